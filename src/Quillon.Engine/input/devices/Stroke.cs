@@ -3,6 +3,7 @@ namespace Quillon.Engine;
 /// <summary>A finger from landing to lifting, played back one phase a frame however fast it really was.</summary>
 internal sealed class Stroke(Vector2 start, bool isFromMouse)
 {
+    private readonly Vector2 landing = start;
     private Touch? shown;
 
     public int FingerId { get; set; }
@@ -24,7 +25,7 @@ internal sealed class Stroke(Vector2 start, bool isFromMouse)
     {
         Touch touch = shown is { } last
             ? new Touch(FingerId, PhaseAfter(last), Position, Position - last.Position, realSeconds, isFromMouse)
-            : new Touch(FingerId, TouchPhase.Began, start, Vector2.Zero, realSeconds, isFromMouse);
+            : new Touch(FingerId, TouchPhase.Began, landing, Vector2.Zero, realSeconds, isFromMouse);
         shown = touch;
         return touch;
     }
