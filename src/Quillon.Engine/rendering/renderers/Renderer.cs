@@ -1,0 +1,90 @@
+namespace Quillon.Engine;
+
+/// <summary>A component that cameras draw.</summary>
+public abstract partial class Renderer : Component
+{
+    private static readonly List<Renderer> ActiveRenderers = [];
+
+    private readonly List<Material> ownMaterials = [];
+
+    static Renderer() => Runtime.Stopped += ActiveRenderers.Clear;
+
+    /// <summary>Raised when a camera that sees this renderer is about to draw; a handler may render other cameras.</summary>
+    public event Action<Camera>? AboutToRender;
+
+    /// <summary>One material for each sub-mesh, shared with whatever else uses them. The last one serves any further sub-meshes.</summary>
+    public Material?[] SharedMaterials { get; set; } = [];
+
+    [Authored]
+    public Material? SharedMaterial
+    {
+        get => SharedMaterials.Length > 0 ? SharedMaterials[0] : null;
+        set => SharedMaterials = SharedMaterials.Length > 1 ? [value, .. SharedMaterials.AsSpan(1)] : [value];
+    }
+
+    /// <summary>The first material as this renderer's own copy, which can be changed without affecting others.</summary>
+    public Material Material
+    {
+        get => OwnMaterial(0);
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>All materials as this renderer's own copies, in a new array.</summary>
+    public Material[] Materials
+    {
+        get
+        {
+            var materials = new Material[Math.Max(1, SharedMaterials.Length)];
+            for (int i = 0; i < materials.Length; i++)
+            {
+                materials[i] = OwnMaterial(i);
+            }
+
+            return materials;
+        }
+        set => SharedMaterials = [.. value];
+    }
+
+    public string SortingLayer { get; set; } = SortingLayers.Default;
+
+    public int SortingOrder { get; set; }
+
+    public bool CastsShadows { get; set; } = true;
+
+    public bool ReceivesShadows { get; set; } = true;
+
+    /// <summary>The box around what is drawn, in world space.</summary>
+    public abstract Bounds Bounds { get; }
+
+    internal static List<Renderer> Active => ActiveRenderers;
+
+    /// <summary>What is drawn with when no material is given.</summary>
+    private protected virtual Material DefaultMaterial => DefaultMaterials.Lit;
+
+    internal void NotifyAboutToRender(Camera camera) => AboutToRender?.Invoke(camera);
+
+    protected override void OnEnabled() => ActiveRenderers.Add(this);
+
+    protected override void OnDisabled() => ActiveRenderers.Remove(this);
+
+    private protected Material MaterialFor(int subMesh) =>
+        (SharedMaterials.Length > 0 ? SharedMaterials[Math.Min(subMesh, SharedMaterials.Length - 1)].OrNull() : null)
+        ?? DefaultMaterial;
+
+    private Material OwnMaterial(int index)
+    {
+        Material current = MaterialFor(index);
+        if (ownMaterials.Contains(current))
+        {
+            return current;
+        }
+
+        var own = new Material(current);
+        Material?[] materials = SharedMaterials.Length > 0 ? [.. SharedMaterials] : [null];
+        materials[index] = own;
+        SharedMaterials = materials;
+        ownMaterials.RemoveAll(material => !materials.Contains(material));
+        ownMaterials.Add(own);
+        return own;
+    }
+}
