@@ -131,7 +131,7 @@ public partial class SettingsManager
             return true;
         }
 
-        return KickStarter.player?.firstPersonCamera.OrNull() is { } eyes &&
+        return KickStarter.player?.FirstPersonCamera.OrNull() is { } eyes &&
             KickStarter.mainCamera?.attachedCamera.OrNull()?.Transform == eyes;
     }
 
