@@ -31,6 +31,8 @@ public static class Input
 
     public static bool AnyKeyDown => feed.Keyboard.Keys.AnyDown || feed.Mouse.AnyDown || feed.Controllers.AnyDown;
 
+    internal static bool AnyKeyboardKeyHeld => feed.Keyboard.Keys.AnyHeld;
+
     public static bool KeyDown(Key key) => feed.Keyboard.Keys[(int)key].IsDown;
 
     public static bool KeyHeld(Key key) => feed.Keyboard.Keys[(int)key].IsHeld;
