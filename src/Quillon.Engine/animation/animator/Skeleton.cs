@@ -70,7 +70,7 @@ internal sealed class Skeleton
 
     public void LookAt(LookGoal goal)
     {
-        if (head is null || !goal.Position.IsFinite)
+        if (head is null || !goal.Position.AllFinite)
         {
             return;
         }
@@ -88,7 +88,7 @@ internal sealed class Skeleton
             return;
         }
 
-        if (goal.PositionWeight > 0 && goal.Position.IsFinite)
+        if (goal.PositionWeight > 0 && goal.Position.AllFinite)
         {
             BendArm(upperArm, forearm, hand, Maths.Lerp(hand.Position, goal.Position, goal.PositionWeight));
         }

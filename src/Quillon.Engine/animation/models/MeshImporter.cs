@@ -108,7 +108,7 @@ internal sealed class MeshImporter(Gltf.Mesh source)
     private Vector3[] Vectors(Func<Gltf.MeshPrimitive, Gltf.Accessor?> find)
     {
         Vector3[] vectors = Joined(find, a => a.AsVector3Array().Select(GltfSpace.Mirrored), Vector3.Zero);
-        return vectors.All(vector => vector.IsFinite)
+        return vectors.All(vector => vector.AllFinite)
             ? vectors
             : throw new InvalidDataException($"the mesh {source.Name} holds a value that is not a number");
     }
