@@ -122,7 +122,7 @@ public partial class StateHandler
     /// <summary>Stops everything in the loaded scenes from colliding with the walkable areas.</summary>
     public void IgnoreNavMeshCollisions()
     {
-        Collider[] colliders = [.. Scenes.FindAll<Collider>()];
+        Collider[] colliders = Scenes.FindAll<Collider>();
         foreach (NavMeshBase navMesh in navMeshBases)
         {
             navMesh.IgnoreNavMeshCollisions(colliders);

@@ -190,9 +190,7 @@ public partial class StateHandler : Component
         where T : Soundtrack, new()
     {
         var holder = new SceneObject(name);
-        AudioSource source = holder.Add<AudioSource>();
-        source.PlayOnAwake = false;
-        source.SpatialBlend = 0;
+        holder.Add<AudioSource>();
         return holder.Add<T>();
     }
 

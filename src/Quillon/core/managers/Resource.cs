@@ -37,18 +37,14 @@ public static class Resource
         if (!referencesAsset.Exists())
         {
             AssetLoad<References> load = Content.LoadAsync<References>(ReferencesKey);
-            while (!load.IsDone)
-            {
-                yield return Wait.NextFrame;
-            }
-
+            yield return Wait.For(load);
             referencesAsset = load.Result ?? referencesAsset;
         }
 
         yield return Wait.NextFrame;
     }
 
-    private static References? TryLoadReferences() => null;
+    private static References? TryLoadReferences() => Content.Has(ReferencesKey) ? Content.Load<References>(ReferencesKey) : null;
 
     private static void Reset()
     {

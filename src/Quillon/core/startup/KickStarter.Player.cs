@@ -122,7 +122,7 @@ public partial class KickStarter
 
     private static void DisplaceOtherPlayers(Player local)
     {
-        foreach (Player other in Scenes.FindAll<Player>().Where(candidate => candidate != local).ToList())
+        foreach (Player other in Scenes.FindAll<Player>().Where(candidate => candidate != local))
         {
             other.RemoveFromScene();
         }

@@ -3,8 +3,6 @@ namespace OV;
 /// <summary>The operations that many parts of the framework share.</summary>
 public static partial class AdvGame
 {
-    private const float SilenceInDecibels = -80;
-
     public static References? GetReferences() => Resource.References;
 
     /// <summary>Runs an asset from its start, after giving the parameter with an ID (-1 for none) a value.</summary>
@@ -80,7 +78,7 @@ public static partial class AdvGame
     /// <summary>Routes a source that has no mixer group yet to the one for its kind of sound.</summary>
     public static void AssignMixerGroup(AudioSource? audioSource, SoundType soundType)
     {
-        if (!audioSource.Exists() || audioSource.Output.Exists() || soundType == SoundType.Other ||
+        if (!audioSource.Exists() || audioSource.MixerGroup.Exists() || soundType == SoundType.Other ||
             KickStarter.settingsManager is not { volumeControl: VolumeControl.AudioMixerGroups } settings)
         {
             return;
@@ -94,7 +92,7 @@ public static partial class AdvGame
         };
         if (group.Exists())
         {
-            audioSource.Output = group;
+            audioSource.MixerGroup = group;
         }
         else
         {
@@ -107,7 +105,7 @@ public static partial class AdvGame
     {
         if (audioMixerGroup.Exists() && KickStarter.settingsManager.volumeControl == VolumeControl.AudioMixerGroups)
         {
-            audioMixerGroup.Mixer.SetParameter(parameter, volume > 0 ? 20 * MathF.Log10(volume) : SilenceInDecibels);
+            audioMixerGroup.Mixer.SetParameter(parameter, volume > 0 ? 20 * MathF.Log10(volume) : AudioMixer.Silence);
         }
     }
 

@@ -7,9 +7,9 @@ public static class AssetLoader
 {
     private const string SaveableFolder = "SaveableData/";
 
-    private static readonly Dictionary<Type, IReadOnlyList<Asset>> caches = [];
+    private static readonly Dictionary<Type, Asset[]> caches = [];
 
-    static AssetLoader() => Runtime.Stopped += caches.Clear;
+    static AssetLoader() => Runtime.Stopped += UnloadAssets;
 
     public static Texture? RetrieveTextures(string? name) => Retrieve<Texture>("Textures", name);
 
@@ -63,11 +63,8 @@ public static class AssetLoader
         return found as T ?? fallbackAsset;
     }
 
-    public static void UnloadAssets()
-    {
-        caches.Clear();
-        Content.UnloadUnused();
-    }
+    /// <summary>Forgets what was found, so that the next look-up sees resources that have arrived since.</summary>
+    public static void UnloadAssets() => caches.Clear();
 
     private static T? Retrieve<T>(string folder, string? name)
         where T : Asset
@@ -77,14 +74,14 @@ public static class AssetLoader
             return null;
         }
 
-        if (!caches.TryGetValue(typeof(T), out IReadOnlyList<Asset>? assets))
+        if (!caches.TryGetValue(typeof(T), out Asset[]? assets))
         {
-            assets = [.. Content.Resources<T>(SaveableFolder + folder)];
+            assets = Content.Resources<T>(SaveableFolder + folder);
         }
 
-        if (assets.Count == 0)
+        if (assets.Length == 0)
         {
-            assets = [.. Content.Resources<T>("")];
+            assets = Content.Resources<T>("");
         }
 
         caches[typeof(T)] = assets;

@@ -40,7 +40,7 @@ public static class EngineVersionHandler
         where T : Component => GetSceneInstance<T>(sceneObject.Scene);
 
     public static T? GetSceneInstance<T>(Scene scene)
-        where T : Component => Scenes.FindAll<T>().FirstOrDefault(component => component.SceneObject.Scene == scene);
+        where T : Component => scene.Find<T>();
 
     /// <summary>Files an object under a folder: an object of the active scene at the origin, with "_" in its name.</summary>
     public static bool PutInFolder(SceneObject? sceneObject, string? folderName)
