@@ -29,6 +29,7 @@ public static partial class Runtime
     /// <summary>The input snapshot, then the UI's events.</summary>
     private static void ReadInput()
     {
+        Input.TakeSnapshot(Clock.UnscaledFrameTime);
     }
 
     private static void RunFixedStep()

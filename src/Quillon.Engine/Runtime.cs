@@ -63,5 +63,6 @@ public static partial class Runtime
     /// <summary>Hands each area of the engine its device and settings.</summary>
     private static void StartDevices()
     {
+        Input.Start(Options.InputSource, Settings.Input);
     }
 }

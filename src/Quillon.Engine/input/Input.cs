@@ -7,6 +7,8 @@ public static class Input
     private static InputFeed feed = new();
     private static IInputSource? source;
 
+    static Input() => Runtime.Stopped += Reset;
+
     /// <summary>Real fingers, and those that the mouse stands in for.</summary>
     public static IReadOnlyList<Touch> Touches => feed.Fingers.Touches;
 

@@ -56,7 +56,7 @@ public sealed class ScriptedInput : IInputSource
         FingerDown(from).WaitFrames();
         for (int i = 1; i <= frames; i++)
         {
-            FingerMove(from + ((to - from) * i / frames)).WaitFrames();
+            FingerMove(Maths.Lerp(from, to, (float)i / frames)).WaitFrames();
         }
 
         return WaitFrames(holdFrames).FingerUp().WaitFrames(SettleFrames);

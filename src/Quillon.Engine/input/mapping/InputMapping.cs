@@ -5,6 +5,8 @@ public static class InputMapping
 {
     private static List<InputPlayer> players = [];
 
+    static InputMapping() => Runtime.Stopped += Reset;
+
     public static event Action<Controller>? ControllerConnected;
 
     public static event Action<Controller>? ControllerDisconnected;
@@ -32,7 +34,7 @@ public static class InputMapping
     }
 
     internal static void Announce(Controller controller, bool isConnected) =>
-        (isConnected ? ControllerConnected : ControllerDisconnected)?.Invoke(controller);
+        Log.Guard(() => (isConnected ? ControllerConnected : ControllerDisconnected)?.Invoke(controller));
 
     private static void Reset()
     {

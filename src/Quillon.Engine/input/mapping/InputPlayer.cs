@@ -15,7 +15,7 @@ public sealed class InputPlayer
     {
         maps = setup.Maps;
         enabledMaps = [.. maps.Where(map => map.Enabled)];
-        RuleSets = [.. setup.RuleSets.Select(set => new InputRuleSet { Tag = set.Tag, Enabled = set.Enabled, Layouts = set.Layouts })];
+        RuleSets = setup.RuleSets.ConvertAll(set => set with { });
         foreach (InputMap map in maps)
         {
             foreach ((string name, InputBinding binding) in map.Inputs)

@@ -1,7 +1,7 @@
 namespace Quillon.Engine;
 
 /// <summary>The authored bindings of every named input.</summary>
-public sealed class InputSetup
+public sealed class InputSetup : Asset
 {
     /// <summary>The inputs that <see cref="Input"/> answers by name, whatever maps are enabled.</summary>
     public Dictionary<string, InputBinding> Raw { get; set; } = [];
@@ -32,7 +32,7 @@ public sealed class InputMap
 }
 
 /// <summary>A choice of layouts that can be switched to by its tag.</summary>
-public sealed class InputRuleSet
+public sealed record InputRuleSet
 {
     public string Tag { get; set; } = "";
 

@@ -53,7 +53,7 @@ internal sealed class NamedInput
         {
             float keys = binding.ReadKeys();
             float start = smoothedKeys * keys < 0 ? 0 : smoothedKeys;
-            smoothedKeys = binding.KeySpeed > 0 ? start + Math.Clamp(keys - start, -binding.KeySpeed * realSeconds, binding.KeySpeed * realSeconds) : keys;
+            smoothedKeys = binding.KeySpeed > 0 ? Maths.MoveTowards(start, keys, binding.KeySpeed * realSeconds) : keys;
 
             float analogue = MathF.MaxMagnitude(binding.ReadControls(), binding.ReadMouse());
             RawValue = MathF.MaxMagnitude(keys, analogue);
