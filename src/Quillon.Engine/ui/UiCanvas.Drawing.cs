@@ -48,7 +48,8 @@ public sealed partial class UiCanvas : IDrawSource
 
     /// <summary>Whether a child of something on this canvas is shown as a part of the same layer.</summary>
     private static bool IsPartOfLayer(Transform child) =>
-        child.SceneObject.ActiveSelf && child.Get<UiCanvas>() is null or { Enabled: true, OverrideSorting: false };
+        child is UiRect { SceneObject.ActiveSelf: true }
+        && child.Get<UiCanvas>() is null or { Enabled: true, OverrideSorting: false };
 
     private void Draw(Transform transform, in Matrix4x4 matrix, Rect? clip, UiGroupState state)
     {

@@ -1,9 +1,11 @@
 namespace Quillon.Engine;
 
 /// <summary>The base of everything that lives on a rectangle of a canvas.</summary>
+[NeedsTransform(typeof(UiRect))]
 public abstract class UiComponent : Component
 {
-    public UiRect UiRect => (UiRect)Transform;
+    public UiRect UiRect =>
+        Transform as UiRect ?? throw new InvalidOperationException($"Make '{Name}' with SceneObject.Create<UiRect>.");
 
     /// <summary>The nearest canvas at or above this object.</summary>
     public UiCanvas? Canvas => UiRect.Canvas;
@@ -25,14 +27,7 @@ public abstract class UiComponent : Component
     /// <summary>Finds a part of a control that was not assigned: the first descendant of the part's usual name.</summary>
     protected T? FindPart<T>(string name)
         where T : Component =>
-        GetAllInChildren<T>(includeInactive: true).FirstOrDefault(part => part.SceneObject.Name == name);
+        GetAllInChildren<T>(includeInactive: true).FirstOrDefault(part => part.Name == name);
 
-    private void RequestLayout()
-    {
-        // Authored values arrive before the component is attached.
-        if (SceneObject is { Transform: UiRect rect })
-        {
-            rect.RequestLayout();
-        }
-    }
+    private void RequestLayout() => UiRect.RequestLayout();
 }

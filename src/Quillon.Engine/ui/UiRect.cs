@@ -20,6 +20,7 @@ public sealed partial class UiRect : Transform
     public Vector2 SizeOffset { get; set => SetAndRefresh(ref field, value); }
 
     /// <summary>The pivot's distance from the same fraction of the space between the anchors, with Y up.</summary>
+    [Authored]
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition + (LocalPosition.XY - placedAt);
@@ -27,7 +28,7 @@ public sealed partial class UiRect : Transform
     }
 
     /// <summary>Sets both anchors and the pivot.</summary>
-    [Authored]
+    [Authored(IsCopied = false)]
     public UiAnchor Anchor
     {
         set
@@ -37,18 +38,40 @@ public sealed partial class UiRect : Transform
         }
     }
 
-    /// <summary>Sets size offset and position so that the edges lie this far inside the anchors.</summary>
-    [Authored]
+    /// <summary>Keeps the edges this far inside the anchors; along an axis of fixed size, it only moves the rectangle.</summary>
+    [Authored(IsCopied = false)]
     public Insets Margin
     {
         set
         {
-            SizeOffset = -value.Total;
+            SizeOffset = new Vector2(
+                AnchorMin.X == AnchorMax.X ? SizeOffset.X : -value.Total.X,
+                AnchorMin.Y == AnchorMax.Y ? SizeOffset.Y : -value.Total.Y);
             AnchoredPosition = new Vector2(value.Left, value.Bottom) - (value.Total * Pivot);
         }
     }
 
-    public Vector2 Size => size;
+    /// <summary>Setting it fixes the size: anchors that were apart meet at the pivot.</summary>
+    [Authored(IsCopied = false)]
+    public Vector2 Size
+    {
+        get => size;
+        set => (Width, Height) = (value.X, value.Y);
+    }
+
+    [Authored(IsCopied = false)]
+    public float Width
+    {
+        get => size.X;
+        set => Pin(axis: 0, AnchorFraction.X, value);
+    }
+
+    [Authored(IsCopied = false)]
+    public float Height
+    {
+        get => size.Y;
+        set => Pin(axis: 1, AnchorFraction.Y, value);
+    }
 
     /// <summary>The rectangle in the transform's own space, whose origin is the pivot.</summary>
     public Rect Rect => new(-size * Pivot, size);
@@ -61,7 +84,7 @@ public sealed partial class UiRect : Transform
 
     private Rect ParentRect => (Parent as UiRect)?.Rect ?? default;
 
-    private Vector2 AnchorPoint => ParentRect.Position + (ParentRect.Size * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot)));
+    private Vector2 AnchorFraction => AnchorMin + ((AnchorMax - AnchorMin) * Pivot);
 
     /// <summary>Makes the width (axis 0) or height (axis 1) a given size under the present anchors.</summary>
     public void SetSize(int axis, float length)
@@ -89,11 +112,41 @@ public sealed partial class UiRect : Transform
     /// <summary>Puts the rectangle at a distance from its parent's left (axis 0) or top (axis 1) edge, with a fixed size.</summary>
     internal void PlaceFromTopLeft(int axis, float distance, float length)
     {
-        (Vector2 min, Vector2 max, Vector2 offset, Vector2 position) = (AnchorMin, AnchorMax, SizeOffset, AnchoredPosition);
-        min[axis] = max[axis] = axis;
-        offset[axis] = length;
+        Pin(axis, anchor: axis, length);
+        Vector2 position = AnchoredPosition;
         position[axis] = axis == 0 ? distance + (length * Pivot.X) : -distance - (length * (1 - Pivot.Y));
-        (AnchorMin, AnchorMax, SizeOffset, AnchoredPosition) = (min, max, offset, position);
+        AnchoredPosition = position;
+    }
+
+    protected internal override void OnChildrenChanged()
+    {
+        // A new child is always the last.
+        if (Children is [.., UiRect child])
+        {
+            child.Place(child.AnchoredPosition);
+        }
+
+        RequestLayout();
+    }
+
+    protected internal override void OnParentChanged()
+    {
+        Place(Parent is UiRect ? AnchoredPosition : LocalPosition.XY);
+        if (Get<UiCanvas>() is { IsActiveAndEnabled: true } canvas)
+        {
+            canvas.BringUpToDate();
+        }
+    }
+
+    protected override void OnEnabled() => RequestLayout();
+
+    protected override void OnDisabled() => RequestLayout();
+
+    private void Pin(int axis, float anchor, float length)
+    {
+        (Vector2 min, Vector2 max, Vector2 offset) = (AnchorMin, AnchorMax, SizeOffset);
+        (min[axis], max[axis], offset[axis]) = (anchor, anchor, length);
+        (AnchorMin, AnchorMax, SizeOffset) = (min, max, offset);
     }
 
     private void SetAndRefresh<T>(ref T field, T value)
@@ -110,12 +163,8 @@ public sealed partial class UiRect : Transform
     {
         size = ScreenSize ?? (ParentRect.Size * (AnchorMax - AnchorMin)) + SizeOffset;
         anchoredPosition = position;
-        placedAt = AnchorPoint + position;
-        if (LocalPosition.XY != placedAt)
-        {
-            LocalPosition = placedAt.WithZ(LocalPosition.Z);
-        }
-
+        placedAt = ParentRect.Position + (ParentRect.Size * AnchorFraction) + position;
+        LocalPosition = placedAt.WithZ(LocalPosition.Z);
         for (int i = 0; i < Children.Count; i++)
         {
             if (Children[i] is UiRect child)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using SkiaSharp;
 
 namespace Quillon.Engine;
 
@@ -73,13 +72,6 @@ internal static class RichText
             ? Math.Min(size, LargestSize)
             : null;
 
-    private static Color? ParseColor(string value)
-    {
-        // Our hexadecimal colours end with the alpha, where the library's begin with it.
-        string hex = NamedColors.GetValueOrDefault(value, value);
-        string alphaFirst = hex.Length == 9 ? $"#{hex[7..]}{hex[1..7]}" : hex;
-        return hex is ['#', ..] && hex.Length is 4 or 7 or 9 && SKColor.TryParse(alphaFirst, out SKColor color)
-            ? new Color(color.Red / 255f, color.Green / 255f, color.Blue / 255f, color.Alpha / 255f)
-            : null;
-    }
+    private static Color? ParseColor(string value) =>
+        Color.TryParse(NamedColors.GetValueOrDefault(value, value), out Color color) ? color : null;
 }

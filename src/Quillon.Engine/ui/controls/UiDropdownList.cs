@@ -80,8 +80,7 @@ internal sealed class UiDropdownList : UiComponent, IUiClickListener, IUiPressLi
     private static UiRect CreateLayer(string name, UiRect parent, int sortingOrder, Color color)
     {
         UiRect layer = CreatePanel(name, parent, color);
-        var canvas = layer.SceneObject.Add<UiCanvas>();
-        (canvas.OverrideSorting, canvas.SortingOrder) = (true, sortingOrder);
+        layer.SceneObject.Add<UiCanvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, sortingOrder));
         return layer;
     }
 
@@ -115,7 +114,7 @@ internal sealed class UiDropdownList : UiComponent, IUiClickListener, IUiPressLi
         SceneObject.Add<UiLayoutItem>().Ignore = true;
         UiRect.Anchor = opensUp ? UiAnchor.StretchTop : UiAnchor.StretchBottom;
         UiRect.Pivot = new Vector2(0.5f, opensUp ? 0 : 1);
-        UiRect.SizeOffset = new Vector2(0, Math.Min(height, Math.Max(itemHeight, opensUp ? above : below)));
+        UiRect.Height = Math.Min(height, Math.Max(itemHeight, opensUp ? above : below));
     }
 
     private void AddItems(UiDropdown dropdown)
@@ -149,25 +148,22 @@ internal sealed class UiDropdownList : UiComponent, IUiClickListener, IUiPressLi
     {
         UiRect rect = CreatePanel($"Item {index}: {option}", parent, dropdown.AccentColor);
         rect.Anchor = UiAnchor.StretchTop;
-        rect.SizeOffset = new Vector2(0, itemHeight);
+        rect.Height = itemHeight;
         rect.AnchoredPosition = new Vector2(0, -index * itemHeight);
         AddLabel(rect, option, dropdown.Label);
-
-        // Inactive while it is set up, so that it starts in its own colours and not in the default ones.
-        rect.SceneObject.SetActive(false);
-        var item = rect.SceneObject.Add<Item>();
-        item.Dropdown = dropdown;
-        item.Colors = new UiColors { Normal = Color.White.WithAlpha(0), Highlighted = Color.White.WithAlpha(0.5f) };
-        item.Clicked.Add(() => dropdown.Choose(index));
-        rect.SceneObject.SetActive(true);
-        return item;
+        return rect.SceneObject.Add<UiDropdownItem>(item =>
+        {
+            item.Dropdown = dropdown;
+            item.Colors = new UiColors { Normal = Color.White.WithAlpha(0), Highlighted = Color.White.WithAlpha(0.5f) };
+            item.Clicked.Add(() => dropdown.Choose(index));
+        });
     }
 
     private void AddScrollbar(Color color)
     {
         UiRect track = CreatePanel("Scrollbar", UiRect, Color.Black.WithAlpha(0.3f));
         track.Anchor = UiAnchor.StretchRight;
-        track.SizeOffset = new Vector2(ScrollbarWidth, 0);
+        track.Width = ScrollbarWidth;
         CreatePanel("Handle", track, color);
         scrollbar = track.SceneObject.Add<UiScrollbar>();
         scrollbar.Direction = UiDirection.TopToBottom;
@@ -176,7 +172,7 @@ internal sealed class UiDropdownList : UiComponent, IUiClickListener, IUiPressLi
     }
 
     /// <summary>An option's button, which also closes the list on the cancel key.</summary>
-    private sealed class Item : UiButton
+    private sealed class UiDropdownItem : UiButton
     {
         public UiDropdown? Dropdown { get; set; }
 

@@ -54,7 +54,13 @@ public sealed class UiEventSystem : Component
     /// <summary>Whether the mouse, or the finger with an ID, was over the interface when this frame's events were sent.</summary>
     public bool IsPointerOverUi(int pointerId = UiPointerEvent.MouseId) => Module?.IsOverUi(pointerId) ?? false;
 
-    internal static void SendEvents() => Current?.Module?.RunFrame();
+    internal static void SendEvents()
+    {
+        if (Current?.Module is { } module)
+        {
+            Log.Guard(static module => module.RunFrame(), module, module);
+        }
+    }
 
     protected override void OnEnabled() => Active.Add(this);
 

@@ -1,7 +1,6 @@
 namespace Quillon.Engine;
 
 /// <summary>Shows plain or rich text in a rectangle, which the text may overflow.</summary>
-[Shorthand(nameof(Text))]
 public sealed class UiText : UiGraphic, IUiSized
 {
     private const float CaretWidth = 2;
