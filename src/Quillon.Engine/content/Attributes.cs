@@ -6,7 +6,18 @@ public sealed class ContentTypeAttribute : Attribute;
 
 /// <summary>Makes a private field, or a property with its own accessors, part of what content sets and copies carry.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class AuthoredAttribute : Attribute;
+public sealed class AuthoredAttribute : Attribute
+{
+    /// <summary>Off for a property that is only a shorter way to write others, which copies carry instead.</summary>
+    public bool IsCopied { get; set; } = true;
+}
+
+/// <summary>Gives an object in content that has this component, and all objects below it, a special kind of transform.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class NeedsTransformAttribute(Type kind) : Attribute
+{
+    public Type Kind => kind;
+}
 
 /// <summary>Keeps a public field or property that only holds run-time state out of content and copies.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]

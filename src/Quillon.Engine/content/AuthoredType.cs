@@ -3,7 +3,10 @@ using System.Reflection;
 namespace Quillon.Engine;
 
 /// <summary>A field or property that content sets and copies carry.</summary>
-internal sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set);
+internal sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
+{
+    public bool IsCopied { get; init; } = true;
+}
 
 /// <summary>What content and copying need to know of a type, worked out once.</summary>
 internal sealed class AuthoredType
@@ -67,7 +70,10 @@ internal sealed class AuthoredType
             Action<object, object?>? set = property.CanWrite ? property.SetValue : backing is null ? null : backing.SetValue;
             if (set is not null && IsAuthored(property, property.PropertyType, isOpen))
             {
-                yield return new(property.Name, property.PropertyType, property.GetValue, set);
+                yield return new(property.Name, property.PropertyType, property.CanRead ? property.GetValue : _ => null, set)
+                {
+                    IsCopied = property.GetCustomAttribute<AuthoredAttribute>()?.IsCopied ?? true,
+                };
             }
         }
     }

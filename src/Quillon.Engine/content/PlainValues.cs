@@ -21,6 +21,7 @@ internal static class PlainValues
         [typeof(Quaternion)] = ("[pitch, yaw, roll]", json => Numbers(json) is [var x, var y, var z] ? Quaternion.FromEuler(x, y, z) : null),
         [typeof(Rect)] = ("[x, y, width, height]", json => Numbers(json) is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : null),
         [typeof(Color)] = ("\"#RRGGBB\", \"#RRGGBBAA\" or [r, g, b, a]", json => Colour(json)),
+        [typeof(Insets)] = ("a number, [across, down] or [left, top, right, bottom]", json => Edges(json)),
         [typeof(CurveKey)] = ("[time, value] or [time, value, inTangent, outTangent]", json => Key(json)),
         [typeof(LayerMask)] = ("\"All\" or a list of layer names", json => Mask(json)),
     };
@@ -68,6 +69,13 @@ internal static class PlainValues
         [var r, var g, var b] => new Color(r, g, b),
         [var r, var g, var b, var a] => new Color(r, g, b, a),
         _ => Color.TryParse(Text(json), out Color color) ? color : null,
+    };
+
+    private static Insets? Edges(JsonElement json) => Numbers(json) switch
+    {
+        [var across, var down] => new Insets(across, down, across, down),
+        [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
+        _ => Number(json) is { } all ? new Insets(all) : null,
     };
 
     private static CurveKey? Key(JsonElement json) => Numbers(json) switch

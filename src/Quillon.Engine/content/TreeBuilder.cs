@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace Quillon.Engine;
@@ -37,11 +38,14 @@ internal sealed class TreeBuilder
         builder.ReadValues();
     }
 
-    private static Type TransformTypeOf(ContentNode node)
+    private static Type TransformTypeOf(ContentNode node, Transform? parent)
     {
         IEnumerable<ContentNode> components = node["components"] is { Kind: JsonValueKind.Array } list ? list.Items : [];
         return components.Select(component => ContentTypes.Find(component["type"]?.Text ?? ""))
-            .FirstOrDefault(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(Transform))) ?? typeof(Transform);
+            .Select(type => type?.GetCustomAttribute<NeedsTransformAttribute>()?.Kind ?? type)
+            .FirstOrDefault(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(Transform)))
+            ?? parent?.GetType()
+            ?? typeof(Transform);
     }
 
     private static void SetLayer(SceneObject target, ContentNode node)
@@ -80,7 +84,7 @@ internal sealed class TreeBuilder
     {
         SceneObject? instance = node["template"] is { } key ? Instantiate(key, parent) : null;
         SceneObject target = instance
-            ?? new SceneObject("", (Transform)AuthoredType.Of(TransformTypeOf(node)).Create(), parent, Scene.Dormant);
+            ?? new SceneObject("", (Transform)AuthoredType.Of(TransformTypeOf(node, parent)).Create(), parent, Scene.Dormant);
         Apply(node, target, scope);
         return target;
     }

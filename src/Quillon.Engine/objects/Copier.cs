@@ -81,7 +81,10 @@ public sealed class Copier
         copies[from] = to;
         foreach (AuthoredMember member in AuthoredType.Of(from.GetType()).Members)
         {
-            member.Set(to, CopyValue(member.Get(from)));
+            if (member.IsCopied)
+            {
+                member.Set(to, CopyValue(member.Get(from)));
+            }
         }
 
         return to;
