@@ -30,6 +30,7 @@ public static partial class Runtime
     private static void ReadInput()
     {
         Input.TakeSnapshot(Clock.UnscaledFrameTime);
+        UiEventSystem.SendEvents();
     }
 
     private static void RunFixedStep()
@@ -46,7 +47,9 @@ public static partial class Runtime
     /// <summary>Cameras and canvases, then the immediate GUI.</summary>
     private static void Draw()
     {
-        Scheduler.Run(Callback.OnGui);
+        GlyphAtlas.Trim();
+        UiCanvas.UpdateAll();
+        Gui.RunPass();
     }
 
     /// <summary>Hands the finished picture and sound to the devices.</summary>

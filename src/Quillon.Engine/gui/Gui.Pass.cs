@@ -20,8 +20,7 @@ public static partial class Gui
     static Gui() => Runtime.Stopped += () =>
     {
         Surfaces.Clear();
-        defaultSkin = null;
-        EndPass();
+        (defaultSkin, Skin) = (null, null);
     };
 
     /// <summary>Whether a press is held that did not begin on a button.</summary>
@@ -29,7 +28,17 @@ public static partial class Gui
 
     private static Group CurrentGroup => Groups.TryPeek(out Group group) ? group : default;
 
-    internal static void BeginPass()
+    internal static void RunPass()
+    {
+        BeginPass();
+        Scheduler.Run(Callback.OnGui, beforeEach: ResetState);
+        EndPass();
+        TextLayoutCache.Trim();
+    }
+
+    internal static bool IsPointerOver(Rect rect) => Shows(rect, pointer);
+
+    private static void BeginPass()
     {
         isInPass = true;
         foreach (GuiSurface surface in Surfaces.Values)
@@ -49,21 +58,19 @@ public static partial class Gui
     }
 
     /// <summary>Keeps one component's settings, or the groups that it left open, from the next.</summary>
-    internal static void ResetState()
+    private static void ResetState()
     {
         (Color, Depth, Matrix, Skin) = (Color.White, 0, Matrix3x2.Identity, null);
         Groups.Clear();
         GuiLayout.Restart();
     }
 
-    internal static void EndPass()
+    private static void EndPass()
     {
         ResetState();
         Presses.Clear();
         (isInPass, IsPointerPressed, isPointerHeld, isPointerReleased) = (false, false, false, false);
     }
-
-    internal static bool IsPointerOver(Rect rect) => Shows(rect, pointer);
 
     private static bool Shows(Rect rect, Vector2 screenPoint) =>
         Matrix3x2.Invert(Matrix, out Matrix3x2 inverse)
