@@ -11,7 +11,7 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\n\nb\n", "wide enough", "a||b|")]
     [InlineData("雪の夜。灯り", "雪の夜", "雪の|夜。灯|り")]
-    [InlineData("눈이 내리는 밤", "눈이 내리", "눈이|내리는|밤")]
+    [InlineData("눈이 내리는 밤", "눈이 내리", "눈이|내리는 밤")]
     public void Lines_break_where_a_reader_expects(string text, string widthOf, string expected)
     {
         TextLayout layout = Set(text);
@@ -58,10 +58,10 @@ public sealed class TextLayoutTests : EngineTest
     public void Any_text_wraps_and_draws_without_losing_a_glyph()
     {
         string[] pieces = ["a", "fi", " ", "\n", "\t", "-", "雪", "。", "e\u0301", "😀", "\ud83d", "<b>", "</b>", "<size=9>", "<", "א"];
-        Gen.Select(Gen.OneOfConst(pieces).Array[0, 20], Gen.Float[0, 200]).Sample(
-            (parts, width) =>
+        Gen.Select(Gen.Int[0, pieces.Length - 1].Array[0, 20], Gen.Float[0, 200]).Sample(
+            (picks, width) =>
             {
-                TextLayout layout = Set(string.Concat(parts));
+                TextLayout layout = Set(string.Concat(picks.Select(pick => pieces[pick])));
                 (DrawList whole, DrawList wrapped) = (new(), new());
                 layout.Draw(whole, default, TextAnchor.UpperLeft, Color.White);
                 layout.Wrap(width);

@@ -31,12 +31,12 @@ internal sealed class UiPointerTracker(int id, UiPointerButton button)
 
     public void Apply(UiButtonChange change, UiEventSystem system)
     {
-        if (change.HasFlag(UiButtonChange.Pressed))
+        if ((change & UiButtonChange.Pressed) != 0)
         {
             Press(system);
         }
 
-        if (change.HasFlag(UiButtonChange.Released))
+        if ((change & UiButtonChange.Released) != 0)
         {
             Release(mayClick: true);
         }
