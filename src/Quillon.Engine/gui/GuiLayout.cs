@@ -14,7 +14,8 @@ public static class GuiLayout
 
     internal static int PanelNesting { get; private set; }
 
-    public static void Label(string? text, GuiStyle? style = null) => Gui.Label(Reserve(text, style ?? Gui.Skin.Label), text, style);
+    public static void Label(string? text, GuiStyle? style = null) =>
+        Gui.Label(Reserve(text, style ?? Gui.Skin.Label), text, style);
 
     public static bool Button(string? text, GuiStyle? style = null) =>
         Gui.Button(Reserve(text, style ?? Gui.Skin.Button), text, style);

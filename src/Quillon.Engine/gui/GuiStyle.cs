@@ -1,6 +1,6 @@
 namespace Quillon.Engine;
 
-/// <summary>How the immediate GUI draws a text and the box behind it; it also measures, at any time and without a screen.</summary>
+/// <summary>How the immediate GUI draws a text and the box behind it; it measures at any time, also headless.</summary>
 public sealed class GuiStyle
 {
     private const int DefaultFontSize = 14;

@@ -22,7 +22,8 @@ public sealed partial class UiCanvas
         foreach ((_, int index) in layers)
         {
             UiCanvas canvas = Active[index];
-            bool isAsked = canvas == within || (canvas.IsLayer && (within is null || canvas.Transform.IsChildOf(within.Transform)));
+            bool isWithin = within is null || canvas.Transform.IsChildOf(within.Transform);
+            bool isAsked = canvas == within || (canvas.IsLayer && isWithin);
             if (isAsked && canvas.Root.Enabled && UiCanvasGroup.StateAt(canvas.Transform.Parent).BlocksPointer)
             {
                 CollectHits(canvas.Transform, screenPoint, hits);
@@ -47,7 +48,8 @@ public sealed partial class UiCanvas
             }
         }
 
-        if (transform.Get<UiGraphic>() is { Enabled: true, BlocksPointer: true } graphic && graphic.UiRect.ContainsScreenPoint(point))
+        if (transform.Get<UiGraphic>() is { Enabled: true, BlocksPointer: true } graphic
+            && graphic.UiRect.ContainsScreenPoint(point))
         {
             hits.Add(transform.SceneObject);
         }

@@ -15,7 +15,7 @@ public sealed partial class UiRect
         return (Canvas?.EventCamera?.WorldToScreen(world) ?? world).XY;
     }
 
-    /// <summary>The point of the rectangle's plane that is seen at a screen point; none when the plane is not seen there.</summary>
+    /// <summary>The point of the rectangle's plane that is seen at a screen point, if any is.</summary>
     public Vector2? ScreenToLocal(Vector2 screenPoint)
     {
         // Only the two axes in the plane count, so that a scale of 0 along Z does no harm.

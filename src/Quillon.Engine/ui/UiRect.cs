@@ -1,7 +1,7 @@
 namespace Quillon.Engine;
 
 /// <summary>A transform with a rectangle, placed by anchors in its parent's rectangle. A new one fills its parent.</summary>
-/// <remarks>Anchors and pivot are fractions from the bottom left. The local position is the pivot's, and may be set too.</remarks>
+/// <remarks>Anchors and pivot are fractions from the bottom left. The local position is the pivot's, and may be set.</remarks>
 public sealed partial class UiRect : Transform
 {
     private Vector2 anchoredPosition;
@@ -109,7 +109,7 @@ public sealed partial class UiRect : Transform
         }
     }
 
-    /// <summary>Puts the rectangle at a distance from its parent's left (axis 0) or top (axis 1) edge, with a fixed size.</summary>
+    /// <summary>Puts the rectangle at a distance from its parent's left (axis 0) or top (axis 1) edge.</summary>
     internal void PlaceFromTopLeft(int axis, float distance, float length)
     {
         Pin(axis, anchor: axis, length);

@@ -57,7 +57,8 @@ public sealed class TextLayoutTests : EngineTest
     [Fact]
     public void Any_text_wraps_and_draws_without_losing_a_glyph()
     {
-        string[] pieces = ["a", "fi", " ", "\n", "\t", "-", "雪", "。", "e\u0301", "😀", "\ud83d", "<b>", "</b>", "<size=9>", "<", "א"];
+        string[] pieces =
+            ["a", "fi", " ", "\n", "\t", "-", "雪", "。", "e\u0301", "😀", "\ud83d", "<b>", "</b>", "<size=9>", "<", "א"];
         Gen.Select(Gen.Int[0, pieces.Length - 1].Array[0, 20], Gen.Float[0, 200]).Sample(
             (picks, width) =>
             {

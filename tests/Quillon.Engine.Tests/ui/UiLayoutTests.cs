@@ -2,13 +2,17 @@ namespace Quillon.Engine.Tests;
 
 public sealed class UiLayoutTests : UiTest
 {
+    private const string Corner = """
+        { "name": "A", "components": [{ "type": "UiRect", "anchor": "TopRight", "size": [100, 100] }] }
+        """;
+
     [Theory]
     [InlineData("""  "margin": [10, 20, 30, 40]""", 10, 40, 1240, 660)]
     [InlineData("""  "size": [200, 100]""", 540, 310, 200, 100)]
     [InlineData("""  "anchor": "TopRight", "size": [64, 32], "margin": 16""", 1200, 672, 64, 32)]
     [InlineData("""  "anchor": "StretchBottom", "height": 80, "margin": [100, 20]""", 100, 20, 1080, 80)]
     [InlineData("""  "anchorMin": [0.5, 0], "sizeOffset": [-40, 0], "anchoredPosition": [5, 0]""", 665, 0, 600, 720)]
-    public void Rectangles_are_in_place_as_soon_as_their_canvas_is_made(string values, float x, float y, float width, float height)
+    public void Rectangles_are_in_place_as_soon_as_their_canvas_is(string values, float x, float y, float width, float height)
     {
         ShowCanvas($$"""{ "name": "A", "components": [{ "type": "UiRect", {{values}} }], "children": [{ "name": "B" }] }""");
 
@@ -23,7 +27,7 @@ public sealed class UiLayoutTests : UiTest
     [InlineData(UiScreenMatch.Blend, 0.5f, 1)]
     public void The_scaler_follows_the_screen(UiScreenMatch match, float weight, float factor)
     {
-        UiCanvas canvas = ShowCanvas("""{ "name": "A", "components": [{ "type": "UiRect", "anchor": "TopRight", "size": [100, 100] }] }""");
+        UiCanvas canvas = ShowCanvas(Corner);
         canvas.SceneObject.Add<UiCanvasScaler>(scaler => (scaler.ScreenMatch, scaler.MatchWeight) = (match, weight));
         Display.SetResolution(2560, 360, fullScreen: false);
         Step();
@@ -34,7 +38,7 @@ public sealed class UiLayoutTests : UiTest
     [Fact]
     public void A_rectangle_moved_as_a_transform_keeps_its_new_distance_from_its_anchor()
     {
-        ShowCanvas("""{ "name": "A", "components": [{ "type": "UiRect", "anchor": "TopRight", "size": [10, 10] }] }""");
+        ShowCanvas(Corner);
         UiRect rect = Find<UiRect>("A");
         rect.Position = new Vector3(1200, 700, 0);
         Display.SetResolution(1000, 500, fullScreen: false);

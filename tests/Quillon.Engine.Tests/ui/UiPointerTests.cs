@@ -49,7 +49,10 @@ public sealed class UiPointerTests : UiTest
         List<string> heard = [];
         var trigger = button.SceneObject.Add<UiEventTrigger>();
         Signal[] signals =
-            [trigger.PointerEntered, trigger.Selected, trigger.PointerDown, trigger.PointerUp, trigger.Clicked, trigger.PointerLeft];
+        [
+            trigger.PointerEntered, trigger.Selected, trigger.PointerDown,
+            trigger.PointerUp, trigger.Clicked, trigger.PointerLeft,
+        ];
         foreach ((Signal signal, string name) in signals.Zip(["enter", "select", "down", "up", "click", "leave"]))
         {
             signal.Add(() => heard.Add(name));
@@ -107,7 +110,8 @@ public sealed class UiPointerTests : UiTest
         camera.Transform.Position = new Vector3(300, 100, -900);
         camera.Transform.LookAt(Vector3.Zero);
         UiCanvas canvas = Find<UiCanvas>("Screen");
-        (canvas.Mode, canvas.WorldCamera, canvas.UiRect.Size, canvas.Transform.Position) = (mode, camera, new(600, 600), Vector3.Zero);
+        (canvas.Mode, canvas.WorldCamera) = (mode, camera);
+        (canvas.UiRect.Size, canvas.Transform.Position) = (new Vector2(600), Vector3.Zero);
         Step();
 
         Play(Script.Tap(camera.WorldToScreen(button.Transform.Position).XY));

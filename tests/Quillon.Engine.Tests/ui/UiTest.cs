@@ -22,7 +22,8 @@ public abstract class UiTest : EngineTest
     }
 
     /// <summary>A template with one of each control.</summary>
-    internal static string AllControls => File.ReadAllText(Path.Combine(RepositoryRoot, "tests/Quillon.Engine.Tests/ui/controls.json"));
+    internal static string AllControls =>
+        File.ReadAllText(Path.Combine(RepositoryRoot, "tests/Quillon.Engine.Tests/ui/controls.json"));
 
     protected ScriptedInput Script { get; } = new();
 
@@ -37,7 +38,8 @@ public abstract class UiTest : EngineTest
     protected static Rect OnScreen(string name)
     {
         UiRect rect = Find<UiRect>(name);
-        return Rect.FromMinMax(Vector2.Round(rect.LocalToScreen(rect.Rect.Min)), Vector2.Round(rect.LocalToScreen(rect.Rect.Max)));
+        (Vector2 min, Vector2 max) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return Rect.FromMinMax(Vector2.Round(min), Vector2.Round(max));
     }
 
     protected static void Play(ScriptedInput script) => RunUntil(() => script.IsIdle);

@@ -29,7 +29,7 @@ internal static class GlyphAtlas
     };
 
     /// <summary>The first page has a white corner, so that plain panels are drawn in one go with the text on them.</summary>
-    public static (Texture2D Texture, Rect Uv) Solid => (PageAt(0), new Rect(SolidSide / 2f / PageSide, SolidSide / 2f / PageSide, 0, 0));
+    public static (Texture2D Texture, Rect Uv) Solid => (PageAt(0), new Rect(new Vector2(SolidSide / 2f / PageSide), default));
 
     internal static int PageCount => Pages.Count;
 
@@ -43,7 +43,7 @@ internal static class GlyphAtlas
         return entry;
     }
 
-    /// <summary>Starts afresh when too much has gathered. Only safe between frames: lists being built point into the pages.</summary>
+    /// <summary>Starts afresh when too much has gathered. Only safe before a frame's lists are built.</summary>
     public static void Trim()
     {
         if (page >= MostPages)

@@ -92,7 +92,8 @@ internal sealed class UiDropdownList : UiComponent, IUiClickListener, IUiPressLi
         (label.Text, label.Alignment, label.WordWrap) = (option, TextAnchor.MiddleLeft, false);
         if (model.Exists())
         {
-            (label.Font, label.FontSize, label.FontStyle, label.Color) = (model.Font, model.FontSize, model.FontStyle, model.Color);
+            (label.Font, label.FontSize) = (model.Font, model.FontSize);
+            (label.FontStyle, label.Color) = (model.FontStyle, model.Color);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Quillon.Engine;
 
-/// <summary>Holds the interface's one selection, and has the input module beside it send events at the start of each frame.</summary>
+/// <summary>Holds the interface's one selection, and has the input module beside it send events as each frame begins.</summary>
 public sealed class UiEventSystem : Component
 {
     private static readonly List<UiEventSystem> Active = [];

@@ -23,7 +23,7 @@ public partial class UiInputModule : Component
     public float RepeatInterval { get; set; } = 0.1f;
 
     protected UiEventSystem EventSystem =>
-        system ??= Get<UiEventSystem>() ?? throw new InvalidOperationException("An input module needs an event system beside it.");
+        system ??= Get<UiEventSystem>() ?? throw new InvalidOperationException("An input module needs an event system.");
 
     /// <summary>Sends one frame's events.</summary>
     public virtual void Process()

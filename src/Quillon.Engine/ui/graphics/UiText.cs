@@ -3,6 +3,7 @@ namespace Quillon.Engine;
 /// <summary>Shows plain or rich text in a rectangle, which the text may overflow.</summary>
 public sealed class UiText : UiGraphic, IUiSized
 {
+    private const float SmallestScale = 0.5f;
     private const float CaretWidth = 2;
     private const float CaretBlinkSeconds = 1;
 
@@ -80,13 +81,15 @@ public sealed class UiText : UiGraphic, IUiSized
     private float FittingScale(Vector2 room)
     {
         float scale = 1;
-        while (scale > 0.5f && Wrapped(room.X / scale).Size * scale is var size && (size.X > room.X + 0.5f || size.Y > room.Y + 0.5f))
+        while (scale > SmallestScale && !Fits(room / scale))
         {
             scale -= 0.05f;
         }
 
         return scale;
     }
+
+    private bool Fits(Vector2 room) => Vector2.LessThanAll(Wrapped(room.X).Size, room + new Vector2(0.5f));
 
     private float CaretX(int index) => Wrapped(UiRect.Size.X).OriginIn(UiRect.Rect, Alignment, line: 0).X + layout.CaretX(index);
 
