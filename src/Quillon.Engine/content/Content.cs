@@ -11,6 +11,9 @@ public static class Content
     /// <summary>Where content is looked for; of two files with one key, the earlier folder's is used.</summary>
     public static List<string> Folders { get; } = [];
 
+    /// <summary>Where downloaded content goes; it is searched last.</summary>
+    internal static string CacheFolder => Path.GetFullPath(Path.Combine(App.DataPath, "downloads"));
+
     public static bool Has(string key) => ContentFiles.Find(SplitPart(key).File).Any();
 
     /// <summary>The asset, or with "key#name" a part of it. What is missing or broken is logged and gives null.</summary>
@@ -37,7 +40,7 @@ public static class Content
     public static T[] Resources<T>(string folder)
         where T : EngineObject => [.. ContentFiles.Below(ResourceFolder + folder).Select(file => Convert(Import(file), "", typeof(T))).OfType<T>()];
 
-    internal static void Open(IEnumerable<string> folders) => Folders.AddRange(folders.Select(Path.GetFullPath));
+    internal static void Open(IEnumerable<string> folders) => Folders.AddRange(folders.Select(Path.GetFullPath).Append(CacheFolder));
 
     internal static void Close()
     {

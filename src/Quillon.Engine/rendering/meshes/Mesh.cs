@@ -25,6 +25,12 @@ public sealed class Mesh : Asset
     [Authored]
     public Vector2[] Uvs { get; set => Change(ref field, value); } = [];
 
+    /// <summary>The second to fourth sets of texture coordinates, which are carried for mesh tools and not drawn.</summary>
+    public Vector2[][] ExtraUvs { get; set; } = [];
+
+    /// <summary>Carried for mesh tools and not drawn; W is the handedness.</summary>
+    public Vector4[] Tangents { get; set; } = [];
+
     /// <summary>Display (sRGB) colours, like every other colour in the engine.</summary>
     [Authored]
     public Color[] Colors { get; set => Change(ref field, value); } = [];
