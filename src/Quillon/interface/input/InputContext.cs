@@ -1,24 +1,23 @@
 namespace OV;
 
 /// <summary>Short names for what input, interaction and the cursor consult all through a frame.</summary>
-/// <remarks>The frame driver only calls those once start-up has found all of these, so a missing one is a fault.</remarks>
 internal static class InputContext
 {
-    public static SettingsManager Settings => Require(KickStarter.settingsManager);
+    public static SettingsManager Settings => KickStarter.settingsManager;
 
-    public static CursorManager CursorSettings => Require(KickStarter.cursorManager);
+    public static CursorManager CursorSettings => KickStarter.cursorManager;
 
-    public static StateHandler State => Require(KickStarter.stateHandler);
+    public static StateHandler State => KickStarter.stateHandler;
 
-    public static PlayerMenus Menus => Require(KickStarter.playerMenus);
+    public static PlayerMenus Menus => KickStarter.playerMenus;
 
-    public static RuntimeInventory Inventory => Require(KickStarter.runtimeInventory);
+    public static RuntimeInventory Inventory => KickStarter.runtimeInventory;
 
-    public static PlayerInput Controls => Require(KickStarter.playerInput);
+    public static PlayerInput Controls => KickStarter.playerInput;
 
-    public static PlayerInteraction Interactions => Require(KickStarter.playerInteraction);
+    public static PlayerInteraction Interactions => KickStarter.playerInteraction;
 
-    public static PlayerCursor Cursors => Require(KickStarter.playerCursor);
+    public static PlayerCursor Cursors => KickStarter.playerCursor;
 
     public static InvInstance? SelectedStack => ValidOrNull(KickStarter.runtimeInventory?.SelectedInstance);
 
@@ -54,13 +53,10 @@ internal static class InputContext
     public static bool IsBusyWithDialogue => KickStarter.stateHandler?.gameState == GameState.DialogOptions &&
         !Settings.allowInventoryInteractionsDuringConversations && !Settings.allowGameplayDuringConversations;
 
-    public static LayerMask HotspotMask => LayerMask.Of(Layers.IndexOf(Settings.hotspotLayer));
+    public static LayerMask HotspotMask => LayerMask.Of(Settings.hotspotLayer);
 
     public static InvInstance? ValidOrNull(InvInstance? stack) => InvInstance.IsValid(stack) ? stack : null;
 
     public static string Translate(string text, int lineID, int language, OV_TextType type) =>
         KickStarter.runtimeLanguages?.GetTranslation(text, lineID, language, type) ?? text;
-
-    private static T Require<T>(T? service)
-        where T : class => service ?? throw new InvalidOperationException($"The framework is running without a {typeof(T).Name}.");
 }

@@ -24,6 +24,8 @@ public partial class MappedInputBridge : Component
 
     static MappedInputBridge() => Runtime.Stopped += () => instance = null;
 
+    private static bool IsOnTouchScreen => KickStarter.settingsManager is { inputMethod: InputMethod.TouchScreen };
+
     public bool CustomGetButtonDown(string name) => player is not null && player.ButtonDown(name) && name switch
     {
         "FlashHotspots" => GlobalVariables.GetVariable(HintsAllowedVariable) is { BooleanValue: true },
@@ -111,8 +113,6 @@ public partial class MappedInputBridge : Component
         InputMapping.ControllerDisconnected -= OnControllerDisconnected;
         InputMapping.ControllerConnected -= OnControllerConnected;
     }
-
-    private static bool IsOnTouchScreen => KickStarter.settingsManager is { inputMethod: InputMethod.TouchScreen };
 
     private static void ForceTouchControls()
     {

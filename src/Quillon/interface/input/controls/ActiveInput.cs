@@ -42,16 +42,7 @@ public class ActiveInput
     {
     }
 
-    public ActiveInput(int[] idArray)
-    {
-        foreach (int taken in idArray)
-        {
-            if (taken == ID)
-            {
-                ID++;
-            }
-        }
-    }
+    public ActiveInput(int[] idArray) => ID = FreeID.Among(idArray, 1);
 
     public string Label => label.Length > 0 ? label : inputName.Length > 0 ? inputName : "(Untitled)";
 

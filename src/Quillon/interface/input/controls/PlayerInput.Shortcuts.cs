@@ -54,11 +54,12 @@ public partial class PlayerInput
         bool mayNavigate = state is GameState.DialogOptions or GameState.Paused ||
             (state == GameState.Cutscene && menu.CanClickInCutscenes()) ||
             (State.IsInGameplay() && canKeyboardControlMenusDuringGameplay);
-        if (!mayNavigate || Menus.IsCyclingInteractionMenu() || KickStarter.menuManager is not { } menuManager)
+        if (!mayNavigate || Menus.IsCyclingInteractionMenu())
         {
             return;
         }
 
+        MenuManager menuManager = KickStarter.menuManager;
         Vector2 push = new(InputGetAxisRaw(menuManager.horizontalInputAxis), InputGetAxisRaw(menuManager.verticalInputAxis));
         scrollingLocked = menu.GetNextSlot(push, scrollingLocked) &&
             (Math.Abs(push.X) > MenuAxisRestThreshold || Math.Abs(push.Y) > MenuAxisRestThreshold);

@@ -109,7 +109,7 @@ public partial class PlayerInput : Component
         changeTimeStart = Clock.Time;
     }
 
-    public bool HasTimeCurve() => timeCurve is { Keys.Count: > 0 };
+    public bool HasTimeCurve() => timeCurve is { Keys.Length: > 0 };
 
     public void RemoveActiveArrows() => activeArrows.OrNull()?.TurnOff();
 
