@@ -36,6 +36,8 @@ public static partial class Runtime
     private static void RunFixedStep()
     {
         Scheduler.Run(Callback.OnFixedStep);
+        Physics.Step();
+        Physics2D.Step();
         Machines.Run(WaitKind.FixedStep);
     }
 
