@@ -91,7 +91,8 @@ public sealed unsafe class SdlInputSource : IInputSource, IDisposable
         switch (change.Type)
         {
             case SDL_EVENT_MOUSE_MOTION:
-                MoveMouse(new Vector2(change.motion.x, change.motion.y), new Vector2(change.motion.xrel, change.motion.yrel), feed);
+                MoveMouse(
+                    new Vector2(change.motion.x, change.motion.y), new Vector2(change.motion.xrel, change.motion.yrel), feed);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 MoveMouse(new Vector2(change.button.x, change.button.y), Vector2.Zero, feed);
@@ -131,6 +132,7 @@ public sealed unsafe class SdlInputSource : IInputSource, IDisposable
         SDL_GetWindowSize(window, &width, &height);
         var size = new Vector2(Math.Max(width, 1), Math.Max(height, 1));
         Vector2 screenPosition = ToScreen(position / size);
-        feed.MoveMouse(Pointer.IsLocked ? Display.Size / 2 : screenPosition, screenPosition - ToScreen((position - delta) / size));
+        feed.MoveMouse(
+            Pointer.IsLocked ? Display.Size / 2 : screenPosition, screenPosition - ToScreen((position - delta) / size));
     }
 }

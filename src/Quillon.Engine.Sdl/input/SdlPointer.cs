@@ -42,7 +42,8 @@ internal sealed unsafe class SdlPointer(SDL_Window* window) : IDisposable
         fixed (byte* pixels = image.Pixels.ToArray())
         {
             SDL_Surface* surface =
-                SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, image.Width * BytesPerPixel);
+                SDL_CreateSurfaceFrom(
+                    image.Width, image.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, image.Width * BytesPerPixel);
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             Vector2 point = Vector2.Clamp(hotSpot, Vector2.Zero, image.Size - Vector2.One);
             SDL_Cursor* created = SDL_CreateColorCursor(surface, (int)point.X, (int)point.Y);

@@ -64,7 +64,8 @@ public sealed class DeviceTests : EngineTest
     {
         input.MouseDown().KeyDown(Key.W).WaitFrames().Then(feed => feed.LoseFocus()).WaitFrames().MouseUp();
 
-        Assert.Equal([("0 Began", true), ("0 Cancelled", false), ("", false)], Record(3, () => (DescribeTouches(), Input.AnyKeyHeld)));
+        Assert.Equal(
+            [("0 Began", true), ("0 Cancelled", false), ("", false)], Record(3, () => (DescribeTouches(), Input.AnyKeyHeld)));
     }
 
     [Fact]
@@ -135,7 +136,8 @@ public sealed class DeviceTests : EngineTest
         Assert.False(Pointer.IsShown);
     }
 
-    private static string DescribeTouches() => string.Join(", ", Input.Touches.Select(touch => $"{touch.FingerId} {touch.Phase}"));
+    private static string DescribeTouches() =>
+        string.Join(", ", Input.Touches.Select(touch => $"{touch.FingerId} {touch.Phase}"));
 
     private static List<T> Record<T>(int frames, Func<T> read)
     {

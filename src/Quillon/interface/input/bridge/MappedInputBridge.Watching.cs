@@ -42,7 +42,8 @@ public partial class MappedInputBridge
         }
     }
 
-    private static void OnControllerConnected(Controller controller) => Log.Info("A controller was connected! " + Describe(controller));
+    private static void OnControllerConnected(Controller controller) =>
+        Log.Info("A controller was connected! " + Describe(controller));
 
     private static string Describe(Controller controller) =>
         "Name = " + controller.Name + " Id = " + controller.Id + " Type = " + controller.Type;

@@ -7,6 +7,7 @@ public partial class MappedInputBridge : Component
 {
     private const int HintsAllowedVariable = 173;
     private const int DateLength = 6;
+    private const int StampLength = 10;
 
     public static MappedInputBridge? instance;
 
@@ -38,7 +39,9 @@ public partial class MappedInputBridge : Component
     public bool CustomGetButtonUp(string name) => player?.ButtonUp(name) ?? false;
 
     public float CustomGetAxis(string name) =>
-        name is "CursorHorizontal" or "CursorVertical" && Options.optionsData is { touchControls: true } ? 0 : player?.Axis(name) ?? 0;
+        name is "CursorHorizontal" or "CursorVertical" && Options.optionsData is { touchControls: true }
+            ? 0
+            : player?.Axis(name) ?? 0;
 
     public float CustomGetAxisRaw(string name) => player?.AxisRaw(name) ?? 0;
 
@@ -96,7 +99,8 @@ public partial class MappedInputBridge : Component
     protected override void OnStarted()
     {
         ForceTouchControls();
-        versionId = "Quillon_Android_" + string.Concat(dateTime.Take(DateLength)) + "_" + string.Concat(dateTime.Skip(DateLength).Take(4));
+        string stamp = dateTime.PadRight(StampLength);
+        versionId = "Quillon_Android_" + stamp[..DateLength] + "_" + stamp[DateLength..StampLength];
     }
 
     protected override void OnDestroyed()

@@ -49,7 +49,8 @@ public class OptionalMouseInputModule : UiInputModule
         bool isTouch = Method == InputMethod.TouchScreen;
 
         // UI events come before the framework has followed this frame's finger, and a tap must land where it is.
-        bool followsFinger = isTouch && input.InputTouchCount() > 0 && !input.cursorIsLocked && !InputContext.Settings.CanDragCursor();
+        bool followsFinger =
+            isTouch && input.InputTouchCount() > 0 && !input.cursorIsLocked && !InputContext.Settings.CanDragCursor();
         Vector2 position = followsFinger ? input.InputTouchPosition(0) : input.mousePosition;
         SelectWhatIsAt(position);
         return mouse with

@@ -27,7 +27,7 @@ public class ActiveInput
     public string inputName = "";
     public bool enabledOnStart = true;
 
-    /// <summary>The older, single state; it replaces <see cref="gameStateFlags"/> until <see cref="hasUpgraded"/> is set.</summary>
+    /// <summary>The older, single state; it replaces the flags until <see cref="hasUpgraded"/> is set.</summary>
     public GameState gameState;
     public FlagsGameState gameStateFlags = FlagsGameState.Normal;
     public ActionListAsset? actionListAsset;
@@ -107,7 +107,7 @@ public class ActiveInput
     public bool TriggerIfStateMatches()
     {
         if (actionListAsset is null || KickStarter.stateHandler is not { } handler || !IsGameStateValid(handler.gameState) ||
-            (!actionListAsset.canRunMultipleInstances && KickStarter.actionListAssetManager?.IsListRunning(actionListAsset) == true))
+            (!actionListAsset.canRunMultipleInstances && KickStarter.actionListAssetManager.IsListRunning(actionListAsset)))
         {
             return false;
         }

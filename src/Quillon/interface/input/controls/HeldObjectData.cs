@@ -32,7 +32,8 @@ public class HeldObjectData(DragBase dragBase)
         set => touchIndex = value;
     }
 
-    private bool IsStillPressed => touchIndex < 0 ? Controls.dragState == DragState.Moveable : touchIndex < Controls.InputTouchCount();
+    private bool IsStillPressed =>
+        touchIndex < 0 ? Controls.dragState == DragState.Moveable : touchIndex < Controls.InputTouchCount();
 
     public void Drag(Vector3 deltaCamera, Vector2 deltaInput, Vector2 inputPosition)
     {
@@ -58,7 +59,8 @@ public class HeldObjectData(DragBase dragBase)
         }
 
         dragForce = force / (Clock.FixedStep * ReferenceStepsPerSecond);
-        dragBase.ApplyDragForce(dragForce, inputPosition.WithZ(0), Vector3.Distance(camera.Position, dragBase.Transform.Position));
+        dragBase.ApplyDragForce(
+            dragForce, inputPosition.WithZ(0), Vector3.Distance(camera.Position, dragBase.Transform.Position));
     }
 
     public void AttemptRelease(bool force)

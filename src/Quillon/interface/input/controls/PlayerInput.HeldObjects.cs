@@ -72,7 +72,8 @@ public partial class PlayerInput
         }
 
         canDragMoveable = false;
-        if (PointerRay.FindDraggable(camera, mousePosition, HotspotMask, out Vector3 point) is { } draggable && draggable.CanGrab())
+        if (PointerRay.FindDraggable(camera, mousePosition, HotspotMask, out Vector3 point) is { } draggable &&
+            draggable.CanGrab())
         {
             draggable.Grab(point);
             lastCameraPosition = camera.Transform.Position;

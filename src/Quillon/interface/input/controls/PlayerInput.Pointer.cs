@@ -84,7 +84,8 @@ public partial class PlayerInput
 
     /// <summary>Whether the pointer's position means anything; a finger's does not once it has lifted.</summary>
     public bool IsCursorReadable() =>
-        !UsesTouch || mouseState != MouseState.Normal || (IsItemSelected && Settings.InventoryDragDrop) || Settings.CanDragCursor();
+        !UsesTouch || mouseState != MouseState.Normal || (IsItemSelected && Settings.InventoryDragDrop) ||
+        Settings.CanDragCursor();
 
     public Vector2 GetFreeAim() => IsFreeAimLocked ? Vector2.Zero : freeAim;
 

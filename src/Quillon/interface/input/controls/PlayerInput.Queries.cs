@@ -95,7 +95,7 @@ public partial class PlayerInput
     {
         if (showError && !Input.IsDefined(name) && KickStarter.settingsManager is { assumeInputsDefined: false })
         {
-            OVDebug.LogWarning("Cannot find Input button '" + name + "' - please define it among the raw inputs of the input setup.");
+            OVDebug.LogWarning("Cannot find Input button '" + name + "' - please define it in the input setup.");
         }
 
         return Input.ButtonDown(name);

@@ -9,7 +9,8 @@ public partial class PlayerInput
 
     private const float MenuAxisRestThreshold = 0.05f;
 
-    private static readonly string[] DialogueOptionInputs = [.. Enumerable.Range(1, 9).Select(number => $"DialogueOption{number}")];
+    private static readonly string[] DialogueOptionInputs =
+        [.. Enumerable.Range(1, 9).Select(number => $"DialogueOption{number}")];
 
     private bool scrollingLocked;
     private bool canCycleInteractionInput = true;
@@ -67,10 +68,9 @@ public partial class PlayerInput
 
     private static void DeselectControlledMenu()
     {
-        if (KickStarter.stateHandler is { } handler &&
-            PlayerMenus.GetMenus(true)?.Find(menu => menu.IsOn() && menu.CanCurrentlyKeyboardControl(handler.gameState)) is { } found)
+        if (PlayerMenus.GetMenus(true)?.Find(menu => menu.IsOn() && menu.CanCurrentlyKeyboardControl(State.gameState)) is { } on)
         {
-            Menus.DeselectEventSystemMenu(found);
+            Menus.DeselectEventSystemMenu(on);
         }
     }
 
@@ -111,7 +111,8 @@ public partial class PlayerInput
 
     private bool TryDefaultInventoryInteraction()
     {
-        bool isAllowed = ChoosesVerbFirst && Settings.allowDefaultInventoryInteractions && ItemsHaveVerbs && Settings.CanSelectItems();
+        bool isAllowed =
+            ChoosesVerbFirst && Settings.allowDefaultInventoryInteractions && ItemsHaveVerbs && Settings.CanSelectItems();
         if (!isAllowed || HoveredStack is not { } stack || Interactions.GetActiveHotspot() is not null ||
             !InputGetButtonDown("DefaultInteraction"))
         {

@@ -30,7 +30,8 @@ public partial class CursorIconBase
         ClearSprites();
     }
 
-    public Texture2D? GetAnimatedTexture(bool canAnimate = true) => HasFrames ? GetFrameTexture(NextFrame(canAnimate)) : FlatTexture;
+    public Texture2D? GetAnimatedTexture(bool canAnimate = true) =>
+        HasFrames ? GetFrameTexture(NextFrame(canAnimate)) : FlatTexture;
 
     public Sprite? GetSprite() => GetFrameSprite(WholeTexture);
 

@@ -53,7 +53,8 @@ public partial class PlayerCursor
 
     private static bool ShowsWalkIcon() =>
         CursorSettings.allowWalkCursor && !Menus.isMouseOverMenu && !Menus.interactionMenuIsOn && State.IsInGameplay() &&
-        (!CursorSettings.onlyWalkWhenOverNavMesh || KickStarter.playerMovement.ClickPoint(Controls.mousePosition, true) != Vector3.Zero);
+        (!CursorSettings.onlyWalkWhenOverNavMesh ||
+            KickStarter.playerMovement.ClickPoint(Controls.mousePosition, true) != Vector3.Zero);
 
     private static bool IsItemOverTarget(InvInstance stack) =>
         Settings.inventoryActiveEffect != InventoryActiveEffect.None && Inventory.ShowHoverLabel &&

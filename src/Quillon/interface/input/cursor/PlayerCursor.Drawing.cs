@@ -54,7 +54,8 @@ public partial class PlayerCursor
         {
             Color tint = Gui.Color;
             Gui.Color = tint.WithAlpha(tint.A * alpha);
-            Gui.DrawTexture(AdvGame.GUIBox(Controls.mousePosition, CursorSettings.inventoryCursorSize), picture, GuiFit.ScaleToFit);
+            Gui.DrawTexture(
+                AdvGame.GUIBox(Controls.mousePosition, CursorSettings.inventoryCursorSize), picture, GuiFit.ScaleToFit);
             Gui.Color = tint;
             currentCursorTexture = picture;
         }

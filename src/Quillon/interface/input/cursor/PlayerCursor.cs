@@ -67,7 +67,9 @@ public partial class PlayerCursor : Component
     private static bool IsHardware => CursorSettings.cursorRendering == CursorRendering.Hardware;
 
     private CursorIcon? SelectedIcon =>
-        selectedCursor >= 0 && selectedCursor < CursorSettings.cursorIcons.Count ? CursorSettings.cursorIcons[selectedCursor] : null;
+        selectedCursor >= 0 && selectedCursor < CursorSettings.cursorIcons.Count
+            ? CursorSettings.cursorIcons[selectedCursor]
+            : null;
 
     public void UpdateCursor()
     {
@@ -172,7 +174,7 @@ public partial class PlayerCursor : Component
 
     protected override void OnStarted()
     {
-        if (KickStarter.cursorManager is { cursorDisplay: not CursorDisplay.Never, allowMainCursor: true, pointerIcon.texture: null })
+        if (CursorSettings is { cursorDisplay: not CursorDisplay.Never, allowMainCursor: true, pointerIcon.texture: null })
         {
             OVDebug.LogWarning("Main cursor has no texture - please assign one in the Cursor Manager.");
         }
@@ -213,8 +215,9 @@ public partial class PlayerCursor : Component
 
     /// <summary>Whether the player has a mouse, and the game no picture of its own to follow it.</summary>
     private static bool NeedsSystemPointer() =>
-        Settings.inputMethod == InputMethod.MouseAndKeyboard && Controls.dragState != DragState.Moveable && !State.IsInCutscene() &&
-        !(CursorSettings.allowMainCursor && CursorSettings.pointerIcon.texture.Exists()) && !(IsItemSelected && ItemChangesCursor);
+        Settings.inputMethod == InputMethod.MouseAndKeyboard && Controls.dragState != DragState.Moveable &&
+        !State.IsInCutscene() && !(IsItemSelected && ItemChangesCursor) &&
+        !(CursorSettings.allowMainCursor && CursorSettings.pointerIcon.texture.Exists());
 
     private static bool ShouldShowCursor()
     {

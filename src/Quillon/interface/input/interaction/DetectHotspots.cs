@@ -122,7 +122,8 @@ public class DetectHotspots : Component
     }
 
     private bool IsActivePlayer() =>
-        KickStarter.settingsManager is not { playerSwitching: PlayerSwitching.Allow } || KickStarter.player?.hotspotDetector == this;
+        KickStarter.settingsManager is not { playerSwitching: PlayerSwitching.Allow } ||
+        KickStarter.player?.hotspotDetector == this;
 
     private bool IsReachable(Hotspot hotspot) => hotspot.Exists() && IsLayerCorrect(hotspot.SceneObject.Layer);
 

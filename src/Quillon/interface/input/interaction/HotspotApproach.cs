@@ -46,7 +46,8 @@ internal sealed class HotspotApproach(Player player, Hotspot hotspot, Button but
         };
     }
 
-    private static Vector3 OnWalkableArea(Vector3 point) => SceneSettings.ActInScreenSpace() ? AdvGame.GetScreenNavMesh(point) : point;
+    private static Vector3 OnWalkableArea(Vector3 point) =>
+        SceneSettings.ActInScreenSpace() ? AdvGame.GetScreenNavMesh(point) : point;
 
     private float DistanceTo(Vector3 point) => Vector3.Distance(player.Transform.Position, point);
 
@@ -67,7 +68,8 @@ internal sealed class HotspotApproach(Player player, Hotspot hotspot, Button but
 
     private IEnumerable<Wait> WalkToMarker(Marker marker)
     {
-        if (!player.AllDirectionsLocked() && DistanceTo(marker.Position) > InputContext.Settings.GetDestinationThreshold(ArrivalMargin))
+        if (!player.AllDirectionsLocked() &&
+            DistanceTo(marker.Position) > InputContext.Settings.GetDestinationThreshold(ArrivalMargin))
         {
             Vector3? end = SetOffForMarker(OnWalkableArea(marker.Position));
             if (Snaps && end is not null)

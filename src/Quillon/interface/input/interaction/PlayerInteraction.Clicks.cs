@@ -13,7 +13,8 @@ public partial class PlayerInteraction
     private bool IsReleasingDraggedItem => Settings.InventoryDragDrop && IsDroppingInventory();
 
     /// <summary>Whether a first tap only selects a hotspot, and a second one uses it.</summary>
-    private static bool CanDoDoubleTap() => UsesTouch && Settings.doubleTapHotspots && !(IsItemSelected && Settings.InventoryDragDrop);
+    private static bool CanDoDoubleTap() =>
+        UsesTouch && Settings.doubleTapHotspots && !(IsItemSelected && Settings.InventoryDragDrop);
 
     private static bool IsInvokingDefaultInteraction() =>
         ChoosesVerbFirst && Settings.allowDefaultinteractions && Controls.InputGetButtonDown("DefaultInteraction");
@@ -282,7 +283,8 @@ public partial class PlayerInteraction
 
     private void LeftClickByContext(Hotspot target)
     {
-        bool examines = RightClickCyclesModes ? Cursors.ContextCycleExamine : !target.HasContextUse() && CursorSettings.leftClickExamine;
+        bool examines =
+            RightClickCyclesModes ? Cursors.ContextCycleExamine : !target.HasContextUse() && CursorSettings.leftClickExamine;
         if (examines && target.HasContextLook())
         {
             ClickButton(InteractionType.Examine, AnyIcon);

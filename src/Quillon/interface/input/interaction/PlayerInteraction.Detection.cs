@@ -9,7 +9,8 @@ public partial class PlayerInteraction
     /// <summary>The hotspot that the pointer, the player's detector or a script points to in this frame.</summary>
     public Hotspot? CheckForHotspots()
     {
-        bool hasNoPointer = !Controls.mouseIsOnScreen || (Settings.InventoryDragDrop && Controls.mousePosition.IsNear(Vector2.Zero));
+        bool hasNoPointer =
+            !Controls.mouseIsOnScreen || (Settings.InventoryDragDrop && Controls.mousePosition.IsNear(Vector2.Zero));
         if (hasNoPointer || Controls.dragState == DragState._Camera)
         {
             return null;
@@ -32,7 +33,8 @@ public partial class PlayerInteraction
         }
 
         return FindUnderPointer() is not null ||
-            (!SceneSettings.IsEngine2D() && PointerRay.FindDraggable(camera, Controls.mousePosition, hotspotLayerMask, out _) is not null);
+            (!SceneSettings.IsEngine2D() &&
+                PointerRay.FindDraggable(camera, Controls.mousePosition, hotspotLayerMask, out _) is not null);
     }
 
     public virtual bool EngineUIBlocksClick()
@@ -68,7 +70,8 @@ public partial class PlayerInteraction
         if (Detector is not { } detector)
         {
             OVDebug.LogWarning(
-                "Both a Player and a Hotspot Detector on that Player are required for Hotspots to be detected by 'Player Vicinity'");
+                "Both a Player and a Hotspot Detector on that Player are required for Hotspots to be " +
+                "detected by 'Player Vicinity'");
             return null;
         }
 

@@ -34,7 +34,8 @@ public partial class PlayerInteraction : Component
             UpdateInGameplay();
         }
         else if (State.gameState == GameState.Paused && ChoosesHotspotFirst &&
-            Settings.selectInteractions != SelectInteractions.CyclingCursorAndClickingHotspot && Menus.IsPausingInteractionMenuOn())
+            Settings.selectInteractions != SelectInteractions.CyclingCursorAndClickingHotspot &&
+            Menus.IsPausingInteractionMenuOn())
         {
             HandleInteractionMenu();
         }
@@ -104,7 +105,8 @@ public partial class PlayerInteraction : Component
         if (Settings.hotspotDetection != HotspotDetection.CustomScript)
         {
             OVDebug.LogWarning(
-                "The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be set active manually.");
+                "The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be " +
+                "set active manually.");
         }
     }
 

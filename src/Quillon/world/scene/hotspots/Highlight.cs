@@ -160,7 +160,8 @@ public class Highlight : Component
                 if (count < originalColors.Count && material.HasProperty(Material.ColorProperty))
                 {
                     Color original = originalColors[count++];
-                    material.Color = new Color(original.R * highlight, original.G * highlight, original.B * highlight, material.Color.A);
+                    material.Color =
+                        new Color(original.R * highlight, original.G * highlight, original.B * highlight, material.Color.A);
                 }
             }
         }

@@ -75,7 +75,8 @@ public partial class Hotspot
     /// <summary>The hotspot's own copy of the icon of its foremost interaction, kept until it is reset.</summary>
     public CursorIcon? GetMainIcon()
     {
-        if (mainIcon is null && FindMainButton() is { } button && KickStarter.cursorManager?.GetCursorIconFromID(button.iconID) is { } icon)
+        if (mainIcon is null && FindMainButton() is { } button &&
+            KickStarter.cursorManager?.GetCursorIconFromID(button.iconID) is { } icon)
         {
             mainIcon = new CursorIcon(icon);
         }
@@ -120,7 +121,7 @@ public partial class Hotspot
 
     private bool IsIconOccluded(Vector3 eye) =>
         Settings.occludeIcons && SceneSettings.CameraPerspective != CameraPerspective.TwoD &&
-        Physics.Raycast(new Ray(eye, (GetIconPosition() - eye).Normalized), out RayHit hit, Settings.hotspotRaycastLength, HotspotMask) &&
+        Physics.Raycast(new Ray(eye, GetIconPosition() - eye), out RayHit hit, Settings.hotspotRaycastLength, HotspotMask) &&
         hit.Collider.SceneObject != SceneObject;
 
     private float NextIconAlpha()
@@ -135,7 +136,8 @@ public partial class Hotspot
         {
             HotspotIconDisplay.Never => 0,
             HotspotIconDisplay.Always => 1,
-            HotspotIconDisplay.ViaScriptOnly when manualShowIconSpeed > 0 => iconAlphaLerp.Update(iconAlpha, scripted, manualShowIconSpeed),
+            HotspotIconDisplay.ViaScriptOnly when manualShowIconSpeed > 0 =>
+                iconAlphaLerp.Update(iconAlpha, scripted, manualShowIconSpeed),
             HotspotIconDisplay.ViaScriptOnly => scripted,
             _ => AlphaFromHighlight(),
         };
@@ -146,7 +148,8 @@ public partial class Hotspot
         if (!highlight.Exists())
         {
             OVDebug.LogWarning(
-                "Cannot display correct Hotspot Icon alpha on " + Name + " because it has no associated Highlight object.", SceneObject);
+                "Cannot display correct Hotspot Icon alpha on " + Name + " because it has no associated Highlight object.",
+                SceneObject);
             return iconAlpha;
         }
 

@@ -125,7 +125,8 @@ public partial class Hotspot
         provideUseInteraction = true;
         OVDebug.Log(
             App.IsRunning
-                ? "Hotspot '" + Name + "' has been temporarily upgraded - please view its Inspector when the game ends and save the scene."
+                ? "Hotspot '" + Name + "' has been temporarily upgraded - please view its Inspector when the game ends " +
+                    "and save the scene."
                 : "Upgraded Hotspot '" + Name + "', please save the scene.",
             SceneObject);
     }

@@ -80,14 +80,16 @@ public partial class Hotspot
         return combinedLabel;
     }
 
-    private static bool IsCycledByMenu => ChoosesHotspotFirst && Settings.selectInteractions == SelectInteractions.CyclingMenuAndClickingHotspot;
+    private static bool IsCycledByMenu =>
+        ChoosesHotspotFirst && Settings.selectInteractions == SelectInteractions.CyclingMenuAndClickingHotspot;
 
     private static bool IsMenuOnInteraction => Interactions.interactionIndex >= 0 && Menus.interactionMenuIsOn;
 
     /// <summary>The carried stack that a cycling menu stands on, set to be used or given as its button asks.</summary>
     private InvInstance? PrepareCycledStack()
     {
-        if (!IsCycledByMenu || !IsMenuOnInteraction || InvButtonAt(Interactions.interactionIndex - useButtons.Count) is not { } button)
+        if (!IsCycledByMenu || !IsMenuOnInteraction ||
+            InvButtonAt(Interactions.interactionIndex - useButtons.Count) is not { } button)
         {
             return null;
         }

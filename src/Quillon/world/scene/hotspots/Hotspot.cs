@@ -2,7 +2,7 @@ using static OV.InputContext;
 
 namespace OV;
 
-/// <summary>Something in the scene that the player can interact with; its object's layer says whether it can be reached.</summary>
+/// <summary>Something that the player can interact with; its object's layer says whether it can be reached.</summary>
 public partial class Hotspot : Component, ITranslatable
 {
     public InteractionSource interactionSource;
