@@ -44,6 +44,9 @@ public static partial class Runtime
     /// <summary>Timelines, then animation with root motion and IK, then everything else that plays by itself.</summary>
     private static void Animate()
     {
+        TimelineDirector.UpdateAll();
+        Animator.UpdateAll();
+        ClipPlayer.UpdateAll();
     }
 
     /// <summary>Cameras and canvases, then the immediate GUI.</summary>

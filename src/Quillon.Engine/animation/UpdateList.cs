@@ -27,7 +27,7 @@ internal sealed class UpdateList<T>
             }
             catch (Exception exception)
             {
-                Log.Error($"{typeof(T).Name} on {member.Name} failed: {exception}", member);
+                Log.Exception(exception, member);
             }
         }
 

@@ -8,6 +8,8 @@ internal static class Importers
 {
     public static readonly Dictionary<string, Importer> ByExtension = new()
     {
+        [".glb"] = ModelImporter.Import,
+        [".gltf"] = ModelImporter.Import,
         [".txt"] = ReadText,
         [".csv"] = ReadText,
     };

@@ -204,7 +204,7 @@ public sealed class TimelineDirector : Component
             }
             catch (Exception exception)
             {
-                ReportFailure(run, exception);
+                Log.Exception(exception, this);
             }
         }
     }
@@ -250,11 +250,8 @@ public sealed class TimelineDirector : Component
             }
             catch (Exception exception)
             {
-                ReportFailure(run, exception);
+                Log.Exception(exception, this);
             }
         }
     }
-
-    private void ReportFailure(TrackRun run, Exception exception) =>
-        Log.Error($"Track {run.Index} of the timeline on {Name} failed: {exception}", this);
 }

@@ -133,7 +133,7 @@ internal sealed class Rig(Transform root)
 
         foreach (Transform top in mask)
         {
-            if (bone == top || bone.IsChildOf(top))
+            if (bone.IsChildOf(top))
             {
                 return true;
             }

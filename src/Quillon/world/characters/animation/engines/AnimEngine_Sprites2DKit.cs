@@ -92,7 +92,7 @@ public class AnimEngine_Sprites2DKit : NamedSpriteAnimEngine
                 Sprites2DKitIntegration.StopAnimation(action.runtimeAnim2D);
                 return 0;
             default:
-                action.ReportWarning("BlendShapes are not available for 2D animation.");
+                action.LogWarning("BlendShapes are not available for 2D animation.");
                 return 0;
         }
     }

@@ -90,7 +90,7 @@ public partial class AnimEngine_SpritesNative
 
         if (action.method == AnimMethod.BlendShape)
         {
-            action.ReportWarning("BlendShapes not available for 2D animation.");
+            action.LogWarning("BlendShapes not available for 2D animation.");
         }
 
         return action.method == AnimMethod.PlayCustom ? StartState(action, action.runtimeAnimator, action.clip2D) : 0;
