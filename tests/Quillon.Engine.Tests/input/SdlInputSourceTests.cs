@@ -1,0 +1,65 @@
+using Quillon.Engine.Sdl;
+using Quillon.Testing;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Quillon.Engine.Tests;
+
+public sealed unsafe class SdlInputSourceTests : EngineTest
+{
+    private readonly SDL_Window* window;
+    private readonly SdlInputSource source;
+
+    public SdlInputSourceTests()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        Assert.True(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO));
+
+        // Half the picture's size, as on a screen of double density.
+        window = SDL_CreateWindow("Input"u8, Display.Width / 2, Display.Height / 2, 0);
+        source = new SdlInputSource(window);
+        Restart(options => options with { InputSource = source });
+    }
+
+    public override void Dispose()
+    {
+        source.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(SDLButton.SDL_BUTTON_LEFT, 0, 1)]
+    [InlineData(SDLButton.SDL_BUTTON_RIGHT, 1, 2)]
+    [InlineData(SDLButton.SDL_BUTTON_MIDDLE, 2, 0)]
+    public void A_press_arrives_in_the_pictures_pixels_from_the_bottom_left(SDLButton pressed, int button, int fingers)
+    {
+        source.Receive(new SDL_Event
+        {
+            button = new() { type = SDL_EVENT_MOUSE_BUTTON_DOWN, button = (byte)pressed, down = true, x = 100, y = 30 },
+        });
+        Step();
+
+        Assert.True(Input.MouseButtonDown(button));
+        Assert.Equal(fingers, Input.Touches.Count);
+        AssertNear(new Vector3(200, Display.Height - 60, 0), Input.MousePosition.WithZ(0));
+    }
+
+    [Theory]
+    [InlineData('a', SDL_Scancode.SDL_SCANCODE_Q, Key.A)]
+    [InlineData('ф', SDL_Scancode.SDL_SCANCODE_A, Key.A)]
+    [InlineData('&', SDL_Scancode.SDL_SCANCODE_1, Key.Digit1)]
+    [InlineData(',', SDL_Scancode.SDL_SCANCODE_M, Key.Comma)]
+    public void Keys_go_by_their_label_and_by_their_place_where_that_says_nothing(char label, SDL_Scancode place, Key expected)
+    {
+        source.Receive(new SDL_Event
+        {
+            key = new() { type = SDL_EVENT_KEY_DOWN, key = (SDL_Keycode)label, scancode = place, down = true },
+        });
+        Step();
+
+        Assert.Equal([new KeyEvent(expected, IsDown: true)], Input.KeyEvents);
+    }
+}
