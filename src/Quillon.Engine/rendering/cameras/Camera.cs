@@ -33,6 +33,8 @@ public sealed partial class Camera : Component
 
     private static readonly List<Camera> ActiveCameras = [];
 
+    private readonly List<(CameraStage Stage, CommandList List)> commandLists = [];
+
     static Camera() => Runtime.Stopped += Reset;
 
     /// <summary>Raised when a camera has drawn its objects, before its image effects.</summary>
@@ -81,9 +83,13 @@ public sealed partial class Camera : Component
         }
     }
 
-    public int PixelWidth => (int)MathF.Round(PixelRect.Width);
+    public int PixelWidth => PixelArea.Width;
 
-    public int PixelHeight => (int)MathF.Round(PixelRect.Height);
+    public int PixelHeight => PixelArea.Height;
+
+    public int CommandListCount => commandLists.Count;
+
+    internal PixelArea PixelArea => PixelArea.Nearest(PixelRect);
 
     /// <summary>Takes every setting of another camera, and its place and layer; command lists are not copied.</summary>
     public void CopyFrom(Camera other)
@@ -99,7 +105,35 @@ public sealed partial class Camera : Component
         SceneObject.Layer = other.SceneObject.Layer;
     }
 
-    internal void NotifyRendered() => Rendered?.Invoke(this);
+    /// <summary>Draws now, enabled or not, also from inside another camera's rendering. Nothing happens when headless.</summary>
+    public void Render() => Graphics.Render(this, null);
+
+    /// <summary>Draws now, every object with another shader in place of its own.</summary>
+    /// <param name="tag">Only materials whose value for this tag a pass replaces are drawn; empty draws all with the first pass.</param>
+    public void RenderWithShader(Shader shader, string tag = "") => Graphics.Render(this, new Replacement(shader, tag));
+
+    public void AddCommandList(CameraStage stage, CommandList list) => commandLists.Add((stage, list));
+
+    public void RemoveCommandList(CommandList list) => commandLists.RemoveAll(entry => entry.List == list);
+
+    internal void RunCommandLists(CameraStage stage)
+    {
+        foreach ((CameraStage when, CommandList list) in commandLists)
+        {
+            if (when == stage)
+            {
+                list.Run();
+            }
+        }
+    }
+
+    internal void NotifyRendered()
+    {
+        if (Rendered is { } handlers)
+        {
+            Graphics.Guard(this, static call => call.handlers(call.camera), (handlers, camera: this));
+        }
+    }
 
     protected override void OnEnabled() => ActiveCameras.Add(this);
 

@@ -1,21 +1,23 @@
 namespace Quillon.Engine;
 
 /// <summary>A block of whole pixels, from the bottom left.</summary>
-public readonly record struct PixelArea(int X, int Y, int Width, int Height);
-
-/// <summary>Which side of a triangle is left out.</summary>
-public enum Culling
+public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 {
-    None,
-    Back,
-    Front,
+    /// <summary>Rounds each edge, so that rectangles that meet give areas that meet.</summary>
+    public static PixelArea Nearest(Rect rect)
+    {
+        int x = (int)MathF.Round(rect.X);
+        int y = (int)MathF.Round(rect.Y);
+        return new PixelArea(x, y, (int)MathF.Round(rect.X + rect.Width) - x, (int)MathF.Round(rect.Y + rect.Height) - y);
+    }
 }
 
 /// <summary>The fixed-function state of a draw.</summary>
+/// <param name="SwapsSides">Whether anticlockwise triangles are the ones that face the viewer.</param>
 /// <param name="Clips">Whether the vertex stage's clip distance cuts the triangles.</param>
 /// <param name="DepthBias">Pushes depth away (positive) or nearer (negative), in units of the triangle's slope.</param>
 public readonly record struct RenderState(
-    BlendMode Blend, Culling Culling, bool TestsDepth, bool WritesDepth, bool Clips = false, float DepthBias = 0);
+    BlendMode Blend, bool CullsBack, bool SwapsSides, bool TestsDepth, bool WritesDepth, bool Clips, float DepthBias);
 
 /// <summary>How a texture is read; with <paramref name="Compares"/>, as a shadow map.</summary>
 public readonly record struct Sampling(TextureFilter Filter, TextureWrap Wrap, bool Compares = false);

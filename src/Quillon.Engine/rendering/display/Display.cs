@@ -1,7 +1,7 @@
 namespace Quillon.Engine;
 
 /// <summary>The screen that the game draws on, in pixels from its bottom left.</summary>
-public static partial class Display
+public static class Display
 {
     private static Rect? safeArea;
 
@@ -50,4 +50,20 @@ public static partial class Display
 
     public static void SetResolution(int width, int height, bool fullScreen) =>
         Window.SetResolution(Math.Max(1, width), Math.Max(1, height), fullScreen);
+
+    /// <summary>The screen, or an area of it, as last drawn: the finished frame at the frame's end, before that the previous one.</summary>
+    public static Texture2D Capture(Rect? area = null)
+    {
+        RenderTarget screen = Graphics.Screen;
+        Texture2D picture = screen.Read(area is { } rect ? PixelArea.Nearest(rect) : null);
+
+        // Blending leaves stray alpha, which the screen itself never shows.
+        Span<byte> pixels = picture.EditPixels();
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            pixels[alpha] = byte.MaxValue;
+        }
+
+        return picture;
+    }
 }

@@ -64,6 +64,22 @@ public sealed partial class Material : Asset
 
     public List<string> Keywords { get; set; } = [];
 
+    internal Shader EffectiveShader => Shader.OrNull() ?? Shader.Standard;
+
+    /// <summary>The blending of the first pass, with which scenes are drawn.</summary>
+    internal BlendMode EffectiveBlend => EffectiveShader.Passes[0].Blend ?? Blend;
+
+    internal bool IsTransparent => EffectiveBlend > BlendMode.Cutout;
+
+    /// <summary>A tag of the shader. Unless it says otherwise, "RenderType" is "Opaque", "Cutout" or "Transparent".</summary>
+    public string? GetTag(string tag) => EffectiveShader.Tags.GetValueOrDefault(tag) ?? (tag, EffectiveBlend) switch
+    {
+        (not "RenderType", _) => null,
+        (_, BlendMode.Opaque) => "Opaque",
+        (_, BlendMode.Cutout) => "Cutout",
+        _ => "Transparent",
+    };
+
     public bool HasKeyword(string keyword) => Keywords.Contains(keyword);
 
     public void SetKeyword(string keyword, bool on)

@@ -1,5 +1,21 @@
 namespace Quillon.Engine;
 
+/// <summary>What the renderer tells a shader about a draw, as macros: <see cref="SoftShadows"/> defines SOFT_SHADOWS.</summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Textured = 1,
+    Unlit = 2,
+    Cutout = 4,
+    Multiply = 8,
+    Glossy = 16,
+    Fogged = 32,
+    Shadowed = 64,
+    SoftShadows = 128,
+    LocalLights = 256,
+}
+
 /// <summary>One way to draw with a shader: its two stages and the render state that it fixes.</summary>
 internal sealed class ShaderPass
 {
@@ -11,8 +27,11 @@ internal sealed class ShaderPass
 
     public bool? DoubleSided { get; set; }
 
-    /// <summary>The "RenderType" of the materials that this pass stands in for as a replacement; null for any.</summary>
-    public string? Replaces { get; set; }
+    /// <summary>The tag values of the materials that this pass stands in for as a replacement; empty for any.</summary>
+    public string[] Replaces { get; set; } = [];
+
+    /// <summary>The features that the source tests for; the others need no program of their own.</summary>
+    public ShaderFeatures Features { get; set; }
 }
 
 /// <summary>A GLSL program in one or more passes, compiled on demand for each set of keywords.</summary>
@@ -24,15 +43,20 @@ public sealed partial class Shader : Asset
 
     public int PassCount => Passes.Count;
 
+    /// <summary>False when the graphics device cannot compile one of the passes.</summary>
+    public bool IsSupported => Graphics.Painter?.CanCompile(this) ?? true;
+
     internal List<ShaderPass> Passes { get; } = [];
 
     internal List<string> Keywords { get; } = [];
 
     internal Dictionary<string, string> Tags { get; } = [];
 
-    private Dictionary<string, Vector4?> Properties { get; } = [];
+    private string? DeclaredName { get; set; }
+
+    private Dictionary<string, Vector4> Properties { get; } = [];
 
     internal bool Declares(string property) => Properties.ContainsKey(property);
 
-    internal Vector4? DefaultOf(string property) => Properties.GetValueOrDefault(property);
+    internal Vector4 DefaultOf(string property) => Properties.GetValueOrDefault(property);
 }

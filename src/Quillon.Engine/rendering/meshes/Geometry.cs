@@ -47,7 +47,11 @@ internal sealed class Geometry
 
         foreach (int[] indices in mesh.SubMeshes)
         {
-            Indices.AddRange(indices);
+            foreach (int index in indices)
+            {
+                // The device would read outside its buffer.
+                Indices.Add((uint)index < Vertices.Count ? index : 0);
+            }
         }
     }
 

@@ -14,6 +14,8 @@ public sealed record BlendShape(string Name, Vector3[] PositionOffsets, Vector3[
 public sealed class Mesh : Asset
 {
     private Bounds? bounds;
+    private Geometry? geometry;
+    private int geometryVersion = -1;
 
     [Authored]
     public Vector3[] Positions { get; set => Change(ref field, value); } = [];
@@ -62,6 +64,21 @@ public sealed class Mesh : Asset
 
     /// <summary>Changes whenever the vertices or triangles do.</summary>
     public int Version { get; private set; }
+
+    internal Geometry Geometry
+    {
+        get
+        {
+            geometry ??= new Geometry();
+            if (geometryVersion != Version)
+            {
+                geometry.CopyFrom(this);
+                geometryVersion = Version;
+            }
+
+            return geometry;
+        }
+    }
 
     public void MarkChanged()
     {

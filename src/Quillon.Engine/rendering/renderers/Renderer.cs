@@ -1,7 +1,7 @@
 namespace Quillon.Engine;
 
 /// <summary>A component that cameras draw.</summary>
-public abstract partial class Renderer : Component
+public abstract class Renderer : Component
 {
     private static readonly List<Renderer> ActiveRenderers = [];
 
@@ -61,7 +61,16 @@ public abstract partial class Renderer : Component
     /// <summary>What is drawn with when no material is given.</summary>
     private protected virtual Material DefaultMaterial => DefaultMaterials.Lit;
 
-    internal void NotifyAboutToRender(Camera camera) => AboutToRender?.Invoke(camera);
+    internal void NotifyAboutToRender(Camera camera)
+    {
+        if (AboutToRender is { } handlers)
+        {
+            Graphics.Guard(this, static call => call.handlers(call.camera), (handlers, camera));
+        }
+    }
+
+    /// <summary>Adds what there is to draw to a queue.</summary>
+    internal abstract void Submit(RenderQueue queue, in Bounds bounds);
 
     protected override void OnEnabled() => ActiveRenderers.Add(this);
 
@@ -70,6 +79,18 @@ public abstract partial class Renderer : Component
     private protected Material MaterialFor(int subMesh) =>
         (SharedMaterials.Length > 0 ? SharedMaterials[Math.Min(subMesh, SharedMaterials.Length - 1)].OrNull() : null)
         ?? DefaultMaterial;
+
+    private protected void SubmitSubMeshes(
+        RenderQueue queue, Mesh mesh, Geometry geometry, in Matrix4x4 placement, bool mirrored, in Bounds bounds)
+    {
+        int firstIndex = 0;
+        for (int i = 0; i < mesh.SubMeshes.Length; i++)
+        {
+            int count = mesh.SubMeshes[i].Length;
+            queue.Add(this, new Surface(geometry, firstIndex, count, MaterialFor(i), placement) { IsMirrored = mirrored }, bounds);
+            firstIndex += count;
+        }
+    }
 
     private Material OwnMaterial(int index)
     {

@@ -1,7 +1,7 @@
 namespace Quillon.Engine;
 
 /// <summary>Draws a mesh deformed by blend shapes and bones.</summary>
-public sealed partial class SkinnedMeshRenderer : Renderer
+public sealed class SkinnedMeshRenderer : Renderer
 {
     /// <summary>The blend-shape weight at which a shape's offsets apply in full.</summary>
     public const float FullWeight = 100;
@@ -34,6 +34,15 @@ public sealed partial class SkinnedMeshRenderer : Renderer
         }
 
         BlendShapeWeights[index] = weight;
+    }
+
+    // Asking for the bounds has posed the skin.
+    internal override void Submit(RenderQueue queue, in Bounds bounds)
+    {
+        if (Mesh.Exists())
+        {
+            SubmitSubMeshes(queue, Mesh, skin.Geometry, Matrix4x4.Identity, skin.IsMirrored, bounds);
+        }
     }
 
     private bool Pose()
