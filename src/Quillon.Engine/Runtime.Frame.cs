@@ -54,11 +54,14 @@ public static partial class Runtime
     {
         GlyphAtlas.Trim();
         UiCanvas.UpdateAll();
+        Graphics.DrawCameras();
         Gui.RunPass();
+        Graphics.DrawGui();
     }
 
     /// <summary>Hands the finished picture and sound to the devices.</summary>
     private static void Present()
     {
+        Graphics.Present();
     }
 }

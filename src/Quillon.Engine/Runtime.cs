@@ -63,6 +63,7 @@ public static partial class Runtime
     /// <summary>Hands each area of the engine its device and settings.</summary>
     private static void StartDevices()
     {
+        Graphics.Start(Options.Window, Options.Graphics);
         Input.Start(Options.InputSource, Settings.Input);
     }
 }

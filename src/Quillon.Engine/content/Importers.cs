@@ -12,6 +12,9 @@ internal static class Importers
         [".gltf"] = ModelImporter.Import,
         [".txt"] = ReadText,
         [".csv"] = ReadText,
+        [".png"] = Texture2D.Import,
+        [".jpg"] = Texture2D.Import,
+        [".glsl"] = Shader.Import,
     };
 
     private static TextAsset ReadText(string key, string path) => new(File.ReadAllText(path));

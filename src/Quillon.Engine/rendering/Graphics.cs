@@ -132,21 +132,6 @@ public static class Graphics
         }
     }
 
-    /// <summary>Calls the game's code from inside a rendering; when it throws, logs that and returns false.</summary>
-    internal static bool Guard<T>(EngineObject context, Action<T> callback, T argument)
-    {
-        try
-        {
-            callback(argument);
-            return true;
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error, context);
-            return false;
-        }
-    }
-
     private static bool CoversScreen(Camera camera) =>
         camera is { Target: null, ClearMode: < ClearMode.DepthOnly } && camera.PixelArea == Screen.Area;
 

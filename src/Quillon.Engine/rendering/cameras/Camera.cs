@@ -127,13 +127,7 @@ public sealed partial class Camera : Component
         }
     }
 
-    internal void NotifyRendered()
-    {
-        if (Rendered is { } handlers)
-        {
-            Graphics.Guard(this, static call => call.handlers(call.camera), (handlers, camera: this));
-        }
-    }
+    internal void NotifyRendered() => Log.Guard(Rendered, this, this);
 
     protected override void OnEnabled() => ActiveCameras.Add(this);
 

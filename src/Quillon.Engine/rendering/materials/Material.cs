@@ -90,4 +90,6 @@ public sealed partial class Material : Asset
             Keywords.Add(keyword);
         }
     }
+
+    protected internal override Asset Duplicate() => new Material(this);
 }

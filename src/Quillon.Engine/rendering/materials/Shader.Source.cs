@@ -30,9 +30,9 @@ public sealed partial class Shader
     /// <summary>The shader in the content's "shaders" folder that gives itself this name, or null.</summary>
     public static Shader? Find(string name)
     {
-        foreach (string key in Content.KeysUnder("shaders").Where(key => key.EndsWith(".glsl", StringComparison.Ordinal)))
+        foreach (ContentFile file in ContentFiles.Below("shaders"))
         {
-            if (Content.Load<Shader>(key) is { } shader && shader.DeclaredName == name)
+            if (Content.Import(file) is Shader shader && shader.DeclaredName == name)
             {
                 return shader;
             }
@@ -47,7 +47,7 @@ public sealed partial class Shader
     {
         var shader = new Shader();
         string[] lines = text.ReplaceLineEndings("\n").Split('\n');
-        System.Action<string> addCode = code => shader.sharedSource += code;
+        Action<string> addCode = code => shader.sharedSource += code;
         for (int i = 0; i < lines.Length; i++)
         {
             string[] words = lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -114,7 +114,7 @@ public sealed partial class Shader
     private static partial Regex UniformDeclaration();
 
     /// <summary>Follows a directive; one that opens a stage returns where the code after it goes.</summary>
-    private System.Action<string>? Follow(string[] words, int line)
+    private Action<string>? Follow(string[] words, int line)
     {
         if (words is ["@pass"] || (Passes.Count == 0 && words[0] is not ("@name" or "@keywords" or "@tag" or "@lit")))
         {

@@ -136,11 +136,7 @@ internal sealed class CameraPass
             bool direct = effect == effects[^1] && area == destination.Area;
             RenderTarget output = direct ? destination : RenderTarget.Rent(area.Width, area.Height, 0, destination.Format);
             ExposeDepth(camera, scene);
-            if (!Graphics.Guard(effect, static call => call.effect.Apply(call.source, call.output), (effect, source, output)))
-            {
-                painter.Copy(source, source.Area, output, output.Area);
-            }
-
+            Apply(effect, source, output);
             (source == scene ? null : source)?.Return();
             source = output;
         }
@@ -152,6 +148,19 @@ internal sealed class CameraPass
         }
 
         scene.Return();
+    }
+
+    private void Apply(ImageEffect effect, RenderTarget source, RenderTarget output)
+    {
+        try
+        {
+            effect.Apply(source, output);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, effect);
+            painter.Copy(source, source.Area, output, output.Area);
+        }
     }
 
     private void DrawScene(Camera camera, Replacement? replacement, RenderTarget target, PixelArea area)

@@ -61,13 +61,7 @@ public abstract class Renderer : Component
     /// <summary>What is drawn with when no material is given.</summary>
     private protected virtual Material DefaultMaterial => DefaultMaterials.Lit;
 
-    internal void NotifyAboutToRender(Camera camera)
-    {
-        if (AboutToRender is { } handlers)
-        {
-            Graphics.Guard(this, static call => call.handlers(call.camera), (handlers, camera));
-        }
-    }
+    internal void NotifyAboutToRender(Camera camera) => Log.Guard(AboutToRender, camera, this);
 
     /// <summary>Adds what there is to draw to a queue.</summary>
     internal abstract void Submit(RenderQueue queue, in Bounds bounds);

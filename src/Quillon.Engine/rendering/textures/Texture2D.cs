@@ -140,6 +140,13 @@ public sealed partial class Texture2D : Texture
     public override EngineObject? FindPart(string name, Type type) =>
         name == "" && type == typeof(Sprite) ? wholeSprite ??= new Sprite(this) : null;
 
+    protected internal override Asset Duplicate()
+    {
+        var copy = new Texture2D(Width, Height, Format, HasMips) { Name = Name, Filter = Filter, Wrap = Wrap };
+        pixels.CopyTo(copy.EditPixels());
+        return copy;
+    }
+
     private void MarkChanged(int first, int end)
     {
         (int oldFirst, int oldEnd) = ChangedRows;
