@@ -93,7 +93,6 @@ internal abstract class Simulation
         bodies.Sort(static (a, b) => (DepthOf(a.Transform), a.Serial).CompareTo((DepthOf(b.Transform), b.Serial)));
         foreach (BodyBase body in bodies)
         {
-            body.Accelerate(seconds);
             body.Solver?.Prepare(seconds);
             body.IsGliding = false;
         }

@@ -51,6 +51,7 @@ internal abstract class SolverBody(Transform transform, BodyBase? body)
 
         // A glide ends a rounding error from its goal, which the step after it puts right.
         knownPlacement = glides ? -1 : transform.Version;
+        body?.Accelerate(seconds);
         SetVelocities(glides, seconds);
     }
 

@@ -51,14 +51,20 @@ internal readonly record struct ConvexPiece(Vector3 Center, Vector3 A, Vector3 B
         // Worked out around the origin, where floats are finest.
         ConvexPiece here = Moved(-Center);
         ConvexPiece there = other.Moved(-Center);
-        if (NarrowPhase.Distance(here, there, JQuaternion.Identity, JVector.Zero, out _, out JVector onOther, out JVector toOther, out float gap))
+        (JQuaternion turn, JVector shift) = (JQuaternion.Identity, JVector.Zero);
+        bool isApart = NarrowPhase.Distance(
+            here, there, turn, shift, out JVector onThis, out JVector onOther, out JVector toOther, out float gap);
+        normal = -(Vector3)toOther;
+        if (!isApart)
         {
-            normal = -(Vector3)toOther;
-        }
-        else
-        {
-            NarrowPhase.Collision(here, there, JQuaternion.Identity, JVector.Zero, out _, out onOther, out toOther, out float depth);
+            NarrowPhase.Collision(here, there, turn, shift, out _, out onOther, out toOther, out float depth);
             (normal, gap) = depth > 0 && ((Vector3)toOther).AllFinite ? (-(Vector3)toOther, -depth) : (Vector3.Zero, 0);
+        }
+        else if (onThis == onOther)
+        {
+            // The library gives no points when its first guess, the line between the centres, is right.
+            here.SupportMap(toOther, out onThis);
+            onOther = onThis + (toOther * gap);
         }
 
         point = Center + (Vector3)onOther + (normal * other.Radius);
