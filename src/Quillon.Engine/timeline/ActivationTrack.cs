@@ -38,7 +38,8 @@ public sealed class ActivationTrack : TimelineTrack
         {
             if (target.Exists() && afterwards != ActivationAfterwards.LeaveAsIs)
             {
-                target.SetActive(afterwards == ActivationAfterwards.Revert ? wasActive : afterwards == ActivationAfterwards.Active);
+                target.SetActive(
+                    afterwards == ActivationAfterwards.Revert ? wasActive : afterwards == ActivationAfterwards.Active);
             }
         }
     }

@@ -100,6 +100,7 @@ public sealed class AnimationShot : TimelineClip
 
         public bool Loops => shot.Loop || Clip is { Loop: true };
 
-        public float TurnsAt(double time) => Clip is { Length: > 0 } clip ? (shot.Offset + (float)time * shot.Speed) / clip.Length : 0;
+        public float TurnsAt(double time) =>
+            Clip is { Length: > 0 } clip ? (shot.Offset + (float)time * shot.Speed) / clip.Length : 0;
     }
 }

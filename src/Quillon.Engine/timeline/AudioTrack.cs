@@ -15,7 +15,8 @@ public sealed class AudioShot : TimelineClip
 
     public bool Loop { get; set; }
 
-    public override double DefaultDuration => Clip is not null && Clip.Length > Offset ? Clip.Length - Offset : base.DefaultDuration;
+    public override double DefaultDuration =>
+        Clip is not null && Clip.Length > Offset ? Clip.Length - Offset : base.DefaultDuration;
 
     public override ClipBehaviour CreatePlayable(TimelineDirector director) => new Behaviour(this, director);
 

@@ -193,7 +193,8 @@ public sealed class TimelineDirector : Component
     {
         Build();
         double duration = Duration;
-        var head = new PlayHead(Math.Min(time, duration), previousTime, duration, IsPlaying || state == State.Holding, hasWrapped);
+        var head =
+            new PlayHead(Math.Min(time, duration), previousTime, duration, IsPlaying || state == State.Holding, hasWrapped);
         previousTime = head.Time;
         wasMoved = false;
         foreach (TrackRun run in runs)

@@ -1,6 +1,6 @@
 namespace Quillon.Engine.Tests;
 
-public class AnimatorTests : EngineTest
+public sealed class AnimatorTests : EngineTest
 {
     private readonly SceneObject puppet = Puppet.Create();
 
@@ -42,7 +42,9 @@ public class AnimatorTests : EngineTest
     [InlineData("""{ "to": "Idle", "when": ["Speed > fast"] }""", "Speed > fast")]
     public void A_mistake_in_a_graph_is_reported(string transition, string named)
     {
-        Write("graph", $$"""{ "type": "AnimatorGraph", "layers": [{ "states": [{ "name": "Idle", "transitions": [{{transition}}] }] }] }""");
+        Write("graph", $$"""
+            { "type": "AnimatorGraph", "layers": [{ "states": [{ "name": "Idle", "transitions": [{{transition}}] }] }] }
+            """);
 
         Content.Load<AnimatorGraph>("graph");
 
@@ -88,10 +90,11 @@ public class AnimatorTests : EngineTest
     [Fact]
     public void A_blend_mixes_its_neighbours_in_step()
     {
+        (AnimationClip walk, AnimationClip run) = (Puppet.Slide("Walk", 0, 1), Puppet.Slide("Run", 0, 3, 3));
         var gait = new AnimatorState
         {
             BlendBy = "Speed",
-            Blend = [new() { At = 0 }, new() { At = 1, Clip = Puppet.Slide("Walk", 0, 1) }, new() { At = 3, Clip = Puppet.Slide("Run", 0, 3, 3) }],
+            Blend = [new(), new() { At = 1, Clip = walk }, new() { At = 3, Clip = run }],
         };
         Animator animator = puppet.Add<Animator>();
         animator.Graph = new() { Parameters = [new() { Name = "Speed", Default = 2 }], Layers = [new() { States = [gait] }] };
@@ -157,7 +160,8 @@ public class AnimatorTests : EngineTest
     public void Events_come_once_in_each_turn(bool loops, int[] expected)
     {
         AnimationClip clip = new() { From = Puppet.Slide("A", 0, 1), Loop = loops };
-        clip.Events.AddRange(new[] { 0, 0.5f, 1 }.Select((time, i) => new AnimationEvent { Time = time, Call = "Cue", Argument = i + 1 }));
+        clip.Events.AddRange(
+            new[] { 0, 0.5f, 1 }.Select((time, i) => new AnimationEvent { Time = time, Call = "Cue", Argument = i + 1 }));
         Animate(clip);
         Puppeteer puppeteer = puppet.Add<Puppeteer>();
 
@@ -225,5 +229,6 @@ public class AnimatorTests : EngineTest
     private static AnimatorLayer LayerOf(params AnimationClip[] clips) =>
         new() { States = [.. clips.Select(clip => new AnimatorState { Name = clip.Name, Clip = clip })] };
 
-    private Animator Animate(params AnimationClip[] clips) => puppet.Add<Animator>(a => a.Graph = new() { Layers = [LayerOf(clips)] });
+    private Animator Animate(params AnimationClip[] clips) =>
+        puppet.Add<Animator>(a => a.Graph = new() { Layers = [LayerOf(clips)] });
 }

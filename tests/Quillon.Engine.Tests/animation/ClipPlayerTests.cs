@@ -1,6 +1,6 @@
 namespace Quillon.Engine.Tests;
 
-public class ClipPlayerTests : EngineTest
+public sealed class ClipPlayerTests : EngineTest
 {
     private readonly SceneObject puppet = Puppet.Create();
     private readonly ClipPlayer player;

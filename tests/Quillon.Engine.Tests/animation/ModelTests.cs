@@ -4,7 +4,7 @@ using Gltf = SharpGLTF.Schema2;
 
 namespace Quillon.Engine.Tests;
 
-public class ModelTests : EngineTest
+public sealed class ModelTests : EngineTest
 {
     private static readonly Vector3[] Corners = [new(0, 0, 0), new(1, 0.5f, 0), new(0.2f, 2, 0.1f)];
     private static readonly Vector3[] Bulge = [new(0, 0, 0), new(0.5f, 0, 0.25f), new(0, 1, 0)];
@@ -63,7 +63,8 @@ public class ModelTests : EngineTest
     [Fact]
     public void A_broken_skin_warns_and_leaves_the_mesh_rigid()
     {
-        Write("arm.glb", [.. CreateArm(secondJoint: 7).WriteGLB(new() { Validation = SharpGLTF.Validation.ValidationMode.Skip })]);
+        Write(
+            "arm.glb", [.. CreateArm(secondJoint: 7).WriteGLB(new() { Validation = SharpGLTF.Validation.ValidationMode.Skip })]);
 
         Assert.Empty(Assert.IsType<Mesh>(Content.Load<Mesh>("arm.glb")).BindPoses);
         Assert.Contains("Sleeve", Assert.Single(Warnings));
@@ -74,7 +75,9 @@ public class ModelTests : EngineTest
     {
         Write("cut.glb", [.. CreateArm().WriteGLB()[..900]]);
         Write("secret.bin", new byte[4]);
-        Write("models/nosy.gltf", """{ "asset": { "version": "2.0" }, "buffers": [{ "uri": "../secret.bin", "byteLength": 4 }] }""");
+        Write("models/nosy.gltf", """
+            { "asset": { "version": "2.0" }, "buffers": [{ "uri": "../secret.bin", "byteLength": 4 }] }
+            """);
 
         Assert.Null(Content.Load<Model>("cut.glb"));
         Assert.Contains("cut.glb", TakeErrors()[0]);
@@ -87,7 +90,8 @@ public class ModelTests : EngineTest
         Gltf.Animation wave = file.LogicalAnimations[0];
         Vector3 morphed = Corners[vertex] + Bulge[vertex] * time;
         Vector3 MovedBy(int joint) => Vector3.Transform(
-            morphed, file.LogicalSkins[0].InverseBindMatrices[joint] * file.LogicalSkins[0].Joints[joint].GetWorldMatrix(wave, time));
+            morphed, file.LogicalSkins[0].InverseBindMatrices[joint] * file.LogicalSkins[0].Joints[joint].GetWorldMatrix(
+                wave, time));
         return MovedBy(0) * Weights[vertex].X + MovedBy(1) * Weights[vertex].Y;
     }
 
@@ -105,15 +109,16 @@ public class ModelTests : EngineTest
         body.Mesh.Extras = new JsonObject { ["targetNames"] = new JsonArray("Bulge") };
         AddSurface(body.Mesh, secondJoint);
         AddSurface(body.Mesh, secondJoint);
-        body.Mesh.Primitives[0].SetVertexAccessor("COLOR_0", Accessor(file, Enumerable.Repeat(new Vector3(0.5f), 3).ToArray(), 3));
+        body.Mesh.Primitives[0].SetVertexAccessor(
+            "COLOR_0", Accessor(file, Enumerable.Repeat(new Vector3(0.5f), 3).ToArray(), 3));
         body.Mesh.Primitives[0].Material = CreateCloth(file);
         body.Skin = file.CreateSkin();
         body.Skin.BindJoints(shoulder, elbow);
 
         Gltf.Animation wave = file.CreateAnimation("Wave");
         wave.Extras = new JsonObject { ["loop"] = true };
-        wave.CreateRotationChannel(
-            elbow, new Dictionary<float, Quaternion> { [0] = Quaternion.Identity, [1] = Quaternion.CreateFromYawPitchRoll(1, 0.5f, 1.5f) });
+        var bent = Quaternion.CreateFromYawPitchRoll(1, 0.5f, 1.5f);
+        wave.CreateRotationChannel(elbow, new Dictionary<float, Quaternion> { [0] = Quaternion.Identity, [1] = bent });
         wave.CreateTranslationChannel(shoulder, new Dictionary<float, (Vector3, Vector3, Vector3)>
         {
             [0] = (Vector3.Zero, Vector3.UnitX, Vector3.UnitY),
@@ -149,13 +154,16 @@ public class ModelTests : EngineTest
         surface.SetMorphTargetAccessors(0, new Dictionary<string, Gltf.Accessor> { ["POSITION"] = Accessor(file, Bulge, 3) });
     }
 
-    private static Gltf.Accessor Accessor<T>(Gltf.ModelRoot file, T[] values, int width, Gltf.EncodingType encoding = Gltf.EncodingType.FLOAT)
+    private static Gltf.Accessor Accessor<T>(
+        Gltf.ModelRoot file, T[] values, int width, Gltf.EncodingType encoding = Gltf.EncodingType.FLOAT)
         where T : struct
     {
         Gltf.DimensionType[] dimensions = [Gltf.DimensionType.VEC2, Gltf.DimensionType.VEC3, Gltf.DimensionType.VEC4];
-        Gltf.BufferView view = file.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: Gltf.BufferMode.ARRAY_BUFFER);
+        Gltf.BufferView view =
+            file.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: Gltf.BufferMode.ARRAY_BUFFER);
         Gltf.Accessor accessor = file.CreateAccessor();
-        accessor.SetVertexData(view, 0, Corners.Length, new SharpGLTF.Memory.AttributeFormat(dimensions[width - 2], encoding, false));
+        accessor.SetVertexData(
+            view, 0, Corners.Length, new SharpGLTF.Memory.AttributeFormat(dimensions[width - 2], encoding, false));
         return accessor;
     }
 }

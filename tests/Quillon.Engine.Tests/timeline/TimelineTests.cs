@@ -1,6 +1,6 @@
 namespace Quillon.Engine.Tests;
 
-public class TimelineTests : EngineTest
+public sealed class TimelineTests : EngineTest
 {
     private readonly List<string> calls = [];
     private readonly TimelineDirector director = new SceneObject("Director").Add<TimelineDirector>();
@@ -66,7 +66,8 @@ public class TimelineTests : EngineTest
         stopper.Entered = director.SceneObject.DestroyNow;
         ProbeClip failing = Probe("X", 0, 0.1);
         failing.Entered = () => throw new InvalidOperationException("on purpose");
-        director.Timeline = new() { Tracks = [new ProbeTrack([]) { Clips = [failing] }, new ProbeTrack(calls) { Clips = [stopper, Probe("C", 0.5, 1)] }] };
+        var second = new ProbeTrack(calls) { Clips = [stopper, Probe("C", 0.5, 1)] };
+        director.Timeline = new() { Tracks = [new ProbeTrack([]) { Clips = [failing] }, second] };
         director.Play();
 
         Run(1);
@@ -81,7 +82,8 @@ public class TimelineTests : EngineTest
         Write("intro", """
             { "type": "Timeline", "tracks": [
               { "type": "ActivationTrack", "muted": true },
-              { "type": "ActivationTrack", "afterwards": "Revert", "clips": [{ "type": "ActivationShot", "start": 0.5, "duration": 0.5 }] },
+              { "type": "ActivationTrack", "afterwards": "Revert",
+                "clips": [{ "type": "ActivationShot", "start": 0.5, "duration": 0.5 }] },
               { "type": "AnimationTrack", "clips": [{ "type": "AnimationShot", "clip": { "type": "AnimationClip", "channels": [
                 { "property": "position", "times": [0, 1], "values": [0, 0, 0,  4, 0, 0] }] } }] }] }
             """);
@@ -122,7 +124,8 @@ public class TimelineTests : EngineTest
         Assert.Equal((2f, 6f), (puppet.Bone("Tail").LocalPosition.X, puppet.Transform.Position.X));
     }
 
-    private ProbeClip Probe(string name, double start, double duration) => new(calls) { DisplayName = name, Start = start, Duration = duration };
+    private ProbeClip Probe(string name, double start, double duration) =>
+        new(calls) { DisplayName = name, Start = start, Duration = duration };
 
     private ProbeTrack Play(params TimelineClip[] clips)
     {

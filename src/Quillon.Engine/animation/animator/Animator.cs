@@ -115,7 +115,14 @@ public sealed partial class Animator : Component
 
     private void MoveBy(Vector3 movement)
     {
-        Transform.Position += movement;
+        if (Get<CharacterMotor>() is { IsActiveAndEnabled: true } motor)
+        {
+            motor.Move(movement);
+        }
+        else
+        {
+            Transform.Position += movement;
+        }
     }
 
     private void FollowGraph()

@@ -186,7 +186,8 @@ internal sealed class LayerRun
     private AnimatorStatus StatusOf(Playback playback)
     {
         AnimatorState state = playback.State;
-        return new(state.Hash, playback.Turns, MixOf(state).Length / (state.Speed == 0 ? 1 : MathF.Abs(state.Speed)), state.Loops);
+        return new(
+            state.Hash, playback.Turns, MixOf(state).Length / (state.Speed == 0 ? 1 : MathF.Abs(state.Speed)), state.Loops);
     }
 
     private struct Playback(AnimatorState state, float turns)

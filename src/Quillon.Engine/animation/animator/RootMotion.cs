@@ -38,8 +38,9 @@ internal struct RootMotion()
     {
         public Vector3 PositionAt(float time) => Positions?.Sample(time, isRotation: false).AsVector3() ?? default;
 
-        public Quaternion HeadingAt(float time) => Rotations is null
-            ? Quaternion.Identity
-            : Rotations.Sample(time, isRotation: true).AsQuaternion() * Rotations.Sample(0, isRotation: true).AsQuaternion().Inverted;
+        public Quaternion HeadingAt(float time) => RotationAt(time) * RotationAt(0).Inverted;
+
+        private Quaternion RotationAt(float time) =>
+            Rotations?.Sample(time, isRotation: true).AsQuaternion() ?? Quaternion.Identity;
     }
 }

@@ -118,7 +118,7 @@ internal sealed class Skeleton
         Turn(
             gazer.Bone,
             Quaternion.FromAngleAxis(Maths.Clamp(yaw, -mostDegrees, mostDegrees) * share, up)
-            * Quaternion.FromAngleAxis(Maths.Clamp(pitch, -mostDegrees, mostDegrees) * share, Vector3.Cross(up, level).Normalized));
+            * Quaternion.FromAngleAxis(Maths.Clamp(pitch, -mostDegrees, mostDegrees) * share, Vector3.Cross(up, level)));
     }
 
     private void BendArm(Transform upperArm, Transform forearm, Transform hand, Vector3 target)

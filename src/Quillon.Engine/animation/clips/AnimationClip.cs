@@ -33,36 +33,31 @@ public sealed class AnimationClip : Asset
             (from, to) = (Maths.Clamp01(from), Maths.Clamp01(to));
         }
 
-        if (from == to)
+        if (from == to || Events.Count == 0)
         {
             return;
         }
 
-        foreach (AnimationEvent e in Events)
+        bool isBackwards = to < from;
+        if (isBackwards)
         {
-            float at = Length > 0 ? e.Time / Length : 0;
-            if (IsPassed(at, from, to, loops))
+            (from, to) = (1 - from, 1 - to);
+        }
+
+        // A stretch includes where it starts and not where it ends, unless that is the end of a clip played once.
+        bool includesEnd = !loops && to >= 1;
+        for (int turn = from == 0 ? 0 : (int)MathF.Ceiling(from) - 1; turn < to; turn++)
+        {
+            foreach (AnimationEvent e in Events)
             {
-                e.Send(receiver);
+                float share = Length > 0 ? e.Time / Length : 0;
+                float at = turn + (isBackwards ? 1 - share : share);
+                if (at >= from && (at < to || includesEnd))
+                {
+                    e.Send(receiver);
+                }
             }
         }
-    }
-
-    // A stretch includes where it starts and not where it ends, unless that is the end of a clip played once.
-    private static bool IsPassed(float at, float from, float to, bool loops)
-    {
-        if (to < from)
-        {
-            (at, from, to) = (1 - at, 1 - from, 1 - to);
-        }
-
-        if (!loops)
-        {
-            return at >= from && (at < to || to >= 1);
-        }
-
-        float next = at + MathF.Ceiling(from - at);
-        return next < to && (at < 1 || next != 0);
     }
 
     private IEnumerable<ClipChannel> InheritedChannels()

@@ -46,7 +46,8 @@ internal static class ClipImporter
         _ => [],
     };
 
-    private static ClipChannel Channel<T>(string path, string property, Gltf.IAnimationSampler<T> sampler, Func<T, float[]> numbers)
+    private static ClipChannel Channel<T>(
+        string path, string property, Gltf.IAnimationSampler<T> sampler, Func<T, float[]> numbers)
     {
         KeyInterpolation interpolation = sampler.InterpolationMode switch
         {

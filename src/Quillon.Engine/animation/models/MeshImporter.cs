@@ -48,7 +48,7 @@ internal sealed class MeshImporter(Gltf.Mesh source)
             Uvs = Attribute("TEXCOORD_0", a => a.AsVector2Array().Select(uv => uv with { Y = 1 - uv.Y }), Vector2.Zero),
             Colors = Attribute("COLOR_0", a => a.AsColorArray().Select(GltfSpace.DisplayColor), Color.White),
             SubMeshes = [.. ReadTriangles()],
-            BlendShapes = [.. ShapeNamesOf(source).Select((name, i) => new BlendShape(name, Offsets(i, Positions), Offsets(i, Normals)))],
+            BlendShapes = [.. ShapeNamesOf(source).Select(ReadShape)],
         };
         if (surfaces.Any(surface => surface.GetVertexAccessor(Normals) is null))
         {
@@ -102,8 +102,12 @@ internal sealed class MeshImporter(Gltf.Mesh source)
         return new BoneWeight((int)joints.X, (int)joints.Y, (int)joints.Z, (int)joints.W, sum > 0 ? weights / sum : Vector4.Zero);
     }
 
+    private BlendShape ReadShape(string name, int index) => new(name, Offsets(index, Positions), Offsets(index, Normals));
+
     private Vector3[] Offsets(int shape, string attribute) => Vectors(
-        surface => shape < surface.MorphTargetsCount ? surface.GetMorphTargetAccessors(shape).GetValueOrDefault(attribute) : null);
+        surface => shape < surface.MorphTargetsCount
+            ? surface.GetMorphTargetAccessors(shape).GetValueOrDefault(attribute)
+            : null);
 
     private Vector3[] Vectors(Func<Gltf.MeshPrimitive, Gltf.Accessor?> find)
     {

@@ -10,7 +10,9 @@ public sealed class Model : Template
 
     public IEnumerable<AnimationClip> Clips => parts.OfType<AnimationClip>();
 
-    /// <summary>Without a name, the first part of that type. A mesh also answers to the name of an object that shows it.</summary>
+    /// <summary>
+    /// Without a name, the first part of that type. A mesh also answers to the name of an object that shows it.
+    /// </summary>
     public override EngineObject? FindPart(string name, Type type) =>
         parts.Find(part => type.IsInstanceOfType(part) && (name.Length == 0 || part.Name == name))
         ?? (type == typeof(Mesh) ? MeshShownBy(name) : base.FindPart(name, type));

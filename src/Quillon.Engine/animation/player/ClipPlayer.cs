@@ -36,7 +36,9 @@ public sealed class ClipPlayer : Component
         }
     }
 
-    /// <summary>Gives a fresh state. One that already has the clip keeps its weight, so that a fade goes on without a jump.</summary>
+    /// <summary>
+    /// Gives a fresh state. One that already has the clip keeps its weight, so that a fade goes on without a jump.
+    /// </summary>
     public ClipState AddClip(AnimationClip clip, string name)
     {
         if (this[name] is { } existing && existing.Clip == clip)

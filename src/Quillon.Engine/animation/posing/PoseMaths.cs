@@ -10,7 +10,8 @@ internal static class PoseMaths
     }
 
     /// <summary>Of the two quaternions that mean a rotation, the one that is the short way from the reference.</summary>
-    public static Vector4 Beside(Vector4 rotation, Vector4 reference) => Vector4.Dot(rotation, reference) < 0 ? -rotation : rotation;
+    public static Vector4 Beside(Vector4 rotation, Vector4 reference) =>
+        Vector4.Dot(rotation, reference) < 0 ? -rotation : rotation;
 
     public static Quaternion Scaled(Quaternion rotation, float share) => Quaternion.Slerp(Quaternion.Identity, rotation, share);
 }

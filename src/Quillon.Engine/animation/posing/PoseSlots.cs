@@ -25,7 +25,8 @@ internal static class PoseSlots
         int index = renderer?.Mesh?.IndexOfBlendShape(shape) ?? -1;
         return renderer is null || index < 0
             ? null
-            : new NumberSlot(owner, () => new Vector4(renderer.GetBlendShapeWeight(index)), v => renderer.SetBlendShapeWeight(index, v.X));
+            : new NumberSlot(
+                owner, () => new Vector4(renderer.GetBlendShapeWeight(index)), v => renderer.SetBlendShapeWeight(index, v.X));
     }
 
     private static PoseSlot? ForMember(Transform owner, string componentName, string memberName)
@@ -33,7 +34,8 @@ internal static class PoseSlots
         Component? component = owner.SceneObject.Components.FirstOrDefault(c => IsNamed(c.GetType(), componentName));
         MemberInfo? member = component?.GetType()
             .GetMember(memberName, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)
-            .FirstOrDefault(m => m is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, SetMethod.IsPublic: true });
+            .FirstOrDefault(
+                m => m is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, SetMethod.IsPublic: true });
         if (member is null)
         {
             return null;
@@ -50,9 +52,11 @@ internal static class PoseSlots
                 ?? Numbers<Color>(owner, access, c => new(c.R, c.G, c.B, c.A), v => new(v.X, v.Y, v.Z, v.W));
     }
 
-    private static bool IsNamed(Type? type, string name) => type is not null && (type.Name == name || IsNamed(type.BaseType, name));
+    private static bool IsNamed(Type? type, string name) =>
+        type is not null && (type.Name == name || IsNamed(type.BaseType, name));
 
-    private static NumberSlot? Numbers<T>(Transform owner, MemberExpression access, Func<T, Vector4> pack, Func<Vector4, T> unpack)
+    private static NumberSlot? Numbers<T>(
+        Transform owner, MemberExpression access, Func<T, Vector4> pack, Func<Vector4, T> unpack)
     {
         if (access.Type != typeof(T))
         {

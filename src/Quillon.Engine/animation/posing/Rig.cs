@@ -91,7 +91,8 @@ internal sealed class Rig(Transform root)
     private bool IsMotion(PoseSlot slot, ClipChannel channel) =>
         slot.Owner == MotionBone && channel.Property is ClipChannel.Position or ClipChannel.Rotation;
 
-    private PoseSlot?[] Bind(AnimationClip clip) => slotsByClip.TryGetValue(clip, out PoseSlot?[]? bound) ? bound : BindAnew(clip);
+    private PoseSlot?[] Bind(AnimationClip clip) =>
+        slotsByClip.TryGetValue(clip, out PoseSlot?[]? bound) ? bound : BindAnew(clip);
 
     private PoseSlot?[] BindAnew(AnimationClip clip)
     {
@@ -99,7 +100,8 @@ internal sealed class Rig(Transform root)
         if (Array.IndexOf(bound, null) is >= 0 and var missing)
         {
             ClipChannel channel = clip.AllChannels[missing];
-            Log.Warning($"The clip {clip.Name} animates \"{channel.Property}\" of \"{channel.Path}\", which {root.Name} lacks.", root);
+            Log.Warning(
+                $"The clip {clip.Name} animates \"{channel.Property}\" of \"{channel.Path}\", which {root.Name} lacks.", root);
         }
 
         return slotsByClip[clip] = bound;

@@ -25,7 +25,9 @@ public enum AnimatorCharParameter
     TurnFloat,
 }
 
-/// <summary>Plays a character's custom animation or changes its standard ones, through the character's animation engine.</summary>
+/// <summary>
+/// Plays a character's custom animation or changes its standard ones, through the character's animation engine.
+/// </summary>
 public class ActionCharAnim : AnimationAction
 {
     public Char? animChar;
@@ -58,7 +60,8 @@ public class ActionCharAnim : AnimationAction
 
     public Char? RuntimeAnimChar { get; private set; }
 
-    public static ActionCharAnim CreateNew_PlayCustom(Char character, string stateName, int layerIndex = 0, bool waitUntilFinish = true) =>
+    public static ActionCharAnim CreateNew_PlayCustom(
+        Char character, string stateName, int layerIndex = 0, bool waitUntilFinish = true) =>
         new()
         {
             animChar = character,

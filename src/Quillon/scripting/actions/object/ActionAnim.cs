@@ -51,13 +51,15 @@ public class ActionAnim : AnimationAction
 
     public override string Title => "Animate";
 
-    public override string Description => "Plays or stops an object's animation, or changes an animator parameter or a blend shape.";
+    public override string Description =>
+        "Plays or stops an object's animation, or changes an animator parameter or a blend shape.";
 
     private bool ShapesPlayer => isPlayer && (engine is ParameterAnimEngine
         ? methodAnimator == AnimMethodAnimator.BlendShape
         : method == AnimMethod.BlendShape);
 
-    public static ActionAnim CreateNew_PlayCustom(Animator animator, string stateName, int layerIndex = 0, bool waitUntilFinish = false) =>
+    public static ActionAnim CreateNew_PlayCustom(
+        Animator animator, string stateName, int layerIndex = 0, bool waitUntilFinish = false) =>
         new()
         {
             animationEngine = AnimationEngine.AnimatorGraph,
@@ -68,7 +70,8 @@ public class ActionAnim : AnimationAction
             willWait = waitUntilFinish,
         };
 
-    public static ActionAnim CreateNew_SetParameter(Animator animator, string name, AnimatorParameterType type, float value) => new()
+    public static ActionAnim CreateNew_SetParameter(
+        Animator animator, string name, AnimatorParameterType type, float value) => new()
     {
         animationEngine = AnimationEngine.AnimatorGraph,
         methodAnimator = AnimMethodAnimator.ChangeParameterValue,

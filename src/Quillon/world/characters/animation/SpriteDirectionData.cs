@@ -125,7 +125,8 @@ public class SpriteDirectionData
 
         (bool IsDrawn, string Suffix)[] round =
         [
-            (down, "D"), (downLeft, "DL"), (left, "L"), (upLeft, "UL"), (up, "U"), (upRight, "UR"), (right, "R"), (downRight, "DR"),
+            (down, "D"), (downLeft, "DL"), (left, "L"), (upLeft, "UL"),
+            (up, "U"), (upRight, "UR"), (right, "R"), (downRight, "DR"),
         ];
         SpriteDirection[] sectors =
             [.. round.Index().Where(d => d.Item.IsDrawn).Select(d => new SpriteDirection(d.Item.Suffix, d.Index * 45))];

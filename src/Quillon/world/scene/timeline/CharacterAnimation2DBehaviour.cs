@@ -12,9 +12,9 @@ public class CharacterAnimation2DBehaviour : ClipBehaviour
     private Char? character;
 
     public void Init(
-        PathSpeed moveSpeed, bool turnInstantly, bool forceDirection, CharDirection charDirection, CharacterAnimation2DShot activeShot)
+        PathSpeed moveSpeed, bool turnInstantly, bool forceDirection, CharDirection charDirection, CharacterAnimation2DShot shot)
     {
-        (this.moveSpeed, this.turnInstantly, this.activeShot) = (moveSpeed, turnInstantly, activeShot);
+        (this.moveSpeed, this.turnInstantly, activeShot) = (moveSpeed, turnInstantly, shot);
         (this.forceDirection, this.charDirection) = (forceDirection, charDirection);
     }
 
@@ -75,7 +75,8 @@ public class CharacterAnimation2DBehaviour : ClipBehaviour
 
     private void Stand(Char actor, AnimEngine engine)
     {
-        if (actor.isTalking && (actor.talkingAnimation == TalkingAnimation.Standard || actor.animationEngine == AnimationEngine.Custom))
+        if (actor.isTalking
+            && (actor.talkingAnimation == TalkingAnimation.Standard || actor.animationEngine == AnimationEngine.Custom))
         {
             engine.PlayTalk();
         }

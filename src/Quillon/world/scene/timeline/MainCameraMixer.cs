@@ -22,7 +22,9 @@ public class MainCameraMixer : ShotMixer<MainCameraPlayableBehaviour>
 
         (MainCameraPlayableBehaviour? previous, MainCameraPlayableBehaviour? current) = PlayingShots();
         bool currentLeads = current is not null && Leads(current, previous);
-        (MainCameraPlayableBehaviour? from, MainCameraPlayableBehaviour? to) = currentLeads ? (previous, current) : (current, previous);
+        (MainCameraPlayableBehaviour? from, MainCameraPlayableBehaviour? to) = currentLeads
+            ? (previous, current)
+            : (current, previous);
         float weight = currentLeads ? current?.Weight ?? 0 : 1 - (current?.Weight ?? 0);
         float fromShake = from?.shakeIntensity ?? 0;
         float toShake = to?.shakeIntensity ?? 0;
@@ -34,7 +36,8 @@ public class MainCameraMixer : ShotMixer<MainCameraPlayableBehaviour>
 
         mainCamera.SetTimelineOverride(from?.gameCamera, to?.gameCamera, weight, toShake * weight + fromShake * (1 - weight));
         ReportSwitch((currentLeads ? to : from)?.gameCamera ?? mainCamera.attachedCamera);
-        if (setsCameraAfterRunning && currentLeads && weight >= 1 && to?.gameCamera is { } camera && camera != mainCamera.attachedCamera)
+        if (setsCameraAfterRunning && currentLeads && weight >= 1 && to?.gameCamera is { } camera
+            && camera != mainCamera.attachedCamera)
         {
             mainCamera.SetGameCamera(camera, 0, MoveMethod.Linear, null, false, true);
         }

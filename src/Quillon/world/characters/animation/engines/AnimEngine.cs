@@ -41,7 +41,8 @@ public partial class AnimEngine
         if (SaveStandardAnims(player) is { } names)
         {
             playerData.playerIdleAnim = names.Idle ?? playerData.playerIdleAnim;
-            (playerData.playerWalkAnim, playerData.playerTalkAnim, playerData.playerRunAnim) = (names.Walk, names.Talk, names.Run);
+            (playerData.playerWalkAnim, playerData.playerTalkAnim, playerData.playerRunAnim) =
+                (names.Walk, names.Talk, names.Run);
         }
 
         return playerData;
@@ -126,7 +127,8 @@ public partial class AnimEngine
     {
         System.Reflection.Assembly framework = typeof(AnimEngine).Assembly;
         Type? found = AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly == framework || assembly.GetReferencedAssemblies().Any(r => r.Name == framework.GetName().Name))
+            .Where(assembly => assembly == framework
+                || assembly.GetReferencedAssemblies().Any(used => used.Name == framework.GetName().Name))
             .SelectMany(assembly => assembly.GetTypes())
             .FirstOrDefault(type => (type.Name == className || type.FullName == className)
                 && type.IsAssignableTo(typeof(AnimEngine)) && !type.IsAbstract && type.GetConstructor([]) is not null);

@@ -67,7 +67,9 @@ public class AnimEngine_AnimatorGraph : ParameterAnimEngine
     }
 
     public override string ActionAnimLabel(ActionAnim action) =>
-        action.methodAnimator == AnimMethodAnimator.BlendShape ? Label(action.animator, "Shapekey") : base.ActionAnimLabel(action);
+        action.methodAnimator == AnimMethodAnimator.BlendShape
+            ? Label(action.animator, "Shapekey")
+            : base.ActionAnimLabel(action);
 
     public override float ActionCharRenderRun(ActionCharRender action)
     {

@@ -71,10 +71,10 @@ public partial class AnimEngine_Legacy
 
     /// <summary>Plays a clip from its start, or shows its last frame when skipping.</summary>
     private static void Play(
-        ClipPlayer player, int layer, AnimationClip clip, ClipBlend blend, ClipWrap wrap, float fade, Transform? bone, bool isSkipping)
+        ClipPlayer player, int layer, AnimationClip clip, ClipBlend blend, ClipWrap wrap, float fade, Transform? bone, bool skip)
     {
         AdvGame.CleanUnusedClips(player);
-        if (isSkipping)
+        if (skip)
         {
             AdvGame.PlayAnimClipFrame(player, layer, clip, blend, wrap, 0, bone, 1);
         }
@@ -156,7 +156,8 @@ public partial class AnimEngine_Legacy
         }
 
         int layer = AdvGame.GetAnimLayerInt(action.layer);
-        Play(player, layer, clip, action.blendMode, WrapOf(action.playMode), action.fadeTime, MixingBone(action.layer), isSkipping);
+        Transform? bone = MixingBone(action.layer);
+        Play(player, layer, clip, action.blendMode, WrapOf(action.playMode), action.fadeTime, bone, isSkipping);
     }
 
     private float AwaitCharClip(ActionCharAnim action)
@@ -232,7 +233,8 @@ public partial class AnimEngine_Legacy
         {
             if (clip is not null)
             {
-                Play(player, AdvGame.GetAnimLayerInt(layer), clip, ClipBlend.Additive, ClipWrap.Once, 0, character.neckBone, isSkipping);
+                int index = AdvGame.GetAnimLayerInt(layer);
+                Play(player, index, clip, ClipBlend.Additive, ClipWrap.Once, 0, character.neckBone, isSkipping);
             }
         }
     }

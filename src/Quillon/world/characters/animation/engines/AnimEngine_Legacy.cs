@@ -59,7 +59,8 @@ public partial class AnimEngine_Legacy : AnimEngine
         }
         else if (savedName.Length > 0 && savedName != AssetLoader.GetAssetInstanceID(current))
         {
-            Content.LoadAsync<AnimationClip>(savedName).Completed += load =>
+            AssetLoad<AnimationClip> load = Content.LoadAsync<AnimationClip>(savedName);
+            load.Completed += () =>
             {
                 if (load.Result is { } clip)
                 {

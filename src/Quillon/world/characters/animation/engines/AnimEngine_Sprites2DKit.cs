@@ -24,7 +24,8 @@ public class AnimEngine_Sprites2DKit : NamedSpriteAnimEngine
 
     public override void ActionCharAnimSkip(ActionCharAnim action)
     {
-        if (action is not { method: AnimMethodChar.PlayCustom, clip2D.Length: > 0, willWait: true, playMode: not AnimPlayMode.Loop })
+        bool wouldWait = action is { method: AnimMethodChar.PlayCustom, clip2D.Length: > 0, willWait: true };
+        if (!wouldWait || action.playMode == AnimPlayMode.Loop)
         {
             StartCharAnim(action);
         }

@@ -1,6 +1,8 @@
 namespace OV;
 
-/// <summary>Animates a sprite character by playing the animator state that is named for what it does and where it faces.</summary>
+/// <summary>
+/// Animates a sprite character by playing the animator state that is named for what it does and where it faces.
+/// </summary>
 public partial class AnimEngine_SpritesNative : NamedSpriteAnimEngine
 {
     protected const string hideHeadClip = "HideHead";
@@ -48,7 +50,8 @@ public partial class AnimEngine_SpritesNative : NamedSpriteAnimEngine
         }
         else if (HasSeparateHead)
         {
-            string direction = character.spriteDirectionData.GetDirectionalSuffix(angles.X * Maths.RadToDeg + character.spriteAngle);
+            string direction =
+                character.spriteDirectionData.GetDirectionalSuffix(angles.X * Maths.RadToDeg + character.spriteAngle);
             headDirection = DrawnSide(direction, character.frameFlipping);
         }
     }

@@ -21,7 +21,9 @@ public abstract class NamedSpriteAnimEngine : AnimEngine
         (owner.idleAnimSprite, owner.walkAnimSprite, owner.talkAnimSprite, owner.runAnimSprite) =
             (names.Idle ?? "", names.Walk, names.Talk, names.Run);
 
-    /// <summary>Adds the direction when the character has any. The names are kept, since they are needed in every frame.</summary>
+    /// <summary>
+    /// Adds the direction when the character has any. The names are kept, since they are needed in every frame.
+    /// </summary>
     protected string Facing(string name, string direction)
     {
         if (!character.spriteDirectionData.HasDirections())
@@ -29,7 +31,8 @@ public abstract class NamedSpriteAnimEngine : AnimEngine
             return name;
         }
 
-        return directionalNames.GetValueOrDefault((name, direction)) ?? (directionalNames[(name, direction)] = $"{name}_{direction}");
+        return directionalNames.GetValueOrDefault((name, direction))
+            ?? (directionalNames[(name, direction)] = $"{name}_{direction}");
     }
 
     protected void SetStandard(ActionCharAnim action)

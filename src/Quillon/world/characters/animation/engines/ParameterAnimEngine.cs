@@ -56,7 +56,9 @@ public abstract class ParameterAnimEngine : AnimEngine
             return StartObjectAnim(action, isSkipping: false);
         }
 
-        return action.methodAnimator == AnimMethodAnimator.PlayCustom ? AwaitState(action, action.runtimeAnimator, 1) : Finish(action);
+        return action.methodAnimator == AnimMethodAnimator.PlayCustom
+            ? AwaitState(action, action.runtimeAnimator, 1)
+            : Finish(action);
     }
 
     public override void ActionAnimSkip(ActionAnim action)

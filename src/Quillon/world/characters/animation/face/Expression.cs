@@ -11,5 +11,5 @@ public class Expression
     {
     }
 
-    public Expression(int[] usedIDs) => ID = FreeID.After(usedIDs);
+    public Expression(int[] usedIDs) => ID = FreeID.Among(usedIDs);
 }

@@ -19,7 +19,8 @@ public class LipSyncTexture : Component
     public void SetFrame(int textureIndex, bool fromLateUpdate = false)
     {
         thisFrameIndex = textureIndex;
-        if (textureIndex < 0 || textureIndex >= textures.Count || fromLateUpdate != affectInLateUpdate || !skinnedMeshRenderer.Exists())
+        if (textureIndex < 0 || textureIndex >= textures.Count || fromLateUpdate != affectInLateUpdate
+            || !skinnedMeshRenderer.Exists())
         {
             return;
         }

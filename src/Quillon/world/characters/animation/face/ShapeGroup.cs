@@ -21,7 +21,7 @@ public class ShapeGroup
     {
     }
 
-    public ShapeGroup(int[] usedIDs) => ID = FreeID.After(usedIDs);
+    public ShapeGroup(int[] usedIDs) => ID = FreeID.Among(usedIDs);
 
     public void SetSMR(SkinnedMeshRenderer renderer) => smr = renderer;
 
@@ -29,10 +29,12 @@ public class ShapeGroup
 
     public float GetActiveKeyValue() => activeKey?.targetValue ?? 0;
 
-    public void SetActive(int keyID, float intensity, float changeTime = 0, MoveMethod moveMethod = default, Curve? curve = null) =>
+    public void SetActive(
+        int keyID, float intensity, float changeTime = 0, MoveMethod moveMethod = default, Curve? curve = null) =>
         Activate(shapeKeys.FindBy(static key => key.ID, keyID), intensity, changeTime, moveMethod, curve);
 
-    public void SetActive(string label, float intensity, float changeTime = 0, MoveMethod moveMethod = default, Curve? curve = null) =>
+    public void SetActive(
+        string label, float intensity, float changeTime = 0, MoveMethod moveMethod = default, Curve? curve = null) =>
         Activate(shapeKeys.FindBy(static key => key.label, label), intensity, changeTime, moveMethod, curve);
 
     public void UpdateKeys()

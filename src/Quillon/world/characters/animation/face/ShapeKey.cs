@@ -20,7 +20,7 @@ public class ShapeKey
     {
     }
 
-    public ShapeKey(int[] usedIDs) => ID = FreeID.After(usedIDs);
+    public ShapeKey(int[] usedIDs) => ID = FreeID.Among(usedIDs);
 
     /// <summary>The weight at which the present transition started.</summary>
     public float InitialValue => initialValue;

@@ -15,7 +15,8 @@ public class Shapeable : Component
     private float deltaTime;
 
     public SkinnedMeshRenderer? SkinnedMeshRenderer =>
-        skinnedMeshRenderer = skinnedMeshRenderer.OrNull() ?? Get<SkinnedMeshRenderer>() ?? GetInChildren<SkinnedMeshRenderer>(true);
+        skinnedMeshRenderer =
+            skinnedMeshRenderer.OrNull() ?? Get<SkinnedMeshRenderer>() ?? GetInChildren<SkinnedMeshRenderer>(true);
 
     public ShapeGroup? GetGroup(int ID) => shapeGroups.FindBy(static group => group.ID, ID);
 
@@ -24,13 +25,16 @@ public class Shapeable : Component
     public void SetActiveKey(int groupID, int keyID, float value, float changeTime, MoveMethod method, Curve? curve = null) =>
         GetGroup(groupID)?.SetActive(keyID, value, changeTime, method, curve);
 
-    public void SetActiveKey(int groupID, string keyLabel, float value, float changeTime, MoveMethod method, Curve? curve = null) =>
+    public void SetActiveKey(
+        int groupID, string keyLabel, float value, float changeTime, MoveMethod method, Curve? curve = null) =>
         GetGroup(groupID)?.SetActive(keyLabel, value, changeTime, method, curve);
 
-    public void SetActiveKey(string groupLabel, int keyID, float value, float changeTime, MoveMethod method, Curve? curve = null) =>
+    public void SetActiveKey(
+        string groupLabel, int keyID, float value, float changeTime, MoveMethod method, Curve? curve = null) =>
         GetGroup(groupLabel)?.SetActive(keyID, value, changeTime, method, curve);
 
-    public void SetActiveKey(string groupLabel, string keyLabel, float value, float changeTime, MoveMethod method, Curve? curve = null) =>
+    public void SetActiveKey(
+        string groupLabel, string keyLabel, float value, float changeTime, MoveMethod method, Curve? curve = null) =>
         GetGroup(groupLabel)?.SetActive(keyLabel, value, changeTime, method, curve);
 
     public void DisableAllKeys(int groupID, float changeTime, MoveMethod method, Curve? curve = null) =>

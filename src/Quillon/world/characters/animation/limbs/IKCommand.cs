@@ -98,8 +98,10 @@ public class IKCommand
         float weight = actualWeight + (otherCommand?.actualWeight ?? 0);
         animator.SetIKPositionWeight(goal, weight);
         animator.SetIKRotationWeight(goal, weight);
-        animator.SetIKPosition(goal, otherCommand is null ? Position : Maths.Lerp(otherCommand.Position, Position, ProportionAlong));
-        animator.SetIKRotation(goal, otherCommand is null ? Rotation : Maths.Lerp(otherCommand.Rotation, Rotation, ProportionAlong));
+        animator.SetIKPosition(
+            goal, otherCommand is null ? Position : Maths.Lerp(otherCommand.Position, Position, ProportionAlong));
+        animator.SetIKRotation(
+            goal, otherCommand is null ? Rotation : Maths.Lerp(otherCommand.Rotation, Rotation, ProportionAlong));
     }
 
     public string GetSaveData()
@@ -107,7 +109,8 @@ public class IKCommand
         int id = targetTransform.Get<ConstantID>()?.constantID ?? 0;
         if (id == 0)
         {
-            OVDebug.LogWarning($"Cannot save IK target {targetTransform} because it has no Constant ID component.", targetTransform);
+            OVDebug.LogWarning(
+                $"Cannot save IK target {targetTransform} because it has no Constant ID component.", targetTransform);
         }
 
         return FormattableString.Invariant($"{id}:{CurveToString(transitionCurve)}");
