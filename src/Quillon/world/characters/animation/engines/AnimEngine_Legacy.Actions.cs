@@ -128,7 +128,11 @@ public partial class AnimEngine_Legacy
                 return action.willWait ? action.fadeTime : 0;
             case AnimMethodChar.ResetToIdle:
                 ReturnToIdle();
-                AdvGame.CleanUnusedClips(player);
+                if (player is not null)
+                {
+                    AdvGame.CleanUnusedClips(player);
+                }
+
                 return 0;
             case AnimMethodChar.SetStandard:
                 SetStandardClip(action);
