@@ -82,10 +82,12 @@ public class SpriteDirectionData
         }
 
         // An angle belongs to the first sector to end at or after it, going round the circle.
+        angle += angle > 360 ? -360 : angle < 0 ? 360 : 0;
+        float DegreesToEnd(SpriteDirection sector) => sector.maxAngle - angle + (sector.maxAngle < angle ? 360 : 0);
         SpriteDirection holder = sectors[0];
         foreach (SpriteDirection sector in sectors)
         {
-            if (Maths.Repeat(sector.maxAngle - angle, 360) < Maths.Repeat(holder.maxAngle - angle, 360))
+            if (DegreesToEnd(sector) < DegreesToEnd(holder))
             {
                 holder = sector;
             }
