@@ -20,7 +20,12 @@ public static class ContentCheck
         Log.Message += Note;
         foreach (ContentFile file in ContentFiles.Below(""))
         {
-            Log.Guard(() => (Content.Import(file) as SceneFile)?.Build());
+            Log.Guard(() =>
+            {
+                Asset? asset = Content.Import(file);
+                (asset as SceneFile)?.Build();
+                (asset as Shader)?.CheckVariants();
+            });
         }
 
         Log.Message -= Note;

@@ -76,6 +76,20 @@ public sealed partial class Shader
 
     internal static Shader Import(string key, string path) => Parse(File.ReadAllText(path));
 
+    /// <summary>Logs an error for each variant that does not compile: plain, with each keyword, and with every feature.</summary>
+    internal void CheckVariants()
+    {
+        foreach (ShaderPass pass in Passes)
+        {
+            bool Compiles(ShaderFeatures features, int keywords) =>
+                Graphics.Painter?.Cache.ProgramOf(this, pass, features, keywords) is not null;
+
+            _ = Compiles(ShaderFeatures.None, 0)
+                && Enumerable.Range(0, Keywords.Count).All(bit => Compiles(ShaderFeatures.None, 1 << bit))
+                && Compiles(~ShaderFeatures.Unlit, 0);
+        }
+    }
+
     internal static Shader BuiltIn(string name)
     {
         if (!BuiltIns.TryGetValue(name, out Shader? shader))

@@ -66,7 +66,8 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
         }
         catch (InvalidDataException error)
         {
-            Log.Error($"Pass {shader.Passes.IndexOf(pass)} of the shader {shader.Name} does not compile: {error.Message}", shader);
+            string name = shader.Key == "" ? shader.Name : shader.Key;
+            Log.Error($"{name}: pass {shader.Passes.IndexOf(pass)} does not compile: {error.Message}", shader);
         }
 
         return programs[(pass, features, keywords)] = program;
