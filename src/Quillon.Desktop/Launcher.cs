@@ -29,12 +29,10 @@ internal static class Launcher
             DataFolder = Path.GetFullPath(dataFolder),
             Terminal = Console.Error,
             Seed = Environment.TickCount,
-            Window = window,
-            Graphics = window.Graphics,
         };
         try
         {
-            OpenFirstScene(options);
+            OpenFirstScene(window.AddTo(options));
             MainLoop.Run(window);
         }
         finally

@@ -5,16 +5,16 @@ using static SDL.SDL3;
 namespace Quillon.Engine.Sdl;
 
 /// <summary>Reports a window's mouse, keys, typed text, touches and controllers, and keeps its pointer up to date.</summary>
-public sealed unsafe class SdlInputSource : IInputSource, IDisposable
+internal sealed unsafe class SdlInputSource : IInputSource, IDisposable
 {
-    private readonly SDL_Window* window;
+    private readonly SdlWindow window;
     private readonly SdlControllers controllers;
     private readonly SdlPointer pointer;
 
     // The text is copied, because SDL frees its own when it next looks for events.
     private readonly Queue<(SDL_Event Event, string? Text)> waiting = new();
 
-    public SdlInputSource(SDL_Window* window)
+    public SdlInputSource(SdlWindow window)
     {
         // The engine makes its own touches from the mouse; with SDL doing so too, each press would come twice.
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
@@ -23,8 +23,8 @@ public sealed unsafe class SdlInputSource : IInputSource, IDisposable
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
         this.window = window;
         controllers = new SdlControllers();
-        pointer = new SdlPointer(window);
-        SDL_StartTextInput(window);
+        pointer = new SdlPointer(window.Handle);
+        SDL_StartTextInput(window.Handle);
     }
 
     /// <summary>Keeps one of the window's events for the next frame.</summary>
@@ -53,9 +53,6 @@ public sealed unsafe class SdlInputSource : IInputSource, IDisposable
         controllers.Dispose();
     }
 
-    /// <summary>From fractions of the window, from its top left, to the picture's pixels from its bottom left.</summary>
-    private static Vector2 ToScreen(Vector2 fraction) => new Vector2(fraction.X, 1 - fraction.Y) * Display.Size;
-
     private static int ToEngineButton(byte button) => (SDLButton)button switch
     {
         SDLButton.SDL_BUTTON_RIGHT => 1,
@@ -63,7 +60,7 @@ public sealed unsafe class SdlInputSource : IInputSource, IDisposable
         _ => button - 1,
     };
 
-    private static void ReportFinger(in SDL_TouchFingerEvent finger, InputFeed feed)
+    private void ReportFinger(in SDL_TouchFingerEvent finger, InputFeed feed)
     {
         // A trackpad's fingers move the mouse, and touch nothing on the screen.
         if (SDL_GetTouchDeviceType(finger.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
@@ -72,7 +69,7 @@ public sealed unsafe class SdlInputSource : IInputSource, IDisposable
         }
 
         long id = (long)finger.fingerID;
-        Vector2 position = ToScreen(new Vector2(finger.x, finger.y));
+        Vector2 position = window.ToScreen(new Vector2(finger.x, finger.y) * window.Size);
         if (finger.type == SDL_EVENT_FINGER_DOWN)
         {
             feed.BeginTouch(id, position);
@@ -128,11 +125,7 @@ public sealed unsafe class SdlInputSource : IInputSource, IDisposable
     /// <summary>The mouse comes in the window's own units, which are larger than pixels on a high-density screen.</summary>
     private void MoveMouse(Vector2 position, Vector2 delta, InputFeed feed)
     {
-        int width, height;
-        SDL_GetWindowSize(window, &width, &height);
-        var size = new Vector2(Math.Max(width, 1), Math.Max(height, 1));
-        Vector2 screenPosition = ToScreen(position / size);
-        feed.MoveMouse(
-            Pointer.IsLocked ? Display.Size / 2 : screenPosition, screenPosition - ToScreen((position - delta) / size));
+        Vector2 screenPosition = window.ToScreen(position);
+        feed.MoveMouse(Pointer.IsLocked ? Display.Size / 2 : screenPosition, screenPosition - window.ToScreen(position - delta));
     }
 }

@@ -4,9 +4,6 @@ using static SDL.SDL3;
 
 namespace Quillon.Engine.Sdl;
 
-/// <summary>Hears one event of the window's queue.</summary>
-internal delegate void SdlEventHandler(in SDL_Event sdlEvent);
-
 /// <summary>The game's window. In full screen it covers the desktop, and a picture of another size is scaled to fit.</summary>
 public sealed unsafe class SdlWindow : IWindow, IDisposable
 {
@@ -20,6 +17,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private static readonly Resolution[] CommonSizes = [new(1024, 768), new(1280, 720), new(1600, 900), new(1920, 1080)];
 
     private readonly GlContext context;
+    private readonly SdlInputSource input;
     private Resolution? fullScreenPicture;
     private (int Width, int Height) pixelSize;
 
@@ -38,14 +36,10 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         float scale = size is null ? MathF.Max(1, SDL_GetWindowDisplayScale(Handle)) : 1;
         SetResolution((int)(width * scale), (int)(height * scale), fullScreen: false);
         SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        input = new SdlInputSource(this);
         SDL_ShowWindow(Handle);
         (VSyncCount, KeepsAwake) = (1, false);
     }
-
-    /// <summary>Raised for every event, after the window has dealt with its own.</summary>
-    internal event SdlEventHandler? EventReceived;
-
-    public IGraphicsDevice Graphics => context.Device;
 
     public Resolution Resolution { get; private set; }
 
@@ -120,6 +114,10 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         }
     }
 
+    /// <summary>The same options, with this window's picture and input.</summary>
+    public RuntimeOptions AddTo(RuntimeOptions options) =>
+        options with { Window = this, Graphics = context.Device, InputSource = input };
+
     /// <summary>Takes the system's events, and tells the application about focus, minimising and closing. Call it before each frame.</summary>
     public void PumpEvents()
     {
@@ -143,7 +141,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
                     break;
             }
 
-            EventReceived?.Invoke(next);
+            input.Receive(next);
         }
     }
 
@@ -172,7 +170,11 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_GL_SwapWindow(Handle);
     }
 
-    public void Dispose() => context.Dispose();
+    public void Dispose()
+    {
+        input.Dispose();
+        context.Dispose();
+    }
 
     /// <summary>From a mouse event's position to screen pixels from the bottom left.</summary>
     internal Vector2 ToScreen(Vector2 point)
