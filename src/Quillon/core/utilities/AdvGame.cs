@@ -55,7 +55,7 @@ public static partial class AdvGame
     public static RuntimeActionList? RunActionListAsset(
         ActionListAsset? actionListAsset, Conversation? endConversation, int i, bool doSkip, bool addToSkipQueue)
     {
-        if (KickStarter.actionListAssetManager is not { } manager)
+        if (KickStarter.actionListAssetManager is null)
         {
             OVDebug.LogWarning(
                 "Cannot run an ActionList asset file without the presence of the Action List Asset Manager component" +
@@ -68,9 +68,7 @@ public static partial class AdvGame
             return null;
         }
 
-        int running = manager.GetNumInstances(actionListAsset);
-        var holder = new SceneObject(running > 0 ? $"{actionListAsset.Name} {running}" : actionListAsset.Name);
-        RuntimeActionList runner = holder.Add<RuntimeActionList>();
+        RuntimeActionList runner = RuntimeActionList.CreateFor(actionListAsset);
         runner.DownloadActions(actionListAsset, endConversation, i, doSkip, addToSkipQueue, false);
         return runner;
     }

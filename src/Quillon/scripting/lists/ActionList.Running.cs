@@ -121,8 +121,12 @@ public partial class ActionList
         float waitTime = Guarded(action, static (list, action) => list.StartAction(action));
         if (!IsStillRunning(run))
         {
-            // A new run may be using the action by now.
-            action.isRunning &= run != currentRun || RunningAsset is not null;
+            // Nobody will call the action again, unless a newer run of the list or its asset has reached it.
+            if (run == currentRun && RunningAsset is null)
+            {
+                action.isRunning = false;
+            }
+
             return null;
         }
 
@@ -177,7 +181,7 @@ public partial class ActionList
         }
         catch (Exception exception)
         {
-            Log.Error(exception + OVDebug.GetActionListSuffix(this, action), this);
+            Log.Exception(exception, this);
             action.isRunning = false;
             return 0;
         }

@@ -168,9 +168,9 @@ public partial class ActionList : Component, IContentCheck
 
     public List<Action?>? GetActions() => source == ActionListSource.AssetFile ? assetFile?.actions : actions;
 
-    public void TurnOn() => SceneObject.Layer = LayerHotspot;
+    public virtual void TurnOn() => SceneObject.Layer = LayerHotspot;
 
-    public void TurnOff() => SceneObject.Layer = LayerOff;
+    public virtual void TurnOff() => SceneObject.Layer = LayerOff;
 
     /// <summary>Replaces the actions with one of the catalogue's default kind.</summary>
     public void Initialise() => actions = GetDefaultAction() is { } action ? [action] : [];

@@ -101,7 +101,8 @@ public partial class ActionParameter
         }
         else if (KickStarter.settingsManager is { saveAssetReferencesWithContentKeys: true })
         {
-            Content.LoadAsync<Asset>(name).Completed += load => objectValue = load.Result ?? objectValue;
+            AssetLoad<Asset> load = Content.LoadAsync<Asset>(name);
+            load.Completed += () => objectValue = load.Result ?? objectValue;
         }
         else
         {

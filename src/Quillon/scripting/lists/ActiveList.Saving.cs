@@ -107,7 +107,8 @@ public partial class ActiveList
     {
         if (KickStarter.settingsManager is { saveAssetReferencesWithContentKeys: true })
         {
-            Content.LoadAsync<ActionListAsset>(name).Completed += load => JoinAssetRegistry(load.Result);
+            AssetLoad<ActionListAsset> load = Content.LoadAsync<ActionListAsset>(name);
+            load.Completed += () => JoinAssetRegistry(load.Result);
             return;
         }
 

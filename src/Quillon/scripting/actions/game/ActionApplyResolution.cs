@@ -1,0 +1,34 @@
+namespace OV;
+
+/// <summary>Applies the chosen screen size.</summary>
+public class ActionApplyResolution : Action
+{
+    public override string Title => "Apply Resolution";
+
+    public override string Description => "This is for setting the Screen Resolution";
+
+    public override float Run()
+    {
+        if (DistinctSizes().ElementAtOrDefault(DisplayOptions.SizeIndex) is { Width: > 0 } size)
+        {
+            Display.SetResolution(size.Width, size.Height, Display.FullScreen);
+            KickStarter.playerMenus?.RecalculateAll();
+        }
+
+        return 0;
+    }
+
+    // The display lists each size once for every refresh rate.
+    private static IEnumerable<Resolution> DistinctSizes()
+    {
+        Resolution previous = default;
+        foreach (Resolution mode in Display.Resolutions)
+        {
+            if (mode.Width != previous.Width || mode.Height != previous.Height)
+            {
+                previous = mode;
+                yield return mode;
+            }
+        }
+    }
+}
