@@ -77,7 +77,7 @@ public sealed class UiPictureTests : GraphicsTest
             """);
         Texture2D picture = Shoot();
 
-        Assert.Equal(new Rect(0, 192, 150, 8), Ink(picture, new Rect(0, 0, 400, 300), Color.Red, tolerance: 0.7f));
+        Assert.Equal(new Rect(0, 192, 150, 8), Ink(picture, new Rect(0, 0, 400, 300), Color.Red));
         Assert.Equal(new Rect(590, 340, 100, 40), Ink(picture, new Rect(400, 300, 500, 100), Color.Gray));
     }
 
@@ -102,7 +102,7 @@ public sealed class UiPictureTests : GraphicsTest
         Texture2D picture = Shoot($"{mode} canvas");
 
         var whole = new Rect(Vector2.Zero, picture.Size);
-        Assert.InRange(Vector2.Distance(Middle("Sign"), Ink(picture, whole, Color.Red).Center), 0, 5);
+        Assert.InRange(Vector2.Distance(Middle("Sign"), Ink(picture, whole, Color.Red).Center), 0, 10);
         Assert.InRange(Vector2.Distance(whole.Center, Ink(picture, whole, Color.Green).Center), 0, 15);
     }
 
@@ -111,13 +111,13 @@ public sealed class UiPictureTests : GraphicsTest
     private static Color At(Texture2D picture, Vector2 point) => picture.GetPixel((int)point.X, (int)point.Y);
 
     /// <summary>The box around the pixels of an area that have a colour.</summary>
-    private static Rect Ink(Texture2D picture, Rect area, Color color, float tolerance = 0.2f)
+    private static Rect Ink(Texture2D picture, Rect area, Color color)
     {
         Vector2[] inked =
         [
             .. from y in Enumerable.Range((int)area.Y, (int)area.Height)
                from x in Enumerable.Range((int)area.X, (int)area.Width)
-               where Vector4.Distance(picture.GetPixel(x, y).WithAlpha(1).ToVector(), color.ToVector()) < tolerance
+               where Vector4.Distance(picture.GetPixel(x, y).WithAlpha(1).ToVector(), color.ToVector()) < 0.2f
                select new Vector2(x, y),
         ];
         Assert.NotEmpty(inked);

@@ -69,7 +69,10 @@ public sealed class UiImage : UiGraphic, IUiSized
         {
             if (Slice(cuts, slice) is { Width: > 0, Height: > 0 } part)
             {
-                list.AddQuad(part, Slice(uvCuts, slice), sprite.Texture, color);
+                // A stretched slice stays half a texel clear of its neighbours, or filtering would smear them across it.
+                Rect source = Slice(uvCuts, slice);
+                Vector2 inset = new Vector2(slice % 3 == 1 ? 0.5f : 0, slice / 3 == 1 ? 0.5f : 0) * texel;
+                list.AddQuad(part, Rect.FromMinMax(source.Min + inset, source.Max - inset), sprite.Texture, color);
             }
         }
     }
