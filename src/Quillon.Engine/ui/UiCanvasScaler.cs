@@ -11,7 +11,7 @@ public sealed class UiCanvasScaler : UiComponent
     /// <summary>The screen size that the canvas was designed for.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
-    public UiScreenMatch ScreenMatch { get; set; } = UiScreenMatch.Expand;
+    public UiScreenMatch ScreenMatch { get; set; } = UiScreenMatch.Shrink;
 
     /// <summary>For <see cref="UiScreenMatch.Blend"/>: 0 follows the screen's width, 1 its height.</summary>
     public float MatchWeight { get; set; }
@@ -26,8 +26,8 @@ public sealed class UiCanvasScaler : UiComponent
         Vector2 ratio = screenSize / Vector2.Max(ReferenceResolution, Vector2.One);
         return ScreenMatch switch
         {
-            UiScreenMatch.Expand => Math.Min(ratio.X, ratio.Y),
-            UiScreenMatch.Shrink => Math.Max(ratio.X, ratio.Y),
+            UiScreenMatch.Expand => Math.Max(ratio.X, ratio.Y),
+            UiScreenMatch.Shrink => Math.Min(ratio.X, ratio.Y),
 
             // Logarithmic, so that twice the width and half the height even out.
             _ => float.Exp2(Maths.Lerp(float.Log2(ratio.X), float.Log2(ratio.Y), MatchWeight)),
@@ -48,9 +48,9 @@ public enum UiScreenMatch
     /// <summary>Follows the width, the height or something between.</summary>
     Blend,
 
-    /// <summary>The canvas is never smaller than the reference, so all of the design is seen.</summary>
+    /// <summary>Scales the design until it covers the screen, which may cut it off.</summary>
     Expand,
 
-    /// <summary>The canvas is never larger than the reference, so the design fills the screen.</summary>
+    /// <summary>Scales the design until all of it fits the screen.</summary>
     Shrink,
 }

@@ -21,8 +21,8 @@ public sealed class UiLayoutTests : UiTest
     }
 
     [Theory]
-    [InlineData(UiScreenMatch.Expand, 0, 0.5f)]
-    [InlineData(UiScreenMatch.Shrink, 0, 2)]
+    [InlineData(UiScreenMatch.Expand, 0, 2)]
+    [InlineData(UiScreenMatch.Shrink, 0, 0.5f)]
     [InlineData(UiScreenMatch.Blend, 0, 2)]
     [InlineData(UiScreenMatch.Blend, 0.5f, 1)]
     public void The_scaler_follows_the_screen(UiScreenMatch match, float weight, float factor)
