@@ -7,7 +7,9 @@ public partial class ActionList
     public bool useParameters;
     public List<ActionParameter> parameters = [];
 
-    /// <summary>Whether a list whose actions come from an asset shares that asset's parameters instead of having copies.</summary>
+    /// <summary>
+    /// Whether a list whose actions come from an asset shares that asset's parameters instead of having copies.
+    /// </summary>
     public bool syncParamValues = true;
 
     public int NumParameters => useParameters ? parameters.Count : 0;

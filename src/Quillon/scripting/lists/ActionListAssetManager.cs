@@ -10,7 +10,11 @@ public class ActionListAssetManager : Component
     public List<ActiveList> ActiveLists => activeLists;
 
     public void AddToList(
-        RuntimeActionList runner, ActionListAsset asset, bool addToSkipQueue, int startIndex, bool removeMultipleInstances = false)
+        RuntimeActionList runner,
+        ActionListAsset asset,
+        bool addToSkipQueue,
+        int startIndex,
+        bool removeMultipleInstances = false)
     {
         foreach (ActiveList entry in EntriesFor(asset))
         {

@@ -62,7 +62,8 @@ public class OV_Trigger : ActionList
     }
 
     /// <summary>Whether that object may fire the trigger right now.</summary>
-    public bool IsObjectCorrect(SceneObject? candidate) => candidate.Exists() && CanFire() && (TestsPositions || Counts(candidate));
+    public bool IsObjectCorrect(SceneObject? candidate) =>
+        candidate.Exists() && CanFire() && (TestsPositions || Counts(candidate));
 
     public bool CheckForPoint(Vector3 position) =>
         _collider2D.Exists()

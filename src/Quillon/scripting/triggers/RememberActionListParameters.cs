@@ -6,7 +6,12 @@ public class RememberActionListParameters : Remember
     public override string SaveData() =>
         Get<ActionList>() is { } list
             ? Serializer.SaveScriptData(
-                new ActionListParamData { objectID = constantID, savePrevented = savePrevented, paramData = list.GetParameterData() })
+                new ActionListParamData
+                {
+                    objectID = constantID,
+                    savePrevented = savePrevented,
+                    paramData = list.GetParameterData(),
+                })
             : "";
 
     public override void LoadData(string stringData)

@@ -32,7 +32,8 @@ public abstract class SetParametersBase : Component
                     target.SetValue(stored.objectValue);
                     break;
                 case ParameterType.ComponentVariable:
-                    target.SetValue(stored.variables.OrNull() ?? ConstantID.GetComponent<Variables>(stored.constantID), stored.intValue);
+                    target.SetValue(
+                        stored.variables.OrNull() ?? ConstantID.GetComponent<Variables>(stored.constantID), stored.intValue);
                     break;
                 default:
                     target.SetValue(stored.intValue);

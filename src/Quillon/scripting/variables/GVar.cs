@@ -226,7 +226,8 @@ public partial class GVar : ITranslatable
     private static string NameOf(SceneObject? sceneObject) => sceneObject.OrNull()?.Name ?? "";
 
     // Options exchange their variables when they are saved and loaded, and there is no graph-script package to link to.
-    private bool IsLinkedToScript(VariableLocation location) => link == VarLink.CustomScript && location != VariableLocation.Local;
+    private bool IsLinkedToScript(VariableLocation location) =>
+        link == VarLink.CustomScript && location != VariableLocation.Local;
 
     private float AsFloat() => type switch
     {

@@ -74,7 +74,8 @@ public class JsonAction
         private readonly List<object> table = [];
 
         public override bool CanConvert(Type type) =>
-            type.IsAssignableTo(typeof(EngineObject)) || type == typeof(Action) || type == typeof(Signal) || type == typeof(Curve);
+            type.IsAssignableTo(typeof(EngineObject)) || type == typeof(Action) || type == typeof(Signal)
+            || type == typeof(Curve);
 
         public override object Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             table[reader.GetInt32()];

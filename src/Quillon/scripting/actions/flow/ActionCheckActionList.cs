@@ -44,8 +44,10 @@ public class ActionCheckActionList : ActionCheck
 
     public override void Skip() => isSkipping = true;
 
-    public override bool CheckCondition() => checkSelfSkipping ? isSkipping : !(isSkipping && IsTargetSkippable) && IsTargetRunning;
+    public override bool CheckCondition() =>
+        checkSelfSkipping ? isSkipping : !(isSkipping && IsTargetSkippable) && IsTargetRunning;
 
     // A skip changes these answers, so it has to ask anew instead of taking the remembered output.
-    public override void SetLastResult(int output) => base.SetLastResult(checkSelfSkipping || IsTargetSkippable ? NoOutput : output);
+    public override void SetLastResult(int output) =>
+        base.SetLastResult(checkSelfSkipping || IsTargetSkippable ? NoOutput : output);
 }

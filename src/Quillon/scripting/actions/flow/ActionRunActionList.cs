@@ -51,7 +51,8 @@ public class ActionRunActionList : Action
         _ => KickStarter.actionListAssetManager?.IsListRunning(runtimeAsset) ?? false,
     };
 
-    public static ActionRunActionList CreateNew(ActionList actionList, int startingActionIndex = 0, bool waitUntilFinish = false) =>
+    public static ActionRunActionList CreateNew(
+        ActionList actionList, int startingActionIndex = 0, bool waitUntilFinish = false) =>
         new()
         {
             actionList = actionList,
@@ -60,7 +61,8 @@ public class ActionRunActionList : Action
             willWait = waitUntilFinish,
         };
 
-    public static ActionRunActionList CreateNew(ActionListAsset asset, int startingActionIndex = 0, bool waitUntilFinish = false) =>
+    public static ActionRunActionList CreateNew(
+        ActionListAsset asset, int startingActionIndex = 0, bool waitUntilFinish = false) =>
         new()
         {
             listSource = ListSource.AssetFile,
@@ -167,7 +169,8 @@ public class ActionRunActionList : Action
             return true;
         }
 
-        LogWarning(listSource == ListSource.InScene ? "Could not find ActionList to run." : "Could not find ActionList asset to run");
+        LogWarning(
+            listSource == ListSource.InScene ? "Could not find ActionList to run." : "Could not find ActionList asset to run");
         return false;
     }
 

@@ -1,6 +1,8 @@
 namespace OV;
 
-/// <summary>Marks where an edition with fewer languages hides their buttons; this edition has them all, so it does nothing.</summary>
+/// <summary>
+/// Marks where an edition with fewer languages hides their buttons; this edition has them all, so it does nothing.
+/// </summary>
 public class ActionHandleLanguageButtons : Action
 {
     public override string Title => "Change Language Buttons";

@@ -36,7 +36,8 @@ public class ActionQTE : ActionCheck
 
     // On a touch screen a tap stands in for an unnamed button.
     private bool HasInput =>
-        inputName.Length > 0 || (KickStarter.settingsManager.inputMethod == InputMethod.TouchScreen && qteType != QTEType.SingleAxis);
+        inputName.Length > 0
+        || (KickStarter.settingsManager.inputMethod == InputMethod.TouchScreen && qteType != QTEType.SingleAxis);
 
     public static ActionQTE CreateNew_SingleKeypress(string inputName, float duration, string menuName = "") =>
         new() { inputName = inputName, duration = duration, menuName = menuName };

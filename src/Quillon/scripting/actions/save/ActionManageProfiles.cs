@@ -24,10 +24,16 @@ public class ActionManageProfiles : Action
     public override string Description => "Creates, deletes, renames or switches to a profile.";
 
     private bool NeedsLabel =>
-        manageProfileType == ManageProfileType.RenameProfile || (manageProfileType == ManageProfileType.CreateProfile && useCustomLabel);
+        manageProfileType == ManageProfileType.RenameProfile
+        || (manageProfileType == ManageProfileType.CreateProfile && useCustomLabel);
 
     public static ActionManageProfiles CreateNew(ManageProfileType manageProfileType, int profileID) =>
-        new() { manageProfileType = manageProfileType, deleteProfileType = DeleteProfileType.SetProfileID, profileIndex = profileID };
+        new()
+        {
+            manageProfileType = manageProfileType,
+            deleteProfileType = DeleteProfileType.SetProfileID,
+            profileIndex = profileID,
+        };
 
     public override void AssignValues(List<ActionParameter>? parameters) =>
         profileIndex = AssignInteger(parameters, profileIndexParameterID, profileIndex);

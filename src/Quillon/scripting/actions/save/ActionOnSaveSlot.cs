@@ -26,7 +26,9 @@ public abstract class ActionOnSaveSlot : Action
 
     /// <summary>The entered number or the variable's; none, with a warning, when that variable does not exist.</summary>
     protected int? ChosenNumber(int entered, string purpose) =>
-        selectSaveType == SelectSaveType.SlotIndexFromVariable ? SlotLookup.Variable(this, slotVarID, purpose)?.IntegerValue : entered;
+        selectSaveType == SelectSaveType.SlotIndexFromVariable
+            ? SlotLookup.Variable(this, slotVarID, purpose)?.IntegerValue
+            : entered;
 }
 
 /// <summary>How a save is chosen.</summary>

@@ -20,9 +20,11 @@ public class ActionOptionSet : Action
 
     public static ActionOptionSet CreateNew_Language(int languageIndex) => new() { index = languageIndex };
 
-    public static ActionOptionSet CreateNew_Subtitles(bool isOn) => new() { method = OptionSetMethod.Subtitles, index = isOn ? 1 : 0 };
+    public static ActionOptionSet CreateNew_Subtitles(bool isOn) =>
+        new() { method = OptionSetMethod.Subtitles, index = isOn ? 1 : 0 };
 
-    public static ActionOptionSet CreateNew_Volume(OptionSetMethod method, float volume) => new() { method = method, volume = volume };
+    public static ActionOptionSet CreateNew_Volume(OptionSetMethod method, float volume) =>
+        new() { method = method, volume = volume };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {

@@ -35,7 +35,8 @@ public class ActionSaveCheck : ActionCheck
         SaveCheck.IsSlotEmpty => !SaveSystem.DoesSaveExist(intValue, intValue, !checkByElementIndex),
         SaveCheck.DoesProfileExist => checkByElementIndex ? ProfileExistsInSlot() : Options.DoesProfileIDExist(intValue),
         SaveCheck.DoesProfileNameExist =>
-            SlotLookup.Variable(this, profileVarID, "check for profile name") is { } name && Options.DoesProfileExist(name.textVal),
+            SlotLookup.Variable(this, profileVarID, "check for profile name") is { } name
+            && Options.DoesProfileExist(name.textVal),
         _ => false,
     };
 

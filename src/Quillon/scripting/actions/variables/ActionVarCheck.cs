@@ -95,7 +95,8 @@ public partial class ActionVarCheck : ActionValueCheck
                 compareVariable?.vector3Val ?? vector3Value,
                 compareVariable?.vector3Val.Length() ?? floatValue),
             VariableType.SceneObject => boolCondition.Holds(
-                AreSame(variable.SceneObjectValue, compareVariable is null ? runtimeSceneObject : compareVariable.SceneObjectValue)),
+                AreSame(
+                    variable.SceneObjectValue, compareVariable is null ? runtimeSceneObject : compareVariable.SceneObjectValue)),
             _ => Matches(variable, compareVariable, checkCase),
         };
     }

@@ -17,7 +17,8 @@ public class ActionVarPreset : Action
     public static ActionVarPreset CreateNew_Global(int presetID, bool ignoreOptionLinked = false) =>
         new() { presetID = presetID, ignoreOptionLinked = ignoreOptionLinked };
 
-    public static ActionVarPreset CreateNew_Local(int presetID) => new() { location = VariableLocation.Local, presetID = presetID };
+    public static ActionVarPreset CreateNew_Local(int presetID) =>
+        new() { location = VariableLocation.Local, presetID = presetID };
 
     public override void AssignValues(List<ActionParameter>? parameters) =>
         presetID = AssignVariableID(parameters, parameterID, presetID);

@@ -82,7 +82,9 @@ public partial class ActionVarSet : Action
         switch (variable.type)
         {
             case VariableType.Boolean:
-                variable.BooleanValue = ReadsAnimator ? NamedAnimator?.GetBool(parameterName) ?? false : boolValue == BoolValue.True;
+                variable.BooleanValue = ReadsAnimator
+                    ? NamedAnimator?.GetBool(parameterName) ?? false
+                    : boolValue == BoolValue.True;
                 break;
             case VariableType.String:
                 variable.SetStringValue(TextFor(variable), lineID);

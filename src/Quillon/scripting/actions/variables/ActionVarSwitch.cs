@@ -16,7 +16,9 @@ public abstract class ActionVarSwitch : ActionCheckMultiple
     protected virtual bool UsesVariable => true;
 
     public override void AssignValues(List<ActionParameter>? parameters) =>
-        Target = UsesVariable ? FindVariable(parameters, parameterID, location, variableID, variablesConstantID, variables) : default;
+        Target = UsesVariable
+            ? FindVariable(parameters, parameterID, location, variableID, variablesConstantID, variables)
+            : default;
 
     public override int GetNextOutputIndex()
     {
