@@ -6,18 +6,15 @@ using static SDL.SDL3;
 
 namespace Quillon.Engine.Tests;
 
-public sealed unsafe class SdlInputSourceTests : EngineTest
+public sealed class SdlInputSourceTests : EngineTest
 {
-    private readonly SDL_Window* window;
+    private readonly SdlWindow window;
     private readonly SdlInputSource source;
 
     public SdlInputSourceTests()
     {
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        Assert.True(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO));
-
-        // Half the picture's size, as on a screen of double density.
-        window = SDL_CreateWindow("Input"u8, Display.Width / 2, Display.Height / 2, 0);
+        window = new SdlWindow("Input", new Resolution(Display.Width, Display.Height));
         source = new SdlInputSource(window);
         Restart(options => options with { InputSource = source });
     }
@@ -25,8 +22,7 @@ public sealed unsafe class SdlInputSourceTests : EngineTest
     public override void Dispose()
     {
         source.Dispose();
-        SDL_DestroyWindow(window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        window.Dispose();
         base.Dispose();
     }
 
@@ -44,7 +40,7 @@ public sealed unsafe class SdlInputSourceTests : EngineTest
 
         Assert.True(Input.MouseButtonDown(button));
         Assert.Equal(fingers, Input.Touches.Count);
-        AssertNear(new Vector3(200, Display.Height - 60, 0), Input.MousePosition.WithZ(0));
+        AssertNear(new Vector3(100, Display.Height - 30, 0), Input.MousePosition.WithZ(0));
     }
 
     [Theory]
