@@ -256,3 +256,10 @@ public enum ActionListType
     PauseGameplay,
     RunInBackground,
 }
+
+/// <summary>Whether a list's actions are written in the scene or come from an asset.</summary>
+public enum ActionListSource
+{
+    InScene,
+    AssetFile,
+}

@@ -90,7 +90,7 @@ public partial class ActiveList
 
         bool isInSavedScene = subScene is null
             ? EngineVersionHandler.ObjectIsInActiveScene(actionList.SceneObject, true)
-            : EngineVersionHandler.GetSceneIndexOfObject(actionList.SceneObject) == subScene.sceneIndex;
+            : EngineVersionHandler.GetSceneIndexOfObject(actionList.SceneObject) == subScene.SceneIndex;
         return isInSavedScene ? ValueText.Of(persistent.constantID) : null;
     }
 

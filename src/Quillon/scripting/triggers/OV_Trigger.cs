@@ -67,7 +67,7 @@ public class OV_Trigger : ActionList
 
     public bool CheckForPoint(Vector3 position) =>
         _collider2D.Exists()
-            ? _collider2D.Enabled && _collider2D.OverlapPoint(position.XY)
+            ? _collider2D.Enabled && _collider2D.Contains(position.XY)
             : _collider.Exists() && _collider.Enabled && _collider.Bounds.Contains(position);
 
     public bool IsOn() => Shape?.Enabled ?? false;
