@@ -62,6 +62,7 @@ public static partial class Runtime
     /// <summary>Hands the finished picture and sound to the devices.</summary>
     private static void Present()
     {
+        Audio.Update();
         Graphics.Present();
     }
 }

@@ -65,5 +65,6 @@ public static partial class Runtime
     {
         Graphics.Start(Options.Window, Options.Graphics);
         Input.Start(Options.InputSource, Settings.Input);
+        Audio.Start(Options.AudioOutput);
     }
 }
