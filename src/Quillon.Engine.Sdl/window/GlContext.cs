@@ -5,7 +5,8 @@ using static SDL.SDL3;
 namespace Quillon.Engine.Sdl;
 
 /// <summary>The system cannot give us a window with OpenGL 3.3.</summary>
-public sealed class GraphicsUnavailableException(string reason) : Exception($"OpenGL 3.3 is not available: {reason}");
+public sealed class GraphicsUnavailableException(string reason)
+    : Exception($"No window with OpenGL 3.3 can be opened: {reason}");
 
 /// <summary>An SDL window with an OpenGL 3.3 core context, current on the thread that made it.</summary>
 internal sealed unsafe class GlContext : IDisposable

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quillon.Engine.Sdl;
 
@@ -11,6 +12,8 @@ public static class MainLoop
     /// <summary>Returns when the application has been asked to quit.</summary>
     public static void Run(SdlWindow window)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         long previous = Stopwatch.GetTimestamp();
         for (window.PumpEvents(); !App.IsQuitRequested; window.PumpEvents())
         {
@@ -23,6 +26,13 @@ public static class MainLoop
                 Thread.Sleep(spare);
             }
         }
+    }
+
+    // A second signal is let through, for a game that hangs.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.IsQuitRequested;
+        App.Quit();
     }
 
     // Software renderers ignore vertical sync. The pace kept here is a little faster, so that it never fights a real one.

@@ -28,7 +28,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         // Left alone, SDL would fall back on a driver that shows nothing.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
         {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
         }
 
         (int width, int height) = (size?.Width ?? DefaultWidth, size?.Height ?? DefaultHeight);

@@ -67,6 +67,7 @@ vec3 Shade(vec3 baseColor, vec3 normal, float gloss)
     specular = sun * Highlight(mirrored, uSunDirection, gloss);
 #endif
 #ifdef LOCAL_LIGHTS
+    vec3 lamps = vec3(0.0);
     float visibility = unshadowed.y;
     for (int row = 0; row < int(uLightCount) * 3; row += 3)
     {
@@ -82,12 +83,16 @@ vec3 Shade(vec3 baseColor, vec3 normal, float gloss)
 
         // Lamplight wraps a little around edges, which softens flat facets.
         float facing = max(dot(normal, toLight) * 0.85 + 0.15, 0.0);
-        diffuse += light * facing;
+        lamps += light * facing;
 #ifdef GLOSSY
         specular += light * (min(facing * 4.0, 1.0) * Highlight(mirrored, toLight, gloss));
 #endif
         visibility = 1.0;
     }
+
+    // Lamplight pushes the colour of the night aside. Merely added, amber on blue would make pink.
+    float share = dot(lamps, vec3(0.7));
+    diffuse = mix(diffuse, vec3(dot(diffuse, vec3(0.3, 0.6, 0.1))), share / (share + 0.2)) + lamps;
 #endif
     vec3 albedo = ToLinear(baseColor);
     vec3 lit = albedo * diffuse + specular;
