@@ -29,6 +29,7 @@ internal static class Launcher
             DataFolder = Path.GetFullPath(dataFolder),
             Terminal = Console.Error,
             Seed = Environment.TickCount,
+            AudioOutput = new SdlAudioOutput(),
         };
         try
         {
