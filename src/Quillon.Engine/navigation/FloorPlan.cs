@@ -38,5 +38,6 @@ internal sealed class FloorPlan(Vector2[] outline, Vector2[][] holes)
         }
     }
 
-    private bool IsFloor(Vector2 point) => Segment2D.Encloses(outline, point) && !holes.Any(hole => Segment2D.Encloses(hole, point));
+    private bool IsFloor(Vector2 point) =>
+        Segment2D.Encloses(outline, point) && !holes.Any(hole => Segment2D.Encloses(hole, point));
 }

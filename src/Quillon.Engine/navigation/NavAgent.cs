@@ -91,7 +91,8 @@ public sealed class NavAgent : Component
     {
         if (TurnSpeed > 0 && !heading.IsNear(Vector3.Zero))
         {
-            Transform.Rotation = Maths.RotateTowards(Transform.Rotation, Quaternion.LookRotation(heading), TurnSpeed * Clock.FrameTime);
+            Transform.Rotation =
+                Maths.RotateTowards(Transform.Rotation, Quaternion.LookRotation(heading), TurnSpeed * Clock.FrameTime);
         }
     }
 }

@@ -25,7 +25,9 @@ public static class Navigation
         return spot is not null;
     }
 
-    /// <summary>Whether the ground ends on the straight way to a target, and where the way stops. Off the ground it stops at once.</summary>
+    /// <summary>
+    /// Whether the ground ends on the straight way to a target, and where the way stops. Off the ground it stops at once.
+    /// </summary>
     public static bool Raycast(Vector3 start, Vector3 target, out Vector3 stop)
     {
         stop = start;

@@ -23,7 +23,7 @@ public sealed class WalkMesh : Component, IContentCheck
 
     public string? Check() =>
         Triangles.Length % 3 != 0 ? "A walk mesh needs three indices for each triangle."
-        : Triangles.Any(index => index < 0 || index >= Vertices.Length) ? "A triangle names a vertex that the walk mesh does not have."
+        : Triangles.Any(index => index < 0 || index >= Vertices.Length) ? "A triangle names a vertex that does not exist."
         : Outline.Length is 1 or 2 || Holes.Any(hole => hole.Length < 3) ? "An outline or a hole needs at least three corners."
         : null;
 

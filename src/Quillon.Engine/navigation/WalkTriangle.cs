@@ -44,7 +44,8 @@ internal sealed class WalkTriangle
         for (int i = 0; i < 3; i++)
         {
             Vector2 edge = (this[i + 1] - this[i]).XZ;
-            Narrow(ref stretch, Vector2.Cross(edge, origin - this[i].XZ) + (Tolerance * edge.Length()), Vector2.Cross(edge, direction));
+            float depth = Vector2.Cross(edge, origin - this[i].XZ) + (Tolerance * edge.Length());
+            Narrow(ref stretch, depth, Vector2.Cross(edge, direction));
         }
 
         // The widened edges of a thin triangle meet far beyond its tip, so its box cuts them off.

@@ -130,7 +130,8 @@ public static class Physics
 
         private float? Test(ColliderBase collider)
         {
-            if (!query.Mask.Contains(collider.SceneObject.Layer) || !((Collider)collider).Cast(query.Ray, query.Length, out RayHit hit))
+            if (!query.Mask.Contains(collider.SceneObject.Layer)
+                || !((Collider)collider).Cast(query.Ray, query.Length, out RayHit hit))
             {
                 return null;
             }

@@ -25,7 +25,8 @@ public static class Physics2D
 
         Collider2D? found = null;
         using var near = Scratch<ColliderBase>.Rent();
-        Simulation.Colliders.Find(new Bounds(center.WithZ(0), new Vector3(2 * MathF.Abs(radius))), mask ?? Physics.DefaultMask, near.Items);
+        Simulation.Colliders.Find(
+            new Bounds(center.WithZ(0), new Vector3(2 * MathF.Abs(radius))), mask ?? Physics.DefaultMask, near.Items);
         foreach (Collider2D collider in near.Items)
         {
             found = IsInFront(collider, found) && collider.Area.TouchesCircle(center, radius) ? collider : found;
@@ -34,8 +35,11 @@ public static class Physics2D
         return found;
     }
 
-    /// <summary>The nearest collider along a ray. One that holds the origin is hit there; without a direction, only such a one.</summary>
-    public static RayHit2D Raycast(Vector2 origin, Vector2 direction, float length = float.PositiveInfinity, LayerMask? mask = null)
+    /// <summary>
+    /// The nearest collider along a ray. One that holds the origin is hit there; without a direction, only such a one.
+    /// </summary>
+    public static RayHit2D Raycast(
+        Vector2 origin, Vector2 direction, float length = float.PositiveInfinity, LayerMask? mask = null)
     {
         if (!Physics.Accepts(origin.AllFinite && direction.AllFinite && !float.IsNaN(length)))
         {
@@ -50,7 +54,8 @@ public static class Physics2D
         Vector2 reach = direction.Normalized * Maths.Clamp(length, 0, Physics.Horizon);
         RayHit2D hit = default;
         using var near = Scratch<ColliderBase>.Rent();
-        Simulation.Colliders.Find(BoundsMath.Around([origin.WithZ(0), (origin + reach).WithZ(0)]), mask ?? Physics.DefaultMask, near.Items);
+        Simulation.Colliders.Find(
+            BoundsMath.Around([origin.WithZ(0), (origin + reach).WithZ(0)]), mask ?? Physics.DefaultMask, near.Items);
         foreach (Collider2D collider in near.Items)
         {
             if (collider.Area.Cast(origin, direction.Normalized) is { } distance && distance <= length)

@@ -5,11 +5,13 @@ public sealed class NavigationTests : EngineTest
     private const string Room = """
         { "type": "Scene", "objects": [
           { "name": "Floor", "components": [
-            { "type": "WalkMesh", "outline": [[0, 0], [10, 0], [10, 10], [0, 10]], "holes": [[[4, -1], [6, -1], [6, 6], [4, 6]]] },
+            { "type": "WalkMesh", "outline": [[0, 0], [10, 0], [10, 10], [0, 10]],
+              "holes": [[[4, -1], [6, -1], [6, 6], [4, 6]]] },
             { "type": "MeshCollider" }] },
           { "name": "Step", "position": [10, 0.2, 2], "components": [
             { "type": "WalkMesh", "vertices": [[0, 0, 0], [2, 0, 0], [2, 0, 2], [0, 0, 2]], "triangles": [0, 1, 2, 0, 3, 2] }] },
-          { "name": "Gallery", "position": [0, 3, 0], "components": [{ "type": "WalkMesh", "outline": [[0, 0], [3, 0], [3, 3]] }] }] }
+          { "name": "Gallery", "position": [0, 3, 0], "components": [
+            { "type": "WalkMesh", "outline": [[0, 0], [3, 0], [3, 3]] }] }] }
         """;
 
     private readonly List<Vector3> path = [];
@@ -26,13 +28,15 @@ public sealed class NavigationTests : EngineTest
             Vector2[][] holes = [.. Enumerable.Range(0, 9).Select(_ => isAlongAxes
                 ? Obstacle(Vector2.Round(Anywhere()), new Vector2(random.Next(1, 4) + 0.25f, 0), 0.75f)
                 : Obstacle(Anywhere(), (Anywhere() - Anywhere()).Normalized * 3, 0.7f))];
-            WalkMesh mesh = new SceneObject().Add<WalkMesh>(added => (added.Outline, added.Holes) = (Obstacle(new(10), new(10, 0), 10), holes));
+            WalkMesh mesh = new SceneObject(
+                ).Add<WalkMesh>(added => (added.Outline, added.Holes) = (Obstacle(new(10), new(10, 0), 10), holes));
             for (int trip = 0; trip < 20; trip++)
             {
                 (Vector2 start, Vector2 goal) = (Anywhere(), Anywhere());
                 float shortest = ShortestLength(start, goal, holes);
 
-                Assert.Equal(float.IsFinite(shortest), Navigation.FindPath(new(start.X, 0, start.Y), new(goal.X, 0, goal.Y), path));
+                Assert.Equal(
+                    float.IsFinite(shortest), Navigation.FindPath(new(start.X, 0, start.Y), new(goal.X, 0, goal.Y), path));
                 Assert.Equal(float.IsFinite(shortest) ? shortest : 0, path.Zip(path.Skip(1), Vector3.Distance).Sum(), 0.01f);
             }
 
@@ -87,7 +91,8 @@ public sealed class NavigationTests : EngineTest
     [Fact]
     public void Bad_meshes_and_numbers_warn()
     {
-        new SceneObject().Add<WalkMesh>(mesh => (mesh.Vertices, mesh.Triangles) = ([default, new(float.NaN)], [0, 0, 0, 0, 1, 1, 0, 1, 5]));
+        new SceneObject(
+            ).Add<WalkMesh>(mesh => (mesh.Vertices, mesh.Triangles) = ([default, new(float.NaN)], [0, 0, 0, 0, 1, 1, 0, 1, 5]));
 
         Assert.False(Navigation.FindPath(Vector3.Zero, Vector3.One, path));
         Assert.False(Navigation.FindNearest(new(float.NaN), 1, out _));
@@ -107,7 +112,9 @@ public sealed class NavigationTests : EngineTest
         {
             Vector2 edge = (obstacle[(i + 1) % 4] - obstacle[i]).Normalized;
             (float a, float b) = (Vector2.Cross(edge, from - obstacle[i]) - 1e-4f, Vector2.Cross(edge, to - obstacle[i]) - 1e-4f);
-            (entry, exit) = a < 0 && b < 0 ? (2, -1) : (a < 0 ? MathF.Max(entry, a / (a - b)) : entry, b < 0 ? MathF.Min(exit, a / (a - b)) : exit);
+            (entry, exit) = a < 0 && b < 0
+                ? (2, -1)
+                : (a < 0 ? MathF.Max(entry, a / (a - b)) : entry, b < 0 ? MathF.Min(exit, a / (a - b)) : exit);
         }
 
         return entry < exit;
@@ -115,7 +122,8 @@ public sealed class NavigationTests : EngineTest
 
     private static float ShortestLength(Vector2 start, Vector2 goal, Vector2[][] holes)
     {
-        Vector2[] points = [start, goal, .. holes.SelectMany(hole => hole).Where(point => Vector2.Clamp(point, default, new(20)) == point)];
+        Vector2[] points =
+            [start, goal, .. holes.SelectMany(hole => hole).Where(point => Vector2.Clamp(point, default, new(20)) == point)];
         float[] lengths = [0, .. Enumerable.Repeat(float.PositiveInfinity, points.Length - 1)];
         for (HashSet<int> open = [.. Enumerable.Range(0, points.Length)]; open.Count > 0;)
         {

@@ -27,7 +27,8 @@ public sealed class BodyTests : PhysicsTest
     [Fact]
     public void Forces_add_up_for_one_step_and_follow_mass_drag_and_locks()
     {
-        Body crate = Crate(default, body => (body.Mass, body.UseGravity, body.AngularDrag, body.Locks) = (2, false, 0, AxisLocks.PositionY));
+        Body crate = Crate(
+            default, body => (body.Mass, body.UseGravity, body.AngularDrag, body.Locks) = (2, false, 0, AxisLocks.PositionY));
         crate.AddForce(new(50, 70, 0));
         crate.AddForceAt(new(50, 0, 0), new(0, 0, 0.5f));
         StepPhysics(3);

@@ -46,7 +46,8 @@ public sealed class CharacterMotorTests : PhysicsTest
     public void It_walks_up_and_stands_on_a_slope_only_within_its_limit(float degrees, bool climbs)
     {
         Floor();
-        Place<BoxCollider>(Vector3.Right, ramp => (ramp.Size, ramp.Center) = (new(10, 1, 4), new(5, -0.5f, 0)), new(0, 0, degrees));
+        Place<BoxCollider>(
+            Vector3.Right, ramp => (ramp.Size, ramp.Center) = (new(10, 1, 4), new(5, -0.5f, 0)), new(0, 0, degrees));
 
         Walk(Vector3.Right, seconds: 3);
         Walk(Vector3.Zero, seconds: 1);

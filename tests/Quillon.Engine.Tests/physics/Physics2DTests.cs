@@ -55,6 +55,20 @@ public sealed class Physics2DTests : PhysicsTest
         Assert.Equal(["enter", "exit"], zone.Heard);
     }
 
+    [Fact]
+    public void A_copy_of_an_authored_polygon_has_paths_of_its_own()
+    {
+        Write("ground", """
+            { "type": "Template", "name": "Ground", "components": [
+              { "type": "PolygonCollider2D", "paths": [[[0, 0], [4, 0], [0, 4]]], "material": { "friction": 0 } }] }
+            """);
+        PolygonCollider2D template = Assert.IsType<PolygonCollider2D>(Content.Load<Template>("ground")?.Root.Get<Collider2D>());
+
+        template.Copy().SetPath(0, Rectangle(5, 5, 6, 6));
+        Assert.Null(Physics2D.OverlapPoint(Vector2.One));
+        Assert.Same(template.Copy(), Physics2D.OverlapPoint(Vector2.One));
+    }
+
     private static Vector2[] Rectangle(float left, float bottom, float right, float top) =>
         [new(left, bottom), new(right, bottom), new(right, top), new(left, top)];
 

@@ -27,7 +27,8 @@ public abstract class PhysicsTest : EngineTest
             Triangles = [0, 1, 2, 0, 2, 3],
         });
 
-    protected static Body Crate(Vector3 position, Action<Body>? configure = null) => Box(position, Vector3.One).SceneObject.Add(configure);
+    protected static Body Crate(Vector3 position, Action<Body>? configure = null) =>
+        Box(position, Vector3.One).SceneObject.Add(configure);
 
     protected static void StepPhysics(int steps = 1)
     {

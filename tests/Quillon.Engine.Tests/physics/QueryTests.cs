@@ -8,7 +8,8 @@ public sealed class QueryTests : PhysicsTest
     public void Casts_agree_with_marching_through_the_distances_to_the_shapes()
     {
         var random = new Random(1);
-        Vector3 Any(float reach) => (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One) * reach;
+        Vector3 Any(float reach) =>
+            (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One) * reach;
         List<(Collider Collider, Vector3 Core, float Radius)> shapes = [];
         for (int i = 0; i < 10; i++)
         {
@@ -18,7 +19,8 @@ public sealed class QueryTests : PhysicsTest
         }
 
         float DistanceFrom(Vector3 point) => shapes.Min(shape =>
-            Vector3.Max(Vector3.Abs(shape.Collider.Transform.InverseTransformPoint(point)) - shape.Core, default).Length() - shape.Radius);
+            Vector3.Max(Vector3.Abs(shape.Collider.Transform.InverseTransformPoint(point)) - shape.Core, default).Length()
+            - shape.Radius);
 
         for (int i = 0; i < 400; i++)
         {
@@ -83,7 +85,8 @@ public sealed class QueryTests : PhysicsTest
         Box(Vector3.Up, Vector3.Zero);
         Box(Vector3.Up, new(float.NaN));
         Place<SphereCollider>(Vector3.Up, ball => ball.Radius = -1);
-        Place<MeshCollider>(Vector3.Up, mesh => mesh.Mesh = new Mesh { Positions = [default, default], Triangles = [0, 1, 1, 0, 1, 7] });
+        Place<MeshCollider>(
+            Vector3.Up, mesh => mesh.Mesh = new Mesh { Positions = [default, default], Triangles = [0, 1, 1, 0, 1, 7] });
         BoxCollider flattened = Box(new(0, 3, 0), Vector3.One);
         flattened.Transform.LocalScale = Vector3.Zero;
         Body crate = Crate(new(3, 0.5f, 0));

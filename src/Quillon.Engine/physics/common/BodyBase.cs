@@ -42,11 +42,14 @@ public abstract class BodyBase : Component
     /// <summary>The solver's side of the body, while it is enabled.</summary>
     internal SolverBody? Solver { get; private set; }
 
-    /// <summary>Whether the next step moves a kinematic body to its transform with a velocity, rather than putting it there.</summary>
+    /// <summary>
+    /// Whether the next step moves a kinematic body to its transform with a velocity, rather than putting it there.
+    /// </summary>
     internal bool IsGliding { get; set; }
 
     /// <summary>1 for each axis that the body may move along, else 0.</summary>
-    internal Vector3 FreeAxes => new(FreedomOf(AxisLocks.PositionX), FreedomOf(AxisLocks.PositionY), FreedomOf(AxisLocks.PositionZ));
+    internal Vector3 FreeAxes =>
+        new(FreedomOf(AxisLocks.PositionX), FreedomOf(AxisLocks.PositionY), FreedomOf(AxisLocks.PositionZ));
 
     private protected abstract Simulation Simulation { get; }
 

@@ -1,6 +1,8 @@
 namespace Quillon.Engine;
 
-/// <summary>One physics world: its colliders, its bodies and the order of a step. Without a dynamic body, the solver rests.</summary>
+/// <summary>
+/// One physics world: its colliders, its bodies and the order of a step. Without a dynamic body, the solver rests.
+/// </summary>
 internal abstract class Simulation
 {
     private readonly List<BodyBase> bodies = [];
@@ -78,7 +80,8 @@ internal abstract class Simulation
         : FindCarrier(from.Parent);
 
     private SolverBody OwnerFor(ColliderBase collider) =>
-        collider.Carrier?.Solver ?? (collider.Solver is { IsScenery: true } own ? own : CreateSolverBody(collider.Transform, null));
+        collider.Carrier?.Solver
+        ?? (collider.Solver is { IsScenery: true } own ? own : CreateSolverBody(collider.Transform, null));
 
     private void MoveBodies(float seconds)
     {

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillon.Engine;
 
-/// <summary>Keeps one of the solver's bodies in step with a <see cref="BodyBase"/>, or with one collider of the scenery.</summary>
+/// <summary>
+/// Keeps one of the solver's bodies in step with a <see cref="BodyBase"/>, or with one collider of the scenery.
+/// </summary>
 internal abstract class SolverBody(Transform transform, BodyBase? body)
 {
     private const float ShapeTolerance = 1e-3f;

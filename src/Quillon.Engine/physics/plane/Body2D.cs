@@ -19,7 +19,8 @@ public sealed class Body2D : BodyBase
     private protected override Simulation Simulation => Physics2D.Simulation;
 
     /// <summary>Acts during the next physics step, together with every other force added until then.</summary>
-    public void AddForce(Vector2 force) => pendingForce += Accepts(force.Length()) && IsLive && !IsKinematic ? force : Vector2.Zero;
+    public void AddForce(Vector2 force) =>
+        pendingForce += Accepts(force.Length()) && IsLive && !IsKinematic ? force : Vector2.Zero;
 
     /// <summary>Moves in the plane, keeping the object's depth.</summary>
     public void MoveTo(Vector2 position) => MoveTo(position.WithZ(Transform.Position.Z));

@@ -13,5 +13,7 @@ public sealed class BoxCollider2D : Collider2D
     internal override Area2D Area => polygon;
 
     private protected override Bounds? Place(in Matrix4x4 placement) => polygon.Fill(
-        UnitSquare, Vector2.Zero, Matrix4x4.CreateScale(Size.WithZ(1)) * Matrix4x4.CreateTranslation(Offset.WithZ(0)) * placement);
+        UnitSquare,
+        Vector2.Zero,
+        Matrix4x4.CreateScale(Size.WithZ(1)) * Matrix4x4.CreateTranslation(Offset.WithZ(0)) * placement);
 }

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 namespace Quillon.Engine;
 
 /// <summary>An area bounded by closed paths, where a path that reaches into the area of larger ones cuts a hole in it.</summary>
-/// <remarks>Holes may overlap each other and the outline, so the smallest path around a point decides whether it is filled.</remarks>
+/// <remarks>
+/// Holes may overlap each other and the outline, so the smallest path around a point decides whether it is filled.
+/// </remarks>
 internal sealed class PolygonArea : Area2D
 {
     private const float LeastArea = 1e-10f;
@@ -36,7 +38,8 @@ internal sealed class PolygonArea : Area2D
         return rings.Count > 0 ? Bounds.FromMinMax(min.WithZ(0), max.WithZ(0)) : null;
     }
 
-    public ReadOnlySpan<Vector2> PointsOf(int ring) => CollectionsMarshal.AsSpan(points).Slice(rings[ring].Start, rings[ring].Count);
+    public ReadOnlySpan<Vector2> PointsOf(int ring) =>
+        CollectionsMarshal.AsSpan(points).Slice(rings[ring].Start, rings[ring].Count);
 
     public bool IsHole(int ring) => rings[ring].IsHole;
 
@@ -135,7 +138,8 @@ internal sealed class PolygonArea : Area2D
     {
         for (int i = count - 1; i >= 0; i--)
         {
-            if (i != except && Vector2.Clamp(point, rings[i].Min, rings[i].Max) == point && Segment2D.Encloses(PointsOf(i), point))
+            if (i != except && Vector2.Clamp(point, rings[i].Min, rings[i].Max) == point
+                && Segment2D.Encloses(PointsOf(i), point))
             {
                 return i;
             }

@@ -27,6 +27,8 @@ internal static class Segment2D
     public static float? Crossing(Vector2 origin, Vector2 direction, Vector2 from, Vector2 to)
     {
         float slant = Vector2.Cross(direction, to - from);
-        return Vector2.Cross(from - origin, direction) / slant is >= 0 and <= 1 ? Vector2.Cross(from - origin, to - from) / slant : null;
+        return Vector2.Cross(from - origin, direction) / slant is >= 0 and <= 1
+            ? Vector2.Cross(from - origin, to - from) / slant
+            : null;
     }
 }

@@ -10,7 +10,8 @@ internal sealed class Simulation2D : Simulation
 
     protected override BodyBase? BodyOn(SceneObject owner) => owner.Get<Body2D>();
 
-    protected override SolverBody CreateSolverBody(Transform transform, BodyBase? body) => new SolverBody2D(world, transform, body as Body2D);
+    protected override SolverBody CreateSolverBody(Transform transform, BodyBase? body) =>
+        new SolverBody2D(world, transform, body as Body2D);
 
     protected override void Solve(float seconds) => world.Step(seconds);
 }

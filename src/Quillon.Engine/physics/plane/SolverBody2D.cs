@@ -73,7 +73,8 @@ internal sealed class SolverBody2D(World world, Transform transform, Body2D? bod
 
         Vector2 free = body.FreeAxes.XY;
         Transform.Position += ((FromNative(Native.Position) - body.Position) * free).WithZ(0);
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Native.Rotation - angleBeforeStep) * Transform.Rotation;
+        Transform.Rotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Native.Rotation - angleBeforeStep) * Transform.Rotation;
         (body.Velocity, body.Spin) = (FromNative(Native.LinearVelocity) * free, Native.AngularVelocity);
 
         // The solver knows no locked axes, so it is put back on them.

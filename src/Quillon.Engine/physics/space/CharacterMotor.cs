@@ -1,6 +1,8 @@
 namespace Quillon.Engine;
 
-/// <summary>An upright capsule that moves when told to: it slides along walls and climbs steps, and has no gravity of its own.</summary>
+/// <summary>
+/// An upright capsule that moves when told to: it slides along walls and climbs steps, and has no gravity of its own.
+/// </summary>
 public sealed class CharacterMotor : ConvexCollider
 {
     private const int MostSlides = 4;
@@ -68,7 +70,8 @@ public sealed class CharacterMotor : ConvexCollider
 
     private void GatherObstacles(Vector3 motion)
     {
-        Bounds region = Piece.Bounds with { Size = Piece.Bounds.Size + new Vector3(2 * (motion.Length() + StepHeight + GroundReach)) };
+        Bounds region =
+            Piece.Bounds with { Size = Piece.Bounds.Size + new Vector3(2 * (motion.Length() + StepHeight + GroundReach)) };
         using var near = Scratch<ColliderBase>.Rent();
         Simulation.Colliders.Find(region, LayerMask.All, near.Items);
         foreach (Collider collider in near.Items)
@@ -190,7 +193,8 @@ public sealed class CharacterMotor : ConvexCollider
         RayHit? first = null;
         foreach ((Collider collider, ConvexPiece piece) in obstacles)
         {
-            if (capsule.Sweep(direction, length + ConvexPiece.Touching, piece, out Vector3 point, out Vector3 normal) is not { } distance)
+            float reach = length + ConvexPiece.Touching;
+            if (capsule.Sweep(direction, reach, piece, out Vector3 point, out Vector3 normal) is not { } distance)
             {
                 continue;
             }

@@ -5,7 +5,8 @@ namespace Quillon.Engine;
 
 /// <summary>A box, triangle, line or point in the world, grown by a radius.</summary>
 /// <remarks>Distances are taken between the flat-sided cores, where they come out exact, and the radii subtracted.</remarks>
-internal readonly record struct ConvexPiece(Vector3 Center, Vector3 A, Vector3 B, Vector3 C, float Radius, bool IsTriangle = false)
+internal readonly record struct ConvexPiece(
+    Vector3 Center, Vector3 A, Vector3 B, Vector3 C, float Radius, bool IsTriangle = false)
     : ISupportMappable
 {
     public const float Touching = 1e-4f;
@@ -45,7 +46,9 @@ internal readonly record struct ConvexPiece(Vector3 Center, Vector3 A, Vector3 B
 
     public Bounds SweptBounds(Vector3 motion) => new(Bounds.Center + (motion / 2), Bounds.Size + Vector3.Abs(motion));
 
-    /// <summary>The distance to another piece, negative when they overlap, with the other's nearest point and its normal.</summary>
+    /// <summary>
+    /// The distance to another piece, negative when they overlap, with the other's nearest point and its normal.
+    /// </summary>
     public float GapTo(in ConvexPiece other, out Vector3 point, out Vector3 normal)
     {
         // Worked out around the origin, where floats are finest.

@@ -41,7 +41,8 @@ public sealed class FixedJoint : Component
     internal void BreakIfOverloaded(float seconds)
     {
         if (weld is { BallSocket.IsValid: true }
-            && (weld.BallSocket.Impulse.Length() > BreakForce * seconds || weld.FixedAngle.Impulse.Length() > BreakTorque * seconds))
+            && (weld.BallSocket.Impulse.Length() > BreakForce * seconds
+                || weld.FixedAngle.Impulse.Length() > BreakTorque * seconds))
         {
             Enabled = false;
             Tell(SceneObject, ContactNews.JointBroken, null);

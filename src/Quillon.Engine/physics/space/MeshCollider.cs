@@ -3,7 +3,9 @@ using Jitter2.LinearMath;
 
 namespace Quillon.Engine;
 
-/// <summary>The triangles of a mesh, which rays hit from the front only. On a dynamic body it collides as its convex hull.</summary>
+/// <summary>
+/// The triangles of a mesh, which rays hit from the front only. On a dynamic body it collides as its convex hull.
+/// </summary>
 public sealed class MeshCollider : Collider
 {
     private TriangleSet triangles = new([], [], []);

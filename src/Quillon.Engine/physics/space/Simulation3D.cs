@@ -42,7 +42,12 @@ internal sealed class Simulation3D : Simulation, IBroadPhaseFilter, INarrowPhase
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => !Owners[proxyA].Ignores(Owners[proxyB]);
 
     public bool Filter(
-        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        RigidBodyShape shapeA,
+        RigidBodyShape shapeB,
+        ref JVector pointA,
+        ref JVector pointB,
+        ref JVector normal,
+        ref float penetration)
     {
         bool touches = innerEdges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
         if (touches && (Owners[shapeA].Carrier is { IsKinematic: false } || Owners[shapeB].Carrier is { IsKinematic: false }))
@@ -57,7 +62,8 @@ internal sealed class Simulation3D : Simulation, IBroadPhaseFilter, INarrowPhase
 
     protected override BodyBase? BodyOn(SceneObject owner) => owner.Get<Body>();
 
-    protected override SolverBody CreateSolverBody(Transform transform, BodyBase? body) => new SolverBody3D(this, transform, body as Body);
+    protected override SolverBody CreateSolverBody(Transform transform, BodyBase? body) =>
+        new SolverBody3D(this, transform, body as Body);
 
     protected override void Solve(float seconds)
     {

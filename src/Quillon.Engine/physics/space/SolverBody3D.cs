@@ -47,7 +47,8 @@ internal sealed class SolverBody3D(Simulation3D simulation, Transform transform,
         Native.ClearShapes(MassInertiaUpdateMode.Preserve);
         Native.MotionType = body is null ? MotionType.Static : body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Native.Damping = (0, 0);
-        (Native.Friction, Native.Restitution) = SurfaceMaterial.ValuesOf(colliders.Find(each => each.Material is not null)?.Material);
+        (Native.Friction, Native.Restitution) =
+            SurfaceMaterial.ValuesOf(colliders.Find(each => each.Material is not null)?.Material);
         if (body is not null)
         {
             DistributeMass(body, colliders, worldToBody);
@@ -118,7 +119,8 @@ internal sealed class SolverBody3D(Simulation3D simulation, Transform transform,
     /// <summary>Spreads the mass evenly over the box around the colliders.</summary>
     private void DistributeMass(Body owner, List<ColliderBase> colliders, Matrix4x4 worldToBody)
     {
-        Bounds[] boxes = [.. colliders.Cast<Collider>().SelectMany(each => each.BuildSolverShapes(worldToBody, true)).Select(BoundsOf)];
+        Bounds[] boxes =
+            [.. colliders.Cast<Collider>().SelectMany(each => each.BuildSolverShapes(worldToBody, true)).Select(BoundsOf)];
         Bounds all = boxes.Length == 0
             ? new Bounds(Vector3.Zero, Vector3.One)
             : BoundsMath.Around([.. boxes.Select(box => box.Min), .. boxes.Select(box => box.Max)]);

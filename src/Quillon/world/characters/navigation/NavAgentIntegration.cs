@@ -14,7 +14,8 @@ public class NavAgentIntegration : Component
     private NavAgent? agent;
     private Vector3 targetPosition;
 
-    public void SetMotionControl() => character?.motionControl = useOVForTurning ? MotionControl.JustTurning : MotionControl.Manual;
+    public void SetMotionControl() =>
+        character?.motionControl = useOVForTurning ? MotionControl.JustTurning : MotionControl.Manual;
 
     public void OnTeleport()
     {
@@ -34,17 +35,20 @@ public class NavAgentIntegration : Component
     {
         if (character is null)
         {
-            OVDebug.LogWarning($"A 'Player' or 'NPC' component must be attached to {Name} for the agent integration to work.", this);
+            OVDebug.LogWarning(
+                $"A 'Player' or 'NPC' component must be attached to {Name} for the agent integration to work.", this);
         }
         else
         {
             SetMotionControl();
-            disableDuringGameplay = character.IsPlayer && KickStarter.settingsManager.movementMethod != MovementMethod.PointAndClick;
+            disableDuringGameplay =
+                character.IsPlayer && KickStarter.settingsManager.movementMethod != MovementMethod.PointAndClick;
         }
 
         if (KickStarter.sceneSettings is { navigationMethod: not OV_NavigationMethod.EngineNavigation })
         {
-            OVDebug.LogWarning("For the agent integration to work, the scene's pathfinding method must be EngineNavigation.", this);
+            OVDebug.LogWarning(
+                "For the agent integration to work, the scene's pathfinding method must be EngineNavigation.", this);
         }
     }
 
@@ -76,7 +80,8 @@ public class NavAgentIntegration : Component
             targetPosition = walker.GetTargetPosition();
         }
 
-        if (walker.isRunning && Vector3.Distance(targetPosition, Transform.Position) < mover.StoppingDistance && walker.WillStopAtNextNode())
+        if (walker.isRunning && Vector3.Distance(targetPosition, Transform.Position) < mover.StoppingDistance &&
+            walker.WillStopAtNextNode())
         {
             walker.isRunning = false;
         }

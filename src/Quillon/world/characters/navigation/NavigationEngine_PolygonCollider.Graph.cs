@@ -16,7 +16,9 @@ public partial class NavigationEngine_PolygonCollider
     private static Vector2[] AddEndsToList(Vector2[] points, Vector2 start, Vector2 target, bool checkForDuplicates) =>
         [start, target, .. points.Where(point => !checkForDuplicates || !(point.IsNear(start) || point.IsNear(target)))];
 
-    /// <summary>For each node, the one before it on the shortest way from the source; null when the goal is out of reach.</summary>
+    /// <summary>
+    /// For each node, the one before it on the shortest way from the source; null when the goal is out of reach.
+    /// </summary>
     private static int[]? buildSpanningTree(int source, int goal, float[,] weight)
     {
         int count = weight.GetLength(0);
@@ -102,11 +104,14 @@ public partial class NavigationEngine_PolygonCollider
         allCachedGraphs[index] = pointsToWeight(points, useCache: false, index);
         if (ActiveArea is { characterEvasion: not CharacterEvasion.None })
         {
-            OVDebug.Log("The NavMesh's 'Character evasion' setting should be set to 'None' for best performance on mobile devices.");
+            OVDebug.Log(
+                "The NavMesh's 'Character evasion' setting should be set to 'None' for best performance on mobile devices.");
         }
     }
 
-    /// <summary>The length of the line between each two points. With the cache, only the lines to the two ends are tested.</summary>
+    /// <summary>
+    /// The length of the line between each two points. With the cache, only the lines to the two ends are tested.
+    /// </summary>
     private float[,] pointsToWeight(Vector2[] points, bool useCache, int index)
     {
         float[,] weight = useCache ? allCachedGraphs[index] : new float[points.Length, points.Length];

@@ -69,13 +69,15 @@ public partial class NavigationEngine_PolygonCollider
         if (!polygon.Transform.WorldScale.IsNear(Vector3.One))
         {
             OVDebug.LogWarning(
-                $"Cannot create evasion Polygons inside NavMesh '{polygon.Name}' because it has a non-unit scale.", polygon.SceneObject);
+                $"Cannot create evasion Polygons inside NavMesh '{polygon.Name}' because it has a non-unit scale.",
+                polygon.SceneObject);
             return;
         }
 
         foreach (Char character in KickStarter.stateHandler.Characters)
         {
-            if (character != characterToExclude && IsInTheWay(character, polygon, area) && character.Get<CircleCollider2D>() is { } circle)
+            if (character != characterToExclude && IsInTheWay(character, polygon, area) &&
+                character.Get<CircleCollider2D>() is { } circle)
             {
                 // A player under direct control needs a solid collider to be stopped by walls.
                 circle.IsTrigger |= !(character.IsPlayer && KickStarter.settingsManager.movementMethod == MovementMethod.Direct);

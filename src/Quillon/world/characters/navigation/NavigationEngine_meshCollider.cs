@@ -52,7 +52,8 @@ public class NavigationEngine_meshCollider : NavigationEngine
 
     public override Vector3[] GetPointsArray(Vector3 start, Vector3 target, Char? character = null)
     {
-        if (ActiveArea?.Get<Collider>() is null || GetNearestToMesh(start) is not { } from || GetNearestToMesh(target) is not { } end)
+        if (ActiveArea?.Get<Collider>() is null || GetNearestToMesh(start) is not { } from ||
+            GetNearestToMesh(target) is not { } end)
         {
             return [target];
         }
@@ -96,7 +97,8 @@ public class NavigationEngine_meshCollider : NavigationEngine
     private static float GetPathLength(List<Vector3> points, Vector3 candidate, Vector3 end) =>
         points.Zip(points.Skip(1).Append(candidate), Vector3.Distance).Sum() + Vector3.Distance(candidate, end);
 
-    private static bool IsVertexImperfect(Vector3 vertex, List<Vector3> blackList) => blackList.Exists(listed => listed.IsNear(vertex));
+    private static bool IsVertexImperfect(Vector3 vertex, List<Vector3> blackList) =>
+        blackList.Exists(listed => listed.IsNear(vertex));
 
     /// <summary>The way round whatever is in between or, failing that, up to it, which moves the end there.</summary>
     private List<Vector3> FindDetour(Vector3 start, ref Vector3 end)
@@ -183,7 +185,8 @@ public class NavigationEngine_meshCollider : NavigationEngine
         ObjectUnder(point) is not null ? point : CreateVertexArray(point) is [var nearest, ..] ? nearest : null;
 
     private bool IsLineClear(Vector3 a, Vector3 b, bool ignoreOthers) =>
-        SamplesBetween(a, b).All(sample => ObjectUnder(sample) is { } ground && (ignoreOthers || ground == ActiveArea?.SceneObject));
+        SamplesBetween(a, b)
+            .All(sample => ObjectUnder(sample) is { } ground && (ignoreOthers || ground == ActiveArea?.SceneObject));
 
     /// <summary>The first point of a line that lies over something other than the area; the origin counts as none.</summary>
     private Vector3? GetLineBreak(Vector3 a, Vector3 b)

@@ -16,7 +16,9 @@ public enum CharacterEvasionPoints
     Sixteen,
 }
 
-/// <summary>A walkable area made of a mesh collider or of 2D polygon colliders. One at a time is the scene's active one.</summary>
+/// <summary>
+/// A walkable area made of a mesh collider or of 2D polygon colliders. One at a time is the scene's active one.
+/// </summary>
 public class NavigationMesh : NavMeshBase
 {
     /// <summary>Cut out of the first polygon.</summary>
@@ -31,7 +33,9 @@ public class NavigationMesh : NavMeshBase
     public Vector3 upDirection = Vector3.Up;
 
     private PolygonCollider2D[]? polygonCollider2Ds;
-    private int[]? originalPathCounts;
+
+    // For each polygon.
+    private int[]? originalPathCount;
 
     public PolygonCollider2D[] PolygonCollider2Ds => polygonCollider2Ds ??= GetAll<PolygonCollider2D>();
 
@@ -48,7 +52,7 @@ public class NavigationMesh : NavMeshBase
 
     /// <summary>How many paths one of the polygons had before any hole was cut.</summary>
     public int OriginalPathCountOf(int polygon) =>
-        (originalPathCounts ??= Array.ConvertAll(PolygonCollider2Ds, each => each.PathCount))[polygon];
+        (originalPathCount ??= Array.ConvertAll(PolygonCollider2Ds, each => each.PathCount))[polygon];
 
     public void TurnOn()
     {
@@ -69,7 +73,8 @@ public class NavigationMesh : NavMeshBase
         ResetHoles();
         if (Get<RememberNavMesh2D>() is null)
         {
-            OVDebug.LogWarning($"Changes to {Name}'s holes will not be saved because it has no RememberNavMesh2D script", SceneObject);
+            OVDebug.LogWarning(
+                $"Changes to {Name}'s holes will not be saved because it has no RememberNavMesh2D script", SceneObject);
         }
     }
 

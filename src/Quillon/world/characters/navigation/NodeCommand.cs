@@ -10,7 +10,9 @@ public class NodeCommand
     public int parameterID = -1;
     public bool pausesCharacter = true;
 
-    /// <summary>Hands the character to the list. A list that pauses the character is run by that character, any other here.</summary>
+    /// <summary>
+    /// Hands the character to the list. A list that pauses the character is run by that character, any other here.
+    /// </summary>
     public void SetParameter(ActionListSource source, SceneObject arriving)
     {
         if (source == ActionListSource.AssetFile && actionListAsset.Exists())

@@ -79,7 +79,8 @@ public class Paths : Component
         };
     }
 
-    public bool WillStopAtNextNode(int currentNode) => GetNextNode(currentNode, currentNode - 1, playerControlled: false) == NoNode;
+    public bool WillStopAtNextNode(int currentNode) =>
+        GetNextNode(currentNode, currentNode - 1, playerControlled: false) == NoNode;
 
     /// <summary>Makes this a plain path from the object's position through the given points.</summary>
     public void BuildNavPath(Vector3[]? pointData)

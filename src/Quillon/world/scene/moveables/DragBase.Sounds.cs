@@ -65,7 +65,8 @@ public partial class DragBase
 
         if (slidePitchFactor > 0)
         {
-            slideSource.Pitch = Maths.Lerp(slideSource.Pitch, MathF.Min(slidePitchFactor * speed, 1), Clock.FrameTime * PitchChangeRate);
+            slideSource.Pitch =
+                Maths.Lerp(slideSource.Pitch, MathF.Min(slidePitchFactor * speed, 1), Clock.FrameTime * PitchChangeRate);
         }
 
         if (speed > slideSoundThreshold)
@@ -81,7 +82,8 @@ public partial class DragBase
         }
     }
 
-    private static bool IsWithScenery(Collision collision) => KickStarter.player is { } player && collision.SceneObject != player.SceneObject;
+    private static bool IsWithScenery(Collision collision) =>
+        KickStarter.player is { } player && collision.SceneObject != player.SceneObject;
 
     private static Sound AddSound(SceneObject owner)
     {

@@ -185,7 +185,9 @@ public partial class DragBase : Moveable
 
     public Vector3 GetGrabPosition() => (grabPoint ?? Transform).Position;
 
-    /// <summary>Lets the object's colliders pass through each other and, as set, through the player and other moveables.</summary>
+    /// <summary>
+    /// Lets the object's colliders pass through each other and, as set, through the player and other moveables.
+    /// </summary>
     public void LimitCollisions()
     {
         Collider[] own = [.. GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger)];
@@ -253,7 +255,8 @@ public partial class DragBase : Moveable
         const float Stiffness = 2.4f;
         float lever = Vector3.Distance(GetGrabPosition(), Transform.Position);
         return Divided(
-            Vector3.Cross(force, CameraForward) * Maths.Sign(rotationFactor), MathF.Sqrt(lever) * Stiffness * MathF.Abs(rotationFactor));
+            Vector3.Cross(force, CameraForward) * Maths.Sign(rotationFactor),
+            MathF.Sqrt(lever) * Stiffness * MathF.Abs(rotationFactor));
     }
 
     /// <summary>Moves the object towards or away from the camera, slowing down over the last unit before a limit.</summary>

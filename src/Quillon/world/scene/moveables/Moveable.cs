@@ -33,13 +33,17 @@ public class Moveable : Component
     private Vector3 CurrentPosition
     {
         get => inWorldSpace ? Transform.Position : Transform.LocalPosition;
-        set => Transform.LocalPosition = inWorldSpace && Transform.Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+        set =>
+            Transform.LocalPosition = inWorldSpace && Transform.Parent is { } parent
+                ? parent.InverseTransformPoint(value)
+                : value;
     }
 
     private Quaternion CurrentRotation
     {
         get => inWorldSpace ? Transform.Rotation : Transform.LocalRotation;
-        set => Transform.LocalRotation = inWorldSpace && Transform.Parent is { } parent ? parent.Rotation.Inverted * value : value;
+        set =>
+            Transform.LocalRotation = inWorldSpace && Transform.Parent is { } parent ? parent.Rotation.Inverted * value : value;
     }
 
     private Vector3 CurrentEuler
@@ -94,7 +98,8 @@ public class Moveable : Component
         (startPosition, endPosition) = (CurrentPosition, inWorldSpace ? goal.Position : goal.LocalPosition);
         (startRotation, endRotation) = (CurrentRotation, inWorldSpace ? goal.Rotation : goal.LocalRotation);
         (startScale, endScale) = (Transform.LocalScale, goal.LocalScale);
-        if (transitionTime > 0 && !(startPosition.IsNear(endPosition) && startRotation.IsNear(endRotation) && startScale.IsNear(endScale)))
+        if (transitionTime > 0 &&
+            !(startPosition.IsNear(endPosition) && startRotation.IsNear(endRotation) && startScale.IsNear(endScale)))
         {
             positionChange.Start(transitionTime, moveMethod, timeCurve);
             rotateChange.Start(transitionTime, moveMethod, timeCurve);
@@ -138,7 +143,8 @@ public class Moveable : Component
         saveData.doEulerRotation = doEulerRotation || !rotateChange.IsRunning;
         if (!saveData.doEulerRotation)
         {
-            (saveData.RotX, saveData.RotY, saveData.RotZ, saveData.RotW) = (endRotation.X, endRotation.Y, endRotation.Z, endRotation.W);
+            (saveData.RotX, saveData.RotY, saveData.RotZ, saveData.RotW) =
+                (endRotation.X, endRotation.Y, endRotation.Z, endRotation.W);
         }
         else if (rotateChange.IsRunning)
         {

@@ -62,7 +62,8 @@ public partial class Moveable_Drag
         _ => true,
     };
 
-    public void SnapToTrack(DragTrack? newTrack, int regionID) => SnapToTrack(newTrack, newTrack?.GetRegionPositionAlong(regionID) ?? 0f);
+    public void SnapToTrack(DragTrack? newTrack, int regionID) =>
+        SnapToTrack(newTrack, newTrack?.GetRegionPositionAlong(regionID) ?? 0f);
 
     public void SnapToTrack(DragTrack? newTrack, float positionAlong)
     {
@@ -91,7 +92,8 @@ public partial class Moveable_Drag
     public void UpdateScrewVector()
     {
         Vector3 offset = GetGrabPosition() - Transform.Position;
-        _dragVector = (Transform.Right * Vector3.Dot(offset, Transform.Forward)) - (Transform.Forward * Vector3.Dot(offset, Transform.Right));
+        _dragVector = (Transform.Right * Vector3.Dot(offset, Transform.Forward)) -
+            (Transform.Forward * Vector3.Dot(offset, Transform.Right));
     }
 
     private void MeasureRadius()
@@ -111,7 +113,8 @@ public partial class Moveable_Drag
 
     private IEnumerator<Wait> JoinTrack(DragTrack joined)
     {
-        ChildTransformData[] children = [.. Transform.Children.Select(child => new ChildTransformData(child.Position, child.Rotation))];
+        ChildTransformData[] children =
+            [.. Transform.Children.Select(child => new ChildTransformData(child.Position, child.Rotation))];
         joined.Connect(this);
         if (retainOriginalTransform)
         {
@@ -141,8 +144,8 @@ public partial class Moveable_Drag
         StopAutoMove(snapToTarget: false);
         if (along.dragMovementCalculation == DragMovementCalculation.CursorPosition)
         {
-            screenToWorldOffset =
-                trackValue - along.GetScreenPointProportionAlong(KickStarter.playerInput.mousePosition, grabPositionRelative, this);
+            Vector2 cursor = KickStarter.playerInput.mousePosition;
+            screenToWorldOffset = trackValue - along.GetScreenPointProportionAlong(cursor, grabPositionRelative, this);
             endLocked = false;
             lastFrameTotalCursorPositionAlong = GetPositionAlong();
             screenToWorldOffset += (along.Loops, trackValue, screenToWorldOffset) switch

@@ -96,12 +96,12 @@ public partial class Moveable_Drag : DragBase
         force = Maths.ClampLength(force * speedFactor * distanceToCamera / ReferenceDistance, maxSpeed);
         switch (dragMode)
         {
-            case DragMode.LockToTrack when ActiveTrack is { dragMovementCalculation: DragMovementCalculation.DragVector } activeTrack:
-                PushAlong(activeTrack, force);
+            case DragMode.LockToTrack when ActiveTrack is { dragMovementCalculation: DragMovementCalculation.DragVector } along:
+                PushAlong(along, force);
                 break;
 
-            case DragMode.LockToTrack when ActiveTrack is { } activeTrack:
-                FollowCursor(activeTrack, mousePosition.XY);
+            case DragMode.LockToTrack when ActiveTrack is { } along:
+                FollowCursor(along, mousePosition.XY);
                 break;
 
             case DragMode.RotateOnly:
@@ -206,7 +206,8 @@ public partial class Moveable_Drag : DragBase
         if (kind == ActionListType.PauseGameplay)
         {
             OVDebug.LogWarning(
-                $"The Draggable {Name}'s '{setting}' is set to Pause Gameplay - this should be set to Run In Background to prevent issues.",
+                $"The Draggable {Name}'s '{setting}' is set to Pause Gameplay - " +
+                "this should be set to Run In Background to prevent issues.",
                 SceneObject);
         }
     }
@@ -253,7 +254,8 @@ public partial class Moveable_Drag : DragBase
         }
         else if (plane.Exists())
         {
-            body.AddForceAt(Vector3.Cross(Vector3.Cross(force, CameraForward), plane.Up), Transform.Position + (plane.Up * grabDistance));
+            body.AddForceAt(
+                Vector3.Cross(Vector3.Cross(force, CameraForward), plane.Up), Transform.Position + (plane.Up * grabDistance));
         }
         else
         {

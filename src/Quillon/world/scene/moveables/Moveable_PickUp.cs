@@ -53,7 +53,8 @@ public class Moveable_PickUp : DragBase
         set
         {
             Vector3 reach = value - Transform.Position;
-            bool isBlocked = Physics.Raycast(Transform.Position, reach, out RayHit hit, reach.Length()) && hit.Transform != Transform;
+            bool isBlocked =
+                Physics.Raycast(Transform.Position, reach, out RayHit hit, reach.Length()) && hit.Transform != Transform;
             fixedJointRigidbody?.MoveTo(isBlocked ? hit.Point : value);
         }
     }
@@ -121,7 +122,8 @@ public class Moveable_PickUp : DragBase
         }
         else if (Rigidbody is { } body)
         {
-            body.AddTorque(TorqueFrom(Maths.ClampLength(force * speedFactor * body.Drag * distanceToCamera * Clock.FrameTime, maxSpeed)));
+            body.AddTorque(
+                TorqueFrom(Maths.ClampLength(force * speedFactor * body.Drag * distanceToCamera * Clock.FrameTime, maxSpeed)));
         }
     }
 
@@ -202,7 +204,8 @@ public class Moveable_PickUp : DragBase
     /// <summary>The depth at which a screen position lies at the carrying distance from the camera.</summary>
     public float GetAlignedDistance(Vector3 screenPosition)
     {
-        Vector3 direction = KickStarter.CameraMain?.ScreenToWorld(screenPosition with { Z = 1 }) - CameraPosition ?? CameraForward;
+        Vector3 direction =
+            KickStarter.CameraMain?.ScreenToWorld(screenPosition with { Z = 1 }) - CameraPosition ?? CameraForward;
         return originalDistanceToCamera * Vector3.Dot(CameraForward, direction.Normalized);
     }
 

@@ -35,14 +35,16 @@ public partial class DragTrack : Component
 
     public virtual bool UsesEndColliders => false;
 
-    public static Vector3 RotatePointAroundPivot(Vector3 point, Vector3 pivot, Quaternion rotation) => pivot + (rotation * (point - pivot));
+    public static Vector3 RotatePointAroundPivot(Vector3 point, Vector3 pivot, Quaternion rotation) =>
+        pivot + (rotation * (point - pivot));
 
     public virtual bool TypeSupportsSnapConnections() => false;
 
     /// <summary>The proportion at which a draggable stands.</summary>
     public virtual float GetDecimalAlong(Moveable_Drag draggable) => 0;
 
-    public virtual void SetPositionAlong(float proportionAlong, Moveable_Drag draggable) => draggable.trackValue = proportionAlong;
+    public virtual void SetPositionAlong(float proportionAlong, Moveable_Drag draggable) =>
+        draggable.trackValue = proportionAlong;
 
     public virtual void Connect(Moveable_Drag draggable)
     {
@@ -53,7 +55,8 @@ public partial class DragTrack : Component
     }
 
     /// <summary>The proportion that a point of the screen stands for, which may lie beyond either end.</summary>
-    public virtual float GetScreenPointProportionAlong(Vector2 point, Vector3 grabRelativePosition, Moveable_Drag? draggable) => 0;
+    public virtual float GetScreenPointProportionAlong(Vector2 point, Vector3 grabRelativePosition, Moveable_Drag? draggable) =>
+        0;
 
     /// <summary>Moves a draggable one step towards a proportion.</summary>
     public virtual void ApplyAutoForce(float position, float speed, Moveable_Drag draggable, bool ignoreMaxSpeed)

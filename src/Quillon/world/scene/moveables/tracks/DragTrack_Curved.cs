@@ -23,7 +23,8 @@ public class DragTrack_Curved : RoundDragTrack
     {
         if (UsesEndColliders && draggable.UsesRigidbody)
         {
-            float clearance = MathF.Asin(draggable.colliderRadius < radius ? draggable.colliderRadius / radius : 1) * Maths.RadToDeg;
+            float clearance =
+                MathF.Asin(draggable.colliderRadius < radius ? draggable.colliderRadius / radius : 1) * Maths.RadToDeg;
             draggable.maxCollider = PlaceStop(draggable.maxCollider, startPosition, -Transform.Up);
             draggable.maxCollider?.Transform.RotateAround(Transform.Position, Transform.Forward, maxAngle + clearance);
             draggable.minCollider = PlaceStop(draggable.minCollider, startPosition, Transform.Up);
@@ -37,7 +38,8 @@ public class DragTrack_Curved : RoundDragTrack
     {
         Vector3 offset = draggable.Transform.Position - Transform.Position;
         float fromLeft = Vector3.Angle(-Transform.Right, offset);
-        return ProportionOf(fromLeft < HalfTurn && Vector3.Dot(offset, Transform.Up) < 0 ? HalfTurn + fromLeft : HalfTurn - fromLeft);
+        return ProportionOf(
+            fromLeft < HalfTurn && Vector3.Dot(offset, Transform.Up) < 0 ? HalfTurn + fromLeft : HalfTurn - fromLeft);
     }
 
     public override void SetPositionAlong(float proportionAlong, Moveable_Drag draggable)
@@ -98,7 +100,8 @@ public class DragTrack_Curved : RoundDragTrack
     public override Vector3 GetForceToPosition(Moveable_Drag draggable, float targetProportionAlong) =>
         draggable.Transform.Up * AutoForceTo(targetProportionAlong, draggable);
 
-    public override float GetForceDotProduct(Vector3 force, Moveable_Drag draggable) => Vector3.Dot(force, draggable.Transform.Up);
+    public override float GetForceDotProduct(Vector3 force, Moveable_Drag draggable) =>
+        Vector3.Dot(force, draggable.Transform.Up);
 
     public override float GetScreenPointProportionAlong(Vector2 point, Vector3 grabRelativePosition, Moveable_Drag? draggable) =>
         ScreenProportion(point, Vector3.Zero, extraAngle: 0);

@@ -77,7 +77,8 @@ public class DragTrack_Hinge : RoundDragTrack
 
         if (draggable.BodyInUse is { } body)
         {
-            body.AddTorque(DragBase.Divided((draggable.Transform.Forward * amount).Normalized * force.Length(), offset.Length() / Leverage));
+            body.AddTorque(
+                DragBase.Divided((draggable.Transform.Forward * amount).Normalized * force.Length(), offset.Length() / Leverage));
         }
         else
         {
@@ -103,7 +104,8 @@ public class DragTrack_Hinge : RoundDragTrack
         return ScreenProportion(point, Vector3.Project(grabRelativePosition, Transform.Forward), isHeldOnTheLeft ? HalfTurn : 0);
     }
 
-    private Vector3 GetAxisOffset(Vector3 grabPosition) => grabPosition - (Transform.Position + Vector3.Project(grabPosition, Transform.Forward));
+    private Vector3 GetAxisOffset(Vector3 grabPosition) =>
+        grabPosition - (Transform.Position + Vector3.Project(grabPosition, Transform.Forward));
 
     private void CountRevolutions(Moveable_Drag draggable, float previous)
     {

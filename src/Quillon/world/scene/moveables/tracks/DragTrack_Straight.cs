@@ -45,7 +45,8 @@ public class DragTrack_Straight : DragTrack
     public override float GetDecimalAlong(Moveable_Drag draggable) =>
         ProportionOf(Vector3.Distance(draggable.Transform.Position, Transform.Position));
 
-    public override Vector3 GetGizmoPosition(float proportionAlong) => Transform.Position + (Transform.Up * proportionAlong * maxDistance);
+    public override Vector3 GetGizmoPosition(float proportionAlong) =>
+        Transform.Position + (Transform.Up * proportionAlong * maxDistance);
 
     public override void SetPositionAlong(float proportionAlong, Moveable_Drag draggable)
     {
@@ -56,7 +57,8 @@ public class DragTrack_Straight : DragTrack
 
     public override void SnapToTrack(Moveable_Drag draggable, bool onStart)
     {
-        float proportion = Maths.Clamp01(ProportionOf(Vector3.Dot(draggable.Transform.Position - Transform.Position, Transform.Up)));
+        float proportion =
+            Maths.Clamp01(ProportionOf(Vector3.Dot(draggable.Transform.Position - Transform.Position, Transform.Up)));
         if (onStart)
         {
             SetRotation(draggable, proportion);
@@ -125,14 +127,17 @@ public class DragTrack_Straight : DragTrack
         Vector2 end = OnScreen(GetGizmoPosition(1));
 
         // Seen end on, the track gives the cursor nothing to move along.
-        return start.IsNear(end) ? draggable?.trackValue ?? 0 : Vector2.Dot(point - start, end - start) / Vector2.DistanceSquared(start, end);
+        return start.IsNear(end)
+            ? draggable?.trackValue ?? 0
+            : Vector2.Dot(point - start, end - start) / Vector2.DistanceSquared(start, end);
     }
 
     public override float GetMoveSoundIntensity(float deltaTrackPosition) =>
         MathF.Abs(deltaTrackPosition) * Clock.FrameTime * SoundScale * maxDistance;
 
     public override bool IconIsStationary() =>
-        dragMovementCalculation == DragMovementCalculation.CursorPosition || (rotationType != DragRotationType.None && !IsDraggedRound);
+        dragMovementCalculation == DragMovementCalculation.CursorPosition ||
+        (rotationType != DragRotationType.None && !IsDraggedRound);
 
     private float ProportionOf(float distance) => maxDistance == 0 ? 0 : distance / maxDistance;
 

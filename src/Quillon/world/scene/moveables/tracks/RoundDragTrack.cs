@@ -20,15 +20,21 @@ public abstract class RoundDragTrack : DragTrack
     public override float GetMoveSoundIntensity(float deltaTrackPosition) =>
         MathF.Abs(deltaTrackPosition) * Clock.FrameTime * SoundScale * TotalAngle;
 
-    protected Quaternion TurnAt(float proportionAlong) => Quaternion.FromAngleAxis(proportionAlong * TotalAngle, Transform.Forward);
+    protected Quaternion TurnAt(float proportionAlong) =>
+        Quaternion.FromAngleAxis(proportionAlong * TotalAngle, Transform.Forward);
 
-    /// <summary>An angle from 0 to 360 as a proportion. The half of the gap that is nearer the start counts as the start.</summary>
-    protected float ProportionOf(float angle) => TotalAngle == 0 || (!Loops && angle > HalfTurn + (maxAngle / 2)) ? 0 : angle / TotalAngle;
+    /// <summary>
+    /// An angle from 0 to 360 as a proportion. The half of the gap that is nearer the start counts as the start.
+    /// </summary>
+    protected float ProportionOf(float angle) =>
+        TotalAngle == 0 || (!Loops && angle > HalfTurn + (maxAngle / 2)) ? 0 : angle / TotalAngle;
 
     protected float AutoForceTo(float targetProportionAlong, Moveable_Drag draggable) =>
         ShortestChange(draggable.trackValue, Maths.Clamp01(targetProportionAlong)) * AutoForceScale;
 
-    /// <summary>The proportion of a screen point, by its angle about the track as that appears when shifted in the world.</summary>
+    /// <summary>
+    /// The proportion of a screen point, by its angle about the track as that appears when shifted in the world.
+    /// </summary>
     protected float ScreenProportion(Vector2 point, Vector3 shift, float extraAngle)
     {
         Vector2 center = OnScreen(Transform.Position + shift);
