@@ -9,8 +9,8 @@ public sealed partial class EngineSettings
     public List<QualityLevel> QualityLevels { get; set; } =
     [
         new() { Name = "Low", PixelLightCount = 4, ShadowDistance = 25, ShadowMapSize = 1024, SoftShadows = false },
-        new() { Name = "Medium", PixelLightCount = 6, ShadowDistance = 30, ShadowMapSize = 1024 },
-        new() { Name = "High", PixelLightCount = 8, ShadowDistance = 40, ShadowMapSize = 2048 },
+        new() { Name = "Medium", PixelLightCount = 8, ShadowDistance = 30, ShadowMapSize = 1024 },
+        new() { Name = "High", PixelLightCount = 8, ShadowDistance = 40, ShadowMapSize = 1536 },
     ];
 
     public int DefaultQuality { get; set; } = 2;

@@ -19,9 +19,15 @@ internal sealed class UpdateGrowth : Figure
 
     private static void AddCounters(int count)
     {
-        for (int i = 0; i < count; i++)
+        // With an object to each, they would lie so far apart that the figure measured the processor's cache.
+        const int PerObject = 20;
+        for (int made = 0; made < count; made += PerObject)
         {
-            new SceneObject("Counter").Add<Counter>();
+            var holder = new SceneObject("Counters");
+            for (int i = 0; i < PerObject; i++)
+            {
+                holder.Add<Counter>();
+            }
         }
     }
 

@@ -24,8 +24,8 @@ internal sealed class Lighting
     /// <summary>The number of lights last chosen.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The lights last chosen, as the shaders take them.</summary>
-    public ReadOnlySpan<Vector4> Rows => rows.AsSpan(0, Count * RowsPerLight);
+    /// <summary>The lights last chosen, as the shaders take them, and then zeros.</summary>
+    public ReadOnlySpan<Vector4> Rows => rows;
 
     /// <summary>How dark the shadow is for the sun and for the first of the lights last chosen.</summary>
     public Vector2 ShadowStrengths { get; private set; }
@@ -79,6 +79,7 @@ internal sealed class Lighting
             Count = Math.Min(Count + 1, limit);
         }
 
+        Array.Clear(rows);
         for (int i = 0; i < Count; i++)
         {
             locals[best[i].Index].WriteTo(rows.AsSpan(i * RowsPerLight));

@@ -9,7 +9,7 @@ internal sealed class ShadowMap(Painter painter)
     private readonly RenderQueue casters = new();
     private readonly View lightView = new();
 
-    public RenderTarget Texture { get; private set; } = new(1, 1, 0, TextureFormat.Depth32);
+    public RenderTarget Texture { get; private set; } = new(1, 1, 0, TextureFormat.Depth16);
 
     /// <summary>From the world to the map's coordinates and depth.</summary>
     public Matrix4x4 Matrix { get; private set; }
@@ -50,7 +50,7 @@ internal sealed class ShadowMap(Painter painter)
         if (Texture.Width != size)
         {
             Texture.DestroyNow();
-            Texture = new RenderTarget(size, size, 0, TextureFormat.Depth32);
+            Texture = new RenderTarget(size, size, 0, TextureFormat.Depth16);
         }
     }
 

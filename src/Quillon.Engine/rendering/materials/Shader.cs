@@ -13,7 +13,9 @@ internal enum ShaderFeatures
     Fogged = 32,
     Shadowed = 64,
     SoftShadows = 128,
-    LocalLights = 256,
+    TwoLights = 256,
+    FourLights = 512,
+    EightLights = 1024,
 }
 
 /// <summary>One way to draw with a shader: its two stages and the render state that it fixes.</summary>

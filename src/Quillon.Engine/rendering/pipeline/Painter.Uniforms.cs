@@ -43,9 +43,6 @@ internal sealed partial class Painter
                     Vector2 strengths = lighting.ShadowStrengths;
                     device.SetUniform(uniform, new Vector4(1f / shadows.Texture.Width, shadows.NormalOffset, strengths.X, strengths.Y));
                     break;
-                case EngineUniform.LightCount when lighting is not null:
-                    device.SetUniform(uniform, new Vector4(lighting.Count));
-                    break;
                 case EngineUniform.Lights when lighting is not null:
                     device.SetUniform(uniform, lighting.Rows);
                     break;

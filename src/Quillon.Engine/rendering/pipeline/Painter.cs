@@ -112,7 +112,9 @@ internal sealed partial class Painter(IGraphicsDevice device)
         lighting.ChooseFor(bounds, view.Position);
         bool shadowed = style.ReceivesShadows && lighting.ShadowStrengths != Vector2.Zero;
         return When(material.Gloss > 0, ShaderFeatures.Glossy)
-            | When(lighting.Count > 0, ShaderFeatures.LocalLights)
+            | When(lighting.Count is > 0 and <= 2, ShaderFeatures.TwoLights)
+            | When(lighting.Count is > 2 and <= 4, ShaderFeatures.FourLights)
+            | When(lighting.Count > 4, ShaderFeatures.EightLights)
             | When(shadowed, ShaderFeatures.Shadowed)
             | When(shadowed && Quality.Current.SoftShadows, ShaderFeatures.SoftShadows);
     }

@@ -27,7 +27,6 @@ internal enum EngineUniform
     // From here on they differ from object to object.
     Model,
     Shadow,
-    LightCount,
     Lights,
     Projector,
     ProjectorBackward,

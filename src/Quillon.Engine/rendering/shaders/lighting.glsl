@@ -8,7 +8,15 @@ uniform vec3 uSunColor;
 uniform vec4 uFog;      // colour, density
 uniform float uFogStart;
 uniform sampler2DShadow uShadowMap;
-uniform float uLightCount;
+
+// A loop of fixed length is unrolled, which a software renderer runs much faster. Spare places hold black lights.
+#if defined(EIGHT_LIGHTS)
+#define LIGHTS 8
+#elif defined(FOUR_LIGHTS)
+#define LIGHTS 4
+#elif defined(TWO_LIGHTS)
+#define LIGHTS 2
+#endif
 
 // Three rows to a light: position and 1 / range squared; colour and 0 when directional; the cone as a plane.
 uniform vec4 uLights[24];
@@ -66,10 +74,10 @@ vec3 Shade(vec3 baseColor, vec3 normal, float gloss)
     vec3 mirrored = reflect(normalize(vWorld - uCameraPosition), normal);
     specular = sun * Highlight(mirrored, uSunDirection, gloss);
 #endif
-#ifdef LOCAL_LIGHTS
+#ifdef LIGHTS
     vec3 lamps = vec3(0.0);
     float visibility = unshadowed.y;
-    for (int row = 0; row < int(uLightCount) * 3; row += 3)
+    for (int row = 0; row < LIGHTS * 3; row += 3)
     {
         vec4 place = uLights[row];
         vec4 color = uLights[row + 1];
