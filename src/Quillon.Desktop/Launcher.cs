@@ -11,7 +11,8 @@ internal static class Launcher
     private const string Title = "Quillon";
 
     public static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Title);
 
     /// <summary>Plays until the player quits.</summary>
     public static void Play(string contentFolder, string dataFolder, Resolution? size)
@@ -64,7 +65,8 @@ internal static class Launcher
         Runtime.Start(options);
         if (Runtime.Settings.FirstScene == "")
         {
-            throw new LaunchException(firstMistake ?? $"'{options.ContentFolders[0]}' has no engine.json that names a first scene.");
+            throw new LaunchException(
+                firstMistake ?? $"'{options.ContentFolders[0]}' has no engine.json that names a first scene.");
         }
 
         SceneLoad load = Scenes.Load(Runtime.Settings.FirstScene, LoadSceneMode.Single);

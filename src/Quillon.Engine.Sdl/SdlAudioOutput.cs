@@ -18,6 +18,12 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
 
     public bool Start(Action<Span<float>> fill)
     {
+        // Without a sound card ALSA fills the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd") && SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is null)
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             ReportSilence();

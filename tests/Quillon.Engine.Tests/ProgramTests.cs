@@ -8,7 +8,8 @@ public sealed class ProgramTests : EngineTest
 {
     // Build output lies in artifacts/bin/<project>/<configuration>.
     private static readonly string Game = Path.Combine(
-        RepositoryRoot, "artifacts", "bin", "Quillon.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "Quillon.Desktop");
+        RepositoryRoot, "artifacts", "bin", "Quillon.Desktop",
+        new DirectoryInfo(AppContext.BaseDirectory).Name, "Quillon.Desktop");
 
     [Theory]
     [InlineData("--fast", "--fast")]
@@ -48,7 +49,7 @@ public sealed class ProgramTests : EngineTest
               done
               echo "The window never turned $1." >&2; kill $game; exit 1
             }
-            "$GAME" --content . --data-dir ../data --size 640x360 & game=$!
+            SDL_AUDIO_DRIVER=dummy "$GAME" --content . --data-dir ../data --size 640x360 & game=$!
             shows 0000ff
             xdotool search --name '^Quillon$' mousemove --window %1 40 20 click 1
             shows ff0000

@@ -24,7 +24,9 @@ public abstract class GraphicsTest : EngineTest
         }
     }
 
-    /// <summary>Runs a frame and returns its picture. With QUILLON_SHOTS set to a folder, also saves it there under a name.</summary>
+    /// <summary>
+    /// Runs a frame and returns its picture. With QUILLON_SHOTS set to a folder, also saves it there under a name.
+    /// </summary>
     protected static Texture2D Shoot([CallerMemberName] string name = "")
     {
         Step();

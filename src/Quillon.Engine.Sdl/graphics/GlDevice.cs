@@ -24,7 +24,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public IDeviceMesh CreateMesh() => new GlMesh(gl);
 
-    public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) => new GlProgram(gl, vertexSource, fragmentSource);
+    public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) =>
+        new GlProgram(gl, vertexSource, fragmentSource);
 
     public void SetTarget(IDeviceTexture? color, IDeviceTexture? depth, int mip, PixelArea area)
     {
@@ -172,12 +173,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             _ => GLEnum.LinearMipmapLinear,
         };
         GLEnum wrap = sampling.Wrap == TextureWrap.Clamp ? GLEnum.ClampToEdge : GLEnum.Repeat;
+        GLEnum compare = sampling.Compares ? GLEnum.CompareRefToTexture : GLEnum.None;
         sampler = gl.GenSampler();
         gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)magnify);
         gl.SamplerParameter(sampler, GLEnum.TextureMinFilter, (int)minify);
         gl.SamplerParameter(sampler, GLEnum.TextureWrapS, (int)wrap);
         gl.SamplerParameter(sampler, GLEnum.TextureWrapT, (int)wrap);
-        gl.SamplerParameter(sampler, GLEnum.TextureCompareMode, (int)(sampling.Compares ? GLEnum.CompareRefToTexture : GLEnum.None));
+        gl.SamplerParameter(sampler, GLEnum.TextureCompareMode, (int)compare);
         return samplers[(sampling, mips)] = sampler;
     }
 

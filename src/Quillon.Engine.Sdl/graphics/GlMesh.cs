@@ -39,7 +39,8 @@ internal sealed unsafe class GlMesh : IDeviceMesh
     public void Draw(int firstIndex, int indexCount)
     {
         gl.BindVertexArray(array);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
     }
 
     public void Dispose()
@@ -52,6 +53,7 @@ internal sealed unsafe class GlMesh : IDeviceMesh
     private void Describe(uint location, string field, int components, GLEnum type)
     {
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, components, type, type != GLEnum.Float, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        gl.VertexAttribPointer(
+            location, components, type, type != GLEnum.Float, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 }

@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Quillon.Engine.Sdl;
 
-/// <summary>Real OpenGL without a display, for tests and tools. It belongs to the thread that made it, and must outlive the run.</summary>
+/// <summary>
+/// Real OpenGL without a display, for tests and tools. It belongs to the thread that made it, and must outlive the run.
+/// </summary>
 public sealed class OffscreenGraphics : IDisposable
 {
     private readonly GlContext context;

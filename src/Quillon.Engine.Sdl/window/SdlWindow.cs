@@ -49,7 +49,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         get
         {
             Resolution desktop = Desktop;
-            List<Resolution> offered = [desktop, .. CommonSizes.Select(common => common with { RefreshRate = desktop.RefreshRate })];
+            List<Resolution> offered =
+                [desktop, .. CommonSizes.Select(common => common with { RefreshRate = desktop.RefreshRate })];
             using SDLPointerArray<SDL_DisplayMode>? modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(Handle));
             for (int i = 0; i < modes?.Count; i++)
             {
@@ -119,7 +120,9 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     public RuntimeOptions AddTo(RuntimeOptions options) =>
         options with { Window = this, Graphics = context.Device, InputSource = input };
 
-    /// <summary>Takes the system's events, and tells the application about focus, minimising and closing. Call it before each frame.</summary>
+    /// <summary>
+    /// Takes the system's events, and tells the application about focus, minimising and closing. Call it before each frame.
+    /// </summary>
     public void PumpEvents()
     {
         SDL_Event next;

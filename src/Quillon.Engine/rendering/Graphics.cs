@@ -1,6 +1,8 @@
 namespace Quillon.Engine;
 
-/// <summary>Draws each frame, and offers the full-screen draws that effects are made of. Headless, none of it draws anything.</summary>
+/// <summary>
+/// Draws each frame, and offers the full-screen draws that effects are made of. Headless, none of it draws anything.
+/// </summary>
 public static class Graphics
 {
     // Mirrors that face each other would otherwise render one another without end.
@@ -19,7 +21,9 @@ public static class Graphics
     /// <summary>False when headless.</summary>
     public static bool HasDevice => Painter is not null;
 
-    /// <summary>Swaps the front and back of every triangle for the renderings started while it is on, as a mirror needs.</summary>
+    /// <summary>
+    /// Swaps the front and back of every triangle for the renderings started while it is on, as a mirror needs.
+    /// </summary>
     public static bool InvertCulling { get; set; }
 
     /// <summary>What the window shows. It outlasts the frame, and is replaced when the screen's size changes.</summary>

@@ -18,7 +18,8 @@ public sealed class EffectFacilityTests : SceneryTest
         {
             mirror.CopyFrom(camera);
             (mirror.Target, mirror.Aspect, mirror.CullingMask) = (reflection, camera.Aspect, LayerMask.Of(0));
-            (mirror.WorldToCameraMatrix, mirror.ClipPlane) = (camera.WorldToCameraMatrix * Matrix4x4.CreateScale(1, -1, 1), Vector4.UnitY);
+            mirror.WorldToCameraMatrix = camera.WorldToCameraMatrix * Matrix4x4.CreateScale(1, -1, 1);
+            mirror.ClipPlane = Vector4.UnitY;
             Graphics.InvertCulling = true;
             mirror.Render();
             Graphics.InvertCulling = false;

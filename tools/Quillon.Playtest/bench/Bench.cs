@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Quillon.Playtest;
 
-/// <summary>The command that prints one "name value" line for each <see cref="Figure"/>, and fails when one misses its goal.</summary>
+/// <summary>
+/// The command that prints one "name value" line for each <see cref="Figure"/>, and fails when one misses its goal.
+/// </summary>
 internal static class Bench
 {
     public static Command Command()

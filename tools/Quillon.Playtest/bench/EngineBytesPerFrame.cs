@@ -21,6 +21,7 @@ internal sealed class EngineBytesPerFrame : Figure
 
     private sealed class Caption : Component
     {
-        protected override void OnGui() => Gui.Label(new Rect(20, 20, 600, 80), "The lights went out. <b>Свет погас.</b> 灯灭了。");
+        protected override void OnGui() =>
+            Gui.Label(new Rect(20, 20, 600, 80), "The lights went out. <b>Свет погас.</b> 灯灭了。");
     }
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Quillon.Playtest;
 
-/// <summary>One line of the bench, measured in a fresh run of the engine. Every subclass in this program is found by itself.</summary>
+/// <summary>
+/// One line of the bench, measured in a fresh run of the engine. Every subclass in this program is found by itself.
+/// </summary>
 internal abstract class Figure
 {
     private const int Samples = 60;
@@ -32,7 +34,9 @@ internal abstract class Figure
         return Median(() => Time(work));
     }
 
-    /// <summary>A frame's time over the floor's. The two take turns, so that other load on the machine slows both alike.</summary>
+    /// <summary>
+    /// A frame's time over the floor's. The two take turns, so that other load on the machine slows both alike.
+    /// </summary>
     protected static double FrameVersusFloor(EngineRun run)
     {
         System.Action floor = Floor.Pass(run);
@@ -66,5 +70,6 @@ internal abstract class Figure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double Median(Func<double> sample) => Enumerable.Range(0, Samples).Select(_ => sample()).Order().ElementAt(Samples / 2);
+    private static double Median(Func<double> sample) =>
+        Enumerable.Range(0, Samples).Select(_ => sample()).Order().ElementAt(Samples / 2);
 }

@@ -35,14 +35,19 @@ public sealed partial class Camera
         set => customAspect = value;
     }
 
-    /// <summary>From camera space to clip space, for column vectors; once set, it holds until <see cref="ResetProjection"/>.</summary>
+    /// <summary>
+    /// From camera space to clip space, for column vectors; once set, it holds until <see cref="ResetProjection"/>.
+    /// </summary>
     public Matrix4x4 ProjectionMatrix
     {
         get => Matrix4x4.Transpose(Projection);
         set => customProjection = Matrix4x4.Transpose(value);
     }
 
-    /// <summary>From the world to camera space, which looks down -Z, for column vectors; once set, it holds until <see cref="ResetView"/>.</summary>
+    /// <summary>
+    /// From the world to camera space, which looks down -Z, for column vectors; once set, it holds until
+    /// <see cref="ResetView"/>.
+    /// </summary>
     public Matrix4x4 WorldToCameraMatrix
     {
         get => Matrix4x4.Transpose(View);

@@ -109,7 +109,7 @@ public sealed partial class Camera : Component
     public void Render() => Graphics.Render(this, null);
 
     /// <summary>Draws now, every object with another shader in place of its own.</summary>
-    /// <param name="tag">Only materials whose value for this tag a pass replaces are drawn; empty draws all with the first pass.</param>
+    /// <param name="tag">Picks each material's pass, or leaves it out; empty draws all with the first pass.</param>
     public void RenderWithShader(Shader shader, string tag = "") => Graphics.Render(this, new Replacement(shader, tag));
 
     public void AddCommandList(CameraStage stage, CommandList list) => commandLists.Add((stage, list));

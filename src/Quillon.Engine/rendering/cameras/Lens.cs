@@ -1,6 +1,8 @@
 namespace Quillon.Engine;
 
-/// <summary>View and projection matrices in <see cref="Matrix4x4"/>'s own convention, looking down -Z with depth from -1 to 1.</summary>
+/// <summary>
+/// View and projection matrices in <see cref="Matrix4x4"/>'s own convention, looking down -Z with depth from -1 to 1.
+/// </summary>
 internal static class Lens
 {
     /// <summary>From clip space to texture coordinates and stored depth.</summary>
@@ -26,7 +28,10 @@ internal static class Lens
         0, 0, 2 / (near - far), 0,
         0, 0, (far + near) / (near - far), 1);
 
-    /// <summary>Maps (0, 0) to the bottom left of the viewport and <paramref name="size"/> to its top right, all just short of the far plane.</summary>
+    /// <summary>
+    /// Maps (0, 0) to the bottom left of the viewport and <paramref name="size"/> to its top right, all just short of the far
+    /// plane.
+    /// </summary>
     public static Matrix4x4 Flat(Vector2 size) =>
         Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0.9999999f);
 }

@@ -51,7 +51,9 @@ public static class Display
     public static void SetResolution(int width, int height, bool fullScreen) =>
         Window.SetResolution(Math.Max(1, width), Math.Max(1, height), fullScreen);
 
-    /// <summary>The screen, or an area of it, as last drawn: the finished frame at the frame's end, before that the previous one.</summary>
+    /// <summary>
+    /// The screen, or an area of it, as last drawn: the finished frame at the frame's end, before that the previous one.
+    /// </summary>
     public static Texture2D Capture(Rect? area = null)
     {
         RenderTarget screen = Graphics.Screen;

@@ -16,7 +16,9 @@ public sealed class DrawList
     /// <summary>Multiplies the colour of the quads added from now on.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    /// <summary>The rectangle in the list's space (after <see cref="Matrix"/>) that the quads added from now on are cut to.</summary>
+    /// <summary>
+    /// The rectangle in the list's space (after <see cref="Matrix"/>) that the quads added from now on are cut to.
+    /// </summary>
     public Rect? Clip { get; set; }
 
     /// <summary>The material of the quads added from now on; null for unlit and alpha blended.</summary>
@@ -45,7 +47,9 @@ public sealed class DrawList
     /// <summary>Adds a whole texture, or a plain colour without one.</summary>
     public void AddQuad(Rect rect, Texture? texture, Color color) => AddQuad(rect, new Rect(0, 0, 1, 1), texture, color);
 
-    /// <summary>Adds a quad whose (X, Y) corner shows <paramref name="uv"/>'s; a negative size in either flips the picture.</summary>
+    /// <summary>
+    /// Adds a quad whose (X, Y) corner shows <paramref name="uv"/>'s; a negative size in either flips the picture.
+    /// </summary>
     public void AddQuad(Rect rect, Rect uv, Texture? texture, Color color) => AddQuad(
         new Vertex(rect.Position, uv.Position, color),
         new Vertex(new Vector2(rect.X, rect.Y + rect.Height), new Vector2(uv.X, uv.Y + uv.Height), color),
@@ -125,7 +129,8 @@ public sealed class DrawList
 
     private void Extend(Batch added)
     {
-        if (Batches is [.., var last] && (last.Texture, last.Material, last.Tiles) == (added.Texture, added.Material, added.Tiles))
+        if (Batches is [.., var last]
+            && (last.Texture, last.Material, last.Tiles) == (added.Texture, added.Material, added.Tiles))
         {
             Batches[^1] = last with { IndexCount = last.IndexCount + added.IndexCount };
         }

@@ -9,7 +9,9 @@ public enum DrawSpace
     /// <summary>Behind all that a camera draws, in pixels from the bottom left of its viewport.</summary>
     CameraBack,
 
-    /// <summary>Over all that a camera draws but under its image effects, in pixels from the bottom left of its viewport.</summary>
+    /// <summary>
+    /// Over all that a camera draws but under its image effects, in pixels from the bottom left of its viewport.
+    /// </summary>
     CameraFront,
 
     /// <summary>Over all cameras, in screen pixels from the bottom left.</summary>
@@ -19,7 +21,9 @@ public enum DrawSpace
     Gui,
 }
 
-/// <summary>Something other than a renderer that has quads to show: a canvas, text in the world, the GUI, a video plane.</summary>
+/// <summary>
+/// Something other than a renderer that has quads to show: a canvas, text in the world, the GUI, a video plane.
+/// </summary>
 public interface IDrawSource
 {
     DrawSpace Space { get; }

@@ -28,7 +28,9 @@ public sealed class Light : Component
     /// <summary>The share of the cone over which its edge fades.</summary>
     public float SpotSoftness { get; set; } = 0.5f;
 
-    /// <summary>One light in a view has shadows: the main directional light if it casts them, or else the nearest such spot light.</summary>
+    /// <summary>
+    /// One light in a view has shadows: the main directional light if it casts them, or else the nearest such spot light.
+    /// </summary>
     public bool CastsShadows { get; set; }
 
     public float ShadowStrength { get; set; } = 1;

@@ -86,7 +86,8 @@ internal sealed class Lighting
         }
 
         float strength = Shadows is null ? 0 : Math.Clamp(ShadowCaster?.ShadowStrength ?? 0, 0, 1);
-        ShadowStrengths = new Vector2(ShadowCaster == Sun ? 1 : 0, Count > 0 && best[0].Index == shadowedLocal ? 1 : 0) * strength;
+        ShadowStrengths =
+            new Vector2(ShadowCaster == Sun ? 1 : 0, Count > 0 && best[0].Index == shadowedLocal ? 1 : 0) * strength;
     }
 
     private void ChooseShadowCaster(Vector3 eye)
@@ -126,7 +127,9 @@ internal sealed class Lighting
             Light = light;
             bool directional = light.Kind == LightKind.Directional;
             Vector3 backward = -light.Transform.Forward;
-            place = directional ? new Vector4(backward, 0) : new Vector4(light.Transform.Position, 1 / (light.Range * light.Range));
+            place = directional
+                ? new Vector4(backward, 0)
+                : new Vector4(light.Transform.Position, 1 / (light.Range * light.Range));
             color = new Vector4(light.Radiance, directional ? 0 : 1);
             if (light.Kind == LightKind.Spot)
             {

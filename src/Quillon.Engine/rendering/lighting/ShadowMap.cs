@@ -93,7 +93,8 @@ internal sealed class ShadowMap(Painter painter)
         }
 
         // Sizes in coarse steps and a centre on whole texels keep edges from crawling as the camera moves.
-        Vector2 size = Vector2.Exp(Vector2.Round(Vector2.Log((high - low) * Margin) * 4, MidpointRounding.ToPositiveInfinity) / 4);
+        Vector2 steps = Vector2.Round(Vector2.Log((high - low) * Margin) * 4, MidpointRounding.ToPositiveInfinity);
+        Vector2 size = Vector2.Exp(steps / 4);
         Vector2 texel = size / Texture.Width;
         Vector2 centre = Vector2.Round((low + high) / 2 / texel) * texel;
         NormalOffset = MathF.Max(texel.X, texel.Y);

@@ -27,7 +27,8 @@ public sealed partial class Material
 
     public Vector4 GetVector(string name) => TryGetValue(name, out Vector4 value) ? value : Shader?.DefaultOf(name) ?? default;
 
-    public Texture? GetTexture(string name) => (name == MainTextureProperty ? MainTexture : Textures.GetValueOrDefault(name)).OrNull();
+    public Texture? GetTexture(string name) =>
+        (name == MainTextureProperty ? MainTexture : Textures.GetValueOrDefault(name)).OrNull();
 
     public Matrix4x4 GetMatrix(string name) => matrices.GetValueOrDefault(name, Matrix4x4.Identity);
 

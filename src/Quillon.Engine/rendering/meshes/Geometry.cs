@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillon.Engine;
 
-/// <summary>Vertices and triangles in the form that the graphics device takes, for things that rebuild them as they change.</summary>
+/// <summary>
+/// Vertices and triangles in the form that the graphics device takes, for things that rebuild them as they change.
+/// </summary>
 internal sealed class Geometry
 {
     public List<Vertex> Vertices { get; } = [];

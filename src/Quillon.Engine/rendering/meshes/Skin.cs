@@ -1,6 +1,8 @@
 namespace Quillon.Engine;
 
-/// <summary>Deforms a mesh into world space on the processor, once for all the passes that draw it and only when its pose changed.</summary>
+/// <summary>
+/// Deforms a mesh into world space on the processor, once for all the passes that draw it and only when its pose changed.
+/// </summary>
 internal sealed class Skin
 {
     private Mesh? mesh;

@@ -67,7 +67,8 @@ public sealed partial class ParticleEmitter
         var dot = new Texture2D(Side, Side);
         for (int i = 0; i < Side * Side; i++)
         {
-            float inside = MathF.Max(0, 1 - (new Vector2(i % Side + 0.5f, i / Side + 0.5f) * 2 / Side - Vector2.One).LengthSquared());
+            Vector2 fromCentre = new Vector2(i % Side + 0.5f, i / Side + 0.5f) * 2 / Side - Vector2.One;
+            float inside = MathF.Max(0, 1 - fromCentre.LengthSquared());
             dot.SetPixel(i % Side, i / Side, Color.White.WithAlpha(inside * inside));
         }
 

@@ -100,7 +100,8 @@ internal sealed class CameraPass
     private void PrepareLighting(Camera camera, bool withShadows)
     {
         lighting.Gather(view.Frustum, view.Position);
-        if (withShadows && visible.Count > 0 && lighting.ShadowCaster is { } light && shadowMap.Draw(light, view, camera.CullingMask))
+        if (withShadows && visible.Count > 0 && lighting.ShadowCaster is { } light
+            && shadowMap.Draw(light, view, camera.CullingMask))
         {
             lighting.Shadows = shadowMap;
         }
@@ -167,7 +168,8 @@ internal sealed class CameraPass
     {
         Atmosphere? air = camera.ClearMode == ClearMode.Sky && replacement is null ? lighting.Atmosphere : null;
         painter.SetTarget(target, area);
-        painter.Clear(camera.ClearMode < ClearMode.DepthOnly ? camera.BackgroundColor : null, camera.ClearMode != ClearMode.Nothing);
+        painter.Clear(
+            camera.ClearMode < ClearMode.DepthOnly ? camera.BackgroundColor : null, camera.ClearMode != ClearMode.Nothing);
         painter.SetView(view);
         DrawItems(queue.Opaque, replacement);
         if (replacement is null)

@@ -17,7 +17,8 @@ internal sealed class FlatSources(Painter painter)
             IDrawSource source = DrawSources.All[i];
             if (source.Space == space && (camera is null || Shows(camera, source)))
             {
-                lists.Add((new SortKey(SortingLayers.RankOf(source.SortingLayer), source.SortingOrder, 0, i), source.GetDrawList()));
+                var key = new SortKey(SortingLayers.RankOf(source.SortingLayer), source.SortingOrder, 0, i);
+                lists.Add((key, source.GetDrawList()));
             }
         }
 

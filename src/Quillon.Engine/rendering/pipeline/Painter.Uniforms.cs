@@ -41,7 +41,8 @@ internal sealed partial class Painter
                     break;
                 case EngineUniform.Shadow when lighting?.Shadows is { } shadows:
                     Vector2 strengths = lighting.ShadowStrengths;
-                    device.SetUniform(uniform, new Vector4(1f / shadows.Texture.Width, shadows.NormalOffset, strengths.X, strengths.Y));
+                    device.SetUniform(
+                        uniform, new Vector4(1f / shadows.Texture.Width, shadows.NormalOffset, strengths.X, strengths.Y));
                     break;
                 case EngineUniform.Lights when lighting is not null:
                     device.SetUniform(uniform, lighting.Rows);
@@ -67,7 +68,8 @@ internal sealed partial class Painter
         else if (uniform.Kind != UniformKind.Texture)
         {
             device.SetUniform(
-                uniform, material.TryGetValue(name, out Vector4 own) ? own : ShaderGlobals.GetVector(name) ?? shader.DefaultOf(name));
+                uniform,
+                material.TryGetValue(name, out Vector4 own) ? own : ShaderGlobals.GetVector(name) ?? shader.DefaultOf(name));
         }
         else if (name == Material.MainTextureProperty)
         {
@@ -82,7 +84,8 @@ internal sealed partial class Painter
     private void SetTexture(Uniform uniform, Texture? texture, bool clamps)
     {
         texture ??= Texture2D.White;
-        device.SetTexture(uniform, Cache.TextureOf(texture), new Sampling(texture.Filter, clamps ? TextureWrap.Clamp : texture.Wrap));
+        device.SetTexture(
+            uniform, Cache.TextureOf(texture), new Sampling(texture.Filter, clamps ? TextureWrap.Clamp : texture.Wrap));
     }
 
     private Matrix4x4 MatrixOf(EngineUniform role) => role switch
@@ -102,7 +105,8 @@ internal sealed partial class Painter
             EngineUniform.CameraPosition => new Vector4(view.Position, 1),
             EngineUniform.Lens => view.LensValues,
             EngineUniform.ClipPlane => view.ClipPlane ?? Vector4.UnitW,
-            EngineUniform.TargetSize when target?.Texture.AreaOfMip(target.Value.Mip) is { } area => new(area.Width, area.Height, 0, 0),
+            EngineUniform.TargetSize when target?.Texture.AreaOfMip(target.Value.Mip) is { } area =>
+                new(area.Width, area.Height, 0, 0),
             EngineUniform.Time => new Vector4(Clock.Time, Clock.UnscaledTime, 0, 0),
             EngineUniform.TextureTransform =>
                 new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y),

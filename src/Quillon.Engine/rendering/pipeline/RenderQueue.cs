@@ -110,6 +110,7 @@ internal sealed class RenderQueue
         }
 
         long sequence = (long)uint.MaxValue + Math.Abs(aroundA.InstanceId);
-        return Compare(KeyOf(aroundA.SortingLayer, aroundA.SortingOrder, aroundA.Transform.Position, sequence), Outer(aroundA), b, aroundB);
+        SortKey groupKey = KeyOf(aroundA.SortingLayer, aroundA.SortingOrder, aroundA.Transform.Position, sequence);
+        return Compare(groupKey, Outer(aroundA), b, aroundB);
     }
 }

@@ -35,7 +35,8 @@ internal enum EngineUniform
 /// <summary>A compiled variant of a shader pass, with its uniforms sorted by how often they change.</summary>
 internal sealed class ShaderProgram
 {
-    private static readonly Dictionary<string, EngineUniform> Roles = Enum.GetValues<EngineUniform>().ToDictionary(role => $"u{role}");
+    private static readonly Dictionary<string, EngineUniform> Roles =
+        Enum.GetValues<EngineUniform>().ToDictionary(role => $"u{role}");
 
     public ShaderProgram(IDeviceProgram linked)
     {

@@ -3,15 +3,17 @@ namespace Quillon.Engine;
 /// <summary>Draws a mesh at its object's place.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    public Shape Shape { get; set; }
+
     /// <summary>The mesh drawn; when none is set, that of <see cref="Shape"/>.</summary>
     [Authored]
     public Mesh? Mesh
     {
         get => field.OrNull() ?? Shapes.MeshOf(Shape);
-        set;
-    }
 
-    public Shape Shape { get; set; }
+        // A copy is handed its original's shape as a mesh, and must still follow a shape of its own.
+        set => field = value == Shapes.MeshOf(Shape) ? null : value;
+    }
 
     public override Bounds Bounds => BoundsMath.Transformed(Mesh?.Bounds ?? default, Transform.LocalToWorld);
 

@@ -12,7 +12,9 @@ public abstract class Renderer : Component
     /// <summary>Raised when a camera that sees this renderer is about to draw; a handler may render other cameras.</summary>
     public event Action<Camera>? AboutToRender;
 
-    /// <summary>One material for each sub-mesh, shared with whatever else uses them. The last one serves any further sub-meshes.</summary>
+    /// <summary>
+    /// One material for each sub-mesh, shared with whatever else uses them. The last one serves any further sub-meshes.
+    /// </summary>
     public Material?[] SharedMaterials { get; set; } = [];
 
     [Authored]
@@ -81,7 +83,8 @@ public abstract class Renderer : Component
         for (int i = 0; i < mesh.SubMeshes.Length; i++)
         {
             int count = mesh.SubMeshes[i].Length;
-            queue.Add(this, new Surface(geometry, firstIndex, count, MaterialFor(i), placement) { IsMirrored = mirrored }, bounds);
+            var surface = new Surface(geometry, firstIndex, count, MaterialFor(i), placement) { IsMirrored = mirrored };
+            queue.Add(this, surface, bounds);
             firstIndex += count;
         }
     }

@@ -1,6 +1,8 @@
 namespace Quillon.Engine;
 
-/// <summary>Sorts the transparent renderers beneath it as one; their own layers and orders then count only among themselves.</summary>
+/// <summary>
+/// Sorts the transparent renderers beneath it as one; their own layers and orders then count only among themselves.
+/// </summary>
 public sealed class SortingGroup : Component
 {
     private static readonly Dictionary<Transform, SortingGroup> Active = [];

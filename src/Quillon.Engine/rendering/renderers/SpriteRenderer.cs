@@ -38,7 +38,9 @@ public sealed class SpriteRenderer : Renderer
 
         if (!quad.IsEmpty)
         {
-            queue.Add(this, Surface.Of(quad, 0, Placement) with { Material = MaterialFor(0) }, bounds);
+            Matrix4x4 placement = Placement;
+            bool mirrored = placement.GetDeterminant() < 0;
+            queue.Add(this, Surface.Of(quad, 0, placement) with { Material = MaterialFor(0), IsMirrored = mirrored }, bounds);
         }
     }
 }

@@ -14,7 +14,9 @@ public sealed partial class Texture2D
         return texture.LoadImage(file) ? texture : null;
     }
 
-    /// <summary>Takes size and pixels from a PNG or JPEG file's bytes; false, with nothing changed, when they are no whole picture.</summary>
+    /// <summary>
+    /// Takes size and pixels from a PNG or JPEG file's bytes; false, with nothing changed, when they are no whole picture.
+    /// </summary>
     public bool LoadImage(ReadOnlySpan<byte> file)
     {
         using SKData data = SKData.CreateCopy(file);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillon.Engine;
 
-/// <summary>A texture whose pixels are kept in memory, bottom row first and with straight alpha; changes show at the next draw.</summary>
+/// <summary>
+/// A texture whose pixels are kept in memory, bottom row first and with straight alpha; changes show at the next draw.
+/// </summary>
 public sealed partial class Texture2D : Texture
 {
     private static Texture2D? white;
@@ -71,7 +73,9 @@ public sealed partial class Texture2D : Texture
         SetPixels(x, y, 1, 1, Format == TextureFormat.Alpha8 ? [packed.A] : [packed.R, packed.G, packed.B, packed.A]);
     }
 
-    /// <summary>Replaces a block with tightly packed rows in this texture's format, the row at <paramref name="y"/> first.</summary>
+    /// <summary>
+    /// Replaces a block with tightly packed rows in this texture's format, the row at <paramref name="y"/> first.
+    /// </summary>
     public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> rows)
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
