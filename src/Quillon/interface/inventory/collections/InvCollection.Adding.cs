@@ -18,7 +18,7 @@ public partial class InvCollection
     public bool CanAccept(
         [NotNullWhen(true)] InvInstance? stack, int slot = -1, OccupiedSlotBehaviour behaviour = OccupiedSlotBehaviour.ShiftItems)
     {
-        if (stack?.IsValid() != true)
+        if (stack is null || !stack.IsValid())
         {
             return false;
         }
