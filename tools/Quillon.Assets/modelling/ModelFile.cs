@@ -38,7 +38,7 @@ internal sealed class ModelFile
         Add(name);
         nodes[name].Mesh = MeshOf(name, shape, morphs, isSkinned: true);
         nodes[name].Skin = file.CreateSkin(name);
-        nodes[name].Skin.BindJoints([.. bones.Select(bone => nodes[bone])]);
+        nodes[name].Skin.BindJoints(Matrix4x4.Identity, [.. bones.Select(bone => nodes[bone])]);
     }
 
     /// <summary>Samples poses over a phase from 0 to 1 and keys the bones that they turn.</summary>

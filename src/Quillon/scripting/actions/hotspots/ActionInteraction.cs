@@ -58,14 +58,6 @@ public class ActionInteraction : Action
     }
 }
 
-/// <summary>The three kinds of button that a hotspot has.</summary>
-public enum InteractionType
-{
-    Use,
-    Examine,
-    Inventory,
-}
-
 /// <summary>Whether something is switched on or off.</summary>
 public enum ChangeType
 {

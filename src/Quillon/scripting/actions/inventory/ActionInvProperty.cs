@@ -29,7 +29,7 @@ public class ActionInvProperty : Action
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         invID = AssignInvItemID(parameters, invParameterID, invID);
-        runtimeVariable = FindVariable(parameters, varLocation, varParameterID, variableID, variablesConstantID, variables).Variable;
+        runtimeVariable = FindVariable(parameters, varParameterID, varLocation, variableID, variablesConstantID, variables).Variable;
     }
 
     public override float Run()
