@@ -47,6 +47,7 @@ public static partial class Runtime
         TimelineDirector.UpdateAll();
         Animator.UpdateAll();
         ClipPlayer.UpdateAll();
+        VideoPlayer.UpdateAll();
     }
 
     /// <summary>Cameras and canvases, then the immediate GUI.</summary>

@@ -15,6 +15,9 @@ internal static class Importers
         [".png"] = Texture2D.Import,
         [".jpg"] = Texture2D.Import,
         [".glsl"] = Shader.Import,
+        [".wav"] = AudioClip.ImportWav,
+        [".ogg"] = AudioClip.ImportOgg,
+        [".avi"] = VideoClip.Import,
     };
 
     private static TextAsset ReadText(string key, string path) => new(File.ReadAllText(path));

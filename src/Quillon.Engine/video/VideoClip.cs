@@ -33,11 +33,13 @@ public sealed class VideoClip : Asset
 
     internal AudioClip? Sound { get; }
 
+    private byte[] Decoded => field ??= new byte[Width * Height * 4];
+
     internal static VideoClip Import(string key, string path) => new(key, path);
 
-    /// <summary>Decodes a frame to RGBA bytes, top row first.</summary>
+    /// <summary>Decodes a frame into a texture of the video's size.</summary>
     /// <exception cref="InvalidDataException">The picture is damaged.</exception>
-    internal void ReadFrame(int frame, byte[] pixels)
+    internal void ReadFrame(int frame, Texture2D into)
     {
         using FileStream file = File.OpenRead(path);
         RiffChunk chunk = contents.Frames[frame];
@@ -45,9 +47,15 @@ public sealed class VideoClip : Asset
         using SKData data = SKData.Create(file, chunk.Length) ?? SKData.Empty;
         using SKCodec? codec = SKCodec.Create(data);
         SKImageInfo layout = new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        if (codec is null || codec.Info.Size != layout.Size || codec.GetPixels(layout, pixels) != SKCodecResult.Success)
+        if (codec is null || codec.Info.Size != layout.Size || codec.GetPixels(layout, Decoded) != SKCodecResult.Success)
         {
             throw new InvalidDataException($"frame {frame} is damaged");
+        }
+
+        // A texture has its bottom row first.
+        for (int row = 0; row < Height; row++)
+        {
+            into.SetPixels(0, Height - 1 - row, Width, 1, Decoded.AsSpan(row * layout.RowBytes, layout.RowBytes));
         }
     }
 }

@@ -83,6 +83,11 @@ public partial class Speech
 
     private bool StaysForever => Settings.displayForever || (speaker is null && Settings.displayNarrationForever);
 
+    /// <summary>A spoken text in the player's language.</summary>
+    public static string Translate(string text, int lineID) => Options.GetLanguage() is not 0 and int language
+        ? KickStarter.runtimeLanguages.GetTranslation(text, lineID, language, OV_TextType.Speech)
+        : text;
+
     public string GetSpeaker(int language = 0) => speaker?.GetName(language) ?? "";
 
     public Char? GetSpeakingCharacter() => speaker;

@@ -120,8 +120,14 @@ public partial class PlayerInput : Component
 
     public void EndConversation()
     {
-        KickStarter.eventManager?.Call_OnEndConversation(activeConversation);
-        activeConversation = null;
+        Conversation? ended = activeConversation;
+        KickStarter.eventManager?.Call_OnEndConversation(ended);
+
+        // The list that goes on after a conversation may have opened the next one.
+        if (activeConversation == ended)
+        {
+            activeConversation = null;
+        }
     }
 
     public void DrawStatus()

@@ -40,11 +40,11 @@ public partial class Conversation : Component, ITranslatable
         }
 
         KickStarter.eventManager?.Call_OnStartConversation(this);
-        CancelCalls(RunDefault);
+        CancelCalls();
         int count = GetCount();
         if (count == 0)
         {
-            EndWithoutOptions();
+            EndWithoutOptions(isInsideList: actionList.Exists());
         }
         else if (count == 1 && autoPlay)
         {
@@ -196,14 +196,24 @@ public partial class Conversation : Component, ITranslatable
         }
     }
 
-    private void EndWithoutOptions()
+    private void EndWithoutOptions(bool isInsideList)
     {
-        // The input announces the end of the active conversation only, and a waiting list would never go on.
-        if (KickStarter.playerInput is { } input)
+        bool wasActive = KickStarter.playerInput?.activeConversation == this;
+        KickStarter.playerInput?.EndConversation();
+
+        // The input announces the end of the active conversation only, and a list that waits would never go on.
+        // A list cannot be resumed from inside its own action, though.
+        if (!wasActive && isInsideList)
         {
-            input.EndConversation();
+            CallLater(AnnounceEnd, 0);
+        }
+        else if (!wasActive)
+        {
+            AnnounceEnd();
         }
     }
+
+    private void AnnounceEnd() => KickStarter.eventManager?.Call_OnEndConversation(this);
 
     private void AutoPlay()
     {
@@ -267,7 +277,7 @@ public partial class Conversation : Component, ITranslatable
         else
         {
             OVDebug.Log($"No DialogueOption object found on Conversation '{Name}'", this);
-            KickStarter.eventManager?.Call_OnEndConversation(this);
+            AnnounceEnd();
 
             // One that is playing its only option by itself would do so again without end.
             if (next is { isAutoPlaying: false })
@@ -290,7 +300,7 @@ public partial class Conversation : Component, ITranslatable
     {
         if (overrideActiveList is null && options.Exists(EndsWithThisList))
         {
-            KickStarter.eventManager?.Call_OnEndConversation(this);
+            AnnounceEnd();
         }
 
         bool EndsWithThisList(ButtonDialog option) => option.conversationAction != ConversationAction.ReturnToConversation &&
