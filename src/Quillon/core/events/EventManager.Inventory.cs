@@ -116,10 +116,18 @@ public partial class EventManager
         (isOpening ? OnOpenDocument : OnCloseDocument)?.Invoke(document);
 
     public void Call_OnObjectiveUpdate(ObjectiveInstance objectiveInstance) =>
-        OnObjectiveUpdate?.Invoke(objectiveInstance.linkedObjective, objectiveInstance.CurrentState);
+        AnnounceObjective(OnObjectiveUpdate, objectiveInstance);
 
     public void Call_OnObjectiveSelect(ObjectiveInstance objectiveInstance) =>
-        OnObjectiveSelect?.Invoke(objectiveInstance.linkedObjective, objectiveInstance.CurrentState);
+        AnnounceObjective(OnObjectiveSelect, objectiveInstance);
+
+    private static void AnnounceObjective(Delegate_HandleObjective? listeners, ObjectiveInstance instance)
+    {
+        if (instance.linkedObjective is { } objective)
+        {
+            listeners?.Invoke(objective, instance.CurrentState);
+        }
+    }
 
     private static void AnnounceTransfer(
         InvCollection collection,

@@ -1,6 +1,6 @@
 namespace OV;
 
-/// <summary>Shows how a script takes over interaction: hotspots and items are chosen and used from two panels of buttons.</summary>
+/// <summary>Shows how a script takes over interaction: hotspots and items are used from two panels of buttons.</summary>
 public class CustomInteractionSystemExample : Component
 {
     private const float PanelGap = 10;

@@ -29,21 +29,18 @@ public class ScriptedActionListExample : Component, ITranslatable
         ActionVarCheck check = ActionVarCheck.CreateNew_Global(globalBoolVariableID, true);
         ActionComment whenTrue = FinalComment("The bool variable is currently True!");
         ActionComment whenFalse = FinalComment("The bool variable is currently False!");
-        check.SetOutputs(JumpTo(whenTrue, 1), JumpTo(whenFalse, 2));
+        check.SetOutputs(new ActionEnd(whenTrue), new ActionEnd(whenFalse));
         Run([check, whenTrue, whenFalse]);
     }
 
     private static ActionComment FinalComment(string text)
     {
         ActionComment comment = ActionComment.CreateNew(text, false);
-        comment.SetOutputs([new ActionEnd { resultAction = ResultAction.Stop }]);
+        comment.SetOutputs([new ActionEnd(stopAfter: true)]);
         return comment;
     }
 
-    private static ActionEnd JumpTo(Action target, int index) =>
-        new() { resultAction = ResultAction.Skip, skipAction = index, skipActionActual = target };
-
-    private void Run(List<Action> actions)
+    private void Run(List<Action?> actions)
     {
         ActionList list = Get<ActionList>() ?? SceneObject.Add<ActionList>();
         if (!App.IsRunning || KickStarter.actionListManager.IsListRunning(list))

@@ -48,8 +48,8 @@ public class ConstantID : Component
         ParseArray(text, part => int.TryParse(part, CultureInfo.InvariantCulture, out int value) ? value : 0);
 
     /// <summary>A part that is no number gives 0.</summary>
-    public static float[]? StringToFloatArray(string? text) =>
-        ParseArray(text, part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0);
+    public static float[]? StringToFloatArray(string? text) => ParseArray(
+        text, part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0);
 
     public static bool[]? StringToBoolArray(string? text) => ParseArray(text, part => part != "False");
 

@@ -94,7 +94,8 @@ public sealed class ConstantIDManager
                 continue;
             }
 
-            bool isInReach = scene == null || holder.SceneObject.Scene == scene || (orPersistent && holder.SceneObject.IsPersistent());
+            bool isInReach = scene == null ||
+                holder.SceneObject.Scene == scene || (orPersistent && holder.SceneObject.IsPersistent());
             if (isInReach && pick(holder) is { } found)
             {
                 return found;

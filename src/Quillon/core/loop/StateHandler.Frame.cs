@@ -179,7 +179,8 @@ public partial class StateHandler
     {
         KickStarter.playerInteraction.UpdateInteraction();
         highlights.ForEach(static highlight => highlight._Update());
-        if (KickStarter.settingsManager is { hotspotDetection: HotspotDetection.MouseOver, scaleHighlightWithMouseProximity: true })
+        SettingsManager settings = KickStarter.settingsManager;
+        if (settings.hotspotDetection == HotspotDetection.MouseOver && settings.scaleHighlightWithMouseProximity)
         {
             bool isInGameplay = IsInGameplay();
             foreach (Hotspot hotspot in hotspots)

@@ -85,7 +85,8 @@ public partial class StateHandler
 
     private void DrawSceneIcons()
     {
-        if (KickStarter.settingsManager is { hotspotIconDisplay: not HotspotIconDisplay.Never, hotspotDrawing: ScreenWorld.ScreenSpace })
+        SettingsManager settings = KickStarter.settingsManager;
+        if (settings.hotspotIconDisplay != HotspotIconDisplay.Never && settings.hotspotDrawing == ScreenWorld.ScreenSpace)
         {
             hotspots.ForEach(static hotspot => hotspot.DrawHotspotIcon(false));
         }

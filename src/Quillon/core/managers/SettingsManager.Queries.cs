@@ -83,7 +83,9 @@ public partial class SettingsManager
             selectInteractions == SelectInteractions.CyclingCursorAndClickingHotspot && cycleInventoryCursors;
         if (itemsAreCycled && showError)
         {
-            OVDebug.LogWarning("Inventory items cannot be selected with this combination of settings - they are included in Interaction cycles instead.");
+            OVDebug.LogWarning(
+                "Inventory items cannot be selected with this combination of settings - " +
+                "they are included in Interaction cycles instead.");
         }
 
         return !itemsAreCycled;

@@ -22,7 +22,8 @@ public partial class SceneChanger
             return loadingProgress;
         }
 
-        OVDebug.LogWarning("Cannot get the loading progress because asynchronous loading is not enabled in the Settings Manager.");
+        OVDebug.LogWarning(
+            "Cannot get the loading progress because asynchronous loading is not enabled in the Settings Manager.");
         return 0;
     }
 
@@ -48,7 +49,8 @@ public partial class SceneChanger
         if (preloadSceneIndex != NoScene && preloadSceneIndex != nextSceneIndex)
         {
             OVDebug.LogWarning(
-                $"Opening scene {nextSceneIndex}, but have preloaded scene {preloadSceneIndex}.  Preloaded data will be scrapped.");
+                $"Opening scene {nextSceneIndex}, but have preloaded scene {preloadSceneIndex}" +
+                ".  Preloaded data will be scrapped.");
             ScrapPreload();
         }
 
@@ -167,7 +169,8 @@ public partial class SceneChanger
         if (preloadSceneIndex != NoScene)
         {
             OVDebug.LogWarning(
-                $"Cannot use preloaded scene {preloadSceneIndex} because the loading scene overrides it - discarding preloaded data.");
+                $"Cannot use preloaded scene {preloadSceneIndex}" +
+                " because the loading scene overrides it - discarding preloaded data.");
             ScrapPreload();
         }
 
@@ -187,7 +190,8 @@ public partial class SceneChanger
 
     private IEnumerator<Wait> ShowLoadingScene(SettingsManager settings)
     {
-        int index = settings.loadingSceneIs == ChooseSceneBy.Name ? NameToIndex(settings.loadingSceneName) : settings.loadingScene;
+        bool byName = settings.loadingSceneIs == ChooseSceneBy.Name;
+        int index = byName ? NameToIndex(settings.loadingSceneName) : settings.loadingScene;
         if (GetSceneInfo(index) is not { } loadingScene || !loadingScene.Open() || loadingScene.Handle is not { } load)
         {
             yield break;

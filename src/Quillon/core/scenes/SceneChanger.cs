@@ -127,7 +127,8 @@ public partial class SceneChanger : Component
             {
                 list.Kill();
                 OVDebug.LogWarning(
-                    $"The ActionList '{list.Name}' is being removed from the scene while running!  Killing it now to prevent hanging.");
+                    $"The ActionList '{list.Name}" +
+                    "' is being removed from the scene while running!  Killing it now to prevent hanging.");
             }
         }
 

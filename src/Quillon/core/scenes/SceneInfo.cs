@@ -37,7 +37,9 @@ public sealed class SceneInfo(int buildIndex, string filename)
         }
 
         // The first scene of a run was not opened through this record.
-        Scene? scene = Handle?.Scene is { IsLoaded: true } opened ? opened : Scenes.Loaded.FirstOrDefault(open => open.Name == filename);
+        Scene? scene = Handle?.Scene is { IsLoaded: true } opened
+            ? opened
+            : Scenes.Loaded.FirstOrDefault(open => open.Name == filename);
         if (scene != null)
         {
             Scenes.Unload(scene);

@@ -61,7 +61,8 @@ public class SceneSettings : Component
 
     public static bool IsTopDown() => View is (CameraPerspective.TwoD, MovingTurning.TopDown);
 
-    public static bool ActInScreenSpace() => View is (CameraPerspective.TwoD, MovingTurning.ScreenSpace or MovingTurning.Engine2D);
+    public static bool ActInScreenSpace() =>
+        View is (CameraPerspective.TwoD, MovingTurning.ScreenSpace or MovingTurning.Engine2D);
 
     /// <summary>Whether the scene's override makes any difference.</summary>
     public bool OverridesCameraPerspective()

@@ -151,7 +151,8 @@ public partial class KickStarter
         runtimeInventory.AssignPlayerInventory(InvCollection.LoadData(record.inventoryData));
         runtimeDocuments.AssignPlayerDocuments(record);
         runtimeObjectives.AssignPlayerObjectives(record);
-        foreach (MenuInventoryBox box in (PlayerMenus.GetMenus() ?? []).SelectMany(menu => menu.elements).OfType<MenuInventoryBox>())
+        List<Menu> menus = PlayerMenus.GetMenus() ?? [];
+        foreach (MenuInventoryBox box in menus.SelectMany(menu => menu.elements).OfType<MenuInventoryBox>())
         {
             box.ResetOffset();
         }

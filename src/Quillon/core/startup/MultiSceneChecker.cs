@@ -7,7 +7,8 @@ public class MultiSceneChecker : Component
 
     private bool IsInMainScene => EngineVersionHandler.ObjectIsInActiveScene(SceneObject);
 
-    public static MultiSceneChecker? GetSceneInstance(Scene scene) => EngineVersionHandler.GetSceneInstance<MultiSceneChecker>(scene);
+    public static MultiSceneChecker? GetSceneInstance(Scene scene) =>
+        EngineVersionHandler.GetSceneInstance<MultiSceneChecker>(scene);
 
     /// <summary>Whether all managers are assigned; logs an error when they are not.</summary>
     public bool TestManagerPresence()

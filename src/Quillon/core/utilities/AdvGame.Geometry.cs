@@ -30,7 +30,7 @@ public static partial class AdvGame
         return new Vector3(offset.X, 0, offset.Y);
     }
 
-    /// <summary>The point of the walkable area that is seen at the same place as a point; that point when there is none.</summary>
+    /// <summary>The spot of the walkable area that is seen behind a point, or else the point itself.</summary>
     public static Vector3 GetScreenNavMesh(Vector3 targetWorldPosition)
     {
         if (KickStarter.CameraMain is not { } camera)
@@ -76,7 +76,8 @@ public static partial class AdvGame
     /// <summary>The world direction of a facing, as the camera sees it or, given one, relative to a character.</summary>
     public static Vector3 GetCharLookVector(CharDirection direction, Char? character = null)
     {
-        (Vector3 forward, Vector3 right) = character.Exists() ? (character.TransformForward, character.TransformRight) : GetViewAxes();
+        (Vector3 forward, Vector3 right) =
+            character.Exists() ? (character.TransformForward, character.TransformRight) : GetViewAxes();
         Vector3 look = direction switch
         {
             CharDirection.Up => forward,
@@ -90,7 +91,8 @@ public static partial class AdvGame
             _ => Vector3.Zero,
         };
 
-        bool isUpright2D = !character.Exists() && SceneSettings.CameraPerspective == CameraPerspective.TwoD && !SceneSettings.IsTopDown();
+        bool isUpright2D = !character.Exists() &&
+            SceneSettings.CameraPerspective == CameraPerspective.TwoD && !SceneSettings.IsTopDown();
         return isUpright2D ? new Vector3(look.X, 0, look.Y).Normalized : look;
     }
 

@@ -12,7 +12,7 @@ public static partial class AdvGame
 
     private static readonly Vector2[] shadowOffsets = [new(1, 0), new(1, 1)];
 
-    /// <summary>The centre is in fractions of the screen; both sizes are fractions of its width, so a square stays square.</summary>
+    /// <summary>The centre is in fractions of the screen; both sizes are fractions of its width.</summary>
     public static Rect GUIRect(float centre_x, float centre_y, float width, float height)
     {
         Vector2 size = new Vector2(width, height) * OVScreen.width;

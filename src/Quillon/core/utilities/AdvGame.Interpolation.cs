@@ -22,7 +22,8 @@ public static partial class AdvGame
         MoveMethod.Smooth or MoveMethod.Curved => -0.5f * (MathF.Cos(MathF.PI * weight) - 1),
         MoveMethod.EaseIn => 1 - MathF.Cos(weight * MathF.PI / 2),
         MoveMethod.EaseOut => MathF.Sin(weight * MathF.PI / 2),
-        MoveMethod.CustomCurve when timeCurve?.Keys is [_, ..] keys => timeCurve.Evaluate(Lerp(keys[0].Time, keys[^1].Time, weight)),
+        MoveMethod.CustomCurve when timeCurve?.Keys is [_, ..] keys =>
+            timeCurve.Evaluate(Lerp(keys[0].Time, keys[^1].Time, weight)),
         MoveMethod.CustomCurve => 1,
         _ => weight,
     };

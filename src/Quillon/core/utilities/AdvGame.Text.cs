@@ -19,8 +19,8 @@ public static partial class AdvGame
             return text ?? "";
         }
 
-        var expansion = new TokenExpansion(text, languageNumber, localVariables.OrNull() ?? KickStarter.localVariables, parameters);
-        text = expansion.Run();
+        localVariables = localVariables.OrNull() ?? KickStarter.localVariables;
+        text = new TokenExpansion(text, languageNumber, localVariables, parameters).Run();
         return KickStarter.runtimeVariables?.ConvertCustomTokens(text) ?? text;
     }
 

@@ -6,7 +6,8 @@ public static partial class AdvGame
     public static References? GetReferences() => Resource.References;
 
     /// <summary>Runs an asset from its start, after giving the parameter with an ID (-1 for none) a value.</summary>
-    public static RuntimeActionList? RunActionListAsset(ActionListAsset? actionListAsset, int parameterID = -1, int parameterValue = 0)
+    public static RuntimeActionList? RunActionListAsset(
+        ActionListAsset? actionListAsset, int parameterID = -1, int parameterValue = 0)
     {
         if (parameterID >= 0 && actionListAsset?.GetParameter(parameterID) is { } parameter)
         {
@@ -94,7 +95,8 @@ public static partial class AdvGame
         }
         else
         {
-            OVDebug.LogWarning($"Cannot give {audioSource.Name} a {kind} mixer group, as the Settings Manager has none.", audioSource);
+            OVDebug.LogWarning(
+                $"Cannot give {audioSource.Name} a {kind} mixer group, as the Settings Manager has none.", audioSource);
         }
     }
 

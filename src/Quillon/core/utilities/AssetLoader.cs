@@ -21,7 +21,8 @@ public static class AssetLoader
 
     public static ActionListAsset? RetrieveActionListAssets(string? name) => Retrieve<ActionListAsset>("ActionLists", name);
 
-    public static AnimatorGraph? RetrieveRuntimeAnimatorControllerAssets(string? name) => Retrieve<AnimatorGraph>("Animators", name);
+    public static AnimatorGraph? RetrieveRuntimeAnimatorControllerAssets(string? name) =>
+        Retrieve<AnimatorGraph>("Animators", name);
 
     public static Timeline? RetrieveTimelines(string? name) => Retrieve<Timeline>("Timelines", name);
 
@@ -35,7 +36,8 @@ public static class AssetLoader
             return "";
         }
 
-        return WithoutInstanceMark(KickStarter.settingsManager.saveAssetReferencesWithContentKeys ? asset.Name : TypedName(asset));
+        bool byKey = KickStarter.settingsManager.saveAssetReferencesWithContentKeys;
+        return WithoutInstanceMark(byKey ? asset.Name : TypedName(asset));
     }
 
     /// <summary>The asset of the fallback's kind that was saved under a name, or the fallback when there is none.</summary>

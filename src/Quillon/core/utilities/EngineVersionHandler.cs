@@ -1,6 +1,6 @@
 namespace OV;
 
-/// <summary>The engine services that the framework uses in one particular way: 2D rays, cursor lock and scene membership.</summary>
+/// <summary>Engine services as the framework uses them: 2D rays, cursor lock and scene membership.</summary>
 public static class EngineVersionHandler
 {
     /// <summary>A software cursor locks the system's cursor only when the cursor manager asks for it.</summary>
@@ -9,7 +9,8 @@ public static class EngineVersionHandler
         get => Pointer.IsLocked;
         set
         {
-            if (!value || KickStarter.cursorManager is { cursorRendering: CursorRendering.Hardware } or { lockSystemCursor: true })
+            if (!value ||
+                KickStarter.cursorManager is { cursorRendering: CursorRendering.Hardware } or { lockSystemCursor: true })
             {
                 Pointer.IsLocked = value;
             }
