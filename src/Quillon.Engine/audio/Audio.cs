@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quillon.Engine;
 
-/// <summary>Mixes all that plays: on the sound device's own thread, so that a long frame is not heard, or else once a frame.</summary>
+/// <summary>Mixes all that plays: on the device's thread, so that a long frame is not heard, or else once a frame.</summary>
 public static class Audio
 {
     public const int SampleRate = 48000;

@@ -74,5 +74,6 @@ public sealed class AudioClip : Asset
         }
     }
 
-    internal SampleReader OpenReader() => openStream is null ? new SampleReader(values, Channels) : new SampleReader(openStream());
+    internal SampleReader OpenReader() =>
+        openStream is null ? new SampleReader(values, Channels) : new SampleReader(openStream());
 }

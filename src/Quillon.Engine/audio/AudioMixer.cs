@@ -21,7 +21,8 @@ public sealed class AudioMixer : Asset, IContentCheck
 
     public AudioMixerGroup? FindGroup(string name)
     {
-        if (!liveGroups.TryGetValue(name, out AudioMixerGroup? group) && Groups.TryGetValue(name, out AudioGroupSettings? settings))
+        if (!liveGroups.TryGetValue(name, out AudioMixerGroup? group) &&
+            Groups.TryGetValue(name, out AudioGroupSettings? settings))
         {
             liveGroups[name] = group = new AudioMixerGroup(this, name, settings);
         }
@@ -31,7 +32,9 @@ public sealed class AudioMixer : Asset, IContentCheck
 
     public AudioSnapshot? FindSnapshot(string name)
     {
-        return Snapshots.TryGetValue(name, out Dictionary<string, float>? volumes) ? new AudioSnapshot(this, name, volumes) : null;
+        return Snapshots.TryGetValue(name, out Dictionary<string, float>? volumes)
+            ? new AudioSnapshot(this, name, volumes)
+            : null;
     }
 
     public override EngineObject? FindPart(string name, Type type)

@@ -25,9 +25,17 @@ public sealed class AudioMixerGroup : Asset
     {
         get
         {
-            float decibels = Volume;
-            float own = decibels <= AudioMixer.Silence ? 0 : MathF.Pow(10, decibels / 20);
-            return own * (Mixer.FindGroup(settings.Parent)?.Gain ?? 1);
+            float gain = 1;
+            AudioMixerGroup? group = this;
+
+            // Bounded, because a mixer whose parents form a loop is reported but still loads.
+            for (int depth = 0; group is not null && depth < Mixer.Groups.Count; depth++)
+            {
+                gain *= group.Volume <= AudioMixer.Silence ? 0 : MathF.Pow(10, group.Volume / 20);
+                group = Mixer.FindGroup(group.settings.Parent);
+            }
+
+            return gain;
         }
     }
 

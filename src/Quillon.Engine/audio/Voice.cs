@@ -91,7 +91,8 @@ internal sealed class Voice(IVoiceOwner owner, AudioClip clip, int firstSample =
         }
     }
 
-    private static bool IsFileError(Exception error) => error is IOException or InvalidDataException or UnauthorizedAccessException;
+    private static bool IsFileError(Exception error) =>
+        error is IOException or InvalidDataException or UnauthorizedAccessException;
 
     private void Open()
     {

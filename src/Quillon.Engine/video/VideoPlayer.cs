@@ -75,7 +75,7 @@ public sealed partial class VideoPlayer : Component, IVoiceOwner
     /// <summary>Gets the first picture ready; <see cref="Prepared"/> follows, never from inside this call.</summary>
     public void Prepare() => isPreparing = !IsPrepared;
 
-    /// <summary>Plays from <see cref="Time"/>, or from the start when that is at the end. A disabled player stays still.</summary>
+    /// <summary>Plays from <see cref="Time"/>, or anew from the end. A disabled player stays still.</summary>
     public void Play()
     {
         if (!IsPlaying && IsActiveAndEnabled)

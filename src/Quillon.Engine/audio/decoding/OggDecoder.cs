@@ -74,7 +74,8 @@ internal sealed class OggDecoder : SoundDecoder
         do
         {
             bool isFirst = file.Position == 0;
-            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.StartsWith("OggS"u8))
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length ||
+                !header.StartsWith("OggS"u8))
             {
                 throw new InvalidDataException(isFirst ? "it is not in the Ogg format" : "it is cut short");
             }

@@ -46,7 +46,8 @@ public partial class Dialog
         {
             OVDebug.LogWarning(voice is null
                 ? "Cannot play text scroll audio clip as no 'Default sound' has been defined in the Scene Manager"
-                : $"Cannot play text scroll audio clip as the speaking character, {voice.Name} has no Speech AudioSource defined");
+                : $"Cannot play text scroll audio clip as the speaking character, {voice.Name}" +
+                    " has no Speech AudioSource defined");
         }
         else if (settings.playScrollAudioEveryCharacter || !source.IsPlaying)
         {

@@ -117,7 +117,8 @@ public partial class Speech
     {
         if (hasAudio && !audioSource.Exists())
         {
-            OVDebug.LogWarning($"No AudioSource found to play speech for {SpeakerName} - has their Speech AudioSource been assigned?");
+            OVDebug.LogWarning(
+                $"No AudioSource found to play speech for {SpeakerName} - has their Speech AudioSource been assigned?");
         }
 
         if (!(hasAudio ? IsPlayingAudio() : IsScrolling()))

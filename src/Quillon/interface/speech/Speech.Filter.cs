@@ -3,7 +3,8 @@ namespace OV;
 public partial class Speech
 {
     public bool MenuCanShow(Menu? menu) => menu is not null && HasConditions(
-        menu.speechMenuLimit, menu.speechMenuType, menu.limitToCharacters, menu.speechProximityLimit, menu.speechProximityDistance);
+        menu.speechMenuLimit, menu.speechMenuType, menu.limitToCharacters,
+        menu.speechProximityLimit, menu.speechProximityDistance);
 
     /// <param name="limitToCharacters">Names separated by ";", among which "Player" stands for any player.</param>
     public bool HasConditions(

@@ -3,7 +3,8 @@ namespace OV;
 /// <summary>A place in a line's text at which it pauses, changes the speaker's expression or raises an event.</summary>
 public readonly record struct SpeechGap
 {
-    public SpeechGap(int characterIndex, int expressionID) => (this.characterIndex, this.expressionID) = (characterIndex, expressionID);
+    public SpeechGap(int characterIndex, int expressionID) =>
+        (this.characterIndex, this.expressionID) = (characterIndex, expressionID);
 
     public SpeechGap(int characterIndex, bool pauseIsIndefinite) =>
         (this.characterIndex, this.pauseIsIndefinite) = (characterIndex, pauseIsIndefinite);

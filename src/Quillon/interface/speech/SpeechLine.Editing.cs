@@ -7,7 +7,8 @@ public partial class SpeechLine
     }
 
     /// <summary>Makes a record under the next free ID, with the text standing in for each translation.</summary>
-    public SpeechLine(int[] idArray, string scene, string owner, string text, int numTranslations, OV_TextType textType, bool isPlayer)
+    public SpeechLine(
+        int[] idArray, string scene, string owner, string text, int numTranslations, OV_TextType textType, bool isPlayer)
     {
         lineID = idArray.Aggregate(0, (free, used) => used == free ? free + 1 : free);
         this.scene = scene;
@@ -25,7 +26,8 @@ public partial class SpeechLine
         : this(other)
     {
         customTranslationAudioClips = [.. customTranslationAudioClips.Select((clip, i) => i + 1 == voiceLanguage ? clip : null)];
-        customTranslationLipsyncFiles = [.. customTranslationLipsyncFiles.Select((file, i) => i + 1 == voiceLanguage ? file : null)];
+        customTranslationLipsyncFiles =
+            [.. customTranslationLipsyncFiles.Select((file, i) => i + 1 == voiceLanguage ? file : null)];
     }
 
     public void CopyValues(SpeechLine other)
@@ -79,5 +81,6 @@ public partial class SpeechLine
     public List<Asset?> GetLipsyncListForTranslation(int language) =>
         Resized(customTranslationLipsyncFiles, Math.Max(language, customTranslationLipsyncFiles.Count));
 
-    private static List<T?> Resized<T>(List<T?> list, int count) => [.. Enumerable.Range(0, count).Select(i => list.ElementAtOrDefault(i))];
+    private static List<T?> Resized<T>(List<T?> list, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => list.ElementAtOrDefault(i))];
 }

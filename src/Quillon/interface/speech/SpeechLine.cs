@@ -35,7 +35,9 @@ public partial class SpeechLine
     private bool IsPlayerSpeech => isPlayer && textType == OV_TextType.Speech;
 
     public string GetFilename(string overrideName = "") =>
-        customFilename.Length > 0 && string.IsNullOrEmpty(overrideName) ? customFilename : GetSubfolderPath(overrideName) + lineID;
+        customFilename.Length > 0 && string.IsNullOrEmpty(overrideName)
+            ? customFilename
+            : GetSubfolderPath(overrideName) + lineID;
 
     public string GetSubfolderPath(string overrideName = "")
     {

@@ -23,7 +23,8 @@ public static class StatusBox
         GuiSkin previousSkin = Gui.Skin;
         Gui.Skin = skin ??= Content.Resource<GuiSkin>("SceneManagerSkin") ?? previousSkin;
         Gui.Depth = KickStarter.menuManager?.globalDepth ?? 0;
-        windowRect = GuiLayout.Window(WindowID, new Rect(windowRect.X, windowRect.Y, Width, TitleHeight), "OV status", DrawContent);
+        windowRect = GuiLayout.Window(
+            WindowID, new Rect(windowRect.X, windowRect.Y, Width, TitleHeight), "OV status", DrawContent);
         Gui.Skin = previousSkin;
     }
 

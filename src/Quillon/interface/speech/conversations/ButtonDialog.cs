@@ -65,7 +65,8 @@ public class ButtonDialog
         conversationAction = ActionFor(endsConversation);
     }
 
-    public bool CanShow() => isOn && (!linkToInventory || KickStarter.runtimeInventory?.IsCarryingItem(linkedInventoryID) == true);
+    public bool CanShow() =>
+        isOn && (!linkToInventory || KickStarter.runtimeInventory?.IsCarryingItem(linkedInventoryID) == true);
 
     /// <returns>True when the older icon was moved into <see cref="cursorIcon"/>.</returns>
     public bool Upgrade()

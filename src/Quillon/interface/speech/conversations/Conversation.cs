@@ -157,7 +157,8 @@ public partial class Conversation : Component, ITranslatable
     {
         ResultAction.Continue when index + 1 < list.actions.Count => new ActiveList(list, true, index + 1),
         ResultAction.Skip => new ActiveList(list, true, SkipTarget(list, ending)),
-        ResultAction.RunCutscene when ending.linkedAsset is not null && (list is RuntimeActionList || !ending.linkedCutscene.Exists())
+        ResultAction.RunCutscene when ending.linkedAsset is not null &&
+            (list is RuntimeActionList || !ending.linkedCutscene.Exists())
             => new ActiveList(null, true, 0) { actionListAsset = ending.linkedAsset },
         ResultAction.RunCutscene when ending.linkedCutscene.Exists() => new ActiveList(ending.linkedCutscene, true, 0),
         _ => null,
@@ -190,7 +191,8 @@ public partial class Conversation : Component, ITranslatable
             overrideActiveList = new ActiveList(list, true, index);
             list.ResetList();
         }
-        else if (action.willWait && KickStarter.settingsManager?.allowGameplayDuringConversations != true && action.endings.Count > 0)
+        else if (action.willWait && KickStarter.settingsManager?.allowGameplayDuringConversations != true &&
+            action.endings.Count > 0)
         {
             onFinishActiveList = ContinuationAfter(list, index, action.endings[0]);
         }

@@ -68,6 +68,7 @@ public class SpeechPlayableBehaviour : ClipBehaviour
             Speaker = SpeechTrack.AssignPlayer(playerID);
         }
 
-        KickStarter.dialog?.StartDialog(Speaker, text, lineID: lineID, preventSkipping: true, audioOverride: contentAudio?.Result);
+        KickStarter.dialog?.StartDialog(
+            Speaker, text, lineID: lineID, preventSkipping: true, audioOverride: contentAudio?.Result);
     }
 }

@@ -1,6 +1,6 @@
 namespace OV;
 
-/// <summary>Stands in for an outside cutscene package that the game does not contain, so that lists naming it still run.</summary>
+/// <summary>Stands in for an outside cutscene package that the game lacks, so that lists naming it still run.</summary>
 public class ActionCinematicSequencer : Action
 {
     public int parameterID = -1;

@@ -45,7 +45,8 @@ public class ActionTimeline : Action
 
     public override string Description => "Plays, pauses or stops a timeline.";
 
-    public static ActionTimeline CreateNew_Play(TimelineDirector director, Timeline? timeline = null, bool waitUntilFinish = true) =>
+    public static ActionTimeline CreateNew_Play(
+        TimelineDirector director, Timeline? timeline = null, bool waitUntilFinish = true) =>
         new() { director = director, newTimeline = timeline, willWait = waitUntilFinish };
 
     public static ActionTimeline CreateNew_Resume(TimelineDirector director, bool waitUntilFinish = true) =>

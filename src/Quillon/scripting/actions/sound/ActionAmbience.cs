@@ -19,7 +19,8 @@ public class ActionAmbience : SoundtrackAction
             fadeTime = fadeTime,
         };
 
-    public static ActionAmbience CreateNew_Stop(float fadeTime = 0) => new() { musicAction = MusicAction.Stop, fadeTime = fadeTime };
+    public static ActionAmbience CreateNew_Stop(float fadeTime = 0) =>
+        new() { musicAction = MusicAction.Stop, fadeTime = fadeTime };
 
     public static ActionAmbience CreateNew_ResumeLastTrack(float fadeTime = 0, bool fromStart = false) =>
         new() { musicAction = MusicAction.ResumeLastStopped, fadeTime = fadeTime, resumeFromStart = fromStart };

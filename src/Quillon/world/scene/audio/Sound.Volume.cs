@@ -27,7 +27,7 @@ public partial class Sound
 
     public bool IsFadingOut() => IsFading() && fadeType == FadeType.fadeOut;
 
-    /// <summary>Works out the target volume from the relative volume, the player's options and the ducking under speech.</summary>
+    /// <summary>Works out the target volume from the relative volume, the options and the ducking under speech.</summary>
     public void SetMaxVolume()
     {
         maxVolume = relativeVolume * (MixerControlsVolume ? 1 : OptionVolume());

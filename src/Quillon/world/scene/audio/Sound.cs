@@ -120,7 +120,8 @@ public partial class Sound : Component
         return isHeld ? output.Time > 0 : output.IsPlaying || (applicationIsPaused && output.Time > 0);
     }
 
-    public bool IsPlaying(AudioClip? clip) => clip is not null && audioSource is { IsPlaying: true } output && output.Clip == clip;
+    public bool IsPlaying(AudioClip? clip) =>
+        clip is not null && audioSource is { IsPlaying: true } output && output.Clip == clip;
 
     /// <summary>Gives way to another sound of the same type.</summary>
     public void EndOld(SoundType type, Sound? ignoreSound)

@@ -24,7 +24,8 @@ public partial class Soundtrack : Sound
         int trackID, bool loop, bool isQueued, float fadeTime,
         bool resumeIfPlayedBefore = false, int newTrackTimeSamples = 0, float loopingOverlapTime = 0)
     {
-        return Request(new(trackID, loop, fadeTime, false, resumeIfPlayedBefore, newTrackTimeSamples, loopingOverlapTime), isQueued);
+        return Request(
+            new(trackID, loop, fadeTime, false, resumeIfPlayedBefore, newTrackTimeSamples, loopingOverlapTime), isQueued);
     }
 
     /// <returns>The seconds that the change takes: 0 when the track is queued, refused or started at once.</returns>
@@ -32,7 +33,8 @@ public partial class Soundtrack : Sound
         int trackID, bool loop, bool isQueued, float fadeTime,
         bool resumeIfPlayedBefore = false, int newTrackTimeSamples = 0, float loopingOverlapTime = 0)
     {
-        return Request(new(trackID, loop, fadeTime, true, resumeIfPlayedBefore, newTrackTimeSamples, loopingOverlapTime), isQueued);
+        return Request(
+            new(trackID, loop, fadeTime, true, resumeIfPlayedBefore, newTrackTimeSamples, loopingOverlapTime), isQueued);
     }
 
     public float StopAll(float fadeTime, bool storeResumePoint = true)
