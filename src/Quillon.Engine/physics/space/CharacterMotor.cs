@@ -61,6 +61,14 @@ public sealed class CharacterMotor : ConvexCollider
         }
     }
 
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+
+        // It may be anywhere by the time it is enabled again.
+        IsGrounded = false;
+    }
+
     private protected override ConvexPiece PieceAt(in Matrix4x4 placement) =>
         ConvexPiece.Capsule(placement, Center, Radius, Height, (int)CapsuleAxis.Y);
 

@@ -120,7 +120,8 @@ public class ActionCharFace : ActionOnCharacter
     private void TurnBody(Char character, SceneObject target, bool atOnce)
     {
         StopWalkingToTurn(character, isInstant);
-        if (character is Player player && (TiltsInFirstPerson || KickStarter.settingsManager.movementMethod == MovementMethod.None))
+        if (character is Player player
+            && (TiltsInFirstPerson || KickStarter.settingsManager.movementMethod == MovementMethod.None))
         {
             player.SetTilt((CentrePointOf(target) ?? target.Transform).Position, atOnce);
         }

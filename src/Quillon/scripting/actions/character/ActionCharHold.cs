@@ -36,7 +36,8 @@ public class ActionCharHold : ActionOnCharacter
 
     public override string Description => "Attaches an object to a character's hand, or moves the hand to an object.";
 
-    public static ActionCharHold CreateNew(Char character, SceneObject objectToHold, Hand hand, Vector3 localEulerAngles = default) =>
+    public static ActionCharHold CreateNew(
+        Char character, SceneObject objectToHold, Hand hand, Vector3 localEulerAngles = default) =>
         new() { _char = character, objectToHold = objectToHold, hand = hand, localEulerAngles = localEulerAngles };
 
     public override void AssignValues(List<ActionParameter>? parameters)

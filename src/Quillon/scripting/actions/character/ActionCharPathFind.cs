@@ -56,7 +56,8 @@ public class ActionCharPathFind : ActionOnCharacter
     {
         AssignCharacter(parameters, charToMoveParameterID, charToMoveID, charToMove);
         SceneObject? given = AssignFile(parameters, markerParameterID, markerID, marker?.SceneObject);
-        runtimeMarker = given?.Get<Hotspot>()?.walkToMarker.OrNull() ?? AssignFile(parameters, markerParameterID, markerID, marker);
+        runtimeMarker = given?.Get<Hotspot>()?.walkToMarker.OrNull()
+            ?? AssignFile(parameters, markerParameterID, markerID, marker);
         maxTime = AssignFloat(parameters, maxTimeParameterID, maxTime);
         isFacingAfter = false;
     }

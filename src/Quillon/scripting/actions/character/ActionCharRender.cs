@@ -48,8 +48,8 @@ public class ActionCharRender : ActionOnCharacter
 
     public SortingMap? RuntimeSortingMap { get; private set; }
 
-    public static ActionCharRender CreateNew_Sorting(Char character, RenderLock sortingLock, int order) =>
-        new() { _char = character, renderLock_sorting = sortingLock, mapType = SortingMapType.OrderInLayer, sortingOrder = order };
+    public static ActionCharRender CreateNew_Sorting(Char character, RenderLock change, int order) =>
+        new() { _char = character, renderLock_sorting = change, mapType = SortingMapType.OrderInLayer, sortingOrder = order };
 
     public static ActionCharRender CreateNew_Scale(Char character, RenderLock scaleLock, int percent) =>
         new() { _char = character, renderLock_scale = scaleLock, scale = percent };

@@ -56,7 +56,8 @@ public class ActionPlayerSwitch : Action
 
     private static _Camera? FollowedCamera => KickStarter.mainCamera?.attachedCamera.OrNull();
 
-    public static ActionPlayerSwitch CreateNew(int newPlayerID, bool takeOldPlayerPosition = false, bool transferInventory = false) =>
+    public static ActionPlayerSwitch CreateNew(
+        int newPlayerID, bool takeOldPlayerPosition = false, bool transferInventory = false) =>
         new() { playerID = newPlayerID, takeOldPlayerPosition = takeOldPlayerPosition, keepInventory = transferInventory };
 
     public override void AssignValues(List<ActionParameter>? parameters) =>

@@ -25,7 +25,12 @@ public class ActionPlayerTeleportInactive : Action
     public override string Description => "Moves an inactive player to a start in this scene or in another.";
 
     public static ActionPlayerTeleportInactive CreateNew(int playerID, PlayerStart playerStart) =>
-        new() { playerID = playerID, newTransform = playerStart, teleportPlayerStartMethod = TeleportPlayerStartMethod.EnteredHere };
+        new()
+        {
+            playerID = playerID,
+            newTransform = playerStart,
+            teleportPlayerStartMethod = TeleportPlayerStartMethod.EnteredHere,
+        };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
@@ -41,7 +46,8 @@ public class ActionPlayerTeleportInactive : Action
         }
         else
         {
-            int sceneIndex = chooseSceneBy == ChooseSceneBy.Name ? KickStarter.sceneChanger.NameToIndex(newSceneName) : newSceneIndex;
+            int sceneIndex =
+                chooseSceneBy == ChooseSceneBy.Name ? KickStarter.sceneChanger.NameToIndex(newSceneName) : newSceneIndex;
             KickStarter.saveSystem.MoveInactivePlayer(playerID, sceneIndex, teleportPlayerStartMethod, newTransformConstantID);
         }
 

@@ -50,8 +50,15 @@ public class ActionNavMesh : Action
 
     public static ActionNavMesh CreateNew_ChangeNavMesh(NavigationMesh navMesh) => new() { newNavMesh = navMesh };
 
-    public static ActionNavMesh CreateNew_ChangeHoles(InvAction change, PolygonCollider2D hole, PolygonCollider2D? replaced = null) =>
-        new() { changeNavMeshMethod = ChangeNavMeshMethod.ChangeNumberOfHoles, holeAction = change, hole = hole, replaceHole = replaced };
+    public static ActionNavMesh CreateNew_ChangeHoles(
+        InvAction change, PolygonCollider2D hole, PolygonCollider2D? replaced = null) =>
+        new()
+        {
+            changeNavMeshMethod = ChangeNavMeshMethod.ChangeNumberOfHoles,
+            holeAction = change,
+            hole = hole,
+            replaceHole = replaced,
+        };
 
     public static ActionNavMesh CreateNew_ChangeDefaultPlayerStart(PlayerStart start) =>
         new() { sceneSetting = SceneSetting.DefaultPlayerStart, playerStart = start };
@@ -59,7 +66,8 @@ public class ActionNavMesh : Action
     public static ActionNavMesh CreateNew_ChangeSortingMap(SortingMap map) =>
         new() { sceneSetting = SceneSetting.SortingMap, sortingMap = map };
 
-    public static ActionNavMesh CreateNew_ChangeTintMap(TintMap map) => new() { sceneSetting = SceneSetting.TintMap, tintMap = map };
+    public static ActionNavMesh CreateNew_ChangeTintMap(TintMap map) =>
+        new() { sceneSetting = SceneSetting.TintMap, tintMap = map };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
@@ -80,7 +88,8 @@ public class ActionNavMesh : Action
 
     public override float Run()
     {
-        SceneSettings settings = EngineVersionHandler.GetSceneSettingsOfObject(ParentList?.SceneObject) ?? KickStarter.sceneSettings;
+        SceneSettings settings =
+            EngineVersionHandler.GetSceneSettingsOfObject(ParentList?.SceneObject) ?? KickStarter.sceneSettings;
         switch (newValue)
         {
             case NavigationMesh navMesh:

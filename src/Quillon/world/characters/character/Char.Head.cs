@@ -47,7 +47,8 @@ public partial class Char
 
     private float BodyHeight => (_characterController?.Height ?? capsuleCollider?.Height ?? 0) * Transform.LocalScale.Y;
 
-    public virtual void SetHeadTurnTarget(Transform? target, Vector3 offset, bool isInstant, HeadFacing facing = HeadFacing.Manual)
+    public virtual void SetHeadTurnTarget(
+        Transform? target, Vector3 offset, bool isInstant, HeadFacing facing = HeadFacing.Manual)
     {
         if (facing == HeadFacing.Hotspot && headFacing == HeadFacing.Manual)
         {

@@ -131,7 +131,8 @@ public partial class Char
 
     private Vector3 CalculateVelocity()
     {
-        Vector3 velocity = moveDirection * (moveSpeed * walkSpeedScale * sortingMapScale * (isReversing ? reverseSpeedFactor : 1));
+        float speed = moveSpeed * walkSpeedScale * sortingMapScale * (isReversing ? reverseSpeedFactor : 1);
+        Vector3 velocity = moveDirection * speed;
         if (SceneSettings.IsTopDown())
         {
             velocity *= VerticalReduction(velocity.Normalized.Z);
@@ -143,7 +144,8 @@ public partial class Char
         }
         else
         {
-            velocity *= GetNonFacingReductionFactor() * (doWallReduction && !wallReductionOnlyParameter ? wallReductionFactor : 1);
+            velocity *= GetNonFacingReductionFactor();
+            velocity *= doWallReduction && !wallReductionOnlyParameter ? wallReductionFactor : 1;
         }
 
         return velocity * (KickStarter.playerInput?.GetDragMovementSlowDown() ?? 1);

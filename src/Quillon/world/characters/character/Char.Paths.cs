@@ -117,8 +117,8 @@ public partial class Char
     {
         if (path.Exists())
         {
-            int first = path is { pathType: OV_PathType.ReverseOnly, nodes.Count: > 0 } ? path.nodes.Count - 1 : FirstNodeOf(path);
-            SetPath(path, path.pathSpeed, first, 0);
+            bool startsAtEnd = path is { pathType: OV_PathType.ReverseOnly, nodes.Count: > 0 };
+            SetPath(path, path.pathSpeed, startsAtEnd ? path.nodes.Count - 1 : FirstNodeOf(path), 0);
         }
     }
 

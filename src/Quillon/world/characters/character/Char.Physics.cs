@@ -111,7 +111,8 @@ public partial class Char
     private bool DoRigidbodyMovement() =>
         _rigidbody.Exists() && useRigidbodyForMovement && !followSortingMap.Exists() && !IsRetroWalking;
 
-    private bool DoRigidbodyMovement2D() => _rigidbody2D.Exists() && !antiGlideMode && useRigidbody2DForMovement && !IsRetroWalking;
+    private bool DoRigidbodyMovement2D() =>
+        _rigidbody2D.Exists() && !antiGlideMode && useRigidbody2DForMovement && !IsRetroWalking;
 
     private void PhysicsUpdate()
     {
@@ -169,7 +170,7 @@ public partial class Char
         }
     }
 
-    /// <summary>Constrains a body and moves a kinematic one. For a dynamic one, gives the force that brings it to speed.</summary>
+    /// <summary>Constrains a body and moves a kinematic one. For a dynamic one, gives the force to apply.</summary>
     private Vector3? Drive(BodyBase body, Vector3 position, Vector3 velocity)
     {
         bool isStanding = !isJumping && charState is CharState.Idle or CharState.Custom;

@@ -268,7 +268,7 @@ public partial class Char
     {
         Vector3 ahead = FacingInScene;
         Vector3 origin = Transform.Position + wallRayOrigin + (ahead * wallRayForward);
-        LayerMask walls = LayerMask.Of(Layers.IndexOf(wallLayer));
+        LayerMask walls = LayerMask.Of(wallLayer);
         if (SceneSettings.CameraPerspective != CameraPerspective.TwoD)
         {
             return Physics.Raycast(origin, ahead, out RayHit hit, wallDistance, walls) ? hit.Distance : null;

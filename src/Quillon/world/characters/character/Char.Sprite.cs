@@ -26,6 +26,9 @@ public partial class Char
     protected string spriteDirection = "D";
 
     private bool flipFrames;
+
+    /// <summary>Unlike <see cref="flipFrames"/>, this outlasts a custom animation.</summary>
+    private bool isSideSwapped;
     private SpriteRenderer? _spriteRenderer;
     private FollowSortingMap? followSortingMap;
     private Vector3 originalScale = Vector3.One;
@@ -49,7 +52,7 @@ public partial class Char
     public int GetSpriteDirectionInt(bool ignoreFrameFlipping = false) =>
         Math.Max(Array.IndexOf(directionSuffixes, GetSpriteDirectionSuffix(ignoreFrameFlipping)), 0);
 
-    public string GetSpriteDirectionToSave() => GetSpriteDirectionSuffix(ignoreFrameFlipping: lockDirection);
+    public string GetSpriteDirectionToSave() => lockDirection && isSideSwapped ? Mirrored(spriteDirection) : spriteDirection;
 
     public void SetSpriteDirection(CharDirection direction)
     {
@@ -64,7 +67,7 @@ public partial class Char
             CharDirection.DownRight => "DR",
             CharDirection.UpLeft => "UL",
             CharDirection.UpRight => "UR",
-            _ => GetSpriteDirectionSuffix(ignoreFrameFlipping: true),
+            _ => GetSpriteDirectionToSave(),
         };
         UpdateFrameFlipping(ignoreLockDirectionOption: true);
     }
@@ -76,7 +79,7 @@ public partial class Char
             return;
         }
 
-        flipFrames = spriteDirectionData.HasDirections() && frameFlipping switch
+        flipFrames = isSideSwapped = spriteDirectionData.HasDirections() && frameFlipping switch
         {
             OV_2DFrameFlipping.LeftMirrorsRight => spriteDirection.Contains('L'),
             OV_2DFrameFlipping.RightMirrorsLeft => spriteDirection.Contains('R'),
@@ -118,14 +121,16 @@ public partial class Char
 
         if (charState == CharState.Custom && !flipCustomAnims)
         {
-            // A locked direction is never worked out again, so it must not lose its side here.
-            spriteDirection = GetSpriteDirectionToSave();
             flipFrames = false;
         }
-        else if (!lockDirection || !flipFrames)
+        else if (lockDirection)
         {
-            spriteDirection = lockDirection ? spriteDirection : spriteDirectionData.GetDirectionalSuffix(spriteAngle);
-            UpdateFrameFlipping(ignoreLockDirectionOption: true);
+            flipFrames = isSideSwapped;
+        }
+        else
+        {
+            spriteDirection = spriteDirectionData.GetDirectionalSuffix(spriteAngle);
+            UpdateFrameFlipping();
         }
 
         spriteAngle = FlattenSpriteAngle(spriteAngle, angleSnapping);
@@ -158,7 +163,8 @@ public partial class Char
             child.Rotation = rotateSprite3D switch
             {
                 RotateSprite3D.CameraFacingDirection => Quaternion.FromEuler(child.Euler with { Y = camera.Transform.Euler.Y }),
-                RotateSprite3D.RelativePositionToCamera => Quaternion.LookRotation(Transform.Position - camera.Transform.Position),
+                RotateSprite3D.RelativePositionToCamera =>
+                    Quaternion.LookRotation(Transform.Position - camera.Transform.Position),
                 _ => camera.Transform.Rotation,
             };
         }

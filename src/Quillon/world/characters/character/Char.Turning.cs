@@ -116,11 +116,12 @@ public partial class Char
         }
 
         turnFloat = turnFloatLerp.Update(turnFloat, Maths.Clamp((target - current) / 2, -1, 1) * turnSpeed, turnSpeed);
-        float angle = (TurnsLinearly ? newAngleLinearLerp : newAngleLerp).Update(current, target, turnSpeed * ScriptTurningFactor);
+        LerpUtils.FloatLerp easing = TurnsLinearly ? newAngleLinearLerp : newAngleLerp;
+        float angle = easing.Update(current, target, turnSpeed * ScriptTurningFactor);
         newRotation = Quaternion.FromAngleAxis(float.RadiansToDegrees(angle), Vector3.Up);
     }
 
-    /// <summary>The target heading, in radians, shifted by a full turn where the character should go round the other way.</summary>
+    /// <summary>The target heading, in radians, shifted by a full turn to go round the other way where needed.</summary>
     private float ChooseWayRound(float current, float target)
     {
         if (MathF.Abs(target - current) > MathF.PI)

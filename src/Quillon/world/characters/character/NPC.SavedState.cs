@@ -112,7 +112,10 @@ public partial class NPC
     }
 
     protected SavedLastPath SaveLastPath() => GetLastPath() is { } path
-        ? new(IDOf(path, $"Want to save previous path data for {Name} but path has no ID!"), GetLastTargetNode(), GetLastPrevNode())
+        ? new(
+            IDOf(path, $"Want to save previous path data for {Name} but path has no ID!"),
+            GetLastTargetNode(),
+            GetLastPrevNode())
         : default;
 
     protected void LoadLastPath(SavedLastPath saved) =>
@@ -153,7 +156,8 @@ public partial class NPC
 
         int id = IDOf(
             headTurnTarget,
-            $"{OwnerInWarnings} head-turning target Transform, {headTurnTarget.Name}, was not saved because it has no Constant ID");
+            $"{OwnerInWarnings} head-turning target Transform, {headTurnTarget.Name}, " +
+            "was not saved because it has no Constant ID");
         return new(true, id, headTurnTargetOffset.X, headTurnTargetOffset.Y, headTurnTargetOffset.Z);
     }
 
@@ -231,5 +235,5 @@ public partial class NPC
     protected readonly record struct SavedHeadTurn(bool IsTurning, int TargetID, float X, float Y, float Z);
 
     /// <summary>The texts of the hands' IK and of the sprite directions in use.</summary>
-    protected readonly record struct SavedPose(string? LeftHand, string? RightHand, string? SpriteDirections);
+    protected readonly record struct SavedPose(string LeftHand, string RightHand, string SpriteDirections);
 }

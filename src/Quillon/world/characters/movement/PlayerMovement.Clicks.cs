@@ -9,8 +9,8 @@ public partial class PlayerMovement
     private static bool IsClickReserved =>
         (Settings.doubleClickMovement == DoubleClickMovement.RequiredToWalk && Click == MouseState.SingleClick)
         || Controls.GetDragState() == DragState.Moveable
-        || (IsItemSelected
-            && Settings is { canMoveWhenActive: false, inventoryDisableLeft: false, movementMethod: MovementMethod.PointAndClick });
+        || (IsItemSelected && Settings.movementMethod == MovementMethod.PointAndClick
+            && Settings is { canMoveWhenActive: false, inventoryDisableLeft: false });
 
     private static void PointMovePlayer(Player player, Vector3[] points, bool run)
     {

@@ -12,7 +12,8 @@ public partial class PlayerMovement
 
     private Vector2 lastFrameMoveKeys;
 
-    private static Vector3 AlongCamera(Vector2 keys) => (keys.Y * MainCamera.ForwardVector()) + (keys.X * MainCamera.RightVector());
+    private static Vector3 AlongCamera(Vector2 keys) =>
+        (keys.Y * MainCamera.ForwardVector()) + (keys.X * MainCamera.RightVector());
 
     private static Vector3 AlongGround(Vector2 keys) => SceneSettings.IsTopDown() ? new(keys.X, 0, keys.Y) : AlongCamera(keys);
 

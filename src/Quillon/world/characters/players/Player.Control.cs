@@ -113,7 +113,8 @@ public partial class Player
         Vector3 start = startingNode >= 1 && startingNode < path.nodes.Count ? path.nodes[startingNode] : path.Transform.Position;
         if (!path.affectY)
         {
-            start = SceneSettings.IsEngine2D() ? start with { Z = Transform.Position.Z } : start with { Y = Transform.Position.Y };
+            Vector3 own = Transform.Position;
+            start = SceneSettings.IsEngine2D() ? start with { Z = own.Z } : start with { Y = own.Y };
         }
 
         Teleport(start);

@@ -54,7 +54,7 @@ public partial class Player
         LoadWalk(data);
         LoadLastPath(new(data.lastPlayerActivePath, data.lastPlayerTargetNode, data.lastPlayerPrevNode));
         LoadHeadTurn(new(data.isHeadTurning, data.headTargetID, data.headTargetX, data.headTargetY, data.headTargetZ));
-        LoadPose(new(data.leftHandIKState, data.rightHandIKState, data.spriteDirectionData));
+        LoadPose(new(data.leftHandIKState ?? "", data.rightHandIKState ?? "", data.spriteDirectionData ?? ""));
 
         if (!IsLocalPlayer())
         {

@@ -86,7 +86,8 @@ public partial class Player : NPC
         BaseUpdate();
     }
 
-    public override void SetHeadTurnTarget(Transform? target, Vector3 offset, bool isInstant, HeadFacing facing = HeadFacing.Manual)
+    public override void SetHeadTurnTarget(
+        Transform? target, Vector3 offset, bool isInstant, HeadFacing facing = HeadFacing.Manual)
     {
         if (facing == HeadFacing.Hotspot && lockHotspotHeadTurning && IsActivePlayer())
         {

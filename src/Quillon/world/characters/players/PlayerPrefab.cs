@@ -34,7 +34,9 @@ public class PlayerPrefab
                 return -1;
             }
 
-            return chooseSceneBy == ChooseSceneBy.Name ? KickStarter.sceneChanger.NameToIndex(startingSceneName) : startingSceneIndex;
+            return chooseSceneBy == ChooseSceneBy.Name
+                ? KickStarter.sceneChanger.NameToIndex(startingSceneName)
+                : startingSceneIndex;
         }
 
         set => (startingSceneIndex, chooseSceneBy) = (value, ChooseSceneBy.Number);
