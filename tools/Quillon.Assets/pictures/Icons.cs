@@ -49,6 +49,7 @@ internal sealed class Icons : Recipe
         Shape("disc", picture => picture.Fill(Circle(32, 32, 31), Color.White), pixelsPerUnit: 2);
         Shape("ring", picture => picture.Stroke(Circle(32, 32, 30), Color.White, 2), pixelsPerUnit: 2);
         Shape("glow", picture => picture.Fill(Circle(32, 32, 13), Color.White, blur: 7), pixelsPerUnit: 2);
+        Shape("clear", picture => picture);
     }
 
     private static void Shape(string name, Func<Picture, Picture> draw, float pixelsPerUnit = 1)
