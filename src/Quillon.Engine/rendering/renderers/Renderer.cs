@@ -58,6 +58,10 @@ public abstract class Renderer : Component
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Whether it is drawn and lies within the view of an enabled camera, hidden behind something or not.</summary>
+    public bool IsInView => IsActiveAndEnabled && Camera.All.Any(
+        camera => camera.CullingMask.Contains(SceneObject.Layer) && new Frustum(camera.View * camera.Projection).Touches(Bounds));
+
     internal static List<Renderer> Active => ActiveRenderers;
 
     /// <summary>What is drawn with when no material is given.</summary>

@@ -86,6 +86,8 @@ public class SceneSettings : Component
         PlayStartCutscene();
     }
 
+    public void RunStartList() => RunList(cutsceneOnStart, actionListAssetOnStart);
+
     /// <summary>A saved game has been loaded into the scene.</summary>
     public void OnLoad() => RunList(cutsceneOnLoad, actionListAssetOnLoad);
 
@@ -161,7 +163,7 @@ public class SceneSettings : Component
     {
         KickStarter.stateHandler.PlayGlobalOnStart();
         KickStarter.eventManager.Call_OnStartScene();
-        RunList(cutsceneOnStart, actionListAssetOnStart);
+        RunStartList();
     }
 
     private void RunList(Cutscene? inScene, ActionListAsset? asset)

@@ -81,7 +81,7 @@ public partial class Action
 
     public virtual void SetLastResult(int output) => lastRunOutput = output;
 
-    public void ResetLastResult() => lastRunOutput = NoOutput;
+    public virtual void ResetLastResult() => lastRunOutput = NoOutput;
 
     /// <summary>A copy with its own endings and run state, for one of several simultaneous runs of an asset.</summary>
     public virtual Action Clone()

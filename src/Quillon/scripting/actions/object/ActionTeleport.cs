@@ -1,18 +1,7 @@
 namespace OV;
 
-/// <summary>What a marker's placement is measured from.</summary>
-public enum PositionRelativeTo
-{
-    Nothing,
-    RelativeToActiveCamera,
-    RelativeToPlayer,
-    RelativeToSceneObject,
-    EnteredValue,
-    VectorVariable,
-}
-
 /// <summary>Puts an object or a character at a marker, at once.</summary>
-public class ActionTeleport : Action
+public class ActionTeleport : ActionWithPlacement
 {
     public bool isPlayer;
     public SceneObject? obToMove;
@@ -22,26 +11,12 @@ public class ActionTeleport : Action
     public int markerID;
     public int markerParameterID = -1;
 
-    public PositionRelativeTo positionRelativeTo;
-    public SceneObject? relativeSceneObject;
-    public int relativeSceneObjectID;
-    public int relativeSceneObjectParameterID = -1;
-    public Vector3 relativeVector;
-    public int relativeVectorParameterID = -1;
-    public VariableLocation variableLocation;
-    public int vectorVarID;
-    public int vectorVarParameterID = -1;
-    public Variables? variables;
-    public int variablesConstantID;
-
     public bool copyRotation;
     public bool snapCamera;
     public bool recalculateActivePathFind;
 
     private SceneObject? moved;
     private Marker? marker;
-    private Transform? frame;
-    private Vector3 offset;
 
     public override ActionCategory Category => ActionCategory.Object;
 
@@ -56,22 +31,7 @@ public class ActionTeleport : Action
     {
         moved = isPlayer ? KickStarter.player?.SceneObject : AssignFile(parameters, obToMoveParameterID, obToMoveID, obToMove);
         marker = AssignFile(parameters, markerParameterID, markerID, teleporter);
-        frame = positionRelativeTo switch
-        {
-            PositionRelativeTo.RelativeToActiveCamera => KickStarter.mainCamera?.Transform,
-            PositionRelativeTo.RelativeToPlayer when !isPlayer => KickStarter.player?.Transform,
-            PositionRelativeTo.RelativeToSceneObject =>
-                AssignFile(parameters, relativeSceneObjectParameterID, relativeSceneObjectID, relativeSceneObject)?.Transform,
-            _ => null,
-        };
-        offset = positionRelativeTo switch
-        {
-            PositionRelativeTo.EnteredValue => AssignVector3(parameters, relativeVectorParameterID, relativeVector),
-            PositionRelativeTo.VectorVariable =>
-                FindVariable(parameters, vectorVarParameterID, variableLocation, vectorVarID, variablesConstantID, variables)
-                    .Variable?.Vector3Value ?? Vector3.Zero,
-            _ => Vector3.Zero,
-        };
+        AssignPlacement(parameters, isPlayer);
     }
 
     public override float Run()
@@ -81,14 +41,8 @@ public class ActionTeleport : Action
             return 0;
         }
 
-        Vector3 position = (marker?.Position ?? moved.Transform.Position) + offset;
-        Quaternion rotation = marker?.Rotation ?? moved.Transform.Rotation;
-        if (frame is not null)
-        {
-            position = frame.Position + (frame.Rotation * position);
-            rotation = Quaternion.FromEuler(rotation.Euler + frame.Euler);
-        }
-
+        (Vector3 position, Quaternion rotation) =
+            ToWorld(marker?.Position ?? moved.Transform.Position, marker?.Rotation ?? moved.Transform.Rotation);
         if (moved.Get<Char>() is { } character)
         {
             Place(character, position, rotation);

@@ -96,7 +96,7 @@ public class BackgroundImage : Component
             videoPlayer.Loop = true;
         }
 
-        videoPlayer.PlayOnStart = false;
+        videoPlayer.AutoPlay = false;
         videoPlayer.Output = VideoOutput.TextureOnly;
         videoPlayer.Clip = backgroundVideo;
     }

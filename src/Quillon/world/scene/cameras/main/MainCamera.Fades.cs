@@ -1,12 +1,5 @@
 namespace OV;
 
-/// <summary>The direction of a fade.</summary>
-public enum FadeType
-{
-    fadeIn,
-    fadeOut,
-}
-
 /// <summary>What becomes of a screen fade while the game is paused.</summary>
 public enum CameraFadePauseBehaviour
 {
