@@ -72,7 +72,7 @@ public partial class ActionListManager
 
         if (KickStarter.settingsManager is { blackOutWhenSkipping: true } && KickStarter.mainCamera is { } camera)
         {
-            camera.overlayFrames = BlackOutFrames;
+            camera.ForceOverlayForFrames(BlackOutFrames);
         }
 
         KickStarter.eventManager?.Call_OnSkipCutscene();

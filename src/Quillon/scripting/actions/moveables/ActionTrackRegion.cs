@@ -21,7 +21,8 @@ public class ActionTrackRegion : Action
         new() { track = track, trackRegionID = regionID, enable = enable };
 
     public override void AssignValues(List<ActionParameter>? parameters) =>
-        region = AssignFile(trackConstantID, track)?.GetSnapData(AssignInteger(parameters, trackRegionParameterID, trackRegionID));
+        region = AssignFile(trackConstantID, track)
+            ?.GetSnapData(AssignInteger(parameters, trackRegionParameterID, trackRegionID));
 
     public override float Run()
     {

@@ -26,7 +26,8 @@ public class ActionTrackSet : Action
 
     public override string Description => "Moves a draggable object to a place along its track.";
 
-    public static ActionTrackSet CreateNew(Moveable_Drag draggable, float position, float speed = 0, bool waitUntilFinish = false) =>
+    public static ActionTrackSet CreateNew(
+        Moveable_Drag draggable, float position, float speed = 0, bool waitUntilFinish = false) =>
         new() { dragObject = draggable, positionAlong = position, speed = speed, willWait = waitUntilFinish };
 
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -26,7 +26,8 @@ public class ActionBlendShape : Action
 
     public override string Description => "Blends a mesh towards one key of a shape group, or away from them all.";
 
-    public static ActionBlendShape CreateNew_SetActiveKey(Shapeable shapeable, int groupID, int keyID, float value, float duration = 0) =>
+    public static ActionBlendShape CreateNew_SetActiveKey(
+        Shapeable shapeable, int groupID, int keyID, float value, float duration = 0) =>
         new() { shapeObject = shapeable, shapeGroupID = groupID, shapeKeyID = keyID, shapeValue = value, fadeTime = duration };
 
     public static ActionBlendShape CreateNew_DisableAllKeys(Shapeable shapeable, int groupID, float duration = 0) =>

@@ -48,7 +48,8 @@ public class ActionInstantiate : ActionWithPlacement
         subject = AssignFile(parameters, parameterID, hasTemplate ? 0 : constantID, sceneObject);
         replaced = AssignFile(parameters, replaceParameterID, replaceConstantID, replaceSceneObject);
         spawnedObjectParameter = ParameterOfType(parameters, spawnedObjectParameterID, ParameterType.SceneObject);
-        key = invAction == InvAction.Add && referenceByContentKey ? AssignString(parameters, contentKeyParameterID, contentKey) : "";
+        bool usesKey = invAction == InvAction.Add && referenceByContentKey;
+        key = usesKey ? AssignString(parameters, contentKeyParameterID, contentKey) : "";
         AssignPlacement(parameters, placesPlayer: false);
     }
 
@@ -131,7 +132,7 @@ public class ActionInstantiate : ActionWithPlacement
             }
             else
             {
-                LogWarning($"{message} Give its RememberTransform a non-zero linked template ID to allow several instances.", present);
+                LogWarning($"{message} A non-zero linked template ID allows several instances.", present);
             }
 
             return false;

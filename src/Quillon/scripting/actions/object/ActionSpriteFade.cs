@@ -19,7 +19,8 @@ public class ActionSpriteFade : Action
 
     public override string Description => "Fades a sprite in or out.";
 
-    public static ActionSpriteFade CreateNew(SpriteFader fader, FadeType fadeType, float duration = 1, bool waitUntilFinish = false) =>
+    public static ActionSpriteFade CreateNew(
+        SpriteFader fader, FadeType fadeType, float duration = 1, bool waitUntilFinish = false) =>
         new() { spriteFader = fader, fadeType = fadeType, fadeSpeed = duration, willWait = waitUntilFinish };
 
     public override void AssignValues(List<ActionParameter>? parameters) =>

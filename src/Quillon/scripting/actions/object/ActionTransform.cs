@@ -58,7 +58,8 @@ public class ActionTransform : ActionWithVector
     private bool UsesWorldSpace =>
         inWorldSpace && (transformType == TransformType.CopyMarker || (transformType != TransformType.Scale && toBy == ToBy.To));
 
-    public static ActionTransform CreateNew(Moveable moveable, TransformType type, Vector3 vector, ToBy toBy, float duration = 0) =>
+    public static ActionTransform CreateNew(
+        Moveable moveable, TransformType type, Vector3 vector, ToBy toBy, float duration = 0) =>
         new() { linkedProp = moveable, transformType = type, newVector = vector, toBy = toBy, transitionTime = duration };
 
     public static ActionTransform CreateNew(Moveable moveable, Marker marker, float duration = 0) =>

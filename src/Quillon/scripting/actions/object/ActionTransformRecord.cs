@@ -41,9 +41,9 @@ public class ActionTransformRecord : Action
 
     public override string Description => "Stores an object's position, rotation or scale in a variable.";
 
-    public static ActionTransformRecord CreateNew(SceneObject objectToRead, TransformRecordType type, int globalVariableID) => new()
+    public static ActionTransformRecord CreateNew(SceneObject source, TransformRecordType type, int globalVariableID) => new()
     {
-        obToRead = objectToRead,
+        obToRead = source,
         transformRecordType = type,
         variableLocation = VariableLocation.Global,
         variableID = globalVariableID,

@@ -19,8 +19,13 @@ public class ActionScene : ActionLeaveScene
     /// <summary>A list that lives in the scene ends with it.</summary>
     public override int NumSockets => onlyPreload || isAssetFile ? 1 : 0;
 
-    public static ActionScene CreateNew_Switch(int sceneIndex, bool forceReload = false, bool overlayScreen = false) =>
-        new() { chooseSceneBy = ChooseSceneBy.Number, sceneNumber = sceneIndex, forceReload = forceReload, assignScreenOverlay = overlayScreen };
+    public static ActionScene CreateNew_Switch(int sceneIndex, bool forceReload = false, bool overlayScreen = false) => new()
+    {
+        chooseSceneBy = ChooseSceneBy.Number,
+        sceneNumber = sceneIndex,
+        forceReload = forceReload,
+        assignScreenOverlay = overlayScreen,
+    };
 
     public static ActionScene CreateNew_PreloadOnly(int sceneIndex) =>
         new() { chooseSceneBy = ChooseSceneBy.Number, sceneNumber = sceneIndex, onlyPreload = true };

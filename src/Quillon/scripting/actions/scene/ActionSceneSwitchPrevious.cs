@@ -12,7 +12,8 @@ public class ActionSceneSwitchPrevious : ActionLeaveScene
 
     public override int NumSockets => onlyPreload ? 1 : 0;
 
-    public static ActionSceneSwitchPrevious CreateNew(bool overlayScreen = false) => new() { assignScreenOverlay = overlayScreen };
+    public static ActionSceneSwitchPrevious CreateNew(bool overlayScreen = false) =>
+        new() { assignScreenOverlay = overlayScreen };
 
     public override float Run()
     {

@@ -102,7 +102,8 @@ public class FollowSortingMap : Component
     {
         SharedDepth = depth;
         Vector3 away = depthAxis == DepthAxis.Y ? Vector3.Down : Vector3.Forward;
-        Transform.Position = ParentPosition + originalDepth + (away * KickStarter.sceneSettings.sharedLayerSeparationDistance * depth);
+        float distance = KickStarter.sceneSettings.sharedLayerSeparationDistance * depth;
+        Transform.Position = ParentPosition + originalDepth + (away * distance);
     }
 
     public void UpdateRenderers()
@@ -155,7 +156,8 @@ public class FollowSortingMap : Component
         {
             OVDebug.LogWarning(
                 $"The 'Follow Sorting Map' component attached to the character '{Name} is on the character's root - it should" +
-                " instead be placed on their sprite child.  To prevent movement locking, the Follow Sorting Map has been disabled.",
+                " instead be placed on their sprite child.  To prevent movement locking, the Follow Sorting Map has been" +
+                " disabled.",
                 this);
             Enabled = false;
         }

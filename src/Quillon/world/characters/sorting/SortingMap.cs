@@ -125,8 +125,10 @@ public class SortingMap : Component
         followersInBand.Clear();
         foreach (FollowSortingMap follower in KickStarter.stateHandler.FollowSortingMaps)
         {
-            if (follower.GetSortingMap() == this &&
-                (mapType == SortingMapType.OrderInLayer ? follower.SortingOrder == area.order : follower.SortingLayer == area.layer))
+            bool isInBand = mapType == SortingMapType.OrderInLayer
+                ? follower.SortingOrder == area.order
+                : follower.SortingLayer == area.layer;
+            if (isInBand && follower.GetSortingMap() == this)
             {
                 followersInBand.Add(follower);
             }

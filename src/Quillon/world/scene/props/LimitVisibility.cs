@@ -35,7 +35,8 @@ public class LimitVisibility : Component
 
         if (!isLockedOff)
         {
-            SetVisibility((IsListed(mainCamera.attachedCamera) || IsListed(mainCamera.GetTransitionFromCamera())) != negateEffect);
+            bool isSeen = IsListed(mainCamera.attachedCamera) || IsListed(mainCamera.GetTransitionFromCamera());
+            SetVisibility(isSeen != negateEffect);
         }
         else if (isVisible)
         {

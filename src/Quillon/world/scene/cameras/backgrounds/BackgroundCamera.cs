@@ -47,7 +47,8 @@ public class BackgroundCamera : Component
         int layer = Layers.IndexOf(settings.backgroundImageLayer);
         if (layer < 0)
         {
-            OVDebug.LogWarning($"No '{settings.backgroundImageLayer}' layer exists - please define one in the Tags Manager.", asker);
+            OVDebug.LogWarning(
+                $"No '{settings.backgroundImageLayer}' layer exists - please define one in the Tags Manager.", asker);
             return null;
         }
 

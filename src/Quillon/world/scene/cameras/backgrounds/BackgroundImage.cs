@@ -97,7 +97,7 @@ public class BackgroundImage : Component
         }
 
         videoPlayer.AutoPlay = false;
-        videoPlayer.Output = VideoOutput.TextureOnly;
+        videoPlayer.Output = VideoOutput.Texture;
         videoPlayer.Clip = backgroundVideo;
     }
 

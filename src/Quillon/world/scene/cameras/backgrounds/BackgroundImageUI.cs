@@ -53,7 +53,8 @@ public class BackgroundImageUI : Component
         if (rawImage?.Transform is { } picture)
         {
             picture.LocalScale = new Vector3(1 + (intensity * ZoomPerShake));
-            picture.LocalPosition = new Vector3(Rng.Range(-intensity, intensity), Rng.Range(-intensity, intensity), 0) * PixelsPerShake;
+            float reach = intensity * PixelsPerShake;
+            picture.LocalPosition = new Vector3(Rng.Range(-reach, reach), Rng.Range(-reach, reach), 0);
         }
     }
 
@@ -79,8 +80,7 @@ public class BackgroundImageUI : Component
         if (canvas.WorldCamera is null)
         {
             OVDebug.LogWarning(
-                "No 'BackgroundCamera' found in the scene - add one, with the other background objects, from the templates folder.",
-                this);
+                "No 'BackgroundCamera' found in the scene - a ready-made one is in the resources folder.", this);
         }
     }
 }

@@ -44,7 +44,8 @@ public class FirstPersonCamera : _Camera
 
     public bool IsTilting() => actualTilt != 0;
 
-    public void SetPitch(float angle, bool isInstant = true) => (targetTilt, actualTilt) = (angle, isInstant ? angle : actualTilt);
+    public void SetPitch(float angle, bool isInstant = true) =>
+        (targetTilt, actualTilt) = (angle, isInstant ? angle : actualTilt);
 
     public void IncreasePitch(float increase) => SetPitch(actualTilt + (sensitivity.Y * increase));
 

@@ -76,7 +76,8 @@ public partial class GameCamera
 
         // The two enumerations agree on every kind that leads to a spin.
         float spin = GetDesiredPosition(aim, originalSpin, yGradient, yOffset, (CameraLocConstrainType)yRotConstrainType);
-        desiredSpin = ConstrainAxis(spin + (directionInfluence * Vector3.Dot(TargetForward, Transform.Right)), limitY, constrainY);
+        spin += directionInfluence * Vector3.Dot(TargetForward, Transform.Right);
+        desiredSpin = ConstrainAxis(spin, limitY, constrainY);
 
         float zoom = GetDesiredPosition(aim, originalFOV, FOVGradient, FOVOffset, CameraLocConstrainType.TargetIntoScreen);
         desiredFOV = ConstrainAxis(zoom, limitFOV, constrainFOV);

@@ -212,7 +212,8 @@ public class GameCamera2D : CursorInfluenceCamera
 
         Vector2 wanted = tracked + afterOffset + (directionInfluence * facing);
         desiredOffset = new Vector2(
-            ConstrainAxis(wanted.X, limitHorizontal, constrainHorizontal), ConstrainAxis(wanted.Y, limitVertical, constrainVertical));
+            ConstrainAxis(wanted.X, limitHorizontal, constrainHorizontal),
+            ConstrainAxis(wanted.Y, limitVertical, constrainVertical));
     }
 
     private Vector2 GetOffsetForPosition(Vector3 point)

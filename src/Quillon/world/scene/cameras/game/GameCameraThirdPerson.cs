@@ -145,7 +145,8 @@ public partial class GameCameraThirdPerson : _Camera
         Vector3 pivot = PivotOn(followed);
         Vector3 inwards = (pivot - targetPosition).Normalized;
         float length = Vector3.Distance(pivot, targetPosition);
-        return length > 0 && Physics.SphereCast(new Ray(pivot, -inwards), collisionRadius, out RayHit hit, length, collisionLayerMask)
+        var outwards = new Ray(pivot, -inwards);
+        return length > 0 && Physics.SphereCast(outwards, collisionRadius, out RayHit hit, length, collisionLayerMask)
             ? inwards * (length - MathF.Max(hit.Distance, minDistance))
             : Vector3.Zero;
     }

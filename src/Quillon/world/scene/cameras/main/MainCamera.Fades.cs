@@ -45,7 +45,8 @@ public partial class MainCamera
         if (duration > 0 && (forceCompleteTransition || alpha > 0))
         {
             alpha = forceCompleteTransition ? 1 : alpha;
-            (fadeType, fadeDuration, fadeTimer, cameraFadePauseBehaviour) = (FadeType.fadeIn, duration, alpha * duration, pauseBehaviour);
+            fadeTimer = alpha * duration;
+            (fadeType, fadeDuration, cameraFadePauseBehaviour) = (FadeType.fadeIn, duration, pauseBehaviour);
             fadeCurve = (forceCompleteTransition ? curve : null) ?? DefaultFadeIn;
             return;
         }

@@ -74,7 +74,8 @@ public partial class MainCamera
             data.gameCamera = IdOf(attached);
             if (attached.SceneObject.Scene != SceneObject.Scene && !attached.SceneObject.IsPersistent())
             {
-                OVDebug.LogWarning($"Cannot save the active camera '{attached.Name}' as it is not in the active scene.", attached);
+                OVDebug.LogWarning(
+                    $"Cannot save the active camera '{attached.Name}' as it is not in the active scene.", attached);
             }
         }
 
@@ -93,7 +94,8 @@ public partial class MainCamera
         }
 
         data.splitIsVertical = splitOrientation == CameraSplitOrientation.Vertical;
-        (data.overlayRectX, data.overlayRectY, data.overlayRectWidth, data.overlayRectHeight) = IsBoxOverlay ? overlayRect : default;
+        (data.overlayRectX, data.overlayRectY, data.overlayRectWidth, data.overlayRectHeight) =
+            IsBoxOverlay ? overlayRect : default;
         (data.isTopLeftSplit, data.splitAmountMain, data.splitAmountOther) =
             IsBoxOverlay ? (false, overlayDepthBackup, 0) : (isTopLeftSplit, splitAmountMain, splitAmountOther);
         data.splitCameraID = splitCamera.OrNull()?.Get<ConstantID>()?.constantID ?? 0;
@@ -104,7 +106,8 @@ public partial class MainCamera
     {
         if (ConstantID.GetComponent<_Camera>(id) is not { } saved)
         {
-            if (KickStarter.settingsManager is { movementMethod: MovementMethod.FirstPerson } settings && settings.IsInFirstPerson())
+            if (KickStarter.settingsManager is { movementMethod: MovementMethod.FirstPerson } settings &&
+                settings.IsInFirstPerson())
             {
                 SetFirstPerson();
             }

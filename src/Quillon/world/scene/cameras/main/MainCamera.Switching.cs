@@ -9,10 +9,11 @@ public enum MainCameraMode
 
 public partial class MainCamera
 {
+    [NotAuthored] public _Camera? lastNavCamera;
+
     private _Camera? _attachedCamera;
     private _Camera? previousAttachedCamera;
     private _Camera? transitionFromCamera;
-    private _Camera? lastNavCamera;
     private _Camera? lastNavCamera2;
     private MainCameraMode mainCameraMode;
     private MoveMethod moveMethod;
@@ -84,7 +85,7 @@ public partial class MainCamera
             return;
         }
 
-        SetGameCamera(player.firstPersonCamera);
+        SetGameCamera(player.FirstPersonCameraComponent);
         UpdateLastGameplayCamera();
     }
 
@@ -149,7 +150,7 @@ public partial class MainCamera
             { movementMethod: MovementMethod.Direct, directMovementType: DirectMovementType.RelativeToCamera } &&
             !SceneSettings.IsEngine2D() &&
             KickStarter.stateHandler?.IsInGameplay() == true &&
-            KickStarter.player is { } player && (player.GetPath() is null || !player.lockedPath))
+            KickStarter.player?.IsLockedToPath() == false)
         {
             KickStarter.playerInput?.cameraLockSnap = true;
         }
@@ -215,7 +216,7 @@ public partial class MainCamera
         }
 
         // Switching again outside gameplay would ask for another check, and so on in every frame.
-        bool isBehindEyes = attachedCamera is { } attached && attached == KickStarter.player?.firstPersonCamera;
+        bool isBehindEyes = attachedCamera is { } attached && attached == KickStarter.player?.FirstPersonCameraComponent;
         if (settings.movementMethod == MovementMethod.FirstPerson &&
             (state == GameState.Normal || (isChoosing && settings.useFPCamDuringConversations && !isBehindEyes)))
         {
