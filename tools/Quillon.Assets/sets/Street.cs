@@ -20,6 +20,7 @@ internal sealed class Street : StageSet
             Add($"Lights{number}", place, lights);
         }
 
+        Add("Candles", default, Candles);
         var cityLights = new Shape();
         Add("Skyline", default, shape =>
         {
@@ -75,6 +76,16 @@ internal sealed class Street : StageSet
         shape.Box(centre, new(0.05f, height, 0.17f), DarkMetal.Shade(0.7f));
         shape.Box(centre + (Vector3.Up * height * 0.15f), new(width, 0.05f, 0.17f), DarkMetal.Shade(0.7f));
         shape.Box(centre + (Vector3.Down * ((height / 2) + 0.06f)), new(width + 0.3f, 0.12f, 0.36f), Snow, 0.04f);
+    }
+
+    /// <summary>A few upstairs windows glow dimly, where somebody has found a candle.</summary>
+    private static void Candles(Shape shape)
+    {
+        foreach ((float x, float y) in new[] { (-14.8f, 4.9f), (-7.8f, 4.9f), (-4.6f, 6.7f), (2.4f, 4.9f), (6.2f, 6.7f), (9.4f, 4.9f) })
+        {
+            shape.Pane(new(x, y, Front - 0.06f), 0.8f, 1.1f, Orange.Shade(0.5f));
+            shape.Pane(new(x + 0.2f, y - 0.3f, Front - 0.062f), 0.07f, 0.16f, LampCore);
+        }
     }
 
     /// <summary>Snow banks close both ends of the street.</summary>
