@@ -23,6 +23,7 @@ internal static class Launcher
         }
 
         RequireWritable(dataFolder);
+        using FileStream claim = Claim(dataFolder);
         using var window = new SdlWindow(Title, size);
         var options = new RuntimeOptions
         {
@@ -53,6 +54,19 @@ internal static class Launcher
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new LaunchException($"The data folder '{folder}' cannot be written to: {failure.Message}");
+        }
+    }
+
+    /// <summary>Two copies of the game would overwrite each other's saves. The claim ends with the process, however it ends.</summary>
+    private static FileStream Claim(string folder)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"{Title} is already running with the data folder '{folder}'.");
         }
     }
 

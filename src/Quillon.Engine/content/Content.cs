@@ -40,6 +40,15 @@ public static class Content
     public static T[] Resources<T>(string folder)
         where T : EngineObject => [.. ContentFiles.Below(ResourceFolder + folder).Select(file => Convert(Import(file), "", typeof(T))).OfType<T>()];
 
+    /// <summary>Lets go of an asset, so that its memory is freed once nothing uses it and its key is read afresh.</summary>
+    public static void Release(Asset asset)
+    {
+        foreach (var entry in Loaded.Where(entry => entry.Value == asset).ToArray())
+        {
+            Loaded.Remove(entry.Key);
+        }
+    }
+
     internal static void Open(IEnumerable<string> folders) => Folders.AddRange(folders.Select(Path.GetFullPath).Append(CacheFolder));
 
     internal static void Close()

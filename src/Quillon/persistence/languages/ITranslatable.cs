@@ -8,5 +8,6 @@ public interface ITranslatable
     /// <summary>The text's line ID, or -1 when it has none.</summary>
     int GetTranslationID(int index);
 
-    OV_TextType GetTranslationType(int index) => OV_TextType.Custom;
+    /// <summary>Texts that belong to no other type count as menu texts.</summary>
+    OV_TextType GetTranslationType(int index) => OV_TextType.MenuElement;
 }

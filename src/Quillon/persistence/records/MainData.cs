@@ -1,7 +1,7 @@
 namespace OV;
 
 /// <summary>The part of a saved game that belongs to no scene and no player.</summary>
-public struct MainData()
+public class MainData
 {
     public int currentPlayerID;
     public float timeScale;
@@ -50,4 +50,6 @@ public struct MainData()
     public string spokenLinesData = "";
     public string globalObjectivesData = "";
     public List<ScriptData> persistentScriptData = [];
+
+    internal MainData Snapshot() => (MainData)MemberwiseClone();
 }

@@ -114,4 +114,6 @@ public partial class PlayerData
     public int tempPlayerStart;
 
     public TeleportPlayerStartMethod tempTeleportPlayerStartMethod;
+
+    internal PlayerData Snapshot() => (PlayerData)MemberwiseClone();
 }

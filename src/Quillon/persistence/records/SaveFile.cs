@@ -44,6 +44,8 @@ public class SaveFile
 
     public bool IsAutoSave => saveID == 0;
 
+    public bool IsSameSlot(SaveFile other) => saveID == other.saveID && profileID == other.profileID;
+
     public void SetLabel(string label) => this.label = AdvGame.PrepareStringForLoading(label);
 
     public string GetSafeLabel() => AdvGame.PrepareStringForSaving(label);

@@ -19,7 +19,9 @@ public class SingleLevelData
 
     public void RemoveDataForID(int constantID)
     {
-        allScriptData.RemoveAll(entry => entry.objectID == constantID);
-        allTransformData.RemoveAll(entry => entry.objectID == constantID);
+        allScriptData = allScriptData.FindAll(entry => entry.objectID != constantID);
+        allTransformData = allTransformData.FindAll(entry => entry.objectID != constantID);
     }
+
+    internal SingleLevelData Snapshot() => (SingleLevelData)MemberwiseClone();
 }

@@ -1,11 +1,5 @@
 namespace OV;
 
-public enum OV_OnOff
-{
-    On,
-    Off,
-}
-
 /// <summary>Keeps one kind of an object's state across scene changes and in saved games.</summary>
 public class Remember : ConstantID
 {

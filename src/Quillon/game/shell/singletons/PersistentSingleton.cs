@@ -11,7 +11,7 @@ public class PersistentSingleton<T> : Component
 
     static PersistentSingleton() => Runtime.Stopped += () => _instance = null;
 
-    public static T Instance => _instance.OrNull() ?? (_instance = Scenes.Find<T>() ?? new SceneObject("").Add<T>());
+    public static T Instance => _instance.OrNull() ?? (_instance = Scenes.Find<T>() ?? (T)new SceneObject("").Add(typeof(T)));
 
     protected override void OnCreated()
     {

@@ -8,7 +8,7 @@ public class Singleton<T> : Component
 
     static Singleton() => Runtime.Stopped += () => _instance = null;
 
-    public static T Instance => _instance.OrNull() ?? (_instance = Scenes.Find<T>() ?? new SceneObject("").Add<T>());
+    public static T Instance => _instance.OrNull() ?? (_instance = Scenes.Find<T>() ?? (T)new SceneObject("").Add(typeof(T)));
 
     protected override void OnCreated()
     {
