@@ -40,4 +40,7 @@ public static class Vector3Extensions
 
         public static Vector3 ProjectOnPlane(Vector3 value, Vector3 normal) => value - Vector3.Project(value, normal);
     }
+
+    public static void Deconstruct(this Vector3 value, out float x, out float y, out float z) =>
+        (x, y, z) = (value.X, value.Y, value.Z);
 }
