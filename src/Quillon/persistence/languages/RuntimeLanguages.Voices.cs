@@ -38,7 +38,8 @@ public partial class RuntimeLanguages
         }
     }
 
-    public AudioClip? GetSpeechAudioClip(int lineID, Char? speaker) => FindSpeechFile<AudioClip>(lineID, speaker, forLipsync: false);
+    public AudioClip? GetSpeechAudioClip(int lineID, Char? speaker) =>
+        FindSpeechFile<AudioClip>(lineID, speaker, forLipsync: false);
 
     public T? GetSpeechLipsyncFile<T>(int lineID, Char? speaker)
         where T : Asset => FindSpeechFile<T>(lineID, speaker, forLipsync: true);
@@ -83,7 +84,8 @@ public partial class RuntimeLanguages
         int voice = Options.GetVoiceLanguage();
         bool fallsBack = voice > 0 && settings.fallbackAudio;
 
-        Asset? Own(int language) => forLipsync ? GetLineCustomLipsyncFile(lineID, language) : GetLineCustomAudioClip(lineID, language);
+        Asset? Own(int language) =>
+            forLipsync ? GetLineCustomLipsyncFile(lineID, language) : GetLineCustomAudioClip(lineID, language);
         string PathIn(int language) =>
             settings.GetAutoAssetPathAndName(lineID, speaker, language > 0 ? Options.GetVoiceLanguageName() : "", forLipsync);
 

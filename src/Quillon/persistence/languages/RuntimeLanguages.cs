@@ -42,7 +42,8 @@ public partial class RuntimeLanguages : Component
 
         if (KickStarter.settingsManager?.showDebugLogs != ShowDebugLogs.Never && Settings?.GetLine(lineID) is null)
         {
-            OVDebug.Log($"Cannot find translation for '{text}' because it's Line ID ({lineID}) was not found in the Speech Manager.");
+            OVDebug.Log(
+                $"Cannot find translation for '{text}' because it's Line ID ({lineID}) was not found in the Speech Manager.");
         }
 
         return text;

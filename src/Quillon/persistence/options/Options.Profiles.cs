@@ -18,7 +18,8 @@ public partial class Options
 
     public static bool DoesProfileIDExist(int profileID) => OptionsFileHandler.DoesProfileExist(UsesProfiles ? profileID : 0);
 
-    public static bool DoesProfileExist(int index, bool includeActive = true) => ProfileIndexToID(index, includeActive) != NoProfile;
+    public static bool DoesProfileExist(int index, bool includeActive = true) =>
+        ProfileIndexToID(index, includeActive) != NoProfile;
 
     public static bool DoesProfileExist(string? label) =>
         UsesProfiles && !string.IsNullOrEmpty(label) && StoredIDs().Any(id => GetProfileIDName(id) == label);
@@ -41,7 +42,9 @@ public partial class Options
 
     public static string GetProfileIDName(int profileID)
     {
-        OptionsData? data = !UsesProfiles ? Loaded() : DoesProfileIDExist(profileID) ? LoadPrefsFromID(profileID, false, false) : null;
+        OptionsData? data = !UsesProfiles
+            ? Loaded() : DoesProfileIDExist(profileID) ? LoadPrefsFromID(profileID, false, false)
+            : null;
         return data?.label ?? "";
     }
 

@@ -54,7 +54,10 @@ public partial class Options : Component
         }
     }
 
-    /// <summary>A profile that is not stored gives the default options, which with <paramref name="doSave"/> become the current ones.</summary>
+    /// <summary>
+    /// A profile that is not stored gives the default options, which with <paramref name="doSave"/> become the current
+    /// ones.
+    /// </summary>
     public static OptionsData? LoadPrefsFromID(int profileID, bool showLog = false, bool doSave = true)
     {
         if (DoesProfileIDExist(profileID) && OptionsFileHandler.LoadOptions(profileID, showLog) is { Length: > 0 } text)
@@ -114,7 +117,8 @@ public partial class Options : Component
         }
         catch (JsonException failure)
         {
-            OVDebug.LogWarning($"Error retrieving OptionsData for profile #{profileID} - rebuilding..\nException: {failure.Message}");
+            OVDebug.LogWarning(
+                $"Error retrieving OptionsData for profile #{profileID} - rebuilding..\nException: {failure.Message}");
             OptionsData rebuilt = GenerateDefaultOptionsData(profileID);
             SavePrefsToID(profileID, rebuilt);
             return rebuilt;

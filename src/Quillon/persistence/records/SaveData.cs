@@ -6,7 +6,9 @@ public class SaveData
     public MainData mainData = new();
     public List<PlayerData> playerData = [];
 
-    /// <summary>A copy that play does not change. It shares the lists inside the records, which are only ever replaced whole.</summary>
+    /// <summary>
+    /// A copy that play does not change. It shares the lists inside the records, which are only ever replaced whole.
+    /// </summary>
     internal SaveData Snapshot() =>
         new() { mainData = mainData.Snapshot(), playerData = playerData.ConvertAll(record => record.Snapshot()) };
 

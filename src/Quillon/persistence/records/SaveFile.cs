@@ -27,7 +27,13 @@ public class SaveFile
     public int updatedTime;
 
     public SaveFile(
-        int saveID, int profileID, string label, string fileName, Texture2D? screenShot, string screenshotFilename, int updatedTime = 0)
+        int saveID,
+        int profileID,
+        string label,
+        string fileName,
+        Texture2D? screenShot,
+        string screenshotFilename,
+        int updatedTime = 0)
     {
         this.saveID = saveID;
         this.profileID = profileID;

@@ -45,7 +45,8 @@ public class RememberAnimator : RememberRecord<AnimatorData>
             return;
         }
 
-        Retrieve(saveController ? data.controllerID : "", AssetLoader.RetrieveRuntimeAnimatorControllerAssets, (AnimatorGraph? graph) =>
+        string graphName = saveController ? data.controllerID : "";
+        Retrieve(graphName, AssetLoader.RetrieveRuntimeAnimatorControllerAssets, (AnimatorGraph? graph) =>
         {
             animator.Graph = graph ?? animator.Graph;
             ApplyParameters(animator, data.parameterData);

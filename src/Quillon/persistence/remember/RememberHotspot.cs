@@ -54,7 +54,9 @@ public class RememberHotspot : RememberOnOff<HotspotData>
         && KickStarter.settingsManager is null or { interactionMethod: OV_InteractionMethod.ContextSensitive };
 
     private static string StatesOf(bool isProvided, List<Button> buttons) =>
-        isProvided && buttons.Count > 0 ? string.Join(',', buttons.Select(button => button is { isDisabled: false } ? On : Off)) : Off;
+        isProvided && buttons.Count > 0
+            ? string.Join(',', buttons.Select(button => button is { isDisabled: false } ? On : Off))
+            : Off;
 
     // The placeholder that is saved for a kind which is not provided says nothing about its buttons.
     private static void ApplyButtonStates(Hotspot hotspot, string text)

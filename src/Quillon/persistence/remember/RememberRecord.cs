@@ -36,7 +36,9 @@ public abstract class RememberRecord<TData> : Remember
 
     protected abstract void Apply(TData data);
 
-    /// <summary>Finds the assets of saved names, at once or by content key over the next frames. One that is not found is null.</summary>
+    /// <summary>
+    /// Finds the assets of saved names, at once or by content key over the next frames. One that is not found is null.
+    /// </summary>
     protected void Retrieve<T>(string[] names, Func<string, T?> find, Action<T?[]> use)
         where T : Asset
     {

@@ -8,7 +8,8 @@ public class RememberSound : RememberRecord<SoundData>
     protected override void Apply(SoundData data)
     {
         // Music comes back with the soundtrack, and a sound that outlives its scene has simply gone on playing.
-        if (Get<Sound>() is not { } sound || sound is Music || (sound.surviveSceneChange && !KickStarter.saveSystem.IsLoadingSavedGame))
+        if (Get<Sound>() is not { } sound || sound is Music
+            || (sound.surviveSceneChange && !KickStarter.saveSystem.IsLoadingSavedGame))
         {
             return;
         }

@@ -65,14 +65,15 @@ public class RememberTimeline : RememberRecord<TimelineData>
 
     private void ApplyPlayback(TimelineDirector director, TimelineData data)
     {
-        // Before the time is set, because stopping rewinds.
-        director.Stop();
         director.Time = data.currentTime;
         if (data.isPlaying)
         {
             director.Play();
+            return;
         }
-        else if (evaluateWhenStopped)
+
+        director.Stop();
+        if (evaluateWhenStopped)
         {
             director.Evaluate();
         }

@@ -151,7 +151,9 @@ public class SaveFileHandler_KeyValue : iSaveFileHandler
 
     private SaveFile? GetSaveFile(int saveID, int profileID, bool isImport, string separateFilePrefix)
     {
-        string key = isImport ? separateFilePrefix + SaveSystem.GenerateSaveSuffix(saveID, profileID) : GetSaveFilename(saveID, profileID);
+        string key = isImport
+            ? separateFilePrefix + SaveSystem.GenerateSaveSuffix(saveID, profileID)
+            : GetSaveFilename(saveID, profileID);
         if (!Store.HasData(key))
         {
             return null;

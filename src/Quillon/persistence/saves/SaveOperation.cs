@@ -1,6 +1,8 @@
 namespace OV;
 
-/// <summary>Takes one save from the game's state to the save-file handler, making its text on a worker thread if asked to.</summary>
+/// <summary>
+/// Takes one save from the game's state to the save-file handler, making its text on a worker thread if asked to.
+/// </summary>
 public class SaveOperation : Component
 {
     private readonly iSaveFileHandler handler = SaveSystem.SaveFileHandler;
@@ -46,7 +48,8 @@ public class SaveOperation : Component
     /// <summary>Makes the slot's text and, where the handler allows it on this thread, hands it over.</summary>
     public void SendSaveToFile()
     {
-        allData = MergeData(Serializer.SerializeObject(saveData, true), SaveSystem.FileFormatHandler.SerializeAllRoomData(levelData));
+        allData =
+            MergeData(Serializer.SerializeObject(saveData, true), SaveSystem.FileFormatHandler.SerializeAllRoomData(levelData));
         if (requestedSave is not null && (worker is null || handler.SupportsSaveThreading()))
         {
             handler.Save(requestedSave, allData);

@@ -52,7 +52,8 @@ public partial class SaveSystem
         }
         else if (!useSaveID)
         {
-            OVDebug.LogWarning($"Can't select save slot {elementSlot} because only {system.foundSaveFiles.Count} have been found!");
+            OVDebug.LogWarning(
+                $"Can't select save slot {elementSlot} because only {system.foundSaveFiles.Count} have been found!");
         }
 
         // Slots with negative IDs are never listed.

@@ -109,7 +109,8 @@ public partial class SaveSystem
 
     public void ReturnPlayerData(PlayerData playerData, Player? player) => player.OrNull()?.LoadData(playerData);
 
-    public void ReturnCameraData(PlayerData playerData, bool snapCamera = true) => KickStarter.mainCamera?.LoadData(playerData, snapCamera);
+    public void ReturnCameraData(PlayerData playerData, bool snapCamera = true) =>
+        KickStarter.mainCamera?.LoadData(playerData, snapCamera);
 
     public void AssignPlayerData(Player? player)
     {

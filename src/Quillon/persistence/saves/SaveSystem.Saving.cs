@@ -75,7 +75,8 @@ public partial class SaveSystem
             ListSaved(saveFile);
         }
 
-        KickStarter.eventManager?.Call_OnSave(wasSuccessful ? FileAccessState.After : FileAccessState.Fail, saveFile.saveID, saveFile);
+        KickStarter.eventManager?.Call_OnSave(
+            wasSuccessful ? FileAccessState.After : FileAccessState.Fail, saveFile.saveID, saveFile);
     }
 
     private static void RefuseSave(int saveID)

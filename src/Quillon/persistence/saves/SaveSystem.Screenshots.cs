@@ -14,7 +14,8 @@ public partial class SaveSystem
 
     public virtual int ScreenshotWidth => Math.Min((int)(PictureArea.Width * Settings.screenshotResolutionFactor), Display.Width);
 
-    public virtual int ScreenshotHeight => Math.Min((int)(PictureArea.Height * Settings.screenshotResolutionFactor), Display.Height);
+    public virtual int ScreenshotHeight =>
+        Math.Min((int)(PictureArea.Height * Settings.screenshotResolutionFactor), Display.Height);
 
     private static Rect PictureArea =>
         KickStarter.mainCamera?.GetPlayableScreenArea(false) ?? new Rect(0, 0, Display.Width, Display.Height);

@@ -16,7 +16,8 @@ public partial class SaveSystem
     /// <summary>The first part of a slot's text; null when it cannot be read.</summary>
     public static SaveData? ExtractMainData(string? text)
     {
-        SaveData? data = Extract(text, static (slot, divider) => Serializer.DeserializeObject<SaveData>(Unescape(slot[..divider])));
+        SaveData? data =
+            Extract(text, static (slot, divider) => Serializer.DeserializeObject<SaveData>(Unescape(slot[..divider])));
         return data is not null && HasNoGaps(data.playerData) ? data : null;
     }
 
@@ -25,8 +26,11 @@ public partial class SaveSystem
     {
         List<SingleLevelData>? scenes = Extract(
             text,
-            static (slot, divider) => FileFormatHandler.DeserializeAllRoomData(Unescape(slot[(divider + mainDataDivider.Length)..])));
-        return scenes is not null && HasNoGaps(scenes) && scenes.TrueForAll(scene => HasNoGaps(scene.allTransformData)) ? scenes : null;
+            static (slot, divider) =>
+                FileFormatHandler.DeserializeAllRoomData(Unescape(slot[(divider + mainDataDivider.Length)..])));
+        return scenes is not null && HasNoGaps(scenes) && scenes.TrueForAll(scene => HasNoGaps(scene.allTransformData))
+            ? scenes
+            : null;
     }
 
     /// <summary>Of the global variables, this takes either those that are linked to the options or the others.</summary>

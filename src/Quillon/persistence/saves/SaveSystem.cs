@@ -43,7 +43,8 @@ public partial class SaveSystem : Component
     private static SettingsManager Settings => KickStarter.settingsManager;
 
     /// <summary>What follows the save prefix in a slot's name. Profile -1 is the active one.</summary>
-    public static string GenerateSaveSuffix(int saveID, int profileID = -1) => KickStarter.settingsManager is { useProfiles: true }
+    public static string GenerateSaveSuffix(int saveID, int profileID = -1) =>
+        KickStarter.settingsManager is { useProfiles: true }
         ? $"_{ValueText.Of(saveID)}_{ValueText.Of(profileID == -1 ? Options.GetActiveProfileID() : profileID)}"
         : $"_{ValueText.Of(saveID)}";
 

@@ -5,7 +5,8 @@ public partial class LevelStorage
     // The restores that are waiting for templates, by scene number.
     private readonly Dictionary<int, StepMachine> restores = [];
 
-    private static HashSet<RememberTransform> TransformsIn(Scene scene) => ConstantID.GetComponents<RememberTransform>(scene) ?? [];
+    private static HashSet<RememberTransform> TransformsIn(Scene scene) =>
+        ConstantID.GetComponents<RememberTransform>(scene) ?? [];
 
     // What the active player holds has left its scene along with the player, but is still the main scene's to save.
     private static IEnumerable<RememberTransform> TransformsSavedWith(Scene scene) =>

@@ -40,7 +40,8 @@ public partial class LevelStorage : Component
 
     public void ReturnSubSceneData(SubScene subScene) => LoadSceneData(GetLevelData(subScene.SceneIndex), subScene);
 
-    private static (Scene Scene, SceneSettings? Settings, LocalVariables? Variables) PartsOf(SubScene? subScene) => subScene is null
+    private static (Scene Scene, SceneSettings? Settings, LocalVariables? Variables) PartsOf(SubScene? subScene) =>
+        subScene is null
         ? (SceneChanger.CurrentScene, KickStarter.sceneSettings, KickStarter.localVariables)
         : (subScene.SceneObject.Scene, subScene.SceneSettings, subScene.LocalVariables);
 
@@ -60,7 +61,8 @@ public partial class LevelStorage : Component
     {
         settings.cutsceneOnLoad = ConstantID.GetComponent<Cutscene>(record.onLoadCutscene, scene) ?? settings.cutsceneOnLoad;
         settings.cutsceneOnStart = ConstantID.GetComponent<Cutscene>(record.onStartCutscene, scene) ?? settings.cutsceneOnStart;
-        settings.defaultPlayerStart = ConstantID.GetComponent<PlayerStart>(record.playerStart, scene) ?? settings.defaultPlayerStart;
+        settings.defaultPlayerStart =
+            ConstantID.GetComponent<PlayerStart>(record.playerStart, scene) ?? settings.defaultPlayerStart;
         UnloadNavMesh(ConstantID.GetComponent<NavigationMesh>(record.navMesh, scene), settings);
         if (ConstantID.GetComponent<SortingMap>(record.sortingMap, scene) is { } sortingMap)
         {

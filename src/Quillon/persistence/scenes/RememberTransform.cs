@@ -1,18 +1,13 @@
 namespace OV;
 
-/// <summary>Whether a placement is taken in the world or relative to the parent.</summary>
-public enum GlobalLocal
-{
-    Global,
-    Local,
-}
-
 /// <summary>Saves where its object is and, if asked, what it hangs from and whether it exists at all.</summary>
 public class RememberTransform : ConstantID
 {
     public bool saveParent;
 
-    /// <summary>The object is removed from a scene that was saved without it, and made again in one that was saved with it.</summary>
+    /// <summary>
+    /// The object is removed from a scene that was saved without it, and made again in one that was saved with it.
+    /// </summary>
     public bool saveScenePresence;
 
     /// <summary>The ID of the template that the object is a copy of. With it, every copy gets an ID of its own.</summary>
@@ -144,7 +139,8 @@ public class RememberTransform : ConstantID
         data.heldHand = parent == holder.leftHandBone ? Hand.Left : Hand.Right;
         if (holder is Player player)
         {
-            bool isInactive = KickStarter.settingsManager.playerSwitching == PlayerSwitching.Allow && player != KickStarter.player;
+            bool isInactive =
+                KickStarter.settingsManager.playerSwitching == PlayerSwitching.Allow && player != KickStarter.player;
             (data.parentIsPlayer, data.parentPlayerID) = (true, isInactive ? player.ID : -1);
         }
         else

@@ -16,7 +16,10 @@ public partial class ConsoleSupport
     public BaseAchievement? _achievement;
 
     private static readonly string[] ObjectsEndedByReload =
-        ["PersistentEngine", "_PersistantConversations", "Zeni", "_Ambience", "_Music", "TitleMenuUI", "InGameUInew", "FPS_counterUI"];
+    [
+        "PersistentEngine", "_PersistantConversations", "Zeni", "_Ambience", "_Music", "TitleMenuUI", "InGameUInew",
+        "FPS_counterUI",
+    ];
 
     static ConsoleSupport() =>
         Runtime.Stopped += () => (OnGameDataLoadFinsh, OnSceneReloading, OnUnlockAchievement) = (null, null, null);
@@ -29,7 +32,7 @@ public partial class ConsoleSupport
     /// <summary>Ends the running game and starts from scratch in the main menu.</summary>
     public void ReloadScene()
     {
-        Scenes.Load(LoadingSceneName);
+        Scenes.Load(KeyOfScene(LoadingSceneName));
         StartMachine(LoadMainScene());
     }
 
@@ -45,7 +48,7 @@ public partial class ConsoleSupport
 
         // In real time, because the game may have been paused when the reload began.
         yield return Wait.RealSeconds(LoadingSceneSeconds);
-        SceneLoad load = Scenes.Load(MainMenuSceneName, LoadSceneMode.Single, activateOnLoad: false);
+        SceneLoad load = Scenes.Load(KeyOfScene(MainMenuSceneName), LoadSceneMode.Single, activateOnLoad: false);
         yield return Wait.Until(() => load.IsReady || load.IsDone);
         load.Activate();
     }
@@ -77,6 +80,11 @@ public partial class ConsoleSupport
     public void SignInUser()
     {
     }
+
+    private static string KeyOfScene(string name) =>
+        SceneChanger.SceneList is { } list && list.sceneNameWithoutExtension.IndexOf(name) is >= 0 and int index
+            ? list.GetSceneAddressAt(index)
+            : "scenes/" + name;
 
     private void OnBeforeSaving(int saveID)
     {

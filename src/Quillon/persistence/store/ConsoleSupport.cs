@@ -40,7 +40,8 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
     public static byte[]? ConvertToBinary(object? value) =>
         value is ConsoleDataList { data: { } pairs } ? StoreFormat.Write(pairs) : null;
 
-    public static object? ConvertFromBinary(byte[] bytes) => StoreFormat.Read(bytes) is { } pairs ? new ConsoleDataList(pairs) : null;
+    public static object? ConvertFromBinary(byte[] bytes) =>
+        StoreFormat.Read(bytes) is { } pairs ? new ConsoleDataList(pairs) : null;
 
     /// <summary>Reads the file again, and answers through <see cref="OnGameDataLoadFinsh"/>.</summary>
     public void LoadPrimaryUserData() => ReadFile(wasRead =>
@@ -53,7 +54,9 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
         Log.Guard(OnGameDataLoadFinsh, wasRead);
     });
 
-    /// <summary>Sets a pair and, if asked, writes the file. False when that failed; the pair then waits for the next write.</summary>
+    /// <summary>
+    /// Sets a pair and, if asked, writes the file. False when that failed; the pair then waits for the next write.
+    /// </summary>
     public bool SaveData(string key, string value, bool doSave = true)
     {
         Log.Info("saving data");

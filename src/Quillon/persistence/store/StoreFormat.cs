@@ -106,7 +106,8 @@ internal static class StoreFormat
 
     private static void WriteList(BinaryWriter writer, int count)
     {
-        BeginClass(writer, SerializationRecordType.SystemClassWithMembersAndTypes, ListID, ListType, "_items", "_size", "_version");
+        BeginClass(
+            writer, SerializationRecordType.SystemClassWithMembersAndTypes, ListID, ListType, "_items", "_size", "_version");
         writer.Write([ClassMember, PrimitiveMember, PrimitiveMember]);
         writer.Write(PairType + "[]");
         writer.Write(LibraryID);
@@ -156,7 +157,8 @@ internal static class StoreFormat
         }
     }
 
-    private static void BeginClass(BinaryWriter writer, SerializationRecordType kind, int id, string type, params string[] members)
+    private static void BeginClass(
+        BinaryWriter writer, SerializationRecordType kind, int id, string type, params string[] members)
     {
         Begin(writer, kind, id);
         writer.Write(type);

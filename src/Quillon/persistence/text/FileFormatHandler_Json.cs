@@ -45,7 +45,8 @@ public class FileFormatHandler_Json : iFileFormatHandler
 
     // The delimiter inside one of a record's strings is written with an escape, so that it does not split the record.
     public string SerializeAllRoomData(List<SingleLevelData>? dataObjects) => string.Join(
-        roomDelimiter, (dataObjects ?? []).Select(room => SerializeObject(room).Replace("|ROOMDELIMITER", @"|\u0052OOMDELIMITER")));
+        roomDelimiter,
+        (dataObjects ?? []).Select(room => SerializeObject(room).Replace("|ROOMDELIMITER", @"|\u0052OOMDELIMITER")));
 
     public List<SingleLevelData> DeserializeAllRoomData(string dataString) =>
     [

@@ -6,7 +6,8 @@ namespace OV;
 /// <summary>Writes records as XML, the form of older saves.</summary>
 public class FileFormatHandler_Xml : iFileFormatHandler
 {
-    private static readonly XmlReaderSettings NoOutsideEntities = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+    private static readonly XmlReaderSettings NoOutsideEntities =
+        new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
 
     public static bool HasDeclaration(string text) => text.Contains("<?xml") || text.Contains("xml version");
 
@@ -44,7 +45,8 @@ public class FileFormatHandler_Xml : iFileFormatHandler
 
     public string SerializeAllRoomData(List<SingleLevelData>? dataObjects) => SerializeObject(dataObjects ?? []);
 
-    public List<SingleLevelData>? DeserializeAllRoomData(string dataString) => DeserializeObject<List<SingleLevelData>>(dataString);
+    public List<SingleLevelData>? DeserializeAllRoomData(string dataString) =>
+        DeserializeObject<List<SingleLevelData>>(dataString);
 
     public T? LoadScriptData<T>(string? dataString)
         where T : class => DeserializeObject<T>(dataString);

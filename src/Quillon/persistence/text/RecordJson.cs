@@ -29,7 +29,11 @@ internal static class RecordJson
         }
 
         JsonPropertyInfo[] fields =
-            [.. type.Properties.Where(member => member.AttributeProvider is FieldInfo).OrderBy(member => Depth(member.DeclaringType))];
+        [
+            .. type.Properties
+                .Where(member => member.AttributeProvider is FieldInfo)
+                .OrderBy(member => Depth(member.DeclaringType)),
+        ];
         type.Properties.Clear();
         foreach (JsonPropertyInfo field in fields)
         {

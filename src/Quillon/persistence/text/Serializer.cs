@@ -7,7 +7,8 @@ public static class Serializer
 {
     private static readonly string[] MethodNames = ["XML", "Json", "Binary"];
 
-    public static string SerializeObject<T>(T dataObject, bool addMethodName = false, iFileFormatHandler? fileFormatHandler = null)
+    public static string SerializeObject<T>(
+        T dataObject, bool addMethodName = false, iFileFormatHandler? fileFormatHandler = null)
     {
         iFileFormatHandler handler = fileFormatHandler ?? SaveSystem.FileFormatHandler;
         string text = handler.SerializeObject(dataObject);
@@ -44,7 +45,8 @@ public static class Serializer
     public static OptionsData? DeserializeOptionsData(string dataString)
     {
         iFileFormatHandler handler = SaveSystem.OptionsFileFormatHandler;
-        bool isForeign = !Begins(dataString, handler.GetSaveMethod()) && Array.Exists(MethodNames, name => Begins(dataString, name));
+        bool isForeign =
+            !Begins(dataString, handler.GetSaveMethod()) && Array.Exists(MethodNames, name => Begins(dataString, name));
         return isForeign ? new OptionsData() : handler.DeserializeObject<OptionsData>(WithoutMethodName(dataString, handler));
     }
 
@@ -84,7 +86,8 @@ public static class Serializer
         path.nodePause = 0;
         path.affectY = true;
         path.pathType = OV_PathType.ForwardOnly;
-        path.nodes = [.. pathData.Split(SaveSystem.pipe, StringSplitOptions.RemoveEmptyEntries).Select(node => ToVector(node, ':'))];
+        path.nodes =
+            [.. pathData.Split(SaveSystem.pipe, StringSplitOptions.RemoveEmptyEntries).Select(node => ToVector(node, ':'))];
         return path;
     }
 

@@ -69,7 +69,8 @@ internal static class VariablesText
         }
 
         OVDebug.LogWarning(
-            $"Could not save the value of {location} variable {variable.label}, as {target.Name} has no Constant ID value.", target);
+            $"Could not save the value of {location} variable {variable.label}, as {target.Name} has no Constant ID value.",
+            target);
         return "";
     }
 
@@ -105,7 +106,8 @@ internal static class VariablesText
         }
         else if (id != 0)
         {
-            OVDebug.LogWarning($"Could not find the object with ID {id} - cannot restore the value of variable {variable.label}.");
+            OVDebug.LogWarning(
+                $"Could not find the object with ID {id} - cannot restore the value of variable {variable.label}.");
         }
     }
 

@@ -35,7 +35,7 @@ public partial class Player
     {
         LoadLocks(data);
         charState = data.inCustomCharState ? CharState.Custom : CharState.Idle;
-        data.UpdateFromTempPosition();
+        data.UpdateFromTempPosition(this);
         LoadPlacement(data);
         GetAnimEngine()?.LoadPlayerData(data, this);
 
