@@ -42,10 +42,12 @@ public partial class Options
 
     public static string GetProfileIDName(int profileID)
     {
-        OptionsData? data = !UsesProfiles
-            ? Loaded() : DoesProfileIDExist(profileID) ? LoadPrefsFromID(profileID, false, false)
-            : null;
-        return data?.label ?? "";
+        if (!UsesProfiles)
+        {
+            return GetProfileName();
+        }
+
+        return DoesProfileIDExist(profileID) ? LoadPrefsFromID(profileID, false, false)?.label ?? "" : "";
     }
 
     public static bool SwitchProfile(int index, bool includeActive)
