@@ -39,7 +39,8 @@ public sealed class Copier
     /// <summary>A copy of a tree that belongs to no scene yet.</summary>
     internal static SceneObject CopyDormant(SceneObject original) => new Copier().CopyTree(original);
 
-    internal static void CopyMembers(object from, object to) => new Copier().Fill(from, to);
+    /// <summary>Gives one object deep copies of the authored values of another of its type.</summary>
+    public static void CopyMembers(object from, object to) => new Copier().Fill(from, to);
 
     private SceneObject CopyTree(SceneObject original)
     {
