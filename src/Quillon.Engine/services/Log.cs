@@ -20,6 +20,9 @@ public static class Log
     /// <summary>Raised for every message with its text, its stack trace (exceptions only) and its kind.</summary>
     public static event Action<string, string, LogKind>? Message;
 
+    /// <summary>While off, every message is dropped.</summary>
+    public static bool IsEnabled { get; set; } = true;
+
     public static void Info(string text, EngineObject? context = null) => Write(LogKind.Log, text, "", context);
 
     public static void Warning(string text, EngineObject? context = null) => Write(LogKind.Warning, text, "", context);
@@ -63,11 +66,16 @@ public static class Log
     internal static void Close()
     {
         file?.Dispose();
-        (file, terminal, Message) = (null, null, null);
+        (file, terminal, Message, IsEnabled) = (null, null, null, true);
     }
 
     private static void Write(LogKind kind, string text, string stackTrace, EngineObject? context)
     {
+        if (!IsEnabled)
+        {
+            return;
+        }
+
         bool isNew = file?.Write(kind, text, stackTrace, context) ?? true;
         if (isNew && kind == LogKind.Exception)
         {

@@ -9,26 +9,12 @@ public class ActionApplyResolution : Action
 
     public override float Run()
     {
-        if (DistinctSizes().ElementAtOrDefault(DisplayOptions.SizeIndex) is { Width: > 0 } size)
+        if (DisplayOptions.DistinctSizes().ElementAtOrDefault(DisplayOptions.SizeIndex) is { Width: > 0 } size)
         {
             Display.SetResolution(size.Width, size.Height, Display.FullScreen);
             KickStarter.playerMenus?.RecalculateAll();
         }
 
         return 0;
-    }
-
-    // The display lists each size once for every refresh rate.
-    private static IEnumerable<Resolution> DistinctSizes()
-    {
-        Resolution previous = default;
-        foreach (Resolution mode in Display.Resolutions)
-        {
-            if (mode.Width != previous.Width || mode.Height != previous.Height)
-            {
-                previous = mode;
-                yield return mode;
-            }
-        }
     }
 }
