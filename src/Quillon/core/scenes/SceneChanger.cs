@@ -1,3 +1,5 @@
+using Quillon;
+
 namespace OV;
 
 /// <summary>Knows the game's scenes, changes between them and carries what must pass from one to the next.</summary>

@@ -68,6 +68,10 @@ public partial class PlayerInteraction
         return interactionIndex < 0 ? hotspot.GetFirstUseIcon() : hotspot.useButtons[interactionIndex].iconID;
     }
 
+    /// <summary>The item on which the cycling stands, or -1.</summary>
+    public int GetActiveInvButtonID() =>
+        HoveredStack is { } stack && ItemsHaveVerbs ? stack.GetActiveInvButtonID() : hotspot.OrNull()?.GetActiveInvButtonID() ?? -1;
+
     internal static void SelectCycledItem(int itemID)
     {
         if (itemID < 0)

@@ -173,7 +173,7 @@ public class MenuButton : MenuTextElement
             Gui.Color = tint with { A = clickAlpha };
             Gui.DrawTexture(ZoomRect(GetSlotRectRelative(0), zoom), clickTexture);
             Gui.Color = tint;
-            clickAlpha = MathF.Max(clickAlpha - (KickStarter.stateHandler.gameState == GameState.Paused ? PausedFadeStep : Clock.DeltaTime), 0);
+            clickAlpha = MathF.Max(clickAlpha - (KickStarter.stateHandler.gameState == GameState.Paused ? PausedFadeStep : Clock.FrameTime), 0);
         }
     }
 

@@ -58,7 +58,7 @@ public partial class PlayerMenus
         }
         else if (KickStarter.mainCamera is { } camera)
         {
-            menu.SetCentre(camera.ConvertRelativeScreenSpaceToUI(character.GetSpeechScreenPosition(menu.fitWithinScreen)));
+            menu.SetCentre(MainCamera.ConvertRelativeScreenSpaceToUI(character.GetSpeechScreenPosition(menu.fitWithinScreen)));
         }
     }
 
@@ -124,7 +124,7 @@ public partial class PlayerMenus
         switch (menu.positionType)
         {
             case OV_PositionType.FollowCursor:
-                menu.SetCentre((KickStarter.mainCamera?.ConvertToMenuSpace(pointer) ?? (pointer / ScreenSize)) + ManualOffset(menu));
+                menu.SetCentre(MainCamera.ConvertToMenuSpace(pointer) + ManualOffset(menu));
                 break;
             case OV_PositionType.OnHotspot when isMouseOverInventory:
                 if (!menu.forHotspot.Exists() && HoveredSlotCentre() is { } slot)

@@ -63,7 +63,7 @@ public class ActionQTE : ActionCheck
         if (!isRunning)
         {
             Prompt?.TurnOn(true);
-            Begin(events, animateUI ? Prompt?.runtimeCanvas.OrNull()?.Get<Animator>() : null);
+            Begin(events, animateUI ? Prompt?.RuntimeCanvas.OrNull()?.Get<Animator>() : null);
             return CallAgain();
         }
 

@@ -20,5 +20,5 @@ public class ActionMenuSlotCheck : ActionMenuQuery
         numToCheck = AssignInteger(parameters, numToCheckParameterID, numToCheck);
     }
 
-    public override bool CheckCondition() => FindElement() is { } element && intCondition.Holds(element.numSlots, numToCheck);
+    public override bool CheckCondition() => FindElement() is { } element && intCondition.Holds(element.GetNumSlots(), numToCheck);
 }

@@ -59,7 +59,7 @@ public partial class MainCamera
             return Inverted(menu.GetRect());
         }
 
-        if (menu.runtimeCanvas.OrNull() is not { } canvas)
+        if (menu.RuntimeCanvas.OrNull() is not { } canvas)
         {
             return null;
         }
