@@ -50,6 +50,8 @@ internal sealed class Icons : Recipe
         Shape("ring", picture => picture.Stroke(Circle(32, 32, 30), Color.White, 2), pixelsPerUnit: 2);
         Shape("glow", picture => picture.Fill(Circle(32, 32, 13), Color.White, blur: 7), pixelsPerUnit: 2);
         Shape("clear", picture => picture);
+        Shape("shade", picture => picture.Fill(Box(0, 0, 64, 64, 0), new Color(0.06f, 0.11f, 0.2f, 0.85f)));
+        Shape("rim", picture => picture.Stroke(Circle(32, 32, 30.5f), Color.White, 2), pixelsPerUnit: 8);
     }
 
     private static void Shape(string name, Func<Picture, Picture> draw, float pixelsPerUnit = 1)
