@@ -86,6 +86,7 @@ public abstract class FrameworkTest : EngineTest
         Borrow("resources/PersistentEngine.json");
         Borrow("resources/DragCollider.json");
         Borrow("templates/framework/game_engine.json", asKey: "game_engine");
+        Write("interface/hud/scene_parts", """{ "type": "Template", "name": "Hud" }""");
         Write("scenes", $$"""{ "type": "SceneListAsset", "sceneAddress": [{{rooms}}], "sceneNameWithoutExtension": [{{rooms}}] }""");
         Write("engine", """
             { "type": "EngineSettings", "input": "input", "sceneList": "scenes",

@@ -52,6 +52,7 @@ internal sealed class Icons : Recipe
         Shape("clear", picture => picture);
         Shape("shade", picture => picture.Fill(Box(0, 0, 64, 64, 0), new Color(0.06f, 0.11f, 0.2f, 0.85f)));
         Shape("rim", picture => picture.Stroke(Circle(32, 32, 30.5f), Color.White, 2), pixelsPerUnit: 8);
+        Shape("night", picture => picture.Fill(Box(0, 0, 64, 64), Palette.Night));
     }
 
     private static void Shape(string name, Func<Picture, Picture> draw, float pixelsPerUnit = 1)

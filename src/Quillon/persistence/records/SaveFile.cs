@@ -50,6 +50,9 @@ public class SaveFile
 
     public bool IsAutoSave => saveID == 0;
 
+    /// <summary>Seconds since the start of 2000, or 0 without a time stamp.</summary>
+    public int TimeStamp => updatedTime == 0 ? 0 : OrderingBase - updatedTime;
+
     public bool IsSameSlot(SaveFile other) => saveID == other.saveID && profileID == other.profileID;
 
     public void SetLabel(string label) => this.label = AdvGame.PrepareStringForLoading(label);

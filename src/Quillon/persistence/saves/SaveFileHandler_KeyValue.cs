@@ -86,12 +86,18 @@ public class SaveFileHandler_KeyValue : iSaveFileHandler
             ? null
             : Gather(profileID, true, separateFilePrefix);
 
-    public string GetTimeString(DateTime dateTime) => Settings.saveTimeDisplay switch
+    public string GetTimeString(DateTime dateTime) =>
+        Settings.saveTimeDisplay == SaveTimeDisplay.None ? "" : $" ({Format(dateTime)})";
+
+    /// <summary>When a slot was saved, as the settings display it; empty when that is not known.</summary>
+    internal static string TimeOf(SaveFile? slot) =>
+        slot is { TimeStamp: not 0 and int seconds } ? Format(Epoch.AddSeconds(seconds)) : "";
+
+    private static string Format(DateTime dateTime) => Settings.saveTimeDisplay switch
     {
-        SaveTimeDisplay.None => "",
-        SaveTimeDisplay.CustomFormat => $" ({Format(dateTime, Settings.customSaveFormat)})",
-        SaveTimeDisplay.TimeAndDate => $" ({Format(dateTime, "d")} {Format(dateTime, "t")})",
-        _ => $" ({Format(dateTime, "d")})",
+        SaveTimeDisplay.CustomFormat => Format(dateTime, Settings.customSaveFormat),
+        SaveTimeDisplay.TimeAndDate => $"{Format(dateTime, "d")} {Format(dateTime, "t")}",
+        _ => Format(dateTime, "d"),
     };
 
     private static string Format(DateTime dateTime, string format)

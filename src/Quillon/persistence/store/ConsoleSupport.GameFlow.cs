@@ -44,6 +44,8 @@ public partial class ConsoleSupport
             Scenes.FindByName(name)?.Destroy();
         }
 
+        // Whoever is under control outlives scenes, and that need not be Zeni.
+        KickStarter.player?.SceneObject.Destroy();
         AssetLoader.UnloadAssets();
 
         // In real time, because the game may have been paused when the reload began.

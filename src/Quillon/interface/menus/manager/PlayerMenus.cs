@@ -90,11 +90,7 @@ public partial class PlayerMenus : Component
 
     public void RebuildMenus(MenuManager? menuManager = null)
     {
-        foreach (Menu menu in menus.Where(menu => menu.menuSource == MenuSource.EngineUiPrefab && !menu.GetsDuplicated()))
-        {
-            menu.RuntimeCanvas.OrNull()?.SceneObject.Destroy();
-        }
-
+        DestroyCanvases(menus.Where(menu => !menu.GetsDuplicated()));
         menus = [];
         if ((menuManager ?? KickStarter.menuManager) is { } asset)
         {
@@ -204,13 +200,26 @@ public partial class PlayerMenus : Component
         EventManager.OnExitGameState -= OnExitGameState;
     }
 
-    protected override void OnDestroyed() => menus = [];
+    // The canvases outlive scenes, so a reload to the main menu would otherwise leave them behind, some of them showing.
+    protected override void OnDestroyed()
+    {
+        DestroyCanvases(menus.Concat(dupSpeechMenus));
+        menus = [];
+    }
 
     protected override void OnQuitting()
     {
         foreach (MenuGraphic picture in menus.SelectMany(menu => menu.elements).OfType<MenuGraphic>())
         {
             picture.graphic.ClearCache();
+        }
+    }
+
+    private static void DestroyCanvases(IEnumerable<Menu> owners)
+    {
+        foreach (Menu menu in owners.Where(menu => menu.menuSource == MenuSource.EngineUiPrefab))
+        {
+            menu.RuntimeCanvas?.SceneObject.Destroy();
         }
     }
 
