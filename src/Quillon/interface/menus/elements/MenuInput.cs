@@ -89,7 +89,10 @@ public class MenuInput : MenuTextElement
         }
         else if (TypedBy(press) is not { } typed)
         {
-            Log.Info($"Invalid character: '{press.Key}'");
+            if (!IsOtherHalfOfKeystroke(press))
+            {
+                Log.Info($"Invalid character: '{press.Key}'");
+            }
         }
         else if (characterLimit == 1)
         {
@@ -118,4 +121,9 @@ public class MenuInput : MenuTextElement
         (OV_InputType.AlphaNumeric, _) when char.IsLetter(press.Character) => press.Character,
         _ => null,
     };
+
+    /// <summary>A keystroke arrives twice, as a key and as a character, and the form that is passed over is no mistake.</summary>
+    private bool IsOtherHalfOfKeystroke(KeyEvent press) =>
+        press.Key is Key.None or Key.LeftShift or Key.RightShift || inputType == OV_InputType.AllowSpecialCharacters ||
+        (inputType == OV_InputType.AlphaNumeric && press.Key is >= Key.A and <= Key.Z);
 }

@@ -32,6 +32,18 @@ public abstract class MenuTextElement : MenuElement, ITranslatable
         DrawContent(style, zoom);
     }
 
+    public override void HideAllUISlots()
+    {
+        if (Control is UiSelectable control && isClickable)
+        {
+            UpdateUISelectable(control, uiSelectableHideStyle);
+        }
+        else
+        {
+            base.HideAllUISlots();
+        }
+    }
+
     protected static string Translate(string text, int id, int language) =>
         language == 0 ? text : KickStarter.runtimeLanguages.GetTranslation(text, id, language, OV_TextType.MenuElement);
 

@@ -74,7 +74,7 @@ public class MenuTimer : MenuElement
 
         // It is only ever looked at, so there is no interactable state to hide it by.
         uiSlider?.Value = Fill;
-        UpdateUIElement(uiSelectableHideStyle == UISelectableHideStyle.DisableObject ? uiSlider : null);
+        UpdateUIElement(uiSlider);
     }
 
     public override void Display(GuiStyle style, int slot, float zoom, bool isActive)

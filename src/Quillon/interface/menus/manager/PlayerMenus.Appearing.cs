@@ -192,7 +192,7 @@ public partial class PlayerMenus
     private void AppearOnKey(Menu menu)
     {
         HoverIf(menu, menu.IsEnabled() && !menu.isLocked);
-        if (!Controls.InputGetButtonDown(menu.toggleKey))
+        if (!Controls.InputGetButtonDown(menu.toggleKey, showError: !UsesTouch))
         {
             return;
         }

@@ -8,8 +8,14 @@ public partial class PlayerMenus
     public static void SimulateClick(string menuName, string elementName, int slot = 0) =>
         SimulateClick(menuName, GetElementWithName(menuName, elementName), slot);
 
-    public static void SimulateClick(string menuName, MenuElement? element, int slot = 0) =>
-        KickStarter.playerMenus?.CheckClick(GetMenuWithName(menuName), element, slot, MouseState.SingleClick);
+    public static void SimulateClick(string menuName, MenuElement? element, int slot = 0)
+    {
+        // Not through CheckClick, which on a touch screen may wait for a release that never comes.
+        if (GetMenuWithName(menuName) is { } menu && element is not null)
+        {
+            DeliverClick(menu, element, slot, MouseState.SingleClick);
+        }
+    }
 
     public void CheckForInput()
     {
@@ -26,10 +32,15 @@ public partial class PlayerMenus
     {
         if (menu is not null && element is not null && ClickFor(menu, state) is { } click)
         {
-            element.ProcessClick(menu, slot, click);
-            KickStarter.playerInput?.ResetMouseClick();
-            ResetInventoryBoxes();
+            DeliverClick(menu, element, slot, click);
         }
+    }
+
+    private static void DeliverClick(Menu menu, MenuElement element, int slot, MouseState state)
+    {
+        element.ProcessClick(menu, slot, state);
+        KickStarter.playerInput?.ResetMouseClick();
+        ResetInventoryBoxes();
     }
 
     private static bool CheckContinuousClick(Menu menu, MenuElement element, MouseState state) =>

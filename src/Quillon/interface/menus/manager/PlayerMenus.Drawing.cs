@@ -69,7 +69,11 @@ public partial class PlayerMenus
             for (int slot = 0; element.IsVisible && slot < element.GetNumSlots(); slot++)
             {
                 bool isActive = IsHighlighted(menu, index, slot);
-                element.PreDisplay(slot, language, isActive);
+                if (menu.updateWhenFadeOut || !menu.IsFadingOut())
+                {
+                    element.PreDisplay(slot, language, isActive);
+                }
+
                 element.Display(isActive ? highlightedStyle : normalStyle, slot, menu.GetZoom(), isActive);
             }
         }

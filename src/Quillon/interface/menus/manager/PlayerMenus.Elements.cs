@@ -17,6 +17,9 @@ public partial class PlayerMenus
         for (int index = 0; index < menu.elements.Count; index++)
         {
             MenuElement element = menu.elements[index];
+
+            // A hidden shift button is not prepared below, and has to be able to come back.
+            (element as MenuButton)?.SetEffectiveVisibility(true);
             if (element.GetNumSlots() > 0 && element.IsVisible)
             {
                 for (int slot = 0; slot < element.GetNumSlots(); slot++)
@@ -107,7 +110,7 @@ public partial class PlayerMenus
         if (element is { isClickable: true, alternativeInputButton.Length: > 0 } && menu.IsVisible()
             && Controls.InputGetButtonDown(element.alternativeInputButton))
         {
-            CheckClick(menu, element, 0, MouseState.SingleClick);
+            DeliverClick(menu, element, 0, MouseState.SingleClick);
         }
     }
 
@@ -125,7 +128,6 @@ public partial class PlayerMenus
         else if (selectedInputBox is null && !menu.IsFadingOut())
         {
             SelectInputBox(box);
-            selectedInputBoxMenuName = menu.title;
         }
     }
 

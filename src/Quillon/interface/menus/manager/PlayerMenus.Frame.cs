@@ -78,6 +78,11 @@ public partial class PlayerMenus
 
     private void BeginPass()
     {
+        if (keyboard is not null)
+        {
+            selectedInputBox?.label = keyboard.Text;
+        }
+
         interactionMenuIsOn = AreInteractionMenusOn();
         if (!interactionMenuIsOn || !isMouseOverInteractionMenu)
         {
@@ -85,7 +90,7 @@ public partial class PlayerMenus
             Inventory.ClearHoverItem();
         }
 
-        elementIdentifier = null;
+        (elementIdentifier, mouseOverMenu, mouseOverElement, mouseOverElementSlot) = (null, null, null, 0);
         foundMouseOverMenu = foundMouseOverInteractionMenu = foundMouseOverInventory = foundCanKeyboardControl = false;
         hotspotLabelOverride = "";
     }

@@ -52,7 +52,7 @@ public partial class PlayerMenus
             box.ResetOffset();
         }
 
-        Restore(mainData.menuLockData, 2, (menu, fields) => menu.isLocked = IsTrue(fields[1]));
+        Restore(mainData.menuLockData, 2, RestoreLock);
         Restore(mainData.menuVisibilityData, 2, RestoreVisibility);
         Restore(mainData.menuElementVisibilityData, 2, RestoreElements);
         Restore(mainData.menuJournalData, 3, RestoreJournal);
@@ -78,6 +78,17 @@ public partial class PlayerMenus
         $"{menu.IDString}:{journal.IDString}:{string.Join('~', journal.pages.Select(page => ValueText.Of(page.lineID)))}:{ValueText.Of(journal.showPage)}";
 
     private static MenuElement? ElementOf(Menu menu, string id) => menu.elements.FindBy(static element => element.ID, ValueText.ToInt(id));
+
+    private static void RestoreLock(Menu menu, string[] fields)
+    {
+        // Once locked it could not be turned off, and its canvas would stay up.
+        if (IsTrue(fields[1]))
+        {
+            menu.ForceOff(true);
+        }
+
+        menu.isLocked = IsTrue(fields[1]);
+    }
 
     private static void RestoreVisibility(Menu menu, string[] fields)
     {

@@ -8,6 +8,7 @@ public partial class PlayerMenus
     private UiEventSystem? heldEventSystem;
     private MenuInput? selectedInputBox;
     private string selectedInputBoxMenuName = "";
+    private IScreenKeyboard? keyboard;
 
     public UiEventSystem? eventSystem => heldEventSystem.OrNull();
 
@@ -44,12 +45,19 @@ public partial class PlayerMenus
 
     public bool IsEventSystemSelectingObject(SceneObject? control) => control is not null && eventSystem?.Selected == control;
 
-    public virtual void SelectInputBox(MenuInput input) => selectedInputBox = input;
+    public virtual void SelectInputBox(MenuInput input)
+    {
+        selectedInputBox = input;
+        selectedInputBoxMenuName = GetMenuWithElement(input)?.title ?? "";
+        keyboard = Runtime.Options.ScreenKeyboard;
+        keyboard?.Open(input.label, input.inputType == OV_InputType.NumbericOnly, input.characterLimit);
+    }
 
     public virtual void DeselectInputBox()
     {
         selectedInputBox?.Deselect();
-        selectedInputBox = null;
+        keyboard?.Close();
+        (selectedInputBox, keyboard) = (null, null);
     }
 
     public void DeselectInputBox(MenuElement element)

@@ -71,7 +71,7 @@ public partial class PlayerMenus : Component
         for (int i = 0; i < manager.MenuCount; i++)
         {
             Menu menu = manager.MenuAt(i);
-            if (!menu.isDuplicate && menu.elements.Exists(static element => element is MenuInventoryBox))
+            if (menu.elements.Exists(static element => element is MenuInventoryBox) && !manager.dupSpeechMenus.Contains(menu))
             {
                 menu.Recalculate();
             }
@@ -91,6 +91,7 @@ public partial class PlayerMenus : Component
     public void RebuildMenus(MenuManager? menuManager = null)
     {
         DestroyCanvases(menus.Where(menu => !menu.GetsDuplicated()));
+        menus.ForEach(menu => menu.DestroyNow());
         menus = [];
         if ((menuManager ?? KickStarter.menuManager) is { } asset)
         {

@@ -164,6 +164,7 @@ public partial class Menu
         RunList(ignoreActionList || IsFadingOut() ? null : actionListOnTurnOff);
         KickStarter.eventManager?.Call_OnMenuTurnOff(this, true);
         Close();
+        Manager?.OnTurnOffMenu(this);
         Manager?.UpdatePauseMenusRecord();
     }
 

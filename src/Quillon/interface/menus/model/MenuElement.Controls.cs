@@ -15,8 +15,12 @@ public abstract partial class MenuElement
 
     public virtual void ProcessClickUI(Menu menu, int slot, MouseState state)
     {
-        KickStarter.playerInput?.ResetClick();
-        ProcessClick(menu, slot, state);
+        // A canvas in the scene outlives a rebuild of the menus, and with it the listeners of the old ones.
+        if (menu.Exists())
+        {
+            KickStarter.playerInput?.ResetClick();
+            ProcessClick(menu, slot, state);
+        }
     }
 
     public virtual SceneObject? GetObjectToSelect(int slot = 0) => isClickable ? (Control as UiSelectable)?.SceneObject : null;
