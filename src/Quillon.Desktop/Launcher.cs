@@ -28,6 +28,7 @@ internal static class Launcher
         var options = new RuntimeOptions
         {
             ContentFolders = [contentFolder],
+            ContentAssemblies = [typeof(OV.KickStarter).Assembly],
             DataFolder = Path.GetFullPath(dataFolder),
             Terminal = Console.Error,
             Seed = Environment.TickCount,

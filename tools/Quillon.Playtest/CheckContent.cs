@@ -27,7 +27,7 @@ internal static class CheckContent
         }
 
         using EngineRun run = Start(folder);
-        IReadOnlyList<string> mistakes = ContentCheck.Run();
+        IReadOnlyList<string> mistakes = [.. ContentCheck.Run(), .. Settings.Localization.FindMistakes()];
         foreach (string mistake in mistakes)
         {
             Console.WriteLine(mistake);

@@ -19,6 +19,7 @@ internal sealed class EngineRun : IDisposable
         var options = new RuntimeOptions
         {
             ContentFolders = contentFolder is null ? [] : [contentFolder],
+            ContentAssemblies = [typeof(OV.KickStarter).Assembly],
             DataFolder = dataFolder.FullName,
         };
         options = Offscreen?.AddTo(options) ?? options;

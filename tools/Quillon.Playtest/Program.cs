@@ -6,6 +6,7 @@ var tool = new RootCommand("Plays, measures and checks Quillon.")
 {
     Bench.Command(),
     CheckContent.Command(),
+    StartVersusFloor.Probe(),
 };
 
 try
