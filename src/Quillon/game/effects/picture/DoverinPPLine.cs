@@ -4,7 +4,6 @@ namespace Quillon;
 public class DoverinPPLine : ImageEffect
 {
     private const string UtilityCameraName = "DoverinUtilCam";
-    private const int Supersampling = 2;
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
     private static readonly LineFamily Silhouettes = new("SI");
@@ -48,6 +47,9 @@ public class DoverinPPLine : ImageEffect
     /// <summary>Below this quality level the picture is left as it is.</summary>
     public int lowestQuality;
 
+    /// <summary>The size at which lines are found, over the screen's. The cost goes with its square.</summary>
+    public float supersampling = 2;
+
     private Camera? cam;
     private Camera? utilCam;
     private SceneObject? utilCamObject;
@@ -62,7 +64,7 @@ public class DoverinPPLine : ImageEffect
             return;
         }
 
-        (int width, int height) = (Display.Width * Supersampling, Display.Height * Supersampling);
+        (int width, int height) = (Maths.RoundToInt(Display.Width * supersampling), Maths.RoundToInt(Display.Height * supersampling));
         RenderTarget depthNormals = RenderTarget.Rent(width, height, 32, TextureFormat.RgbaFloat);
         depthNormals.Filter = TextureFilter.Point;
         RenderDepthNormals(utilCam, cam, replacement, depthNormals);
@@ -125,6 +127,15 @@ public class DoverinPPLine : ImageEffect
         Creases.Set(material, CRLineEnable, CRLineThickness, CRLineThreshold, CRLineColor);
         Seams.Set(material, SCLineEnable, SCLineThickness, SCLineThreshold, SCLineColor);
         ShadeLines.Set(material, SHLineEnable, SHLineThickness, SHLineThreshold, SHLineColor);
+        material.SetKeyword("SHADE_LINES", SHLineEnable);
+        material.SetKeyword("MIXED_THICKNESS", HasMixedThickness());
+    }
+
+    private bool HasMixedThickness()
+    {
+        float first = SILineEnable ? SILineThickness : CRLineEnable ? CRLineThickness : SCLineThickness;
+        return (CRLineEnable && CRLineThickness != first) || (SCLineEnable && SCLineThickness != first)
+            || (SHLineEnable && SHLineThickness != first);
     }
 
     /// <summary>The names of one family's shader properties, put together once.</summary>
