@@ -15,7 +15,7 @@ public class TimelineTrackTests : FrameworkTest
             { "ID": 1, "shapeKeys": [{ "ID": 0 }] }, { "ID": 2, "shapeKeys": [{ "ID": 0, "index": 1 }] }] }] }
         """;
 
-    private static float CameraX => KickStarter.mainCamera.Transform.Position.X;
+    private static float CameraX => Find<Transform>("MainCamera").Position.X;
 
     [Theory]
     [InlineData(false, 0, "A B Home")]
@@ -99,7 +99,7 @@ public class TimelineTrackTests : FrameworkTest
             {{Stage}}, { "name": "Director", "components": [
               { "type": "TimelineDirector", "bindings": ["/Actor"], "timeline": { "type": "Timeline", "tracks": [{ {{track}} }] } }] }
             """, """{ "type": "SceneSettings", "overrideCameraPerspective": true }""");
-        KickStarter.mainCamera.SetGameCamera(Find<_Camera>("Home"));
+        Find<MainCamera>("MainCamera").SetGameCamera(Find<_Camera>("Home"));
         Find<TimelineDirector>("Director").Play();
     }
 }
