@@ -13,7 +13,7 @@ public sealed class MeshCollider : Collider
     private Matrix4x4 localToWorld;
     private Matrix4x4 worldToLocal;
 
-    /// <summary>Without one, the collider takes the surface of the <see cref="WalkMesh"/> on its object.</summary>
+    /// <summary>Without one, the collider takes its object's <see cref="WalkMesh"/>, or else the mesh it shows.</summary>
     [Authored]
     public Mesh? Mesh { get; set => Reshape(ref field, value); }
 
@@ -58,7 +58,7 @@ public sealed class MeshCollider : Collider
 
     private protected override Bounds? Place(in Matrix4x4 placement)
     {
-        Mesh? mesh = Mesh ?? Get<WalkMesh>()?.Surface;
+        Mesh? mesh = Mesh ?? Get<WalkMesh>()?.Surface ?? Get<MeshRenderer>()?.Mesh;
         if (source != (mesh, mesh?.Version ?? 0))
         {
             source = (mesh, mesh?.Version ?? 0);

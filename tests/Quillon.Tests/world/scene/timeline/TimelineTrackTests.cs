@@ -10,7 +10,7 @@ public class TimelineTrackTests : FrameworkTest
         { "name": "B", "position": [20, 0, 0], "components": [{ "type": "Camera", "enabled": false }, { "type": "GameCamera" }] },
         { "name": "Actor", "children": [{ "name": "Sprite", "components": [{ "type": "SpriteRenderer" }] }], "components": [
           { "type": "NPC", "spriteChild": "./Sprite", "turn2DCharactersIn3DSpace": false },
-          { "type": "ConstantID", "constantID": 5 },
+          { "type": "ConstantID", "constantID": 5 }, { "type": "SkinnedMeshRenderer" },
           { "type": "Shapeable", "shapeGroups": [
             { "ID": 1, "shapeKeys": [{ "ID": 0 }] }, { "ID": 2, "shapeKeys": [{ "ID": 0, "index": 1 }] }] }] }
         """;
