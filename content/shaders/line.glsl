@@ -57,36 +57,43 @@ vec3 Difference(Probe a, Probe b, float far)
     return vec3(leap, 0.5 * dot(turn, turn), abs(a.paint - b.paint));
 }
 
+vec2 Reach(float thickness) { return 0.5 * thickness / (vec2(_ScreenWidth, _ScreenHeight) * _DepthNormalRect.zw); }
+
 // Three probes, since each costs much at this size. An edge belongs to the first family that it is of, and to no other.
-vec4 Edges(float thickness)
+vec3 Edges(float thickness)
 {
-    vec2 reach = 0.5 * thickness / (vec2(_ScreenWidth, _ScreenHeight) * _DepthNormalRect.zw);
+    vec2 reach = Reach(thickness);
     vec2 uv = vUv - 0.499 * reach;
-    vec2 right = uv + vec2(reach.x, 0.0);
-    vec2 above = uv + vec2(0.0, reach.y);
     float far = 0.5 * length(_FrustumCornersWS[0].xyz + _FrustumCornersWS[2].xyz);
     Probe here = ProbeAt(uv);
-    vec4 measures = vec4(max(Difference(here, ProbeAt(right), far), Difference(here, ProbeAt(above), far)), 0.0);
-#ifdef SHADE_LINES
-    float lightness = Lightness(uv);
-    measures.w = max(abs(Lightness(right) - lightness), abs(Lightness(above) - lightness)) * min(here.paint, 1.0);
-#endif
+    vec3 measures = max(
+        Difference(here, ProbeAt(uv + vec2(reach.x, 0.0)), far), Difference(here, ProbeAt(uv + vec2(0.0, reach.y)), far));
+    vec3 found = step(vec3(_SILineThreshold, _CRLineThreshold, _SCLineThreshold), measures);
+    return found * (1.0 - vec3(0.0, found.x, max(found.x, found.y)));
+}
 
-    vec4 found = step(vec4(_SILineThreshold, _CRLineThreshold, _SCLineThreshold, _SHLineThreshold), measures);
-    found.y *= 1.0 - found.x;
-    found.z *= 1.0 - max(found.x, found.y);
-    found.w *= 1.0 - max(found.x, max(found.y, found.z));
-    return found;
+float ShadeEdge()
+{
+#ifdef SHADE_LINES
+    vec2 reach = Reach(_SHLineThickness);
+    vec2 uv = vUv - 0.5 * reach;
+    vec2 change = abs(vec2(Lightness(uv + vec2(reach.x, 0.0)), Lightness(uv + vec2(0.0, reach.y))) - Lightness(uv));
+
+    // The picture is coarser than the probes, so the other families' edges are a pixel wider on each side in it.
+    return step(_SHLineThreshold, max(change.x, change.y)) * (1.0 - dot(Edges(_SHLineThickness + 4.0), vec3(1.0)));
+#else
+    return 0.0;
+#endif
 }
 
 void main()
 {
     vec4 enabled = vec4(_SILineEnable, _CRLineEnable, _SCLineEnable, _SHLineEnable);
-    vec4 thickness = enabled * vec4(_SILineThickness, _CRLineThickness, _SCLineThickness, _SHLineThickness);
+    vec3 thickness = enabled.xyz * vec3(_SILineThickness, _CRLineThickness, _SCLineThickness);
 #ifdef MIXED_THICKNESS
-    vec4 found = vec4(Edges(thickness.x).x, Edges(thickness.y).y, Edges(thickness.z).z, Edges(thickness.w).w) * enabled;
+    vec4 found = vec4(Edges(thickness.x).x, Edges(thickness.y).y, Edges(thickness.z).z, ShadeEdge()) * enabled;
 #else
-    vec4 found = Edges(max(max(thickness.x, thickness.y), max(thickness.z, thickness.w))) * enabled;
+    vec4 found = vec4(Edges(max(thickness.x, max(thickness.y, thickness.z))), ShadeEdge()) * enabled;
 #endif
 
     vec3 color = mix(_BGColor.rgb, texture(_MainTex, vUv).rgb, _AugmentSceneColor);

@@ -56,7 +56,7 @@ public sealed class LookTests : EffectTest
         Assert.IsType<UiRect>(panel.Transform).Size = new Vector2(300, 170);
         BlurFade fade = panel.Add<BlurFade>();
         fade.BlurryBackground = panel.Add<UiImage>().Material = Shaded("blurred_panel");
-        fade.canvasGroup = new SceneObject("Group").Add<UiCanvasGroup>();
+        fade.canvasGroup = SceneObject.Create<UiRect>("Group").Add<UiCanvasGroup>();
 
         Assert.True(CountBlended(Shoot()) > 3000);
 

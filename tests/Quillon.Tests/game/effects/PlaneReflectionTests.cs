@@ -5,12 +5,13 @@ public sealed class PlaneReflectionTests : EffectTest
     private const float Level = 1;
 
     private readonly PlaneReflectionOV reflection;
-    private readonly Material water = Shaded("wet_surface");
+    private readonly Material water;
 
     public PlaneReflectionTests()
     {
         Eye.Transform.Position = new Vector3(0, Level + 3, -10);
         Eye.Transform.Euler = new Vector3(15, 0, 0);
+        water = Shaded("wet_surface");
         water.SetFloat("_Puddles", 2);
         MeshRenderer surface = Place(Shape.Plane, new Vector3(0, Level, 0), 18, Color.White);
         surface.SharedMaterial = water;

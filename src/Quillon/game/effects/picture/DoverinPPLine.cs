@@ -133,9 +133,8 @@ public class DoverinPPLine : ImageEffect
 
     private bool HasMixedThickness()
     {
-        float first = SILineEnable ? SILineThickness : CRLineEnable ? CRLineThickness : SCLineThickness;
-        return (CRLineEnable && CRLineThickness != first) || (SCLineEnable && SCLineThickness != first)
-            || (SHLineEnable && SHLineThickness != first);
+        float first = SILineEnable ? SILineThickness : CRLineThickness;
+        return (CRLineEnable && CRLineThickness != first) || (SCLineEnable && SCLineThickness != first);
     }
 
     /// <summary>The names of one family's shader properties, put together once.</summary>
