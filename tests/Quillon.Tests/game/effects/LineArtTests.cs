@@ -71,7 +71,8 @@ public sealed class LineArtTests : EffectTest
         where T : DoverinPPLine, new()
     {
         T lines = Eye.SceneObject.Add<T>();
-        (lines.depthNormalMaterial, lines.lineMaterial, lines.compositeMaterial) = (Shaded("depth_normals"), Shaded("line"), Shaded("composite"));
+        (lines.depthNormalMaterial, lines.lineMaterial, lines.compositeMaterial) =
+            (Shaded("depth_normals"), Shaded("line"), Shaded("composite"));
         lines.SILineColor = lines.CRLineColor = lines.SCLineColor = lines.SHLineColor = Red;
         lines.BGColor = Color.Black;
         return lines;

@@ -15,7 +15,8 @@ public sealed class LookTests : EffectTest
         Texture2D picture = Shoot();
 
         bool HasBlocksOf(int side) => Enumerable.Range(0, picture.Height).All(y =>
-            Enumerable.Range(0, picture.Width).All(x => picture.GetPixel(x, y) == picture.GetPixel(x - (x % side), y - (y % side))));
+            Enumerable.Range(0, picture.Width).All(
+                x => picture.GetPixel(x, y) == picture.GetPixel(x - (x % side), y - (y % side))));
         Assert.True(HasBlocksOf(8));
         Assert.False(HasBlocksOf(16));
         AssertColor(Red, PixelAt(picture, Eye, Vector3.Zero));

@@ -64,7 +64,8 @@ public class DoverinPPLine : ImageEffect
             return;
         }
 
-        (int width, int height) = (Maths.RoundToInt(Display.Width * supersampling), Maths.RoundToInt(Display.Height * supersampling));
+        (int width, int height) =
+            (Maths.RoundToInt(Display.Width * supersampling), Maths.RoundToInt(Display.Height * supersampling));
         RenderTarget depthNormals = RenderTarget.Rent(width, height, 32, TextureFormat.RgbaFloat);
         depthNormals.Filter = TextureFilter.Point;
         RenderDepthNormals(utilCam, cam, replacement, depthNormals);
@@ -104,7 +105,8 @@ public class DoverinPPLine : ImageEffect
         material.SetFloat("_ScreenHeight", Display.Height);
         material.SetVector("_SceneTexelSize", new Vector4(Vector2.One / Display.Size, 0, 0));
         material.SetMatrix(
-            FrustumCorners.Property, FrustumCorners.Of(eye.Right, eye.Up, eye.Forward, camera.FieldOfView, camera.Aspect, camera.FarClip));
+            FrustumCorners.Property,
+            FrustumCorners.Of(eye.Right, eye.Up, eye.Forward, camera.FieldOfView, camera.Aspect, camera.FarClip));
         material.SetVector("_CameraWS", new Vector4(eye.Position, 0));
     }
 

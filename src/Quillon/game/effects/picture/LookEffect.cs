@@ -19,7 +19,8 @@ public class LookEffect : ImageEffect
 
     private Material? material;
 
-    public override bool ChangesPicture => material is not null && (pixelateAmount > 1 || qualityPreset != LookQuality.BestPerformance);
+    public override bool ChangesPicture =>
+        material is not null && (pixelateAmount > 1 || qualityPreset != LookQuality.BestPerformance);
 
     public override void Apply(RenderTarget source, RenderTarget destination)
     {

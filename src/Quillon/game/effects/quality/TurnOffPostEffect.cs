@@ -20,5 +20,6 @@ public class TurnOffPostEffect : Component
 
     protected override void OnDestroyed() => EventManager.OnAfterChangeScene -= OnAfterChangeScene;
 
-    private void OnAfterChangeScene(LoadingGame loadingGame) => Camera.Main?.Get<LookEffect>()?.qualityPreset = LookQuality.BestPerformance;
+    private void OnAfterChangeScene(LoadingGame loadingGame) =>
+        Camera.Main?.Get<LookEffect>()?.qualityPreset = LookQuality.BestPerformance;
 }

@@ -126,7 +126,8 @@ public partial class PlaneReflectionOV : Component
         Camera mirror = m_reflectionCamera;
         mirror.CopyFrom(camera);
         (mirror.Viewport, mirror.ClearMode, mirror.BackgroundColor) = (new Rect(0, 0, 1, 1), ClearMode.SolidColor, clearColor);
-        (mirror.ExposesDepth, mirror.NearClip, mirror.FarClip) = (useDepth, nearPlaneDistance, nearPlaneDistance + farPlaneDistance);
+        (mirror.ExposesDepth, mirror.NearClip, mirror.FarClip) =
+            (useDepth, nearPlaneDistance, nearPlaneDistance + farPlaneDistance);
         return mirror;
     }
 
@@ -172,7 +173,8 @@ public partial class PlaneReflectionOV : Component
 
     private void RenderMirror(Camera mirror, Vector4 plane)
     {
-        (float usualShadows, int usualLights, bool usualCulling) = (Quality.ShadowDistance, Quality.PixelLightCount, Graphics.InvertCulling);
+        (float usualShadows, int usualLights, bool usualCulling) =
+            (Quality.ShadowDistance, Quality.PixelLightCount, Graphics.InvertCulling);
         mirror.ClipPlane = plane;
         ShaderGlobals.SetVector("_PlaneReflectionClipPlane", plane);
         ShaderGlobals.SetKeyword(ClipKeyword, true);

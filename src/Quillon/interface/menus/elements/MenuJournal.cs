@@ -43,7 +43,8 @@ public class MenuJournal : MenuElement, ITranslatable
         otherJournal = IsMirror ? menu.GetElementWithName(otherJournalTitle) as MenuJournal : null;
     }
 
-    public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) => uiText = LinkUIElement<UiText>(canvas);
+    public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) =>
+        uiText = LinkUIElement<UiText>(canvas);
 
     public override void OnMenuTurnOn(Menu menu)
     {
@@ -53,9 +54,12 @@ public class MenuJournal : MenuElement, ITranslatable
 
     public override string GetLabel(int slot, int language)
     {
-        (List<JournalPage> source, int number) = IsMirror && otherJournal is { } other ? (other.pages, other.showPage + pageOffset)
+        (List<JournalPage> source, int number) = IsMirror
+            && otherJournal is { } other ? (other.pages, other.showPage + pageOffset)
             : (pages, IsMirror ? 0 : showPage);
-        return number >= 1 && number <= source.Count ? AdvGame.ConvertTokens(TranslatePage(source[number - 1], language), language) : "";
+        return number >= 1 && number <= source.Count
+            ? AdvGame.ConvertTokens(TranslatePage(source[number - 1], language), language)
+            : "";
     }
 
     public override void PreDisplay(int slot, int language, bool isActive)
@@ -108,7 +112,8 @@ public class MenuJournal : MenuElement, ITranslatable
             return;
         }
 
-        if (RefusesAsMirror("added to", "modified") || (onlyAddNew && page.lineID >= 0 && pages.Exists(held => held.lineID == page.lineID)))
+        if (RefusesAsMirror("added to", "modified")
+            || (onlyAddNew && page.lineID >= 0 && pages.Exists(held => held.lineID == page.lineID)))
         {
             return;
         }
@@ -142,7 +147,8 @@ public class MenuJournal : MenuElement, ITranslatable
         JournalPage page = pages[index];
         if (page.lineID == -1)
         {
-            OVDebug.LogWarning("The removed Journal page has no ID number, and the change will not be included in save game files - "
+            OVDebug.LogWarning(
+                "The removed Journal page has no ID number, and the change will not be included in save game files - "
                 + "this can be corrected by clicking 'Gather text' in the Speech Manager.");
         }
 
@@ -175,8 +181,8 @@ public class MenuJournal : MenuElement, ITranslatable
     {
         if (IsMirror)
         {
-            OVDebug.LogWarning(
-                $"The journal '{title}' cannot be {change} - instead its linked journal ({otherJournalTitle}) must be {remedy} instead.");
+            OVDebug.LogWarning($"The journal '{title}' cannot be {change} - "
+                + $"instead its linked journal ({otherJournalTitle}) must be {remedy} instead.");
         }
 
         return IsMirror;
@@ -184,7 +190,8 @@ public class MenuJournal : MenuElement, ITranslatable
 
     private void FollowActiveDocument()
     {
-        if (journalType == JournalType.DisplayActiveDocument && KickStarter.runtimeDocuments is { ActiveDocument: { } document } documents
+        if (journalType == JournalType.DisplayActiveDocument
+            && KickStarter.runtimeDocuments is { ActiveDocument: { } document } documents
             && document != ownDocument)
         {
             // A copy, so that removing a page never changes the document's asset.

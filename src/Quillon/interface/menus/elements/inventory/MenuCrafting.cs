@@ -22,7 +22,8 @@ public class MenuCrafting : MenuItemList
 
     public override bool CanBeShifted(OV_ShiftInventory direction) => false;
 
-    public override void Shift(OV_ShiftInventory direction, int amount) => OVDebug.LogWarning($"The MenuElement {title} cannot be 'Shifted'");
+    public override void Shift(OV_ShiftInventory direction, int amount) =>
+        OVDebug.LogWarning($"The MenuElement {title} cannot be 'Shifted'");
 
     public override void PreDisplay(int slot, int language, bool isActive)
     {
@@ -42,7 +43,8 @@ public class MenuCrafting : MenuItemList
         DrawItem(style, slot, zoom, GetTexture(slot));
     }
 
-    public override string GetHotspotLabelOverride(int slot, int language) => CanOverrideLabel(slot) ? GetLabel(slot, language) : "";
+    public override string GetHotspotLabelOverride(int slot, int language) =>
+        CanOverrideLabel(slot) ? GetLabel(slot, language) : "";
 
     public override bool ProcessClick(Menu menu, int slot, MouseState mouseState)
     {
@@ -51,7 +53,9 @@ public class MenuCrafting : MenuItemList
             return false;
         }
 
-        bool wasHandled = craftingType == CraftingElementType.Ingredients ? HandleDefaultClick(mouseState, slot) : ClickOutput(mouseState);
+        bool wasHandled = craftingType == CraftingElementType.Ingredients
+            ? HandleDefaultClick(mouseState, slot)
+            : ClickOutput(mouseState);
         PlayerMenus.ResetInventoryBoxes();
         menu.Recalculate();
         return wasHandled && base.ProcessClick(menu, slot, mouseState);

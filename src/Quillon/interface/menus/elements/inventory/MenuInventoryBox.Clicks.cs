@@ -71,9 +71,11 @@ public partial class MenuInventoryBox
         return ClickToPlace(index) ?? (ItemsHaveVerbs ? Settings.interactionMethod : OV_InteractionMethod.ContextSensitive) switch
         {
             OV_InteractionMethod.ContextSensitive when mouseState == MouseState.RightClick => RightClickInContext(index),
-            OV_InteractionMethod.ContextSensitive => mouseState == MouseState.SingleClick && IsListed(index) && ClickInContext(index),
+            OV_InteractionMethod.ContextSensitive =>
+                mouseState == MouseState.SingleClick && IsListed(index) && ClickInContext(index),
             OV_InteractionMethod.ChooseHotspotThenInteraction => ClickBeforeVerb(mouseState, index),
-            OV_InteractionMethod.ChooseInteractionThenHotspot => mouseState == MouseState.SingleClick && IsListed(index) && ClickAfterVerb(index),
+            OV_InteractionMethod.ChooseInteractionThenHotspot =>
+                mouseState == MouseState.SingleClick && IsListed(index) && ClickAfterVerb(index),
             _ => true,
         };
     }
@@ -227,7 +229,9 @@ public partial class MenuInventoryBox
         return IsItemHovered;
     }
 
-    /// <summary>Deals with a stack that is put down, or that does not belong here; null when the click is about the entry.</summary>
+    /// <summary>
+    /// Deals with a stack that is put down, or that does not belong here; null when the click is about the entry.
+    /// </summary>
     private bool? ClickToPlace(int index)
     {
         if (SelectedStack is not { } selection)
@@ -239,8 +243,10 @@ public partial class MenuInventoryBox
         bool isFromElsewhere = selection.GetSource() != Inventory.PlayerInvCollection;
         return inventoryBoxType switch
         {
-            OV_InventoryBoxType.Default when source is not null && !Inventory.CanTransferContainerItemsToInventory(source, selection) => false,
-            OV_InventoryBoxType.Default when isFromElsewhere || EntryAt(index) is null => PutDown(selection, index, isFromElsewhere),
+            OV_InventoryBoxType.Default when source is not null
+                && !Inventory.CanTransferContainerItemsToInventory(source, selection) => false,
+            OV_InventoryBoxType.Default when isFromElsewhere || EntryAt(index) is null =>
+                PutDown(selection, index, isFromElsewhere),
             OV_InventoryBoxType.Default => null,
             OV_InventoryBoxType.Container => source == OpenContainer ? null : false,
             _ => isFromElsewhere ? false : null,
@@ -285,7 +291,8 @@ public partial class MenuInventoryBox
 
     private bool TryRestack(InvInstance selection, InvInstance? entry)
     {
-        if (!AllowSelection() || !Settings.canReorderItems || entry?.ItemID != selection.ItemID || entry.GetSource() is not { } holder)
+        if (!AllowSelection() || !Settings.canReorderItems || entry?.ItemID != selection.ItemID
+            || entry.GetSource() is not { } holder)
         {
             return false;
         }

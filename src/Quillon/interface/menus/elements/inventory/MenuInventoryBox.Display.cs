@@ -4,7 +4,8 @@ namespace OV;
 
 public partial class MenuInventoryBox
 {
-    public override string GetLabel(int slot, int language) => ListsPapers ? At(labels, slot) ?? "" : base.GetLabel(slot, language);
+    public override string GetLabel(int slot, int language) =>
+        ListsPapers ? At(labels, slot) ?? "" : base.GetLabel(slot, language);
 
     public override AudioClip? GetHoverSound(int slot) =>
         hoverSoundOverEmptySlots || (ListsPapers ? slot < numSlots : GetInstance(slot) is not null) ? hoverSound : null;
@@ -68,7 +69,8 @@ public partial class MenuInventoryBox
 
         if (ListsPapers)
         {
-            bool showsTitle = inventoryBoxType == OV_InventoryBoxType.CollectedDocuments && (!ShowsText || updateHotspotLabelWhenHover);
+            bool showsTitle = inventoryBoxType == OV_InventoryBoxType.CollectedDocuments
+                && (!ShowsText || updateHotspotLabelWhenHover);
             return showsTitle ? GetLabel(slot, language) : "";
         }
 
@@ -116,7 +118,8 @@ public partial class MenuInventoryBox
         if (SelectedStack is not { } selection)
         {
             return ChoosesVerbFirst && CursorSettings.addHotspotPrefix && Cursors.GetSelectedCursor() >= 0
-                ? Sentence(CursorSettings.GetLabelFromID(Cursors.GetSelectedCursorID(), language), name, item.canBeLowerCase, language)
+                ? Sentence(
+                CursorSettings.GetLabelFromID(Cursors.GetSelectedCursorID(), language), name, item.canBeLowerCase, language)
                 : name;
         }
 
@@ -125,7 +128,9 @@ public partial class MenuInventoryBox
             return !ItemChangesLabel && Settings.selectInventoryDisplay == SelectInventoryDisplay.HideFromMenu ? "" : name;
         }
 
-        return ItemChangesLabel ? Sentence(selection.GetHotspotPrefixLabel(language, true), name, item.canBeLowerCase, language) : name;
+        return ItemChangesLabel
+            ? Sentence(selection.GetHotspotPrefixLabel(language, true), name, item.canBeLowerCase, language)
+            : name;
     }
 
     private string LabelForMenuTarget(InvInstance stack, int language) =>
@@ -146,11 +151,15 @@ public partial class MenuInventoryBox
         }
     }
 
-    private Texture? IconOf(int slot, bool isActive) => (ShowsSelection ? null : GetTexture(offset + slot, isActive)) ?? GetItem(slot)?.tex;
+    private Texture? IconOf(int slot, bool isActive) =>
+        (ShowsSelection ? null : GetTexture(offset + slot, isActive)) ?? GetItem(slot)?.tex;
 
-    private bool IsHiddenInHand(int slot) => !ShowsSelection && Settings.selectInventoryDisplay == SelectInventoryDisplay.HideFromMenu
+    private bool IsHiddenInHand(int slot) =>
+        !ShowsSelection && Settings.selectInventoryDisplay == SelectInventoryDisplay.HideFromMenu
         && ItemIsSelected(offset + slot) && GetInstance(slot)?.IsPartialTransform() == false;
 
-    private bool IsCycledTo(int slot) => inventoryBoxType == OV_InventoryBoxType.HotspotBased && CyclesMenu && GetItem(slot) is { } item
-        && (parentMenu?.forHotspot.OrNull()?.GetActiveInvButtonID() == item.id || (ItemsHaveVerbs && HoveredStack?.GetActiveInvButtonID() == item.id));
+    private bool IsCycledTo(int slot) =>
+        inventoryBoxType == OV_InventoryBoxType.HotspotBased && CyclesMenu && GetItem(slot) is { } item
+        && (parentMenu?.forHotspot.OrNull()?.GetActiveInvButtonID() == item.id
+        || (ItemsHaveVerbs && HoveredStack?.GetActiveInvButtonID() == item.id));
 }

@@ -17,7 +17,8 @@ public partial class MenuInventoryBox
     /// <summary>Documents and objectives, which have a title and a picture but are no items.</summary>
     private bool ListsPapers => inventoryBoxType is OV_InventoryBoxType.CollectedDocuments or OV_InventoryBoxType.Objectives;
 
-    private bool ShowsSelection => inventoryBoxType is OV_InventoryBoxType.DisplaySelected or OV_InventoryBoxType.DisplayLastSelected;
+    private bool ShowsSelection =>
+        inventoryBoxType is OV_InventoryBoxType.DisplaySelected or OV_InventoryBoxType.DisplayLastSelected;
 
     private bool HasCategoryLimit => limitToCategory && categoryIDs.Count > 0;
 
@@ -67,7 +68,8 @@ public partial class MenuInventoryBox
     {
         int language = Options.GetLanguage();
         (string Title, Texture? Picture)[] papers = inventoryBoxType == OV_InventoryBoxType.Objectives
-            ? [.. ListedObjectives().Select(entry => (entry.Objective?.GetTitle(language) ?? "", (Texture?)entry.Objective?.texture))]
+            ? [.. ListedObjectives().Select(entry => entry.Objective)
+                .Select(objective => (objective?.GetTitle(language) ?? "", (Texture?)objective?.texture))]
             : [.. CollectedDocuments().Select(document => (document.GetTitleText(language), (Texture?)document.texture))];
         numDocuments = papers.Length;
         numSlots = Math.Clamp(maxSlots, 0, numDocuments);
@@ -101,7 +103,8 @@ public partial class MenuInventoryBox
             OV_InventoryBoxType.CustomScript => (OverrideContainer?.InvCollection ?? carried).InvInstances,
             OV_InventoryBoxType.Container => (OpenContainer ?? pendingCloseContainer.OrNull())?.InvCollection.InvInstances ?? [],
             OV_InventoryBoxType.DisplaySelected => ListOf(inventory.SelectedInstance),
-            OV_InventoryBoxType.DisplayLastSelected => carried.Contains(inventory.LastSelectedInstance) ? ListOf(inventory.LastSelectedInstance) : [],
+            OV_InventoryBoxType.DisplayLastSelected =>
+                carried.Contains(inventory.LastSelectedInstance) ? ListOf(inventory.LastSelectedInstance) : [],
             OV_InventoryBoxType.HotspotBased => ItemsForMenuTarget(carried),
             _ => carried.InvInstances,
         };

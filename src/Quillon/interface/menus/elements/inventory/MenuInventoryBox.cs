@@ -35,7 +35,8 @@ public partial class MenuInventoryBox : MenuItemList
         set => overrideContainer = value;
     }
 
-    protected override Texture2D? EmptyPicture => inventoryBoxType == OV_InventoryBoxType.CollectedDocuments ? null : emptySlotTexture;
+    protected override Texture2D? EmptyPicture =>
+        inventoryBoxType == OV_InventoryBoxType.CollectedDocuments ? null : emptySlotTexture;
 
     protected override UIPointerState ClickEvent => uiPointerState;
 

@@ -30,7 +30,8 @@ public abstract class MenuItemList : MenuSlotList
     public int GetItemSlot(InvInstance? stack) => SlotOf(InvInstance.IsValid(stack) ? invInstances.IndexOf(stack) : -1);
 
     public bool ItemIsSelected(int index) =>
-        EntryAt(index) is { } stack && stack == SelectedStack && (!Settings.InventoryDragDrop || Controls.GetDragState() == DragState.Inventory);
+        EntryAt(index) is { } stack && stack == SelectedStack
+            && (!Settings.InventoryDragDrop || Controls.GetDragState() == DragState.Inventory);
 
     /// <summary>Units that are in hand are not counted.</summary>
     public string GetCount(int slot) => (GetInstance(slot), inventoryItemCountDisplay) switch

@@ -100,7 +100,8 @@ public class MenuDialogList : MenuSlotList
             return false;
         }
 
-        if (linkedConversation.Exists() && (OverrideConversation is { } shown ? shown == linkedConversation : CurrentConversation is not null))
+        if (linkedConversation.Exists()
+            && (OverrideConversation is { } shown ? shown == linkedConversation : CurrentConversation is not null))
         {
             linkedConversation.RunOption(OptionAt(slot), false);
         }

@@ -51,7 +51,9 @@ public class MenuInteraction : MenuSlotList
     }
 
     public override bool ReferencesObjectOrID(SceneObject sceneObject, int id) =>
-        fixedIcon ? uiButton?.SceneObject == sceneObject || (id != 0 && id == linkedUiID) : base.ReferencesObjectOrID(sceneObject, id);
+        fixedIcon
+            ? uiButton?.SceneObject == sceneObject || (id != 0 && id == linkedUiID)
+            : base.ReferencesObjectOrID(sceneObject, id);
 
     public override void SetUIInteractableState(bool state)
     {
@@ -126,7 +128,8 @@ public class MenuInteraction : MenuSlotList
         return base.ProcessClick(menu, slot, mouseState);
     }
 
-    public int GetIconIDAtSlot(int slot) => fixedIcon ? iconID : offset + slot is >= 0 and var index && index < iconIDs.Length ? iconIDs[index] : -1;
+    public int GetIconIDAtSlot(int slot) =>
+        fixedIcon ? iconID : offset + slot is >= 0 and var index && index < iconIDs.Length ? iconIDs[index] : -1;
 
     public CursorIcon? GetIconAtSlot(int slot) => KickStarter.cursorManager?.GetCursorIconFromID(GetIconIDAtSlot(slot));
 
@@ -188,9 +191,11 @@ public class MenuInteraction : MenuSlotList
         }
     }
 
-    private static IEnumerable<int> IconsOf(InvInstance? stack) => (ValidOrNull(stack)?.Interactions ?? []).Select(use => use.icon.id);
+    private static IEnumerable<int> IconsOf(InvInstance? stack) =>
+        (ValidOrNull(stack)?.Interactions ?? []).Select(use => use.icon.id);
 
-    private static IEnumerable<int> IconsOf(List<Button> buttons) => buttons.Where(use => !use.isDisabled).Select(use => use.iconID);
+    private static IEnumerable<int> IconsOf(List<Button> buttons) =>
+        buttons.Where(use => !use.isDisabled).Select(use => use.iconID);
 
     private IEnumerable<int> OfferedIcons() =>
         !Settings.autoHideInteractionIcons ? CursorSettings.cursorIcons.Select(cursor => cursor.id)

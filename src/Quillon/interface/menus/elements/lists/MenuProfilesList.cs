@@ -45,7 +45,8 @@ public class MenuProfilesList : MenuSlotList
             return false;
         }
 
-        if (!autoHandle || (fixedOption ? Options.SwitchProfileID(optionToShow) : Options.SwitchProfile(offset + slot, showActive)))
+        if (!autoHandle
+            || (fixedOption ? Options.SwitchProfileID(optionToShow) : Options.SwitchProfile(offset + slot, showActive)))
         {
             RunActionList(slot);
         }

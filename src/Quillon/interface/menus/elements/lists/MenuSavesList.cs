@@ -156,7 +156,8 @@ public class MenuSavesList : MenuSlotList, ITranslatable
     {
         if (saveListType == OV_SaveListType.Import)
         {
-            KickStarter.saveSystem?.GatherImportFiles(importProductName, importSaveFilename, checkImportBool ? checkImportVar : -1);
+            KickStarter.saveSystem?.GatherImportFiles(
+                importProductName, importSaveFilename, checkImportBool ? checkImportVar : -1);
         }
 
         int files = saveListType == OV_SaveListType.Import ? SaveSystem.GetNumImportSlots() : SaveSystem.GetNumSlots();

@@ -34,7 +34,8 @@ public abstract class MenuSlotList : MenuElement
     public override UiRect? GetRectTransform(int slot) => SlotAt(slot)?.GetRectTransform();
 
     public override bool ReferencesObjectOrID(SceneObject sceneObject, int id) =>
-        Array.Exists(uiSlots, slot => (slot.uiButton.Exists() && slot.uiButton.SceneObject == sceneObject) || (id != 0 && slot.uiButtonID == id));
+        Array.Exists(uiSlots, slot => (slot.uiButton.Exists() && slot.uiButton.SceneObject == sceneObject)
+            || (id != 0 && slot.uiButtonID == id));
 
     public override void HideAllUISlots() => ShowUISlots(0);
 
@@ -83,9 +84,11 @@ public abstract class MenuSlotList : MenuElement
 
     /// <summary>A prefix and the name of the item or hotspot that the menu is open for; "" without either.</summary>
     protected string SentenceAboutMenuTarget(string prefix, int language) =>
-        InputContext.ValidOrNull(parentMenu?.forInvInstance)?.InvItem is { } item ? Sentence(prefix, item.GetLabel(language), item.canBeLowerCase, language)
-        : parentMenu?.forHotspot.OrNull() is { } hotspot ? Sentence(prefix, hotspot.GetName(language), hotspot.canBeLowerCase, language)
-        : "";
+        InputContext.ValidOrNull(parentMenu?.forInvInstance)?.InvItem is { } item
+            ? Sentence(prefix, item.GetLabel(language), item.canBeLowerCase, language)
+            : parentMenu?.forHotspot.OrNull() is { } hotspot
+                ? Sentence(prefix, hotspot.GetName(language), hotspot.canBeLowerCase, language)
+                : "";
 
     /// <summary>Works out the slots and what they show.</summary>
     protected abstract void Refill();
@@ -104,7 +107,8 @@ public abstract class MenuSlotList : MenuElement
 
     protected bool CanOverrideLabel(int slot) => SlotAt(slot)?.CanOverrideHotspotLabel ?? true;
 
-    protected void FillLabels(Func<int, string> labelOfSlot) => labels = [.. Enumerable.Range(0, Math.Max(numSlots, 0)).Select(labelOfSlot)];
+    protected void FillLabels(Func<int, string> labelOfSlot) =>
+        labels = [.. Enumerable.Range(0, Math.Max(numSlots, 0)).Select(labelOfSlot)];
 
     protected Rect SlotRect(int slot, float zoom) => ZoomRect(GetSlotRectRelative(slot), zoom);
 
@@ -116,7 +120,8 @@ public abstract class MenuSlotList : MenuElement
         style.Background = highlight;
     }
 
-    protected void DrawSlotHighlight(GuiStyle style, int slot, float zoom) => Gui.DrawTexture(SlotRect(slot, zoom), style.Background);
+    protected void DrawSlotHighlight(GuiStyle style, int slot, float zoom) =>
+        Gui.DrawTexture(SlotRect(slot, zoom), style.Background);
 
     /// <summary>The longest, so that no slot's text is cut.</summary>
     protected void AutoSizeToLabels() => AutoSize(labels.MaxBy(label => label.Length) ?? "");
