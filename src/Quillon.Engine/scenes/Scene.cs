@@ -4,6 +4,7 @@ namespace Quillon.Engine;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
+    private float openedAt;
 
     internal Scene(string name, string key = "") => (Name, Key) = (name, key);
 
@@ -15,6 +16,9 @@ public sealed class Scene
     public int Index => Key.Length == 0 ? -1 : Runtime.Settings.SceneList?.IndexOf(Key) ?? -1;
 
     public bool IsLoaded { get; internal set; }
+
+    /// <summary>Seconds of game time since the scene was opened.</summary>
+    public float Age => Clock.Time - openedAt;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -63,6 +67,7 @@ public sealed class Scene
     /// <summary>Brings the objects to life; every one of them can be found before the first is created.</summary>
     internal void Open()
     {
+        openedAt = Clock.Time;
         IsLoaded = true;
         roots.ForEach(root => root.UpdateFlags());
         foreach (SceneObject root in roots.ToArray())
