@@ -147,13 +147,7 @@ public partial class RuntimeInventory
     }
 
     /// <summary>The game's touch panel covers the scene, so it closes before an item is taken in hand or combined.</summary>
-    internal static void CloseTouchPanel()
-    {
-        if (KickStarter.player is { } player)
-        {
-            Scenes.FindByName(player.GetName())?.GetInChildren<Quillon.InteractionOnNearest>()?.CloseInventory();
-        }
-    }
+    internal static void CloseTouchPanel() => Quillon.InteractionOnNearest.Current?.CloseInventory();
 
     protected override void OnEnabled()
     {
