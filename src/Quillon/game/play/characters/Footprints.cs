@@ -3,6 +3,11 @@ namespace Quillon;
 /// <summary>Leaves a print in the snow for each step that the walk animation reports.</summary>
 public class Footprints : Component
 {
+    /// <summary>How many prints one walker leaves before the oldest are taken away.</summary>
+    public const int MostPrints = 32;
+
+    private readonly Queue<SceneObject> prints = [];
+
     public float footprintOffset = 0.05f;
     public SceneObject? leftFootprint;
     public SceneObject? rightFootprint;
@@ -19,9 +24,15 @@ public class Footprints : Component
     // A foot's forward axis points out of its sole.
     private void Leave(SceneObject? print, Transform? foot)
     {
-        if (IsSnowy && foot.Exists() && Physics.Raycast(foot.Position, foot.Forward, out RayHit hit))
+        if (!IsSnowy || !print.Exists() || !foot.Exists() || !Physics.Raycast(foot.Position, foot.Forward, out RayHit hit))
         {
-            print?.Copy(hit.Point + (hit.Normal * footprintOffset), Quaternion.LookRotation(hit.Normal, foot.Up));
+            return;
+        }
+
+        prints.Enqueue(print.Copy(hit.Point + (hit.Normal * footprintOffset), Quaternion.LookRotation(hit.Normal, foot.Up)));
+        if (prints.Count > MostPrints)
+        {
+            prints.Dequeue().Destroy();
         }
     }
 }
