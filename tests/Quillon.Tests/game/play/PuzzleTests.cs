@@ -84,7 +84,8 @@ public sealed class PuzzleTests : ShellTest
     {
         Start(Holder("""
             { "type": "UiText" }, { "type": "RunOV_ActionList", "myActionListAsset": "first" },
-            { "type": "keypad", "displayText": ".", "accepted": [{ "target": ".:RunOV_ActionList", "call": "RunActionListAsset" }] }
+            { "type": "keypad", "displayText": ".",
+              "accepted": [{ "target": ".:RunOV_ActionList", "call": "RunActionListAsset" }] }
             """));
         foreach (char key in keys)
         {
