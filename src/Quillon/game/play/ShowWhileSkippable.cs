@@ -7,5 +7,8 @@ public class ShowWhileSkippable : Component
 {
     public SceneObject? skipButton;
 
+    // Not a simulated "EndCutscene": with mapped input, simulated buttons are never read.
+    public void Skip() => KickStarter.actionListManager?.EndCutscene();
+
     protected override void OnLateFrame() => skipButton?.SetActive(KickStarter.actionListManager?.IsInSkippableCutscene() == true);
 }
