@@ -4,6 +4,7 @@ using Quillon.Playtest;
 
 var tool = new RootCommand("Plays, measures and checks Quillon.")
 {
+    Walkthrough.Command(),
     Bench.Command(),
     CheckContent.Command(),
     StartVersusFloor.Probe(),
