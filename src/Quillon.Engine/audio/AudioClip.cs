@@ -1,0 +1,79 @@
+namespace Quillon.Engine;
+
+/// <summary>A mono or stereo sound: a short one is kept decoded, a long one is streamed from its file.</summary>
+public sealed class AudioClip : Asset
+{
+    private const float LongestDecodedSeconds = 10;
+
+    private readonly float[] values = [];
+    private readonly Func<SoundDecoder>? openStream;
+
+    /// <summary>Makes a clip of interleaved values from -1 to 1.</summary>
+    public AudioClip(string name, float[] values, int channels, int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, 2);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        this.values = values;
+        Channels = channels;
+        SampleRate = sampleRate;
+        SampleCount = values.Length / channels;
+    }
+
+    internal AudioClip(string name, Func<SoundDecoder> open)
+    {
+        using SoundDecoder decoder = open();
+        Name = name;
+        Channels = decoder.Channels;
+        SampleRate = decoder.SampleRate;
+        SampleCount = decoder.SampleCount;
+        if (Length > LongestDecodedSeconds)
+        {
+            openStream = open;
+        }
+        else if (SampleCount > 0)
+        {
+            values = new float[SampleCount * Channels];
+            decoder.Read(0, values);
+        }
+    }
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>The number of samples in each channel.</summary>
+    public int SampleCount { get; }
+
+    /// <summary>The length in seconds.</summary>
+    public float Length => (float)SampleCount / SampleRate;
+
+    public bool IsStreamed => openStream is not null;
+
+    internal static AudioClip ImportWav(string key, string path) => Import(key, path, PcmDecoder.FromWav);
+
+    internal static AudioClip ImportOgg(string key, string path) => Import(key, path, file => new OggDecoder(file));
+
+    internal static AudioClip Import(string key, string path, Func<Stream, SoundDecoder> decode)
+    {
+        return new AudioClip(Path.GetFileNameWithoutExtension(key), Open);
+
+        SoundDecoder Open()
+        {
+            FileStream file = File.OpenRead(path);
+            try
+            {
+                return decode(file);
+            }
+            catch
+            {
+                file.Dispose();
+                throw;
+            }
+        }
+    }
+
+    internal SampleReader OpenReader() =>
+        openStream is null ? new SampleReader(values, Channels) : new SampleReader(openStream());
+}

@@ -1,0 +1,143 @@
+namespace Quillon.Engine;
+
+/// <summary>Loads assets by key, once each. A key is a path inside the content folder; its extension may be left off.</summary>
+public static class Content
+{
+    private const string ResourceFolder = "resources/";
+
+    private static readonly Dictionary<string, Asset?> Loaded = [];
+    private static readonly Dictionary<string, ContentNode?> Documents = [];
+
+    /// <summary>Where content is looked for; of two files with one key, the earlier folder's is used.</summary>
+    public static List<string> Folders { get; } = [];
+
+    /// <summary>Where downloaded content goes; it is searched last.</summary>
+    internal static string CacheFolder => Path.GetFullPath(Path.Combine(App.DataPath, "downloads"));
+
+    public static bool Has(string key) => ContentFiles.Find(SplitPart(key).File).Any();
+
+    /// <summary>The asset, or with "key#name" a part of it. What is missing or broken is logged and gives null.</summary>
+    public static T? Load<T>(string key)
+        where T : EngineObject
+    {
+        var found = (T?)Load(key, typeof(T), out string? mistake);
+        if (mistake is not null)
+        {
+            Log.Error($"{key}: {mistake}");
+        }
+
+        return found;
+    }
+
+    public static AssetLoad<T> LoadAsync<T>(string key)
+        where T : EngineObject => new(key);
+
+    /// <summary>The asset at a path under "resources", or null, without complaint, when there is none of that type.</summary>
+    public static T? Resource<T>(string path)
+        where T : EngineObject => (T?)Load(ResourceFolder + path, typeof(T), out _);
+
+    /// <summary>All assets of a type in and below a folder under "resources", in the order of their keys.</summary>
+    public static T[] Resources<T>(string folder)
+        where T : EngineObject => [.. ContentFiles.Below(ResourceFolder + folder).Select(file => Convert(Import(file), "", typeof(T))).OfType<T>()];
+
+    /// <summary>Lets go of an asset, so that its memory is freed once nothing uses it and its key is read afresh.</summary>
+    public static void Release(Asset asset)
+    {
+        foreach (var entry in Loaded.Where(entry => entry.Value == asset).ToArray())
+        {
+            Loaded.Remove(entry.Key);
+        }
+    }
+
+    internal static void Open(IEnumerable<string> folders) => Folders.AddRange(folders.Select(Path.GetFullPath).Append(CacheFolder));
+
+    internal static void Close()
+    {
+        foreach (Asset? asset in Loaded.Values)
+        {
+            asset?.DestroyNow();
+        }
+
+        Forget();
+        Folders.Clear();
+    }
+
+    internal static void Forget()
+    {
+        Loaded.Clear();
+        Documents.Clear();
+    }
+
+    internal static EngineObject? Load(string key, Type type, out string? mistake)
+    {
+        (string name, string part) = SplitPart(key);
+        mistake = ContentFiles.IsInside(name) ? "there is no such file" : "the key leaves the content folder";
+        foreach (ContentFile file in ContentFiles.Find(name))
+        {
+            Asset? asset = Import(file);
+            if (Convert(asset, part, type) is { } found)
+            {
+                mistake = null;
+                return found;
+            }
+
+            mistake = asset is null ? "the file is broken" : $"it holds no {type.Name}{(part.Length > 0 ? $" named '{part}'" : "")}";
+        }
+
+        return null;
+    }
+
+    /// <summary>The file's asset; a broken file is reported once and gives null from then on.</summary>
+    internal static Asset? Import(ContentFile file)
+    {
+        if (Loaded.TryGetValue(file.Key, out Asset? known) && known is not { IsDestroyed: true })
+        {
+            return known;
+        }
+
+        Loaded[file.Key] = null;
+        try
+        {
+            if (!file.IsJson)
+            {
+                Register(file, Importers.ByExtension[Path.GetExtension(file.Path)](file.Key, file.Path));
+            }
+            else if (Parse(file) is { } root)
+            {
+                JsonAssets.Read(root, asset => Register(file, asset));
+            }
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Loaded[file.Key] = null;
+            Log.Error($"{file.Name}: {failure.Message}");
+        }
+
+        return Loaded[file.Key];
+    }
+
+    internal static ContentNode? Parse(ContentFile file)
+    {
+        if (!Documents.TryGetValue(file.Key, out ContentNode? root))
+        {
+            Documents[file.Key] = root = ContentNode.Parse(file);
+        }
+
+        return root;
+    }
+
+    private static void Register(ContentFile file, Asset asset)
+    {
+        asset.Key = file.Key;
+        asset.Name = Path.GetFileNameWithoutExtension(file.Path);
+        Loaded[file.Key] = asset;
+    }
+
+    private static EngineObject? Convert(Asset? asset, string part, Type type)
+    {
+        EngineObject? found = part.Length == 0 && type.IsInstanceOfType(asset) ? asset : asset?.FindPart(part, type);
+        return type.IsInstanceOfType(found) ? found : null;
+    }
+
+    private static (string File, string Part) SplitPart(string key) => key.Split('#', 2) is [var file, var part] ? (file, part) : (key, "");
+}

@@ -1,0 +1,41 @@
+namespace Quillon.Engine;
+
+/// <summary>How the immediate GUI draws a text and the box behind it; it measures at any time, also headless.</summary>
+public sealed class GuiStyle
+{
+    private const int DefaultFontSize = 14;
+
+    public Font? Font { get; set; }
+
+    /// <summary>In pixels; 0 gives the default size.</summary>
+    public int FontSize { get; set; }
+
+    public FontStyle FontStyle { get; set; }
+
+    public Color TextColor { get; set; } = Color.White;
+
+    public TextAnchor Alignment { get; set; }
+
+    public bool WordWrap { get; set; }
+
+    /// <summary>Whether bold, italic, size and colour tags are followed.</summary>
+    public bool IsRich { get; set; } = true;
+
+    /// <summary>A picture stretched behind the text.</summary>
+    public Texture? Background { get; set; }
+
+    /// <summary>A plain colour behind the text and the picture.</summary>
+    public Color BackgroundColor { get; set; } = Color.Clear;
+
+    public Insets Padding { get; set; }
+
+    public GuiStyle Copy() => (GuiStyle)MemberwiseClone();
+
+    /// <summary>The size that a text needs with its padding; a wrapping style keeps it within a width.</summary>
+    public Vector2 Measure(string? text, float maxWidth = float.PositiveInfinity) => Set(text, maxWidth).Size + Padding.Total;
+
+    internal TextLayout Set(string? text, float width) => TextLayoutCache.Get(
+        text ?? "",
+        TextFormat.Of(Font, FontStyle, FontSize > 0 ? FontSize : DefaultFontSize, IsRich),
+        WordWrap ? width - Padding.Total.X : float.PositiveInfinity);
+}

@@ -1,0 +1,10 @@
+namespace Quillon.Engine;
+
+public sealed partial record RuntimeOptions
+{
+    /// <summary>Where frames are shown; left out, a virtual window of 1280 by 720.</summary>
+    public IWindow? Window { get; init; }
+
+    /// <summary>What frames are drawn with; left out, the run is headless.</summary>
+    public IGraphicsDevice? Graphics { get; init; }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+
+namespace Quillon.Engine;
+
+/// <summary>
+/// Vertices and triangles in the form that the graphics device takes, for things that rebuild them as they change.
+/// </summary>
+internal sealed class Geometry
+{
+    public List<Vertex> Vertices { get; } = [];
+
+    public List<int> Indices { get; } = [];
+
+    /// <summary>Counts rebuilds, so that the device's copy is refreshed only after one.</summary>
+    public int Version { get; private set; }
+
+    public Span<Vertex> VertexSpan => CollectionsMarshal.AsSpan(Vertices);
+
+    public void MarkChanged() => Version++;
+
+    public void Clear()
+    {
+        Vertices.Clear();
+        Indices.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>Adds a convex polygon as a fan.</summary>
+    public void AddPolygon(params ReadOnlySpan<Vertex> corners)
+    {
+        int first = Vertices.Count;
+        Vertices.AddRange(corners);
+        for (int i = 2; i < corners.Length; i++)
+        {
+            Indices.AddRange(first, first + i - 1, first + i);
+        }
+
+        MarkChanged();
+    }
+
+    /// <summary>Becomes a mesh's vertices and, one after the other, its sub-meshes.</summary>
+    public void CopyFrom(Mesh mesh)
+    {
+        Clear();
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            Vertices.Add(mesh.VertexAt(i));
+        }
+
+        foreach (int[] indices in mesh.SubMeshes)
+        {
+            foreach (int index in indices)
+            {
+                // The device would read outside its buffer.
+                Indices.Add((uint)index < Vertices.Count ? index : 0);
+            }
+        }
+    }
+
+    public Bounds Measure()
+    {
+        Vector3 min = Vertices.Count > 0 ? Vertices[0].Position : default;
+        Vector3 max = min;
+        foreach (ref readonly Vertex vertex in VertexSpan)
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+
+        return BoundsMath.Between(min, max);
+    }
+}

@@ -1,0 +1,150 @@
+namespace Quillon.Engine;
+
+/// <summary>Turns surfaces into calls on the graphics device: picks the shader variant, sets state and uniforms, draws.</summary>
+internal sealed partial class Painter(IGraphicsDevice device)
+{
+    private readonly View flatView = new();
+    private readonly Geometry unitSquare = UnitSquare();
+    private View view = new();
+    private (RenderTarget Texture, PixelArea Area, int Mip)? target;
+    private (ShaderProgram, Material, Texture?, bool Clamps)? bound;
+    private RenderTarget? backdrop;
+
+    public IGraphicsDevice Device => device;
+
+    public DeviceCache Cache { get; } = new(device);
+
+    public bool CanCompile(Shader shader) =>
+        shader.Passes.TrueForAll(pass => Cache.ProgramOf(shader, pass, ShaderFeatures.None, 0) is not null);
+
+    public void SetTarget(RenderTarget texture, PixelArea area, int mip = 0)
+    {
+        (target, bound) = ((texture, area, mip), null);
+        bool depthOnly = texture.Format >= TextureFormat.Depth16;
+        RenderTarget? depth = depthOnly ? texture : mip == 0 ? texture.Depth : null;
+        device.SetTarget(depthOnly ? null : Cache.TextureOf(texture), depth is null ? null : Cache.TextureOf(depth), mip, area);
+    }
+
+    public void Clear(Color? color, bool depth) => device.Clear(color, depth);
+
+    public void Copy(RenderTarget from, PixelArea fromArea, RenderTarget to, PixelArea toArea) =>
+        device.Copy(Cache.TextureOf(from), fromArea, Cache.TextureOf(to), toArea);
+
+    /// <summary>Starts a run of draws, during which no material or global may change.</summary>
+    public void SetView(View next) => (view, bound) = (next, null);
+
+    /// <summary>Starts a run of draws in a flat space that reaches from (0, 0) to <paramref name="size"/>.</summary>
+    public void SetFlatView(Vector2 size)
+    {
+        flatView.Set(Matrix4x4.Identity, Lens.Flat(size));
+        SetView(flatView);
+    }
+
+    /// <summary>The square from (0, 0) to (1, 1), with a material.</summary>
+    public Surface Square(Material material) => new(unitSquare, 0, 6, material, Matrix4x4.Identity) { IsDoubleSided = true };
+
+    public void Draw(in Surface surface, in DrawStyle style)
+    {
+        Material material = surface.Material;
+        Shader shader = style.Shader ?? material.EffectiveShader;
+        ShaderPass pass = shader.Passes[style.Pass];
+        BlendMode blend = pass.Blend ?? (style.IsOpaque && material.IsTransparent ? BlendMode.Opaque : material.Blend);
+        Texture? texture = surface.Texture.OrNull() ?? material.MainTexture.OrNull();
+        ShaderFeatures features = SurfaceFeatures(material, blend, texture) | LightingFeatures(material, style);
+        if (surface.IndexCount == 0 || Cache.ProgramOf(shader, pass, features, KeywordsOf(shader, material)) is not { } program)
+        {
+            return;
+        }
+
+        if (program.SamplesBackdrop)
+        {
+            CopyBackdrop();
+        }
+
+        if (bound != (program, material, texture, surface.ClampsTexture))
+        {
+            bound = (program, material, texture, surface.ClampsTexture);
+            device.SetProgram(program.Linked);
+            SetMaterialUniforms(program, shader, surface, blend);
+        }
+
+        SetObjectUniforms(program, surface, style);
+        device.SetState(StateOf(surface, style, pass, blend));
+        device.Draw(Cache.MeshOf(surface.Geometry), surface.FirstIndex, surface.IndexCount);
+    }
+
+    // Z tells a shader which corner it has, in the order top left, top right, bottom right, bottom left.
+    private static Geometry UnitSquare()
+    {
+        static Vertex Corner(float x, float y, float z) => new(new(x, y, z), -Vector3.UnitZ, new(x, y), PackedColor.White);
+
+        var square = new Geometry();
+        square.AddPolygon(Corner(0, 1, 0), Corner(1, 1, 1), Corner(1, 0, 2), Corner(0, 0, 3));
+        return square;
+    }
+
+    private static int KeywordsOf(Shader shader, Material material)
+    {
+        int bits = 0;
+        for (int i = 0; i < shader.Keywords.Count; i++)
+        {
+            bits |= material.HasKeyword(shader.Keywords[i]) || ShaderGlobals.HasKeyword(shader.Keywords[i]) ? 1 << i : 0;
+        }
+
+        return bits;
+    }
+
+    private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
+
+    private ShaderFeatures SurfaceFeatures(Material material, BlendMode blend, Texture? texture) =>
+        When(texture is not null, ShaderFeatures.Textured)
+        | When(blend == BlendMode.Cutout, ShaderFeatures.Cutout)
+        | When(blend == BlendMode.Multiply, ShaderFeatures.Multiply)
+        | When(!material.IgnoresFog && view.Lighting?.Atmosphere?.FogDensity > 0, ShaderFeatures.Fogged);
+
+    private ShaderFeatures LightingFeatures(Material material, in DrawStyle style)
+    {
+        if (material.Unlit || view.Lighting is not { } lighting || style.LitBounds is not { } bounds)
+        {
+            return ShaderFeatures.Unlit;
+        }
+
+        lighting.ChooseFor(bounds, view.Position);
+        bool shadowed = style.ReceivesShadows && lighting.ShadowStrengths != Vector2.Zero;
+        return When(material.Gloss > 0, ShaderFeatures.Glossy)
+            | When(lighting.Count is > 0 and <= 2, ShaderFeatures.TwoLights)
+            | When(lighting.Count is > 2 and <= 4, ShaderFeatures.FourLights)
+            | When(lighting.Count > 4, ShaderFeatures.EightLights)
+            | When(shadowed, ShaderFeatures.Shadowed)
+            | When(shadowed && Quality.Current.SoftShadows, ShaderFeatures.SoftShadows);
+    }
+
+    private RenderState StateOf(in Surface surface, in DrawStyle style, ShaderPass pass, BlendMode blend)
+    {
+        // Sides are swapped even when both are drawn, because shaders light the back differently.
+        bool bothSides = surface.IsDoubleSided || (pass.DoubleSided ?? surface.Material.DoubleSided);
+        return new RenderState(
+            blend,
+            CullsBack: !bothSides,
+            SwapsSides: surface.IsMirrored != view.InvertsCulling,
+            TestsDepth: !style.IgnoresDepth,
+            WritesDepth: !style.IgnoresDepth && blend <= BlendMode.Cutout && style.Projector is null && view != flatView,
+            Clips: view.ClipPlane is not null,
+            style.DepthBias);
+    }
+
+    private void CopyBackdrop()
+    {
+        if (target is not var (texture, _, _))
+        {
+            return;
+        }
+
+        backdrop?.Return();
+        backdrop = RenderTarget.Rent(texture.Width / 2, texture.Height / 2, mips: true);
+        backdrop.Filter = TextureFilter.Trilinear;
+        Copy(texture, texture.Area, backdrop, backdrop.Area);
+        Cache.TextureOf(backdrop).GenerateMips();
+        bound = null;
+    }
+}

@@ -1,0 +1,2 @@
+@fragment
+void main() { fragColor = texture(_MainTex, vUv); }

@@ -1,0 +1,56 @@
+namespace Quillon.Engine;
+
+/// <summary>Whether a loaded scene replaces the open ones or joins them.</summary>
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}
+
+/// <summary>A scene on its way in. It is done once the scene is open, or has failed or been released.</summary>
+public sealed class SceneLoad : Operation
+{
+    private const float ReadyProgress = 0.9f;
+
+    private readonly string key;
+    private readonly LoadSceneMode mode;
+    private bool mayActivate;
+
+    internal SceneLoad(string key, LoadSceneMode mode, bool activateOnLoad) =>
+        (this.key, this.mode, mayActivate) = (key, mode, activateOnLoad);
+
+    public Scene? Scene { get; private set; }
+
+    /// <summary>True once the scene has been read and at most waits for <see cref="Activate"/>.</summary>
+    public bool IsReady => Scene is not null;
+
+    /// <summary>Lets a held-back scene open, at the start of the next frame in which it is ready.</summary>
+    public void Activate() => mayActivate = true;
+
+    /// <summary>Gives up a scene that has not opened yet; one that has stays open.</summary>
+    public void Release()
+    {
+        if (!IsDone)
+        {
+            Scene = null;
+            Finish();
+        }
+    }
+
+    protected override void Advance()
+    {
+        Scene ??= Content.Load<SceneFile>(key)?.Build();
+        if (Scene is null)
+        {
+            Fail($"The scene '{key}' could not be loaded.");
+            return;
+        }
+
+        Progress = ReadyProgress;
+        if (mayActivate)
+        {
+            Scenes.Open(Scene, mode);
+            Finish();
+        }
+    }
+}

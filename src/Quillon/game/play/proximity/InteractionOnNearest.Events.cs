@@ -1,0 +1,112 @@
+using OV;
+
+namespace Quillon;
+
+public partial class InteractionOnNearest
+{
+    private FirstButtonSelect? mapsFirstButtonSelect;
+
+    protected override void OnEnabled()
+    {
+        EventManager.OnMenuTurnOn += OnMenuTurnOn;
+        EventManager.OnMenuTurnOff += OnMenuTurnOff;
+        EventManager.OnHotspotDeselect += HotspotTurnOff;
+        EventManager.OnFinishSaving += SaveFinished;
+        EventManager.OnEnableInteractionMenus += InteractionMenuEnabled;
+        EventManager.OnInventorySelect += OnInventorySelect;
+        ShowPrompt();
+        CloseIcons();
+        DisablePlayerMovement(false);
+    }
+
+    protected override void OnDisabled()
+    {
+        EventManager.OnMenuTurnOn -= OnMenuTurnOn;
+        EventManager.OnMenuTurnOff -= OnMenuTurnOff;
+        EventManager.OnHotspotDeselect -= HotspotTurnOff;
+        EventManager.OnFinishSaving -= SaveFinished;
+        EventManager.OnEnableInteractionMenus -= InteractionMenuEnabled;
+        EventManager.OnInventorySelect -= OnInventorySelect;
+        DisablePlayerMovement(false);
+        hotspotDetection?.Enabled = false;
+        ifHotspotDetected = false;
+    }
+
+    private static bool IsMap(string title) => title is "MAP_Calvost_Day" or "MAP_Calvost_Night" or "MAP_Forest";
+
+    private void OnMenuTurnOn(Menu menu, bool isInstant)
+    {
+        switch (menu.title)
+        {
+            case "InventoryNew":
+                inventoryMenu = menu;
+                HotspotUIPosition?.interaction = false;
+                CloseIcons();
+                DisablePlayerMovement(true);
+                break;
+            case "InventoryPopup":
+                CloseInventory();
+                break;
+            case "Hotspot":
+                hotspotMenu = menu;
+                HotspotUIPosition?.ImagePosonLabel();
+                HotspotUIPosition?.TurnOnImage();
+                break;
+            case var title when IsMap(title):
+                mapOpen = true;
+                mapsFirstButtonSelect = menu.RuntimeCanvas?.Get<FirstButtonSelect>();
+                if (!IsTouch)
+                {
+                    mapsFirstButtonSelect?.SelectFirstElementOf(menu);
+                }
+
+                break;
+        }
+    }
+
+    private void OnMenuTurnOff(Menu menu, bool isInstant)
+    {
+        switch (menu.title)
+        {
+            case "InventoryNew":
+                ShowPrompt();
+                DisablePlayerMovement(false);
+                break;
+            case "BixInteraction" or "ZeniInteraction":
+                DisablePlayerMovement(false);
+                break;
+            case "Terminal_MissingDatabase":
+                HotspotUIPosition?.interaction = false;
+                DisablePlayerMovement(false);
+                break;
+            case var title when IsMap(title):
+                mapOpen = false;
+                if (Options.optionsData is { touchControls: true })
+                {
+                    Rules.inputMethod = InputMethod.TouchScreen;
+                }
+
+                break;
+        }
+    }
+
+    private void HotspotTurnOff(Hotspot hotspot)
+    {
+        CloseIcons();
+        HotspotUIPosition?.interaction = false;
+        HotspotUIPosition?.TurnOffImage();
+    }
+
+    private void SaveFinished(SaveFile? save) => HotspotUIPosition?.interaction = false;
+
+    private void OnInventorySelect(InvItem item) => HotspotUIPosition?.hotspotText?.Color = Color.White.WithAlpha(0);
+
+    // The character stands still while a controller chooses among the icons.
+    private void InteractionMenuEnabled(Hotspot? hotspot, InvItem? item)
+    {
+        if (hotspot.Exists() && hotspot.useButtons.Count > 1 && !IsTouch)
+        {
+            DisablePlayerMovement(true);
+        }
+    }
+}

@@ -1,0 +1,299 @@
+using OV;
+
+namespace Quillon;
+
+/// <summary>Makes the hotspot nearest to its character interactive by itself, and steps aside for the inventory.</summary>
+/// <remarks>It works by rewriting the framework's input and interaction settings in every frame.</remarks>
+public partial class InteractionOnNearest : Component
+{
+    private const float TapRayLength = 100;
+
+    // Icons from this one on act at once under a controller.
+    private const int FirstContextIcon = 5;
+
+    /// <summary>A hotspot is in range while its squared distance is below this.</summary>
+    public float minimumSqrDistance = 10;
+
+    [NotAuthored] public bool InventoryOpen;
+    [NotAuthored] public bool mapOpen;
+    [NotAuthored] public InvItem? InventorySelectedItem;
+    [NotAuthored] public Menu? inventoryMenu;
+
+    private bool ifHotspotDetected;
+    private Menu? hotspotMenu;
+    private DetectHotspots? hotspotDetection;
+    private CapsuleCollider? detectorCollider;
+
+    [NotAuthored]
+    public HotspotUIPosition? HotspotUIPosition { get => field.OrNull(); set; }
+
+    [NotAuthored]
+    public InteractionPosition? interactionPosition { get => field.OrNull(); set; }
+
+    /// <summary>The controller of the character under the player's control.</summary>
+    public static InteractionOnNearest? Current => KickStarter.player?.GetInChildren<InteractionOnNearest>();
+
+    internal static bool IsTouch => Rules.inputMethod == InputMethod.TouchScreen;
+
+    private static SettingsManager Rules => KickStarter.settingsManager;
+
+    private static InvItem? HeldItem => KickStarter.runtimeInventory?.SelectedItem;
+
+    private static DetectHotspots? PlayerDetector => KickStarter.player?.hotspotDetector.OrNull();
+
+    public void CloseInventory()
+    {
+        if (inventoryMenu is null)
+        {
+            return;
+        }
+
+        Scenes.Find<ButtonOnOff>()?.ChangeButtonState();
+        if (!IsTouch)
+        {
+            inventoryMenu.TurnOff();
+        }
+    }
+
+    public void DisablePlayerMovement(bool locked) => LockMovement(KickStarter.player, locked);
+
+    public void DisableInventoryUIInteraction()
+    {
+        Menu? menu = PlayerMenus.GetMenuWithName("InventoryNew");
+        menu?.ignoreMouseClicks = true;
+        menu?.MakeUINonInteractive();
+    }
+
+    public void EnableInventoryUIInteraction()
+    {
+        Menu? menu = PlayerMenus.GetMenuWithName("InventoryNew");
+        menu?.ignoreMouseClicks = false;
+        menu?.MakeUIInteractive();
+    }
+
+    public void DisableHotspotUI()
+    {
+        hotspotMenu?.TurnOff();
+        hotspotMenu?.isLocked = true;
+    }
+
+    public void EnableHotspotUI()
+    {
+        hotspotMenu?.isLocked = false;
+        hotspotMenu?.TurnOn();
+    }
+
+    public void setInteractionPos() => interactionPosition?.SetPositionInventory();
+
+    internal static void LockMovement(Player? player, bool locked)
+    {
+        if (player is not null)
+        {
+            player.upMovementLocked = player.downMovementLocked = player.leftMovementLocked = player.rightMovementLocked = locked;
+        }
+    }
+
+    internal static bool IsPressed(string button) => MappedInputBridge.instance?.player?.ButtonDown(button) ?? false;
+
+    protected override void OnStarted()
+    {
+        InventorySelectedItem = null;
+        hotspotDetection = Get<DetectHotspots>();
+        detectorCollider = Get<CapsuleCollider>();
+    }
+
+    protected override void OnFrame()
+    {
+        // The other character's controller would take an open panel for a closed one, and undo this one's settings.
+        if (KickStarter.playerMenus is null || (KickStarter.player is { } player && !Transform.IsChildOf(player.Transform)))
+        {
+            return;
+        }
+
+        if (mapOpen)
+        {
+            HotspotUIPosition?.SetPositionOnMap();
+            HotspotUIPosition?.TurnOffImage();
+        }
+
+        if (InventoryOpen)
+        {
+            ServeInventory();
+            return;
+        }
+
+        ApplyWalkingRules();
+        if (PlayerDetector is { } detector)
+        {
+            ServeNearest(detector);
+        }
+    }
+
+    private static void CloseIcons() => KickStarter.playerMenus?.CloseInteractionMenus();
+
+    private void SetDetecting(bool isDetecting)
+    {
+        detectorCollider?.Enabled = isDetecting;
+        hotspotDetection?.Enabled = isDetecting;
+    }
+
+    private void ServeInventory()
+    {
+        if (PlayerDetector is { NearestHotspot: { } nearest } detector)
+        {
+            detector.ForceRemoveHotspot(nearest);
+        }
+
+        if (IsTouch)
+        {
+            Rules.movementMethod = MovementMethod.None;
+        }
+
+        Rules.interactionMethod = OV_InteractionMethod.ChooseHotspotThenInteraction;
+        HotspotUIPosition?.SetPositionOverInventory();
+        if (hotspotDetection is { Enabled: true })
+        {
+            SetDetecting(false);
+            ifHotspotDetected = false;
+        }
+
+        if (InventorySelectedItem is not null)
+        {
+            if (!ifHotspotDetected)
+            {
+                KickStarter.playerMenus.EnableInteractionMenus(InventorySelectedItem);
+                ifHotspotDetected = true;
+            }
+
+            DisableInventoryUIInteraction();
+        }
+
+        if (IsPressed("InteractionB"))
+        {
+            CloseInventory();
+        }
+    }
+
+    // With an item in hand the player points at hotspots instead of walking up to them.
+    private void ApplyWalkingRules()
+    {
+        bool holdsItem = HeldItem is not null;
+        if (IsTouch)
+        {
+            Rules.movementMethod = holdsItem ? MovementMethod.None : MovementMethod.Drag;
+        }
+
+        KickStarter.cursorManager.cursorDisplay = CursorDisplay.Never;
+        Rules.hotspotDetection = holdsItem ? HotspotDetection.MouseOver : HotspotDetection.PlayerVicinity;
+        Rules.hotspotRaycastLength = holdsItem || !IsTouch ? TapRayLength : 0;
+        Rules.doubleTapHotspots = holdsItem && IsTouch;
+        if (holdsItem)
+        {
+            HotspotUIPosition?.TurnOffImage();
+            UiEventSystem.Current?.Select(null);
+        }
+
+        if (hotspotDetection is { Enabled: false })
+        {
+            hotspotMenu?.isLocked = false;
+            SetDetecting(true);
+        }
+
+        InventorySelectedItem = null;
+    }
+
+    private void ServeNearest(DetectHotspots detector)
+    {
+        if (detector.NearestHotspot is not { } nearest
+            || !KickStarter.stateHandler.IsInGameplay()
+            || Vector3.DistanceSquared(nearest.Transform.Position, detector.Transform.Position) >= minimumSqrDistance)
+        {
+            LeaveRange();
+        }
+        else if (HeldItem is not { } item)
+        {
+            Approach(nearest);
+        }
+        else if (string.IsNullOrEmpty(item.label) && !mapOpen)
+        {
+            Prompt(nearest, follows: Rules.movementMethod == MovementMethod.Direct);
+        }
+    }
+
+    private void LeaveRange()
+    {
+        ifHotspotDetected = false;
+        if (!mapOpen && HeldItem is null)
+        {
+            hotspotMenu?.TurnOff();
+        }
+
+        CloseIcons();
+        DisablePlayerMovement(false);
+    }
+
+    private void Approach(Hotspot nearest)
+    {
+        Rules.interactionMethod = IsTouch || nearest.GetFirstUseIcon() < FirstContextIcon
+            ? OV_InteractionMethod.ChooseHotspotThenInteraction
+            : OV_InteractionMethod.ContextSensitive;
+        if (mapOpen)
+        {
+            return;
+        }
+
+        Prompt(nearest, follows: Rules.movementMethod == MovementMethod.Direct && !IsTouch);
+        if (Rules.movementMethod == MovementMethod.Drag && IsTouch)
+        {
+            OfferIcons(nearest);
+        }
+    }
+
+    private void OfferIcons(Hotspot nearest)
+    {
+        KickStarter.playerInteraction.SetActiveHotspot(nearest);
+        KickStarter.playerMenus.EnableInteractionMenus(nearest);
+        if (HotspotUIPosition is { } label)
+        {
+            label.SetPosition(nearest.SceneObject);
+            label.TurnOffImage();
+            label.interaction = true;
+            interactionPosition?.single = label.singleinteraction;
+        }
+
+        interactionPosition?.SetPosition(nearest.SceneObject);
+        ifHotspotDetected = true;
+    }
+
+    /// <param name="follows">Whether to go on after the first frame in range, as a controller needs.</param>
+    private void Prompt(Hotspot nearest, bool follows)
+    {
+        if (HotspotUIPosition is not { } label || (ifHotspotDetected && !follows))
+        {
+            return;
+        }
+
+        ifHotspotDetected = true;
+        label.SetPosition(nearest.SceneObject);
+        if (label.singleinteraction || IsPressed("InteractionA"))
+        {
+            interactionPosition?.single = label.singleinteraction;
+            label.interaction = true;
+            label.TurnOffImage();
+            KickStarter.playerMenus.EnableInteractionMenus(nearest);
+        }
+        else if (IsPressed("InteractionB"))
+        {
+            ShowPrompt();
+            CloseIcons();
+        }
+
+        interactionPosition?.SetPosition(nearest.SceneObject);
+    }
+
+    private void ShowPrompt()
+    {
+        HotspotUIPosition?.interaction = false;
+        HotspotUIPosition?.TurnOnImage();
+    }
+}

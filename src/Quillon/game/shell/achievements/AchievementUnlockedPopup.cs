@@ -1,0 +1,63 @@
+using OV;
+
+namespace Quillon;
+
+/// <summary>A notice that shows the achievement unlocked while it is up, and closes by itself.</summary>
+public class AchievementUnlockedPopup : Component
+{
+    // Names begin with their number, which is not shown.
+    private const int PrefixLength = 3;
+
+    public float closeTime = 2;
+    public UiImage? achievementIcon;
+    public UiText? achievementDesc;
+
+    // These four are indexed by achievement number.
+    public Sprite?[] achievementIcons = [];
+    public int[] achievementIds = [];
+    public string[] achievementOriginalNames = [];
+    public int[] achievementVarIds = [];
+
+    protected override void OnCreated() => ConsoleSupport.OnUnlockAchievement += Show;
+
+    protected override void OnEnabled()
+    {
+        MappedInputBridge.instance?.SetDefaultMap(false);
+        CallLater(Close, closeTime);
+    }
+
+    // Also when a change of scene takes the notice away before its time.
+    protected override void OnDisabled() => MappedInputBridge.instance?.SetDefaultMap(true);
+
+    protected override void OnDestroyed() => ConsoleSupport.OnUnlockAchievement -= Show;
+
+    private void Show(Achievements.achievements achievement)
+    {
+        int idx = (int)achievement;
+        if (idx < achievementVarIds.Length && GlobalVariables.GetBooleanValue(achievementVarIds[idx]))
+        {
+            Log.Info("ACHIEVEMENT ALREADY ACHIEVED, NOT SHOWING POPUP FOR IDX- " + ValueText.Of(idx));
+            Close();
+            return;
+        }
+
+        string name = TranslatedName(idx);
+        achievementIcon?.Sprite = achievementIcons.ElementAtOrDefault(idx);
+        achievementDesc?.Text = name[Math.Min(PrefixLength, name.Length)..];
+    }
+
+    private string TranslatedName(int idx)
+    {
+        string source = achievementOriginalNames.ElementAtOrDefault(idx) ?? "";
+        int lineID = idx < achievementIds.Length ? achievementIds[idx] : -1;
+        int language = Options.GetLanguage();
+        SpeechLine? line = KickStarter.runtimeLanguages.GetSpeechLine(source, lineID, language, OV_TextType.MenuElement);
+        return line?.GetTranslation(source, language) ?? source;
+    }
+
+    private void Close()
+    {
+        ConsoleSupport.OnUnlockAchievement -= Show;
+        SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,207 @@
+using static OV.InputContext;
+
+namespace OV;
+
+/// <summary>A trigger volume, carried by a character, that collects the hotspots nearby and picks one of them.</summary>
+public class DetectHotspots : Component
+{
+    [NotAuthored] public Hotspot? nearestHotspot;
+
+    private List<Hotspot> hotspots = [];
+    private int selected;
+    private int hotspotLayerInt;
+    private int distantHotspotLayerInt;
+
+    public Hotspot? NearestHotspot => nearestHotspot.OrNull();
+
+    public void _Update()
+    {
+        if (nearestHotspot?.SceneObject.Layer == Layers.IndexOf(Settings.deactivatedLayer))
+        {
+            nearestHotspot = null;
+        }
+
+        if (!State.IsInGameplay() || !IsActivePlayer())
+        {
+            return;
+        }
+
+        float push = Controls.InputGetButtonDown("CycleHotspotsLeft") ? -1
+            : Controls.InputGetButtonDown("CycleHotspotsRight") ? 1
+            : Controls.InputGetAxis("CycleHotspots");
+        if (Math.Abs(push) > PlayerInput.AxisPressThreshold)
+        {
+            CycleHotspots(push > 0);
+        }
+    }
+
+    public Hotspot? GetSelected() => hotspots.Count == 0 ? null : Settings.hotspotsInVicinity switch
+    {
+        HotspotsInVicinity.NearestOnly => SelectNearest(),
+        HotspotsInVicinity.CycleMultiple => SelectCycled(),
+        _ => null,
+    };
+
+    public Hotspot[] GetAllDetectedHotspots() => [.. hotspots];
+
+    public bool IsHotspotInTrigger(Hotspot? hotspot) => hotspot is not null && hotspots.Contains(hotspot);
+
+    public bool IsLayerCorrect(int layer, bool distantToo = false) =>
+        layer == hotspotLayerInt || (distantToo && layer == distantHotspotLayerInt);
+
+    public void HighlightAll()
+    {
+        // By index, because a highlight's callbacks may turn hotspots off.
+        for (int i = 0; i < hotspots.Count; i++)
+        {
+            hotspots[i].OrNull()?.highlight.OrNull()?.HighlightOn();
+        }
+    }
+
+    public void ForceRemoveHotspot(Hotspot? hotspot)
+    {
+        if (hotspot is not null)
+        {
+            Forget(hotspot);
+            hotspot.highlight.OrNull()?.HighlightOff();
+        }
+    }
+
+    public void CycleHotspots(bool goRight)
+    {
+        selected += goRight ? 1 : -1;
+        selected = selected >= hotspots.Count ? 0 : selected < 0 ? hotspots.Count - 1 : selected;
+    }
+
+    protected override void OnEnabled()
+    {
+        EventManager.OnInitialiseScene += OnInitialiseScene;
+        EventManager.OnUnregisterHotspot += ForceRemoveHotspot;
+    }
+
+    protected override void OnDisabled()
+    {
+        EventManager.OnInitialiseScene -= OnInitialiseScene;
+        EventManager.OnUnregisterHotspot -= ForceRemoveHotspot;
+    }
+
+    protected override void OnStarted()
+    {
+        if (KickStarter.settingsManager is not { } settings)
+        {
+            return;
+        }
+
+        string ownLayer = Layers.NameOf(SceneObject.Layer);
+        if (ownLayer == settings.hotspotLayer)
+        {
+            OVDebug.LogWarning(
+                "The HotspotDetector's layer, " + ownLayer + ", is the same used by Hotspots, and will prevent Hotspots from " +
+                "being properly detected. It should be moved to the Ignore Raycast layer.",
+                SceneObject);
+        }
+
+        hotspotLayerInt = Layers.IndexOf(settings.hotspotLayer);
+        distantHotspotLayerInt = Layers.IndexOf(settings.distantHotspotLayer);
+    }
+
+    protected override void OnTriggerStayed(Collider other) => Notice(other);
+
+    protected override void OnTriggerStayed2D(Collider2D other) => Notice(other);
+
+    protected override void OnTriggerExited(Collider other) => Lose(other);
+
+    protected override void OnTriggerExited2D(Collider2D other) => Lose(other);
+
+    private void OnInitialiseScene()
+    {
+        hotspots.Clear();
+        nearestHotspot = null;
+        selected = 0;
+        OfferListToListeners();
+    }
+
+    private bool IsActivePlayer() =>
+        KickStarter.settingsManager is not { playerSwitching: PlayerSwitching.Allow } ||
+        KickStarter.player?.hotspotDetector == this;
+
+    private bool IsReachable(Hotspot hotspot) => hotspot.Exists() && IsLayerCorrect(hotspot.SceneObject.Layer);
+
+    private float SquaredDistanceTo(Hotspot hotspot) => Vector3.DistanceSquared(Transform.Position, hotspot.Transform.Position);
+
+    private void Notice(Component volume)
+    {
+        if (volume.Get<Hotspot>() is not { } hotspot || !hotspot.PlayerIsWithinBoundary() ||
+            !IsLayerCorrect(hotspot.SceneObject.Layer, distantToo: true))
+        {
+            return;
+        }
+
+        if (!nearestHotspot.Exists() || SquaredDistanceTo(hotspot) <= SquaredDistanceTo(nearestHotspot))
+        {
+            nearestHotspot = hotspot;
+        }
+
+        if (!hotspots.Contains(hotspot))
+        {
+            hotspots.Add(hotspot);
+            OfferListToListeners();
+        }
+    }
+
+    private void Lose(Component volume)
+    {
+        if (IsActivePlayer())
+        {
+            ForceRemoveHotspot(volume.Get<Hotspot>());
+        }
+    }
+
+    private Hotspot? SelectNearest()
+    {
+        if (selected < 0 || selected >= hotspots.Count)
+        {
+            return null;
+        }
+
+        if (IsReachable(hotspots[selected]))
+        {
+            return NearestHotspot;
+        }
+
+        // Physics reports again what is still inside, but never what has been destroyed.
+        hotspots.RemoveAll(hotspot => hotspot == nearestHotspot || !hotspot.Exists());
+        nearestHotspot = null;
+        OfferListToListeners();
+        return null;
+    }
+
+    private Hotspot? SelectCycled()
+    {
+        selected = Math.Clamp(selected, 0, hotspots.Count - 1);
+        Hotspot candidate = hotspots[selected];
+        if (IsReachable(candidate))
+        {
+            return candidate;
+        }
+
+        Forget(candidate);
+        return null;
+    }
+
+    private void Forget(Hotspot hotspot)
+    {
+        if (nearestHotspot == hotspot)
+        {
+            nearestHotspot = null;
+        }
+
+        if (hotspots.Remove(hotspot))
+        {
+            OfferListToListeners();
+        }
+    }
+
+    private void OfferListToListeners() =>
+        hotspots = KickStarter.eventManager?.Call_OnModifyHotspotDetectorCollection(this, hotspots) ?? hotspots;
+}

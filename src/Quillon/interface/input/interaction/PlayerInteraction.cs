@@ -1,0 +1,245 @@
+using static OV.InputContext;
+
+namespace OV;
+
+/// <summary>Decides which hotspot is selected and what a click on it means, then takes the player there and runs it.</summary>
+public partial class PlayerInteraction : Component
+{
+    /// <summary>The hotspot under interaction.</summary>
+    [NotAuthored] public Hotspot? hotspot;
+    [NotAuthored] public string interactionLabel = "";
+
+    private Hotspot? lastHotspot;
+    private Hotspot? manualHotspot;
+    private LayerMask hotspotLayerMask;
+    private bool ignoreInputThisFrame;
+
+    public string InteractionLabel => interactionLabel;
+
+    [NotAuthored]
+    public LayerMask HotspotLayerMask
+    {
+        get => hotspotLayerMask;
+        set => hotspotLayerMask = value;
+    }
+
+    private static MouseState Click => Controls.mouseState;
+
+    public void UpdateInteraction()
+    {
+        hotspotLayerMask = HotspotMask;
+        hotspot = hotspot.OrNull();
+        if (State.IsInGameplay())
+        {
+            UpdateInGameplay();
+        }
+        else if (State.gameState == GameState.Paused && ChoosesHotspotFirst &&
+            Settings.selectInteractions != SelectInteractions.CyclingCursorAndClickingHotspot &&
+            Menus.IsPausingInteractionMenuOn())
+        {
+            HandleInteractionMenu();
+        }
+
+        ignoreInputThisFrame = false;
+    }
+
+    /// <summary>Deselects an item that has been dropped on nothing.</summary>
+    public void UpdateInventory()
+    {
+        if (hotspot.Exists() || button is not null || !IsDroppingInventory())
+        {
+            return;
+        }
+
+        bool uiTakesTheDrop = !Settings.InventoryDragDrop && IsPointerOverUi();
+        if (!uiTakesTheDrop)
+        {
+            Inventory.SetNull();
+        }
+    }
+
+    public void UpdateInteractionLabel() => interactionLabel = GetInteractionLabel(Options.GetLanguage());
+
+    public string GetInteractionLabel(int language)
+    {
+        if (IsBusyWithDialogue || State.IsInCutscene())
+        {
+            return "";
+        }
+
+        if (hotspot.Exists())
+        {
+            return hotspot.GetFullLabel(language);
+        }
+
+        if (SelectedStack is { } stack)
+        {
+            return ItemChangesLabel && !CursorSettings.onlyShowInventoryLabelOverHotspots
+                ? stack.GetHotspotPrefixLabel(language, true)
+                : "";
+        }
+
+        return !ChoosesVerbFirst ? "" : Cursors.GetSelectedCursorID() switch
+        {
+            >= 0 and var id when !CursorSettings.onlyShowCursorLabelOverHotspots => CursorSettings.GetLabelFromID(id, language),
+            -1 when CursorSettings.addWalkPrefix => CursorSettings.walkPrefix.Translate(language),
+            _ => "",
+        };
+    }
+
+    public Hotspot? GetActiveHotspot() => hotspot.OrNull();
+
+    public Hotspot? GetLastOrActiveHotspot() => lastHotspot = hotspot.OrNull() ?? lastHotspot.OrNull();
+
+    /// <summary>Where the hotspot's icon is, as fractions of the screen from the top left.</summary>
+    public Vector2 GetHotspotScreenCentre() => ScreenCentreOf(GetActiveHotspot());
+
+    public Vector2 GetLastHotspotScreenCentre() => ScreenCentreOf(GetLastOrActiveHotspot());
+
+    public void IgnoreInputThisFrame() => ignoreInputThisFrame = true;
+
+    /// <summary>Makes a hotspot the one under interaction, without selecting or highlighting it.</summary>
+    public void SetActiveHotspot(Hotspot? active)
+    {
+        hotspot = manualHotspot = active;
+        if (Settings.hotspotDetection != HotspotDetection.CustomScript)
+        {
+            OVDebug.LogWarning(
+                "The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be " +
+                "set active manually.");
+        }
+    }
+
+    public void DeselectHotspot(bool isInstant = false)
+    {
+        if (isInstant)
+        {
+            GetActiveHotspot()?.DeselectInstant();
+        }
+        else
+        {
+            GetActiveHotspot()?.Deselect();
+        }
+
+        hotspot = null;
+    }
+
+    public bool DoesHotspotHaveInventoryInteraction() =>
+        hotspot.Exists() && SelectedStack is { } stack && hotspot.HasEnabledInvInteraction(stack.ItemID);
+
+    public bool IsDroppingInventory()
+    {
+        if (!IsItemSelected || !Settings.CanSelectItems() || State.IsInCutscene() || State.gameState == GameState.DialogOptions)
+        {
+            return false;
+        }
+
+        return Click switch
+        {
+            MouseState.Normal => Settings.InventoryDragDrop &&
+                (Controls.dragState == DragState.Inventory || (Controls.dragState == DragState.None && Controls.CanClick())),
+            MouseState.SingleClick => Settings.inventoryDisableLeft,
+            MouseState.RightClick => (ChoosesVerbFirst && Settings.cycleInventoryCursors) ||
+                (Settings.RightClickInventory == RightClickInventory.DeselectsItem && !ItemsHaveVerbs),
+            _ => false,
+        };
+    }
+
+    protected override void OnEnabled() => EventManager.OnEnterGameState += OnEnterGameState;
+
+    protected override void OnDisabled() => EventManager.OnEnterGameState -= OnEnterGameState;
+
+    private static Vector2 ScreenCentreOf(Hotspot? target) => target?.GetIconScreenPosition() is { } point
+        ? new Vector2(point.X / OVScreen.width, 1 - (point.Y / OVScreen.height))
+        : Vector2.Zero;
+
+    private static void ClearHeadTurn() => KickStarter.player?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+
+    private static void TurnHeadTo(Hotspot target) =>
+        KickStarter.player?.SetHeadTurnTarget(target.Transform, target.GetFacingPosition(true), false, HeadFacing.Hotspot);
+
+    private void OnEnterGameState(GameState gameState)
+    {
+        if (gameState == GameState.Normal)
+        {
+            GetActiveHotspot()?.Select();
+        }
+    }
+
+    private void UpdateInGameplay()
+    {
+        if (Controls.dragState == DragState.Moveable)
+        {
+            DeselectHotspot(true);
+            return;
+        }
+
+        if (!InteractsByScript && Click == MouseState.RightClick && SelectedStack is { } stack && !Menus.isMouseOverMenu)
+        {
+            RightClickWithItem(stack);
+        }
+
+        bool isLookingAround = Controls.cursorIsLocked && Settings.onlyInteractWhenCursorUnlocked && Settings.IsInFirstPerson();
+        if (isLookingAround || EngineUIBlocksClick())
+        {
+            DeselectHotspot(true);
+        }
+        else if (Controls.IsCursorReadable())
+        {
+            HandleInteractionMenu();
+            UpdateHeadTurning();
+        }
+        else if (Settings.hotspotDetection == HotspotDetection.PlayerVicinity && UsesTouch)
+        {
+            Detector?.HighlightAll();
+        }
+    }
+
+    private void RightClickWithItem(InvInstance stack)
+    {
+        if (CyclesCursor && Settings.cycleInventoryCursors)
+        {
+            return;
+        }
+
+        bool leavesItemForVerbs = ChoosesVerbFirst && Settings.cycleInventoryCursors;
+        switch (leavesItemForVerbs ? RightClickInventory.DeselectsItem : Settings.RightClickInventory)
+        {
+            case RightClickInventory.DeselectsItem:
+                Controls.ResetMouseClick();
+                Inventory.SetNull();
+                break;
+            case RightClickInventory.ExaminesItem when IsContextSensitive && !RightClickCyclesModes:
+                Controls.ResetMouseClick();
+                stack.Examine();
+                break;
+            case RightClickInventory.ExaminesHotspot when IsContextSensitive:
+                GetActiveHotspot()?.RunExamineInteraction();
+                break;
+        }
+    }
+
+    private void UpdateHeadTurning()
+    {
+        if (!Settings.playerFacesHotspots)
+        {
+            return;
+        }
+
+        if (ChoosesHotspotFirst && Settings.onlyFaceHotspotOnSelect)
+        {
+            if (button is null && !hotspot.Exists() && !Menus.interactionMenuIsOn)
+            {
+                ClearHeadTurn();
+            }
+        }
+        else if (hotspot.Exists() && hotspot.playerTurnsHead)
+        {
+            TurnHeadTo(hotspot);
+        }
+        else if (button is null)
+        {
+            ClearHeadTurn();
+        }
+    }
+}

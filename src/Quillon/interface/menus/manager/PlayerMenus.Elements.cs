@@ -1,0 +1,213 @@
+using static OV.InputContext;
+
+namespace OV;
+
+// The pass over every slot of a menu that is on: refreshing it, and finding out which one the pointer is over.
+public partial class PlayerMenus
+{
+    public void UpdateElements(Menu menu, int language, bool justDisplay = false)
+    {
+        if ((menu.IsFading() && !menu.HasTransition()) || (menu.IsFadingOut() && !menu.updateWhenFadeOut))
+        {
+            return;
+        }
+
+        NoteMouseOverMenu(menu);
+        GameState state = CurrentState;
+        for (int index = 0; index < menu.elements.Count; index++)
+        {
+            MenuElement element = menu.elements[index];
+
+            // A hidden shift button is not prepared below, and has to be able to come back.
+            (element as MenuButton)?.SetEffectiveVisibility(true);
+            if (element.GetNumSlots() > 0 && element.IsVisible)
+            {
+                for (int slot = 0; slot < element.GetNumSlots(); slot++)
+                {
+                    UpdateSlot(menu, index, slot, language, state, justDisplay);
+                }
+            }
+            else if (menu.IsEngineUI())
+            {
+                element.HideAllUISlots();
+            }
+        }
+    }
+
+    public bool SlotIsInteractive(Menu menu, int element, int slot, GameState state)
+    {
+        MenuElement candidate = menu.elements[element];
+        if (!menu.IsVisible() || !candidate.isClickable || !candidate.IsVisible)
+        {
+            return false;
+        }
+
+        bool usesKeys = Settings.inputMethod == InputMethod.KeyboardOrController
+            || (Settings.inputMethod == InputMethod.MouseAndKeyboard && menu.CanCurrentlyKeyboardControl(state));
+        if (usesKeys && menu.IsEngineUI())
+        {
+            return menu.IsElementSelectedByEventSystem(element, slot);
+        }
+
+        bool isPointedAt = menu.IsPointerOverSlot(candidate, slot, PointerPosition);
+        bool isSelected = menu.selected_element == candidate && menu.selected_slot == slot;
+        return state switch
+        {
+            _ when !usesKeys => isPointedAt,
+            _ when State.IsInGameplay() =>
+                (isPointedAt && !Controls.canKeyboardControlMenusDuringGameplay) || (isSelected && menu.CanPause() && !menu.pauseWhenEnabled),
+            GameState.Paused => KickStarter.menuManager.keyboardControlWhenPaused ? isSelected : isPointedAt,
+            GameState.DialogOptions => KickStarter.menuManager.keyboardControlWhenDialogOptions ? isSelected : isPointedAt,
+            _ => isSelected && menu.CanClickInCutscenes(),
+        };
+    }
+
+    private static bool CanElementBeDroppedOnto(MenuElement element) => element is MenuInventoryBox or MenuCrafting;
+
+    private void NoteMouseOverMenu(Menu menu)
+    {
+        if (Settings.inputMethod == InputMethod.MouseAndKeyboard && IsUnderPointer(menu))
+        {
+            (menuIdentifier, mouseOverMenu, mouseOverElement, mouseOverElementSlot) = (menu.IDString, menu, null, 0);
+        }
+    }
+
+    private void UpdateSlot(Menu menu, int index, int slot, int language, GameState state, bool justDisplay)
+    {
+        MenuElement element = menu.elements[index];
+        bool isInteractive = SlotIsInteractive(menu, index, slot, state);
+        bool isActive = isInteractive && state != GameState.Cutscene;
+        if (menu.PreparesSlots(language))
+        {
+            element.PreDisplay(slot, language, isActive);
+        }
+
+        if (justDisplay)
+        {
+            return;
+        }
+
+        if (slot == 0)
+        {
+            CheckAlternativeButton(menu, element);
+            UpdateInputBox(menu, element as MenuInput, isInteractive);
+        }
+
+        if (isInteractive && !menu.ignoreMouseClicks)
+        {
+            PointAt(menu, element, slot, state);
+        }
+
+        if (isActive)
+        {
+            HoverOverItem(menu, element, slot, state);
+            AskForLabel(menu, element, slot, language);
+        }
+    }
+
+    private void CheckAlternativeButton(Menu menu, MenuElement element)
+    {
+        if (element is { isClickable: true, alternativeInputButton.Length: > 0 } && menu.IsVisible()
+            && Controls.InputGetButtonDown(element.alternativeInputButton))
+        {
+            DeliverClick(menu, element, 0, MouseState.SingleClick);
+        }
+    }
+
+    private void UpdateInputBox(Menu menu, MenuInput? box, bool isInteractive)
+    {
+        if (box is null || menu.IsEngineUI())
+        {
+            return;
+        }
+
+        if (!isInteractive && box.requireSelection)
+        {
+            DeselectInputBox(box);
+        }
+        else if (selectedInputBox is null && !menu.IsFadingOut())
+        {
+            SelectInputBox(box);
+        }
+    }
+
+    private void PointAt(Menu menu, MenuElement element, int slot, GameState state)
+    {
+        var identifier = (menu.IDString, element.IDString, slot);
+        if (!menu.CanCurrentlyKeyboardControl(state) && (!interactionMenuIsOn || menu.appearType == AppearType.OnInteraction))
+        {
+            DragState drag = Controls.GetDragState();
+            if (drag != DragState.None && (drag != DragState.Inventory || !CanElementBeDroppedOnto(element)))
+            {
+                return;
+            }
+
+            if (identifier != lastElementIdentifier)
+            {
+                KickStarter.sceneSettings.PlayDefaultSound(element.GetHoverSound(slot), false);
+            }
+        }
+
+        (elementIdentifier, mouseOverMenu, mouseOverElement, mouseOverElementSlot) = (identifier, menu, element, slot);
+    }
+
+    private void HoverOverItem(Menu menu, MenuElement element, int slot, GameState state)
+    {
+        if (element is MenuInventoryBox box && !IsBusyWithDialogue)
+        {
+            HoverOverBox(menu, box, slot);
+        }
+        else if (element is MenuCrafting crafting && (State.IsInGameplay() || state == GameState.Paused))
+        {
+            Inventory.SetHoverItem(crafting.GetInstance(slot), crafting);
+            foundMouseOverInventory = true;
+            if (IsItemHovered)
+            {
+                (activeCrafting, activeInventoryBox, activeInventoryBoxMenu) = (crafting, null, menu);
+            }
+        }
+    }
+
+    private void HoverOverBox(Menu menu, MenuInventoryBox box, int slot)
+    {
+        if (ChoosesVerbFirst && Settings.InventoryInteractions == InventoryInteractions.Single && !IsItemSelected)
+        {
+            Cursors.ResetSelectedCursor();
+        }
+
+        if (box.inventoryBoxType == OV_InventoryBoxType.HotspotBased)
+        {
+            MatchingInvInteractionData? matches = ValidOrNull(menu.forInvInstance)?.GetMatchingInvInteractionData(false)
+                ?? menu.forHotspot.OrNull()?.GetMatchingInvInteractionData(false);
+            (menu.ignoreMouseClicks ? null : matches)?.SetSelectItemMode(slot + box.GetOffset());
+            return;
+        }
+
+        foundMouseOverInventory = true;
+        bool isUnderIcons = interactionMenuIsOn && isMouseOverInteractionMenu
+            && Settings.SelectInteractionMethod() == SelectInteractions.ClickingMenu && Settings.CanClickOffInteractionMenu();
+        if (isUnderIcons)
+        {
+            return;
+        }
+
+        InvInstance? stack = box.GetInstance(slot);
+        Inventory.SetHoverItem(stack, box);
+        if (stack != oldHoverInstance)
+        {
+            stack?.RestoreInteraction();
+            (activeCrafting, activeInventoryBox, activeInventoryBoxMenu) = (null, box, menu);
+            if (interactionMenuIsOn)
+            {
+                CloseInteractionMenus();
+            }
+        }
+    }
+
+    private void AskForLabel(Menu menu, MenuElement element, int slot, int language)
+    {
+        string? label = KickStarter.eventManager?.Call_OnRequestMenuElementHotspotLabel(menu, element, slot, language);
+        label = string.IsNullOrEmpty(label) ? element.GetHotspotLabelOverride(slot, language) : label;
+        hotspotLabelOverride = label.Length > 0 ? label : hotspotLabelOverride;
+    }
+}

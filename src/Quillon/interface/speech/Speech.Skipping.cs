@@ -1,0 +1,154 @@
+namespace OV;
+
+public partial class Speech
+{
+    private float minSkipTime;
+    private bool isSkippable;
+
+    private bool SkippingIsAllowed => isBackground
+        ? Settings.allowGameplaySpeechSkipping && (Settings.allowSpeechSkipping || StaysForever)
+        : Settings.allowSpeechSkipping;
+
+    /// <summary>Lets the player skip the line, its scrolling or its pause.</summary>
+    public void UpdateInput()
+    {
+        if (!isSkippable || !SkipSpeechInput())
+        {
+            return;
+        }
+
+        if (pauseGap && !isBackground)
+        {
+            SkipPause();
+        }
+        else if (StaysForever && !isBackground)
+        {
+            SkipLineThatWaits();
+        }
+        else if (SkippingIsAllowed)
+        {
+            SkipTimedLine();
+        }
+    }
+
+    public bool SkipSpeechInput()
+    {
+        bool isHeld = holdForever && (displayText == log.textWithRichTextTags || displayText == scrolledText);
+        if (minSkipTime > 0 || preventSkipping || isHeld || KickStarter.playerInput is not { } input)
+        {
+            return false;
+        }
+
+        bool isClick = input.GetMouseState() is MouseState.SingleClick or MouseState.RightClick;
+        return (Settings.canSkipWithMouseClicks && isClick) || input.InputGetButtonDown("SkipSpeech");
+    }
+
+    private void SkipPause()
+    {
+        if (pauseIsIndefinite || Settings.allowSpeechSkipping)
+        {
+            KickStarter.playerInput?.ResetMouseClick();
+            EndPause();
+        }
+    }
+
+    private void SkipLineThatWaits()
+    {
+        KickStarter.playerInput?.ResetMouseClick();
+        if (KickStarter.stateHandler?.gameState != GameState.Cutscene)
+        {
+            OVDebug.LogWarning($"Cannot skip the line {FullText} because it is not background speech but the gameState is " +
+                "not a Cutscene! Either mark it as background speech, or initiate a scripted cutscene with " +
+                "OV.KickStarter.stateHandler.StartCutscene ();");
+            return;
+        }
+
+        switch (SkipEffect())
+        {
+            case IfSkipWhileScrolling.DisplayFullText:
+                ShowFullText();
+                KickStarter.eventManager?.Call_OnSkipSpeech(this, true);
+                break;
+            case IfSkipWhileScrolling.SkipToNextWaitToken:
+                JumpToNextGap();
+                break;
+            case IfSkipWhileScrolling.EndLine:
+                EndMessage(forceOff: true);
+                KickStarter.eventManager?.Call_OnSkipSpeech(this, false);
+                break;
+        }
+    }
+
+    private void SkipTimedLine()
+    {
+        KickStarter.playerInput?.ResetMouseClick();
+        bool isSkippableNow = KickStarter.stateHandler is { } state &&
+            (state.gameState == GameState.Cutscene || (Settings.allowGameplaySpeechSkipping && state.IsInGameplay()));
+        switch (isSkippableNow ? SkipEffect() : IfSkipWhileScrolling.DoNothing)
+        {
+            case IfSkipWhileScrolling.DisplayFullText:
+                LeavePause();
+                while (HasPendingGap && speechGaps[gapIndex].waitTime >= 0)
+                {
+                    speechGaps[gapIndex++].CallEvent(this);
+                }
+
+                JumpToNextGap();
+                break;
+            case IfSkipWhileScrolling.SkipToNextWaitToken:
+                LeavePause();
+                JumpToNextGap();
+                break;
+            case IfSkipWhileScrolling.EndLine:
+                EndMessage(forceOff: true);
+                break;
+        }
+    }
+
+    private IfSkipWhileScrolling SkipEffect() => IsScrolling() ? Settings.ifSkipWhileScrolling : IfSkipWhileScrolling.EndLine;
+
+    // A background line is skipped also while it is paused, and the gap it stands at has had its turn.
+    private void LeavePause()
+    {
+        if (pauseGap)
+        {
+            EndPause();
+        }
+    }
+
+    private void ShowFullText()
+    {
+        StopScrolling();
+        SpeechGap? lastExpression = null;
+        while (HasPendingGap)
+        {
+            SpeechGap gap = speechGaps[gapIndex++];
+            lastExpression = gap.expressionID >= 0 ? gap : lastExpression;
+            gap.CallEvent(this);
+        }
+
+        if (lastExpression is { } expression)
+        {
+            ApplyExpression(expression);
+        }
+
+        if (continueIndex >= 0)
+        {
+            ReleaseContinuePoint();
+        }
+    }
+
+    private void JumpToNextGap()
+    {
+        if (HasPendingGap)
+        {
+            displayText = GetTextPortion(speechGaps[gapIndex].characterIndex);
+            SetPauseGap();
+        }
+        else
+        {
+            ExtendTime();
+            StopScrolling();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace OV;
+
+/// <summary>Records a character's footstep clips.</summary>
+public class FootstepSoundData : RememberData
+{
+    public string walkSounds = "";
+    public string runSounds = "";
+}

@@ -1,0 +1,53 @@
+namespace OV;
+
+/// <summary>Leaves the game as it stands: quits, restarts, resets the scene or loads the autosave.</summary>
+public class ActionEndGame : Action
+{
+    public OV_EndGameType endGameType;
+    public ChooseSceneBy chooseSceneBy;
+    public int sceneNumber;
+    public string sceneName = "";
+    public bool resetMenus;
+
+    public override ActionCategory Category => ActionCategory.Engine;
+
+    public override string Title => "End game";
+
+    public override string Description => "Quits or restarts the game, resets the scene or loads the autosave.";
+
+    public static ActionEndGame CreateNew(OV_EndGameType endGameType) => new() { endGameType = endGameType };
+
+    public static ActionEndGame CreateNew_RestartGame(int sceneIndex, bool resetMenus = true) =>
+        new() { endGameType = OV_EndGameType.RestartGame, sceneNumber = sceneIndex, resetMenus = resetMenus };
+
+    public override float Run()
+    {
+        switch (endGameType)
+        {
+            case OV_EndGameType.QuitGame:
+                App.Quit();
+                break;
+            case OV_EndGameType.LoadAutosave:
+                SaveSystem.LoadAutoSave();
+                break;
+            case OV_EndGameType.ResetScene:
+                KickStarter.sceneChanger.ResetCurrentScene();
+                break;
+            case OV_EndGameType.RestartGame:
+                int scene = chooseSceneBy == ChooseSceneBy.Name ? KickStarter.sceneChanger.NameToIndex(sceneName) : sceneNumber;
+                KickStarter.RestartGame(resetMenus, scene);
+                break;
+        }
+
+        return 0;
+    }
+}
+
+/// <summary>How the current game comes to an end.</summary>
+public enum OV_EndGameType
+{
+    QuitGame,
+    LoadAutosave,
+    ResetScene,
+    RestartGame,
+}

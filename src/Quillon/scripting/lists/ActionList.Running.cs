@@ -1,0 +1,281 @@
+namespace OV;
+
+// A branch is a loop over instant actions. Only an action that waits gets a step machine, which carries the branch on after it.
+public partial class ActionList
+{
+    // Lists that start each other, and branches that fork, do use the call stack. Past this depth they go on a frame later.
+    private const int MaxNesting = 64;
+
+    // A loop of instant actions pauses for a frame after this many rounds, so that an endless one cannot freeze the game.
+    private const int MaxJumpsBackInOneGo = 10_000;
+
+    private static int nesting;
+
+    /// <summary>Holds a list that outlives its scene back until the next scene is there.</summary>
+    protected bool isChangingScene;
+
+    private readonly Wait delayWait = Wait.Seconds(0.05f);
+    private readonly Wait delayFrame = Wait.EndOfFrame;
+    private int skipIteractions;
+    private int currentRun;
+    private int postponedBranches;
+
+    private bool HasLiveBranches => postponedBranches > 0 || AreActionsRunning();
+
+    private List<ActionParameter>? ParametersInUse => useParameters ? parameters : null;
+
+    // Game time stands still behind a pause menu, and such a list is not allowed to set it going.
+    private bool WaitsInRealTime =>
+        RunningAsset is not null
+        && actionListType == ActionListType.PauseGameplay
+        && !unfreezePauseMenus
+        && KickStarter.playerMenus?.ArePauseMenusOn(null) == true;
+
+    protected void StopBranches()
+    {
+        StopAllMachines();
+        postponedBranches = 0;
+    }
+
+    /// <summary>Ends the list at the end of the frame, unless a branch is alive now or has been started by then.</summary>
+    protected void CheckEndCutscene()
+    {
+        if (HasLiveBranches)
+        {
+            return;
+        }
+
+        if (SceneObject.IsActive)
+        {
+            StartMachine(EndAtEndOfFrame());
+        }
+        else
+        {
+            // The list has turned its own object off, so no step machine would run.
+            Kill();
+        }
+    }
+
+    private int BeginRun()
+    {
+        pauseWhenActionFinishes = false;
+        return ++currentRun;
+    }
+
+    /// <summary>False once the list has been ended or started over, which any action may bring about.</summary>
+    private bool IsStillRunning(int run) => run == currentRun && ActiveList.FindRunning(this) is not null;
+
+    private void ProcessAction(int i)
+    {
+        if (nesting >= MaxNesting)
+        {
+            Postpone(i);
+            return;
+        }
+
+        nesting++;
+        try
+        {
+            RunBranch(i);
+        }
+        finally
+        {
+            nesting--;
+        }
+    }
+
+    private void RunBranch(int i)
+    {
+        int jumpsBack = 0;
+        while (jumpsBack < MaxJumpsBackInOneGo)
+        {
+            if (i < 0 || i >= actions.Count || actions[i] is not { } action)
+            {
+                CheckEndCutscene();
+                return;
+            }
+
+            if ((action.isEnabled ? RunAction(action, i) : i + 1) is not { } next)
+            {
+                return;
+            }
+
+            jumpsBack += next <= i ? 1 : 0;
+            i = next;
+        }
+
+        Postpone(i);
+    }
+
+    /// <summary>Gives the position at which the branch goes on at once, or none when it waits or has ended.</summary>
+    private int? RunAction(Action action, int i)
+    {
+        if (isChangingScene)
+        {
+            OVDebug.Log("Cannot run Action while changing scene, will resume once loading is complete.", this, action, null);
+            Postpone(i);
+            return null;
+        }
+
+        int run = currentRun;
+        float waitTime = Guarded(action, static (list, action) => list.StartAction(action));
+        if (!IsStillRunning(run))
+        {
+            // Nobody will call the action again, unless a newer run of the list or its asset has reached it.
+            if (run == currentRun && RunningAsset is null)
+            {
+                action.isRunning = false;
+            }
+
+            return null;
+        }
+
+        if (action.isRunning && !Maths.Approximately(waitTime, 0))
+        {
+            StartMachine(WaitForAction(action, i, waitTime));
+            return null;
+        }
+
+        return FollowOutputs(action, i);
+    }
+
+    private float StartAction(Action action)
+    {
+        Prepare(action);
+        float waitTime = 0;
+        if (isSkipping)
+        {
+            skipIteractions++;
+            action.Skip();
+        }
+        else
+        {
+            if (action is ActionRunActionList runsList)
+            {
+                runsList.isSkippable = IsSkippable();
+            }
+
+            action.isRunning = false;
+            waitTime = action.Run();
+        }
+
+        PrintActionComment(action);
+        return waitTime;
+    }
+
+    private void Prepare(Action action)
+    {
+        // Set on every run, because scene lists and asset runs can share the same action objects.
+        action.isAssetFile = RunningAsset is not null;
+        action.AssignParentList(this);
+        action.AssignValues(ParametersInUse);
+        action.Upgrade();
+    }
+
+    /// <summary>An action that throws counts as done; otherwise its list would block the game for good.</summary>
+    private float Guarded(Action action, Func<ActionList, Action, float> call)
+    {
+        try
+        {
+            return call(this, action);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            action.isRunning = false;
+            return 0;
+        }
+    }
+
+    private IEnumerator<Wait> WaitForAction(Action action, int i, float waitTime)
+    {
+        int run = currentRun;
+        while (action.isRunning && run == currentRun)
+        {
+            if (isChangingScene)
+            {
+                OVDebug.Log(
+                    $"Cannot continue ActionList {this} while changing scene - will resume once loading is complete.", this);
+            }
+
+            while (isChangingScene)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            if (waitTime >= 0)
+            {
+                yield return WaitsInRealTime ? Wait.RealSeconds(waitTime) : Wait.Seconds(waitTime);
+            }
+            else
+            {
+                do
+                {
+                    yield return delayFrame;
+                }
+                while (Clock.TimeScale <= 0 && !WaitsInRealTime);
+            }
+
+            if (!action.isRunning)
+            {
+                // Something else has cut the action short.
+                ResetList();
+                break;
+            }
+
+            waitTime = Guarded(action, static (_, action) => action.Run());
+        }
+
+        if (IsStillRunning(run) && FollowOutputs(action, i) is { } next)
+        {
+            ProcessAction(next);
+        }
+    }
+
+    private void ResumeBranch(int i, bool rerunAction)
+    {
+        if (actions.ElementAtOrDefault(i) is not { } action)
+        {
+            return;
+        }
+
+        if (rerunAction)
+        {
+            ProcessAction(i);
+            return;
+        }
+
+        Prepare(action);
+        if (FollowOutputs(action, i) is { } next)
+        {
+            ProcessAction(next);
+        }
+    }
+
+    private void Postpone(int i)
+    {
+        postponedBranches++;
+        StartMachine(GoOnLater(i));
+    }
+
+    private IEnumerator<Wait> GoOnLater(int i)
+    {
+        do
+        {
+            yield return Wait.NextFrame;
+        }
+        while (isChangingScene);
+
+        postponedBranches--;
+        ProcessAction(i);
+    }
+
+    private IEnumerator<Wait> EndAtEndOfFrame()
+    {
+        yield return delayFrame;
+        if (!HasLiveBranches)
+        {
+            Kill();
+        }
+    }
+}

@@ -1,0 +1,192 @@
+namespace OV;
+
+public partial class Char
+{
+    private const float MoveSmoothingRate = 12;
+
+    public MotionControl motionControl = MotionControl.Automatic;
+
+    /// <summary>A sprite character moves only when its sprite changes.</summary>
+    public bool antiGlideMode;
+
+    [NotAuthored] public bool isReversing;
+
+    protected bool isJumping;
+
+    private Vector3 moveDirection;
+    private Vector3 newVel;
+    private float prevHeight;
+    private float heightChange;
+    private string currentSpriteName = "";
+
+    public bool IsJumping => isJumping;
+
+    private static float VerticalReductionFactor => KickStarter.sceneSettings?.GetVerticalReductionFactor() ?? 1;
+
+    public MotionControl GetMotionControl() => motionControl;
+
+    public Vector3 GetMoveDirection() => moveDirection;
+
+    public bool IsReversing() => isReversing;
+
+    public float GetHeightChange() => heightChange;
+
+    public void SetMoveDirection(Vector3 direction, bool useSmoothing = false)
+    {
+        if (direction == Vector3.Zero)
+        {
+            return;
+        }
+
+        isReversing = false;
+        moveDirection = Maths.Lerp(moveDirection, direction.Normalized, useSmoothing ? Clock.FrameTime * MoveSmoothingRate : 1);
+    }
+
+    public void SetMoveDirectionAsForward() => (moveDirection, isReversing) = (FacingInScene, false);
+
+    public void SetMoveDirectionAsBackward() => (moveDirection, isReversing) = (-FacingInScene, true);
+
+    public void Teleport(Vector3 position, bool recalculateActivePathfind = false)
+    {
+        CharacterMotor? motor = _characterController is { Enabled: true } ? _characterController : null;
+        motor?.Enabled = false;
+        Transform.Position = position;
+        motor?.Enabled = true;
+        if (recalculateActivePathfind)
+        {
+            RecalculateActivePathfind();
+        }
+
+        prevHeight = position.Y;
+        SceneObject.Send("OnTeleport");
+    }
+
+    /// <summary>The share of the speed that is left when a given share of the direction runs up or down the screen.</summary>
+    private static float VerticalReduction(float verticalShare) =>
+        Maths.Lerp(1, VerticalReductionFactor, MathF.Abs(verticalShare));
+
+    private void UpdateHeightChange()
+    {
+        heightChange = Transform.Position.Y - prevHeight;
+        prevHeight = Transform.Position.Y;
+    }
+
+    private RootMotionType GetRootMotionType() => GetAnimator() switch
+    {
+        { ApplyRootMotion: true, Graph: not null, Enabled: true } => IsSpriteBased ? RootMotionType.TwoD : RootMotionType.ThreeD,
+        _ => RootMotionType.None,
+    };
+
+    private void MoveUpdate()
+    {
+        if (animEngine is not null && motionControl == MotionControl.Automatic)
+        {
+            Advance(GetRootMotionType());
+        }
+
+        Turn(isInstant: false);
+        DoTurn(fromFixedUpdate: false);
+    }
+
+    private void Advance(RootMotionType rootMotion)
+    {
+        if (Maths.Approximately(moveSpeed, 0))
+        {
+            newVel = Vector3.Zero;
+        }
+
+        if (rootMotion == RootMotionType.ThreeD || moveSpeed <= 0)
+        {
+            FallWhileStanding();
+            return;
+        }
+
+        newVel = CalculateVelocity();
+        if (rootMotion == RootMotionType.TwoD)
+        {
+            newVel = WithoutAnimatedAxis(newVel);
+        }
+        else if (antiGlideMode && !TakeSpriteChange())
+        {
+            return;
+        }
+
+        float step = antiGlideMode ? Clock.FixedStep : Clock.FrameTime;
+        if (AnimationControlledByAnimationShot || step <= 0 || Clock.FrameTime <= 0)
+        {
+            return;
+        }
+
+        if (!DoRigidbodyMovement() && !DoRigidbodyMovement2D())
+        {
+            MoveTransform(step);
+        }
+
+        if (antiGlideMode)
+        {
+            // The camera has had its turn in this frame, and would lag behind the jump.
+            KickStarter.mainCamera?.attachedCamera.OrNull()?._Update();
+        }
+    }
+
+    private Vector3 CalculateVelocity()
+    {
+        float speed = moveSpeed * walkSpeedScale * sortingMapScale * (isReversing ? reverseSpeedFactor : 1);
+        Vector3 velocity = moveDirection * speed;
+        if (SceneSettings.IsTopDown())
+        {
+            velocity *= VerticalReduction(velocity.Normalized.Z);
+        }
+        else if (SceneSettings.IsEngine2D())
+        {
+            velocity.Z = 0;
+            velocity *= VerticalReduction(velocity.Normalized.Y);
+        }
+        else
+        {
+            velocity *= GetNonFacingReductionFactor();
+            velocity *= doWallReduction && !wallReductionOnlyParameter ? wallReductionFactor : 1;
+        }
+
+        return velocity * (KickStarter.playerInput?.GetDragMovementSlowDown() ?? 1);
+    }
+
+    private Vector3 WithoutAnimatedAxis(Vector3 velocity) => spriteDirection switch
+    {
+        "L" or "R" => velocity with { X = 0 },
+        "U" or "D" => velocity with { Y = 0 },
+        _ => Vector3.Zero,
+    };
+
+    /// <summary>False while the sprite is the one that the last step was taken with.</summary>
+    private bool TakeSpriteChange()
+    {
+        if (_spriteRenderer?.Sprite is not { } sprite)
+        {
+            return true;
+        }
+
+        bool hasChanged = sprite.Name != currentSpriteName;
+        currentSpriteName = sprite.Name;
+        return hasChanged;
+    }
+
+    private void MoveTransform(float step)
+    {
+        if (_characterController.Exists())
+        {
+            MoveController(_characterController, step);
+        }
+        else if (IsRetroWalking)
+        {
+            Vector3 position = Transform.Position;
+            Vector3 node = GetTargetPosition();
+            float speed = GaitSpeed * sortingMapScale * VerticalReduction((node - position).Normalized.Y);
+            Transform.Position = Maths.MoveTowards(position, node, step * speed);
+        }
+        else
+        {
+            Transform.Position += newVel * step;
+        }
+    }
+}

@@ -1,0 +1,120 @@
+namespace OV;
+
+/// <summary>A figure in a scene that walks, turns, animates and speaks, advanced by the state handler's frame passes.</summary>
+public partial class Char : Component, ITranslatable
+{
+    [NotAuthored] public CharState charState;
+
+    public virtual bool IsPlayer => false;
+
+    protected static SettingsManager Settings => KickStarter.settingsManager;
+
+    protected static bool IsInGameplay => KickStarter.stateHandler?.IsInGameplay() ?? false;
+
+    private bool DrivesSpriteChild => spriteChild.Exists() && Settings.Exists();
+
+    public virtual void _Update() => BaseUpdate();
+
+    public void _LateUpdate()
+    {
+        if (antiGlideMode)
+        {
+            // Only now is it known whether the animation changed the sprite.
+            MoveUpdate();
+            PrepareSpriteChildForScene();
+        }
+
+        if (DrivesSpriteChild)
+        {
+            UpdateSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsEngine2D());
+        }
+
+        UpdateScale();
+    }
+
+    public virtual void _FixedUpdate()
+    {
+        MoveRigidbody();
+        DoTurn(fromFixedUpdate: true);
+    }
+
+    public virtual bool CanBeDirectControlled() => false;
+
+    public void ForceIdle() => charState = CharState.Idle;
+
+    /// <summary>Drops the locks and lip sync that scripts of an earlier scene left on the character.</summary>
+    public void OnInitialiseScene()
+    {
+        headFacing = HeadFacing.None;
+        lockDirection = false;
+        lockScale = false;
+        ClearLipSync();
+        ReleaseSorting();
+    }
+
+    /// <summary>Lays a displacement in the scene on the XZ plane, where facings live even in a 2D scene.</summary>
+    public static Vector3 ToFacingPlane(Vector3 displacement) =>
+        new(displacement.X, 0, SceneSettings.IsEngine2D() ? displacement.Y : displacement.Z);
+
+    protected void BaseUpdate()
+    {
+        CalculateHeadTurn();
+        UpdateWallReductionFactor();
+        UpdateHeightChange();
+        PrepareSpriteChildForScene();
+        AnimUpdate();
+        SpeedUpdate();
+        PathUpdate();
+        PhysicsUpdate();
+        if (!antiGlideMode)
+        {
+            MoveUpdate();
+        }
+    }
+
+    protected void _Awake()
+    {
+        StoreRotation(Transform.Rotation);
+        newRotation = Transform.Rotation;
+        prevHeight = Transform.Position.Y;
+        ClearExactDestination();
+        SizeWallRay();
+        ownPath = Get<Paths>() ?? SceneObject.Add<Paths>();
+        charState = CharState.Idle;
+
+        SetUpScale();
+        SetUpAnimation();
+        SetUpSpriteChild();
+        SetUpPhysics();
+        SetUpSpeech();
+        StrikeFirstPose();
+    }
+
+    protected override void OnCreated() => _Awake();
+
+    protected override void OnEnabled()
+    {
+        KickStarter.stateHandler?.Register(this);
+        EventManager.OnManuallyTurnOVOff += OnManuallyTurnOVOff;
+        EventManager.OnStartSpeech_Alt += OnStartSpeech;
+        EventManager.OnStopSpeech_Alt += OnStopSpeech;
+    }
+
+    protected override void OnStarted() => KickStarter.stateHandler?.Register(this);
+
+    protected override void OnDisabled()
+    {
+        KickStarter.stateHandler?.Unregister(this);
+        EventManager.OnManuallyTurnOVOff -= OnManuallyTurnOVOff;
+        EventManager.OnStartSpeech_Alt -= OnStartSpeech;
+        EventManager.OnStopSpeech_Alt -= OnStopSpeech;
+    }
+
+    protected override void OnQuitting()
+    {
+        portraitIcon.ClearCache();
+        expressions.ForEach(static expression => expression.portraitIcon.ClearCache());
+    }
+
+    private void OnManuallyTurnOVOff() => EndPath();
+}

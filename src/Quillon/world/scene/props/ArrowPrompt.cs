@@ -1,0 +1,175 @@
+namespace OV;
+
+/// <summary>How the player may choose an arrow.</summary>
+public enum ArrowPromptType
+{
+    KeyOnly,
+    ClickOnly,
+    KeyAndClick,
+}
+
+/// <summary>A direction on the screen.</summary>
+public enum OV_Direction
+{
+    None,
+    Up,
+    Down,
+    Left,
+    Right,
+}
+
+/// <summary>Offers up to four arrows at the edges of the screen, and runs the list of the one that is chosen.</summary>
+public class ArrowPrompt : Component
+{
+    // Sizes are fractions of the screen's width; the steps are per physics step.
+    private const float RestingSize = 0.05f;
+    private const float EdgeDistance = 0.1f;
+    private const float GrowthStep = 0.005f;
+    private const float AlphaStep = 0.05f;
+
+    public ActionListSource source = ActionListSource.InScene;
+    public ArrowPromptType arrowPromptType = ArrowPromptType.KeyAndClick;
+    public Arrow upArrow = new();
+    public Arrow downArrow = new();
+    public Arrow leftArrow = new();
+    public Arrow rightArrow = new();
+    public bool disableHotspots = true;
+    public float positionFactor = 1;
+    public float scaleFactor = 1;
+
+    private bool isOn;
+    private OV_Direction directionToAnimate;
+    private float alpha;
+    private float arrowSize = RestingSize;
+
+    public float LargeSize => 2 * SmallSize;
+
+    public float SmallSize => arrowSize * scaleFactor;
+
+    private float Inset => EdgeDistance * positionFactor;
+
+    public static void SetGUIAlpha(float opacity) => Gui.Color = Gui.Color.WithAlpha(opacity);
+
+    public void TurnOn()
+    {
+        if (!upArrow.isPresent && !downArrow.isPresent && !leftArrow.isPresent && !rightArrow.isPresent)
+        {
+            return;
+        }
+
+        // The list of a chosen arrow may offer the prompt again while it is still fading out.
+        StopAllMachines();
+        KickStarter.playerInput?.activeArrows = this;
+        (directionToAnimate, arrowSize) = (OV_Direction.None, RestingSize);
+        StartMachine(FadeIn());
+    }
+
+    public void TurnOff()
+    {
+        Disable();
+        StopAllMachines();
+        alpha = 0;
+    }
+
+    /// <summary>Accepts no more choices, but stays on the screen.</summary>
+    public void Disable()
+    {
+        if (KickStarter.playerInput is { } input && input.activeArrows == this)
+        {
+            input.activeArrows = null;
+        }
+
+        isOn = false;
+    }
+
+    public void DoUp() => Choose(upArrow, OV_Direction.Up);
+
+    public void DoDown() => Choose(downArrow, OV_Direction.Down);
+
+    public void DoLeft() => Choose(leftArrow, OV_Direction.Left);
+
+    public void DoRight() => Choose(rightArrow, OV_Direction.Right);
+
+    public Rect GetUpRect(float scale = RestingSize) => ArrowRect(0.5f, Inset, 2 * scale, scale);
+
+    public Rect GetDownRect(float scale = RestingSize) => ArrowRect(0.5f, 1 - Inset, 2 * scale, scale);
+
+    public Rect GetLeftRect(float scale = RestingSize) => ArrowRect(Inset, 0.5f, scale, 2 * scale);
+
+    public Rect GetRightRect(float scale = RestingSize) => ArrowRect(1 - Inset, 0.5f, scale, 2 * scale);
+
+    public void DrawArrows()
+    {
+        if (alpha <= 0)
+        {
+            return;
+        }
+
+        Color before = Gui.Color;
+        SetGUIAlpha(alpha);
+        Draw(upArrow, OV_Direction.Up, GetUpRect(arrowSize));
+        Draw(downArrow, OV_Direction.Down, GetDownRect(arrowSize));
+        Draw(leftArrow, OV_Direction.Left, GetLeftRect(arrowSize));
+        Draw(rightArrow, OV_Direction.Right, GetRightRect(arrowSize));
+        Gui.Color = before;
+    }
+
+    protected override void OnEnabled() => KickStarter.stateHandler?.Register(this);
+
+    protected override void OnStarted() => KickStarter.stateHandler?.Register(this);
+
+    protected override void OnDisabled() => KickStarter.stateHandler?.Unregister(this);
+
+    private Rect ArrowRect(float centreX, float centreY, float width, float height)
+    {
+        Rect rect = AdvGame.GUIRect(centreX, centreY, width * scaleFactor, height * scaleFactor);
+        return KickStarter.mainCamera?.LimitMenuToAspect(rect) ?? rect;
+    }
+
+    private void Draw(Arrow arrow, OV_Direction direction, Rect rect)
+    {
+        // After a choice only the chosen arrow grows.
+        if (arrow.isPresent && (directionToAnimate == OV_Direction.None || directionToAnimate == direction))
+        {
+            arrow.rect = rect;
+        }
+
+        arrow.Draw();
+    }
+
+    private void Choose(Arrow arrow, OV_Direction direction)
+    {
+        if (arrow.isPresent && isOn && directionToAnimate == OV_Direction.None)
+        {
+            StopAllMachines();
+            StartMachine(FadeOut(direction));
+            Disable();
+            arrow.Run(source);
+        }
+    }
+
+    private IEnumerator<Wait> FadeIn()
+    {
+        alpha = 0;
+        while (alpha < 1 - AlphaStep)
+        {
+            alpha += AlphaStep;
+            yield return Wait.FixedStep;
+        }
+
+        (alpha, isOn) = (1, true);
+    }
+
+    private IEnumerator<Wait> FadeOut(OV_Direction direction)
+    {
+        (alpha, arrowSize, directionToAnimate) = (1, RestingSize, direction);
+        while (alpha > AlphaStep)
+        {
+            arrowSize += GrowthStep;
+            alpha -= AlphaStep;
+            yield return Wait.FixedStep;
+        }
+
+        alpha = 0;
+    }
+}

@@ -1,0 +1,153 @@
+using CsCheck;
+using Quillon.Testing;
+
+namespace Quillon.Engine.Tests;
+
+public sealed class DeviceTests : EngineTest
+{
+    private static readonly Vector2 Here = new(100, 200);
+    private static readonly Vector2 There = new(300, 250);
+
+    private readonly ScriptedInput input = new();
+
+    public DeviceTests() => Restart(options => options with { InputSource = input });
+
+    [Fact]
+    public void Two_clicks_within_one_frame_become_two_whole_touches_with_a_gap()
+    {
+        input.MoveMouse(Here).MouseDown().MouseUp().MoveMouse(There).MouseDown().MouseUp();
+
+        Assert.Equal(
+            ["0 Began", "0 Stationary", "0 Ended", "", "0 Began", "0 Stationary", "0 Ended", ""],
+            Record(8, DescribeTouches));
+    }
+
+    [Fact]
+    public void The_button_and_the_pointer_agree_with_the_finger_of_a_replayed_click()
+    {
+        input.MoveMouse(Here).MouseDown().MouseUp().MoveMouse(There);
+
+        Assert.Equal(
+            [(true, false, Here), (false, false, Here), (false, true, Here), (false, false, There)],
+            Record(4, () => (Input.MouseButtonDown(0), Input.MouseButtonUp(0), Input.MousePosition)));
+    }
+
+    [Fact]
+    public void A_mouse_drag_moves_its_finger()
+    {
+        input.MoveMouse(Here).MouseDown().MoveMouse(There);
+
+        Assert.Equal(
+            [
+                new Touch(0, TouchPhase.Began, Here, Vector2.Zero, FrameSeconds, IsFromMouse: true),
+                new Touch(0, TouchPhase.Moved, There, There - Here, FrameSeconds, IsFromMouse: true),
+                new Touch(0, TouchPhase.Stationary, There, Vector2.Zero, FrameSeconds, IsFromMouse: true),
+            ],
+            Record(3, () => Input.Touches.Single()));
+    }
+
+    [Fact]
+    public void The_right_button_taps_two_fingers_or_only_the_second_while_the_left_is_held()
+    {
+        input.Click(Here, button: 1).MouseDown().WaitFrames().MouseDown(1);
+
+        Assert.Equal(
+            [
+                "0 Began, 1 Began", "0 Stationary, 1 Stationary", "0 Ended, 1 Ended", "",
+                "0 Began", "0 Stationary, 1 Began", "0 Stationary, 1 Stationary", "0 Stationary, 1 Ended", "0 Stationary",
+            ],
+            Record(9, DescribeTouches));
+    }
+
+    [Fact]
+    public void Losing_focus_cancels_the_touch_and_releases_the_keys()
+    {
+        input.MouseDown().KeyDown(Key.W).WaitFrames().Then(feed => feed.LoseFocus()).WaitFrames().MouseUp();
+
+        Assert.Equal(
+            [("0 Began", true), ("0 Cancelled", false), ("", false)], Record(3, () => (DescribeTouches(), Input.AnyKeyHeld)));
+    }
+
+    [Fact]
+    public void Real_fingers_keep_their_numbers_and_press_no_mouse_button()
+    {
+        input.FingerDown(Here, 70).FingerDown(There, 71).WaitFrames(2).FingerUp(70).WaitFrames().FingerDown(Here, 72);
+
+        Assert.Equal("1 Stationary, 0 Began", Record(4, DescribeTouches)[^1]);
+        Assert.False(Input.MouseButtonHeld(0));
+    }
+
+    [Fact]
+    public void Every_finger_runs_through_its_phases_in_order_whatever_the_mouse_does()
+    {
+        Gen.Int[0, 7].Array[0, 60].Sample(
+            moves =>
+            {
+                Array.ForEach(moves, Queue);
+                input.MouseUp().MouseUp(1).WaitFrames(30);
+                HashSet<int> down = [];
+                while (!input.IsIdle)
+                {
+                    Step();
+                    Assert.Subset(Input.Touches.Select(touch => touch.FingerId).ToHashSet(), down);
+                    Assert.All(Input.Touches, touch => Assert.Equal(touch.Phase == TouchPhase.Began, down.Add(touch.FingerId)));
+                    down.ExceptWith(Input.Touches.Where(touch => touch.IsOver).Select(touch => touch.FingerId));
+                }
+
+                Assert.Empty(Input.Touches);
+                Assert.False(Input.AnyKeyHeld);
+            },
+            threads: 1);
+
+        void Queue(int move) => _ = move switch
+        {
+            0 or 1 => input.MouseDown(move),
+            2 or 3 => input.MouseUp(move - 2),
+            4 => input.Then(feed => feed.LoseFocus()),
+            _ => input.WaitFrames(),
+        };
+    }
+
+    [Fact]
+    public void A_key_press_shorter_than_a_frame_is_seen_and_its_events_come_once()
+    {
+        input.KeyDown(Key.A).Then(feed => feed.Type("ä")).KeyUp(Key.A);
+
+        Step();
+        Assert.True(Input.KeyDown(Key.A) && Input.AnyKeyDown);
+        Assert.Equal("ä", Input.TypedText);
+        Assert.Equal([new(Key.A, true), new(Key.None, true, Character: 'ä'), new(Key.A, false)], Input.KeyEvents);
+
+        Step();
+        Assert.True(Input.KeyUp(Key.A));
+        Assert.Empty(Input.TypedText);
+        Assert.Empty(Input.KeyEvents);
+    }
+
+    [Fact]
+    public void A_pointer_that_the_game_hides_stays_as_the_plain_arrow_unless_it_is_locked()
+    {
+        Pointer.SetImage(Texture2D.White);
+        Pointer.IsVisible = false;
+        Assert.True(Pointer.IsShown);
+        Assert.Null(Pointer.ShownImage);
+
+        Pointer.IsLocked = true;
+        Assert.False(Pointer.IsShown);
+    }
+
+    private static string DescribeTouches() =>
+        string.Join(", ", Input.Touches.Select(touch => $"{touch.FingerId} {touch.Phase}"));
+
+    private static List<T> Record<T>(int frames, Func<T> read)
+    {
+        List<T> seen = [];
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+            seen.Add(read());
+        }
+
+        return seen;
+    }
+}

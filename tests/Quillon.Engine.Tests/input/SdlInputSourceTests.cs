@@ -1,0 +1,68 @@
+using Quillon.Engine.Sdl;
+using Quillon.Testing;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Quillon.Engine.Tests;
+
+public sealed unsafe class SdlInputSourceTests : EngineTest
+{
+    private readonly SdlWindow window;
+
+    public SdlInputSourceTests()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        window = new SdlWindow("Input");
+        Restart(window.AddTo);
+
+        // On this driver's desktop of 1024 by 768 the picture is shown at twice its size, under a bar 128 high.
+        Display.SetResolution(512, 256, fullScreen: true);
+    }
+
+    public override void Dispose()
+    {
+        using (window)
+        {
+            base.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(SDLButton.SDL_BUTTON_LEFT, 0, 1)]
+    [InlineData(SDLButton.SDL_BUTTON_RIGHT, 1, 2)]
+    [InlineData(SDLButton.SDL_BUTTON_MIDDLE, 2, 0)]
+    public void A_press_arrives_in_the_pictures_pixels_from_the_bottom_left(SDLButton pressed, int button, int fingers)
+    {
+        Deliver(new SDL_Event
+        {
+            button = new() { type = SDL_EVENT_MOUSE_BUTTON_DOWN, button = (byte)pressed, down = true, x = 100, y = 148 },
+        });
+
+        Assert.True(Input.MouseButtonDown(button));
+        Assert.Equal(fingers, Input.Touches.Count);
+        AssertNear(new Vector3(50, Display.Height - 10, 0), Input.MousePosition.WithZ(0));
+    }
+
+    [Theory]
+    [InlineData('a', SDL_Scancode.SDL_SCANCODE_Q, Key.A)]
+    [InlineData('ф', SDL_Scancode.SDL_SCANCODE_A, Key.A)]
+    [InlineData('&', SDL_Scancode.SDL_SCANCODE_1, Key.Digit1)]
+    [InlineData(',', SDL_Scancode.SDL_SCANCODE_M, Key.Comma)]
+    public void Keys_go_by_their_label_and_by_their_place_where_that_says_nothing(char label, SDL_Scancode place, Key expected)
+    {
+        Deliver(new SDL_Event
+        {
+            key = new() { type = SDL_EVENT_KEY_DOWN, key = (SDL_Keycode)label, scancode = place, down = true },
+        });
+
+        Assert.Equal([new KeyEvent(expected, IsDown: true)], Input.KeyEvents);
+    }
+
+    private void Deliver(SDL_Event sent)
+    {
+        SDL_PushEvent(&sent);
+        window.PumpEvents();
+        Step();
+    }
+}

@@ -1,0 +1,117 @@
+namespace Quillon.Engine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    [Fact]
+    public void A_component_waits_for_activation_and_starts_once()
+    {
+        var owner = new SceneObject("a");
+        owner.SetActive(false);
+        Probe probe = owner.Add<Probe>();
+        Step();
+        Assert.Empty(Messages);
+
+        owner.SetActive(true);
+        Step();
+        probe.Enabled = false;
+        probe.Enabled = true;
+        Step();
+        Assert.Equal(["a created", "a enabled", "a started", "a disabled", "a enabled"], Messages);
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_frames_end_and_disables_the_tree_first()
+    {
+        Probe parent = Make("a");
+        Probe child = Make("b", parent.Transform);
+        Step();
+        Messages.Clear();
+
+        parent.SceneObject.Destroy();
+        Assert.True(child.Exists());
+        Step();
+        Assert.Equal(["a disabled", "b disabled", "a destroyed", "b destroyed"], Messages);
+        Assert.False(child.Exists());
+        Assert.Null(Scenes.Find<Probe>());
+        child.Transform.Position += Vector3.One;
+        Assert.Null(child.Get<Probe>());
+    }
+
+    [Fact]
+    public void Components_keep_their_order_and_a_failing_one_does_not_stop_the_rest()
+    {
+        List<string> calls = [];
+        Probe first = Make("a");
+        Probe second = Make("b");
+        Step();
+        first.Enabled = false;
+        Step();
+        first.Enabled = true;
+        first.hook = what => throw new InvalidOperationException(what);
+        second.hook = what => calls.Add($"{what} after {TakeErrors().Length}");
+        Runtime.RunFrame(Clock.FixedStep);
+        first.hook = null;
+        Assert.Equal(["fixed after 1", "frame after 1", "late after 1", "gui after 1"], calls);
+    }
+
+    [Fact]
+    public void A_stopped_clock_keeps_frames_and_real_waits_but_not_steps_or_timed_work()
+    {
+        List<string> calls = [];
+        Probe probe = Make("a");
+        Step();
+        Assert.Equal(0, Clock.Time);
+
+        Clock.TimeScale = 0;
+        probe.hook = calls.Add;
+        probe.CallLater(() => calls.Add("later"), 0.1f);
+        probe.SceneObject.Destroy(0.2f);
+        Run(1);
+        Assert.Equal(["frame", "late", "gui"], calls.Distinct());
+        Assert.Equal(0, Clock.FrameTime);
+
+        Clock.TimeScale = 1;
+        Run(0.2f);
+        Assert.Equal(10, calls.Count(call => call == "fixed"));
+        Assert.Contains("later", calls);
+        Assert.False(probe.Exists());
+    }
+
+    [Fact]
+    public void Messages_reach_own_operations_only()
+    {
+        Probe parent = Make("a");
+        Make("b", parent.Transform);
+        Messages.Clear();
+        parent.SceneObject.Broadcast("Note", 4);
+        parent.SceneObject.Send("DestroyNow");
+        Assert.Equal(["a note 4", "b note 4"], Messages);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_placement_and_refuses_a_circle()
+    {
+        Transform parent = new SceneObject().Transform;
+        (parent.Position, parent.Euler, parent.LocalScale) = (new(1, 2, 3), new(0, 90, 0), new(2, 3, 4));
+        Transform child = new SceneObject().Transform;
+        child.Position = new Vector3(5, 0, 0);
+        child.SetParent(parent);
+        AssertNear(new Vector3(5, 0, 0), child.Position);
+        AssertNear(Vector3.Forward, child.Forward);
+        AssertNear(Vector3.One, child.WorldScale);
+
+        parent.Position += Vector3.Up;
+        parent.SetParent(child);
+        AssertNear(new Vector3(5, 1, 0), child.Position);
+        Assert.Null(parent.Parent);
+    }
+
+    [Fact]
+    public void A_restored_instance_number_is_not_given_again()
+    {
+        EngineObject.ReserveInstanceId(EngineObject.FirstInstanceId + 7);
+        Assert.True(new SceneObject().InstanceId > EngineObject.FirstInstanceId + 7);
+    }
+
+    private static Probe Make(string name, Transform? parent = null) => new SceneObject(name, parent).Add<Probe>();
+}

@@ -1,0 +1,104 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>
+/// A bare game: managers with their defaults, and three empty rooms. A test changes the managers, writes the objects it needs
+/// into a room and starts it.
+/// </summary>
+public abstract class FrameworkTest : EngineTest
+{
+    private static readonly string[] RoomNames = ["Hall", "Yard", "Cellar"];
+
+    protected FrameworkTest(Func<RuntimeOptions, RuntimeOptions>? configure = null)
+        : this(new ScriptedInput(), configure)
+    {
+    }
+
+    private FrameworkTest(ScriptedInput hands, Func<RuntimeOptions, RuntimeOptions>? configure)
+        : base(options => (configure?.Invoke(options) ?? options) with
+        {
+            ContentAssemblies = [typeof(KickStarter).Assembly, typeof(FrameworkTest).Assembly],
+            InputSource = hands,
+        })
+    {
+        Hands = hands;
+        WriteGame();
+        Restart();
+    }
+
+    protected static SettingsManager Settings => KickStarter.settingsManager;
+
+    /// <summary>Queues touches and keys; <see cref="Play"/> runs them.</summary>
+    protected ScriptedInput Hands { get; }
+
+    /// <summary>The component of that type on the active object of that name.</summary>
+    protected static T Find<T>(string name)
+        where T : class => Scenes.FindByName(name)?.Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on '{name}'.");
+
+    /// <summary>Changes scene as an action would, and waits until the new one has started.</summary>
+    protected static void GoTo(int room)
+    {
+        KickStarter.sceneChanger.ChangeScene(room, saveRoomData: true);
+        RunUntil(() => Scenes.Active.Name == RoomNames[room] && !KickStarter.sceneChanger.IsLoading());
+        Step(2);
+    }
+
+    /// <summary>Runs frames until the queued input is used up.</summary>
+    protected void Play() => RunUntil(() => Hands.IsIdle);
+
+    /// <summary>Writes a room: the framework's objects, then the given ones.</summary>
+    /// <param name="objects">JSON objects with commas between them.</param>
+    /// <param name="engine">JSON components that override those of the room's engine object, such as its SceneSettings.</param>
+    protected void WriteRoom(int room, string objects = "", string engine = "") => Write(RoomNames[room], $$"""
+        { "type": "Scene", "objects": [
+          { "name": "Services", "components": [{ "type": "MappedInputBridge", "sceneList": "scenes" }] },
+          { "template": "game_engine", "components": [{{engine}}] },
+          { "name": "MainCamera", "tag": "MainCamera", "position": [0, 5, -10], "rotation": [25, 0, 0],
+            "components": [{ "type": "Camera" }, { "type": "AudioListener" }, { "type": "MainCamera" }] }
+          {{(objects.Length > 0 ? "," : "")}} {{objects}}
+        ] }
+        """);
+
+    /// <summary>Writes the first room and starts the framework in it.</summary>
+    protected void Start(string objects = "", string engine = "")
+    {
+        WriteRoom(0, objects, engine);
+        LoadScene(RoomNames[0]);
+        Step(2);
+    }
+
+    /// <summary>Copies a file or folder of the shipped content into the test's.</summary>
+    protected void Borrow(string path, string? asKey = null)
+    {
+        string shipped = Path.Combine(RepositoryRoot, "content");
+        string source = Path.Combine(shipped, path);
+        foreach (string file in File.Exists(source) ? [source] : Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            Write(asKey ?? Path.GetRelativePath(shipped, file), File.ReadAllBytes(file));
+        }
+    }
+
+    private void WriteGame()
+    {
+        string rooms = string.Join(", ", RoomNames.Select(name => $"\"{name}\""));
+        Borrow("input.json");
+        Borrow("resources/PersistentEngine.json");
+        Borrow("resources/DragCollider.json");
+        Borrow("templates/framework/game_engine.json", asKey: "game_engine");
+        Write("interface/hud/scene_parts", """{ "type": "Template", "name": "Hud" }""");
+        Write("scenes", $$"""{ "type": "SceneListAsset", "sceneAddress": [{{rooms}}], "sceneNameWithoutExtension": [{{rooms}}] }""");
+        Write("engine", """
+            { "type": "EngineSettings", "input": "input", "sceneList": "scenes",
+              "layers": ["Default", "Transparent", "Ignore Raycast", "UI", "Scenery", "NavMesh", "DistantHotspot", "BackgroundImage"] }
+            """);
+        Write("References", """
+            { "type": "References", "settingsManager": { "saveFileName": "Test" }, "speechManager": { "languages": ["English"] },
+              "actionsManager": {}, "sceneManager": {}, "inventoryManager": {}, "variablesManager": {}, "cursorManager": {}, "menuManager": {} }
+            """);
+        for (int room = 0; room < RoomNames.Length; room++)
+        {
+            WriteRoom(room);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class PuzzleTests : ShellTest
+{
+    private const int FirstListRan = 300;
+    private const int SecondListRan = 343;
+
+    public PuzzleTests()
+    {
+        Borrow("sounds/effects/correct.ogg");
+        Borrow("sounds/effects/wrong.ogg");
+        foreach ((string key, int variable) in new[] { ("first", FirstListRan), ("second", SecondListRan) })
+        {
+            Write(key, $$"""
+                { "type": "ActionListAsset",
+                  "actions": [{ "type": "ActionVarSet", "variableID": {{variable}}, "boolValue": "True" }] }
+                """);
+        }
+    }
+
+    private static string Shown => Find<UiText>("Holder").Text;
+
+    [Theory]
+    [InlineData("5550142", true, false, "")]
+    [InlineData("999", true, false, "")]
+    [InlineData("123", false, true, "")]
+    [InlineData("12", false, false, "12")]
+    public void The_phone_answers_known_numbers_and_waits_for_short_ones(string number, bool answered, bool dead, string left)
+    {
+        Start(Holder("""
+            { "type": "UiText" },
+            { "type": "QUILLON_PublicPhone", "DisplayText": ".", "QuenNumber": "5550142", "ActionListQuenNumber": "first",
+              "OldManNumber": "999", "ActionListOldManNumber": "first", "ActionListNotWorkingNumber": "second" }
+            """));
+        Dial(number);
+        Assert.Equal((answered, dead, left), (IsSet(FirstListRan), IsSet(SecondListRan), Shown));
+    }
+
+    [Theory]
+    [InlineData("413", "correct")]
+    [InlineData("4139", "correct")]
+    [InlineData("41", "wrong")]
+    [InlineData("", null)]
+    public void The_laboratory_keypad_takes_three_digits_and_its_code_from_a_variable(string typed, string? verdict)
+    {
+        Start(Holder("""
+            { "type": "UiText" }, { "type": "AudioSource" },
+            { "type": "QUILLON_KeyPadDadLab", "DisplayText": ".", "audioSource": ".", "ActionListRightPassword": "first",
+              "CorrectSound": "sounds/effects/correct.ogg", "WrongSound": "sounds/effects/wrong.ogg" }
+            """));
+        Dial(typed);
+        Assert.Equal((verdict == "correct", verdict, ""), (IsSet(FirstListRan), Find<AudioSource>("Holder").Clip?.Name, Shown));
+    }
+
+    [Fact]
+    public void Closing_the_switch_box_rewrites_both_results()
+    {
+        Start(Holder("""
+            { "type": "QUILLON_HarrikControlBox",
+              "firstSolution": { "knob1": true, "green": true }, "secondSolution": { "knob1": true } }
+            """));
+        QUILLON_HarrikControlBox box = Find<QUILLON_HarrikControlBox>("Holder");
+        (bool, bool) CloseAfter(System.Action push)
+        {
+            push();
+            box.Close();
+            return (IsSet(130), IsSet(129));
+        }
+
+        Assert.Equal((false, true), CloseAfter(box.PushedKnob1));
+        Assert.Equal((true, false), CloseAfter(box.PushedButGreen));
+        Assert.Equal((false, false), CloseAfter(box.PushedButRed));
+        Assert.Equal((true, false), CloseAfter(box.PushedButRed));
+    }
+
+    [Theory]
+    [InlineData("846", true, "846")]
+    [InlineData("845", false, "")]
+    [InlineData("8C8Q84", false, "84")]
+    [InlineData("845846", true, "846")]
+    public void The_keypad_judges_after_its_last_key(string keys, bool accepted, string left)
+    {
+        Start(Holder("""
+            { "type": "UiText" }, { "type": "RunOV_ActionList", "myActionListAsset": "first" },
+            { "type": "keypad", "displayText": ".",
+              "accepted": [{ "target": ".:RunOV_ActionList", "call": "RunActionListAsset" }] }
+            """));
+        foreach (char key in keys)
+        {
+            Find<keypad>("Holder").ValueEntered(key.ToString());
+            Step(2);
+        }
+
+        Assert.Equal((accepted, left), (IsSet(FirstListRan), Shown));
+    }
+
+    [Fact]
+    public void The_database_selects_a_button_only_once_its_page_has_faded_in()
+    {
+        Start("""
+            { "name": "Events", "components": [{ "type": "UiEventSystem" }] },
+            { "name": "Year", "components": [{ "type": "UiButton" }] },
+            { "name": "Page", "components": [{ "type": "UiCanvasGroup" }],
+              "children": [{ "name": "Next", "components": [{ "type": "UiButton" }] }] },
+            """ + Holder("""
+            { "type": "MissingPersonsDBBtnSelection", "year02Btn": "/Year", "next2050_2059Btns": ["/Page/Next"] }
+            """));
+        Find<UiButton>("Year").Clicked.Invoke();
+        Run(0.1f);
+        Assert.Null(UiEventSystem.Current?.Selected);
+        Run(0.2f);
+        Assert.Equal("Next", UiEventSystem.Current?.Selected?.Name);
+    }
+
+    private static bool IsSet(int variable) => GlobalVariables.GetBooleanValue(variable);
+
+    private static void Dial(string digits)
+    {
+        DigitEntry keys = Find<DigitEntry>("Holder");
+        foreach (char digit in digits)
+        {
+            keys.SceneObject.Send($"Pushed{digit}");
+        }
+
+        keys.PushedCall();
+        Step(2);
+    }
+}

@@ -1,0 +1,81 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class AchievementTests : ShellTest
+{
+    private const string Services = """
+        { "type": "AchievementHandler", "googleAchievementId": ["g0", "g1"], "appleAchievementId": ["a0", "a1"] },
+        { "type": "LoginHandler", "achievementHandler": "." }
+        """;
+
+    [Theory]
+    [InlineData(PlatformKind.Android, SignInStatus.Success, "g1")]
+    [InlineData(PlatformKind.Ios, SignInStatus.UiSignInRequired, "a1")]
+    [InlineData(PlatformKind.Android, SignInStatus.Canceled, null)]
+    [InlineData(PlatformKind.Desktop, SignInStatus.UiSignInRequired, null)]
+    public void What_was_unlocked_while_signed_out_is_reported_after_signing_in(PlatformKind platform, SignInStatus status, string? id)
+    {
+        Start(Holder(Services));
+        Array.ForEach([1, 7, 1], number => Find<AchievementHandler>("Holder").UnlockAchievement(number, 100, null));
+        Assert.Equal("""{"data":["1","7"]}""", Preferences.Get("completeAchievement"));
+
+        Relaunch(options => options with { Platform = platform });
+        var service = new AnsweringService(status);
+        PlatformServices.GameService = service;
+        Start(Holder(Services));
+        List<bool> answers = [];
+        LoginHandler login = Find<LoginHandler>("Holder");
+        login.AccountSignIn(SignInInteractivity.CanPromptOnce, answers.Add);
+        Assert.Equal([id is not null], answers);
+        Assert.Equal(id is not null, login.LoginUserName.Length > 0);
+        Assert.Equal(id, service.Progress.Keys.SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData("{\"data\":[")]
+    [InlineData("{}")]
+    [InlineData("{\"data\":[\"x\", null]}")]
+    public void A_malformed_record_counts_as_empty(string stored)
+    {
+        Preferences.Set("completeAchievement", stored);
+        Start(Holder(Services));
+        Find<AchievementHandler>("Holder").UnlockAchievement(3, 100, null);
+        Assert.Equal("""{"data":["3"]}""", Preferences.Get("completeAchievement"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_notice_names_a_new_achievement_and_closes_at_once_for_one_shown_before(bool wasShown)
+    {
+        Start(Holder("""
+            { "type": "UiText" },
+            { "type": "AchievementUnlockedPopup", "achievementDesc": ".", "achievementOriginalNames": ["00 Traveller"],
+              "achievementVarIds": [6] }
+            """));
+        UiText notice = Find<UiText>("Holder");
+        GlobalVariables.SetBooleanValue(6, wasShown);
+        new ActionUnlockAchievement { AchievementID = "TRAVELER" }.Run();
+        Step();
+        Assert.Equal(wasShown ? ("", false) : ("Traveller", true), (notice.Text, notice.Exists()));
+
+        Run(2);
+        Assert.False(notice.Exists());
+    }
+
+    private sealed class AnsweringService(SignInStatus status) : LocalGameService
+    {
+        public override void Authenticate(SignInInteractivity interactivity, Action<SignInStatus> done)
+        {
+            if (status == SignInStatus.Success)
+            {
+                base.Authenticate(interactivity, done);
+            }
+            else
+            {
+                done(status);
+            }
+        }
+    }
+}

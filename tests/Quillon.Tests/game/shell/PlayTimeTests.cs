@@ -1,0 +1,70 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class PlayTimeTests : ShellTest
+{
+    private static TimePlayed Statistics => Find<TimePlayed>("PersistentEngine");
+
+    [Theory]
+    [InlineData(0, "00h:00m:00s")]
+    [InlineData(3725.9f, "01h:02m:05s")]
+    [InlineData(360000, "100h:00m:00s")]
+    public void The_label_shows_whole_hours_minutes_and_seconds(float seconds, string label)
+    {
+        Start();
+        Statistics.justLoaded(seconds);
+        Step();
+        Assert.Equal(label, GlobalVariables.GetStringValue(30));
+    }
+
+    [Fact]
+    public void A_save_carries_its_time_to_the_load_screen_and_a_damaged_one_shows_zero()
+    {
+        Start();
+        Statistics.justLoaded(90);
+        GlobalVariables.SetIntegerValue(61, 4);
+        foreach (int slot in new[] { 1, 2, 4 })
+        {
+            SaveSystem.SaveGame(slot);
+            Step(2);
+        }
+
+        ConsoleSupport.Instance.SaveData(KickStarter.saveSystem.GetSaveFile(2)?.fileName ?? "", "Json{", true);
+        new ActionNewGame().Run();
+        new ActionAdjustLoadSave().Run();
+        Assert.Equal(
+            ["00h:00m:00s", "00h:01m:30s", "00h:00m:00s", "00h:00m:00s"],
+            Enumerable.Range(42, 4).Select(id => GlobalVariables.GetStringValue(id)));
+        Assert.Equal((4, 0), (GlobalVariables.GetIntegerValue(55), GlobalVariables.GetIntegerValue(61)));
+
+        SaveSystem.LoadGame(1);
+        Run(1);
+        Assert.Equal(91, Statistics.getTimePlayedThisSave(), 0.2f);
+    }
+
+    [Fact]
+    public void Reloading_to_the_main_menu_starts_the_framework_afresh_and_counts_this_run_once()
+    {
+        Start();
+        Write("scenes/00_SecondLoadingScene", """{ "type": "Scene" }""");
+        Write("scenes/00_MainMenu", File.ReadAllText(Path.Combine(ContentFolder, "Hall.json")));
+        Run(10);
+        SaveSystem.SaveGame(1);
+        Step(2);
+        TimePlayed before = Statistics;
+        int warnings = 0;
+        ConsoleSupport.OnSceneReloading += () => warnings++;
+
+        ConsoleSupport.Instance.ReloadScene();
+        Run(0.9f);
+        Assert.Equal(("00_SecondLoadingScene", 1, false), (Scenes.Active.Name, warnings, before.Exists()));
+
+        RunUntil(() => Scenes.Active.Name == "00_MainMenu");
+        Assert.Equal(Clock.Time, Statistics.getTimePlayedLifetime(), 0.01f);
+
+        Relaunch();
+        Start();
+        Assert.Equal(10, Statistics.getTimePlayedLifetime(), 0.2f);
+    }
+}

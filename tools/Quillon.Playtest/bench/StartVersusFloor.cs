@@ -1,0 +1,73 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quillon.Desktop;
+using Quillon.Engine.Sdl;
+
+namespace Quillon.Playtest;
+
+/// <summary>The time from starting a process to the game's first picture, over that to a bare window's.</summary>
+internal sealed class StartVersusFloor : Figure
+{
+    private const string ProbeName = "first-picture";
+    private const int Starts = 5;
+
+    public override string Name => "start_vs_floor";
+
+    public override double Goal => 5;
+
+    public override bool Draws => false;
+
+    /// <summary>What the measured process runs: it prints a line once its first picture has been shown.</summary>
+    public static Command Probe()
+    {
+        var data = new Argument<string?>("DIR") { Arity = ArgumentArity.ZeroOrOne };
+        var command = new Command(ProbeName, "Starts the game on a data folder or, without one, a bare window.") { data };
+        command.Hidden = true;
+        command.SetAction(given =>
+        {
+            if (given.GetValue(data) is { } folder)
+            {
+                ShowGame(folder);
+            }
+            else
+            {
+                ShowBareWindow();
+            }
+        });
+        return command;
+    }
+
+    public override double Measure(EngineRun run) =>
+        Enumerable.Range(0, Starts).Select(_ => TimeStart(App.DataPath) / TimeStart()).Order().ElementAt(Starts / 2);
+
+    private static void ShowGame(string dataFolder)
+    {
+        Scenes.SceneLoaded += (_, _) => App.Quit();
+        Runtime.Stopped += Console.WriteLine;
+        Launcher.Play(ShippedContent.Folder, dataFolder, size: null);
+    }
+
+    private static void ShowBareWindow()
+    {
+        using var window = new SdlWindow("Bare", size: null);
+        window.PumpEvents();
+        Console.WriteLine();
+    }
+
+    private static double TimeStart(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(StartVersusFloor).Assembly.Location, ProbeName, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        long began = Stopwatch.GetTimestamp();
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("The probe did not start.");
+        Task<string> log = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadLine();
+        double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        process.WaitForExit();
+        return process.ExitCode == 0 ? seconds : throw new InvalidOperationException(log.Result);
+    }
+}
