@@ -111,7 +111,7 @@ internal sealed partial class Pilot
             Tap(ScreenPoint(Find<Hotspot>(hotspot).Get<Collider>()?.Bounds.Center ?? default));
         }
 
-        Expect(KickStarter.runtimeInventory.SelectedItem is null, $"{item} to be used on '{hotspot}'");
+        WaitFor($"{item} to be used on '{hotspot}'", () => KickStarter.runtimeInventory.SelectedItem is null, 10);
     }
 
     public void Use(Item item, string hotspot)

@@ -110,11 +110,11 @@ internal sealed partial class Pilot : IDisposable
         Run.Offscreen?.Window.IsVisible = false;
     }
 
-    /// <summary>Waits until somebody's line is fully shown, and takes a picture of that.</summary>
+    /// <summary>Waits until somebody is well into a line, and takes a picture of that.</summary>
     public void ShootSpeech(string name)
     {
-        WaitFor("a line of speech", () => KickStarter.dialog.GetLatestSpeech()?.IsScrolling() == false);
-        Pause(0.3f);
+        WaitFor("a line of speech", () => KickStarter.dialog.GetLatestSpeech() is not null);
+        Pause(1.2f);
         Shoot(name);
     }
 

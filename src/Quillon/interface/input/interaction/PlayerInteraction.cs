@@ -13,6 +13,7 @@ public partial class PlayerInteraction : Component
     private Hotspot? manualHotspot;
     private LayerMask hotspotLayerMask;
     private bool ignoreInputThisFrame;
+    private bool hasWarnedOfManualHotspot;
 
     public string InteractionLabel => interactionLabel;
 
@@ -102,8 +103,11 @@ public partial class PlayerInteraction : Component
     public void SetActiveHotspot(Hotspot? active)
     {
         hotspot = manualHotspot = active;
-        if (Settings.hotspotDetection != HotspotDetection.CustomScript)
+
+        // The proximity layer comes here every frame, and would flood the log.
+        if (Settings.hotspotDetection != HotspotDetection.CustomScript && !hasWarnedOfManualHotspot)
         {
+            hasWarnedOfManualHotspot = true;
             OVDebug.LogWarning(
                 "The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be " +
                 "set active manually.");
