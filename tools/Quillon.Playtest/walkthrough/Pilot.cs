@@ -132,10 +132,7 @@ internal sealed partial class Pilot : IDisposable
         SaveSystem.SaveGame(ReloadSlot);
         Pause(0.5f);
         Expect(SaveSystem.DoesSaveExist(ReloadSlot), "the game to be saved");
-        Run.Restart();
-        Open(Runtime.Settings.FirstScene);
-        WaitFor("the framework to start", () => IsSceneReady);
-        Settle();
+        RestartToTitle();
         SaveSystem.LoadGame(ReloadSlot);
         Step(5);
         ArriveIn(scene);
