@@ -58,7 +58,8 @@ public class TimelineTrackTests : FrameworkTest
     public void A_sprite_faces_the_way_it_is_moved_and_is_let_go_when_it_stands()
     {
         Perform("""
-            "type": "CharacterAnimation2DTrack", "clips": [{ "type": "CharacterAnimation2DShot", "duration": 5, "turnInstantly": true }]
+            "type": "CharacterAnimation2DTrack",
+            "clips": [{ "type": "CharacterAnimation2DShot", "duration": 5, "turnInstantly": true }]
             """);
         NPC actor = Find<NPC>("Actor");
         for (int frame = 0; frame < 5; frame++)
@@ -97,7 +98,8 @@ public class TimelineTrackTests : FrameworkTest
     {
         Start($$"""
             {{Stage}}, { "name": "Director", "components": [
-              { "type": "TimelineDirector", "bindings": ["/Actor"], "timeline": { "type": "Timeline", "tracks": [{ {{track}} }] } }] }
+              { "type": "TimelineDirector", "bindings": ["/Actor"],
+                "timeline": { "type": "Timeline", "tracks": [{ {{track}} }] } }] }
             """, """{ "type": "SceneSettings", "overrideCameraPerspective": true }""");
         Find<MainCamera>("MainCamera").SetGameCamera(Find<_Camera>("Home"));
         Find<TimelineDirector>("Director").Play();
