@@ -26,7 +26,8 @@ public sealed class TextTableTests : ShellTest
         Borrow("managers/speech.json", asKey: "speech");
         List<string> languages = Content.Load<SpeechManager>("speech")?.languages ?? [];
         Assert.Equal(["Русский", "简体中文", "한국어", "日本語"], languages[5..9]);
-        Assert.All(languages, language => Assert.All(Table.englishDictionary.Keys, id => Assert.NotEmpty(Table.GetLocString(language, id) ?? "")));
+        Assert.All(languages, language =>
+            Assert.All(Table.englishDictionary.Keys, id => Assert.NotEmpty(Table.GetLocString(language, id) ?? "")));
         Assert.Null(Table.GetLocString("english", "0025"));
     }
 

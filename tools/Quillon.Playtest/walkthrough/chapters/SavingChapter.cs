@@ -49,7 +49,8 @@ internal sealed class SavingChapter : Chapter
             pilot.Tap("Title", "Load");
             pilot.WaitForMenu("Load");
             string played = TimePlayed.formatDuration(savedSeconds);
-            Expect(Find<UiButton>(Slot).GetAllInChildren<UiText>().Any(text => text.Text == played), $"the slot to show {played}");
+            bool isShown = Find<UiButton>(Slot).GetAllInChildren<UiText>().Any(text => text.Text == played);
+            Expect(isShown, $"the slot to show {played}");
             pilot.Shoot("load");
             pilot.Tap("Load", Slot);
             ExpectSavedWorld(pilot);
