@@ -5,6 +5,7 @@ using Quillon.Playtest;
 var tool = new RootCommand("Plays, measures and checks Quillon.")
 {
     Walkthrough.Command(),
+    Monkey.Command(),
     Bench.Command(),
     CheckContent.Command(),
     StartVersusFloor.Probe(),
