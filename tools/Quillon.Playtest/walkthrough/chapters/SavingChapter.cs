@@ -24,6 +24,11 @@ internal sealed class SavingChapter : Chapter
     [
         new("a game is saved", CanSaveAfter: false, Play: () =>
         {
+            if (Scenes.Active.Name != "00_MainMenu")
+            {
+                pilot.RestartToTitle();
+            }
+
             pilot.WaitForTitle();
             pilot.Tap("Title", "NewGame");
             pilot.ArriveIn(Room);
