@@ -39,16 +39,16 @@ public abstract class SavingTest : FrameworkTest
     }
 
     /// <param name="settings">JSON members of the settings, each followed by a comma.</param>
-    protected void Configure(string settings) => Write("References", $$"""
+    protected void Configure(string settings, string menus = "") => Write("References", $$"""
         { "type": "References", "settingsManager": { {{settings}} "saveFileName": "My Test", "player": "hero" },
           "speechManager": { "languages": ["English", "German"], "lines": [
             { "lineID": 12, "text": "Hello", "translationText": ["Hallo"], "onlyPlaySpeechOnce": true },
-            { "lineID": 13, "text": "Bye", "translationText": ["Tschüss"] }] },
+            { "lineID": 13, "text": "Bye", "textType": "JournalEntry", "translationText": ["Tschüss"] }] },
           "inventoryManager": { "items": [{ "id": 0, "label": "Key" }, { "id": 1, "label": "Coin", "canCarryMultiple": true }] },
           "variablesManager": { "vars": [
             { "id": 0, "Type": "Integer" }, { "id": 1, "Type": "Float" }, { "id": 2, "Type": "String" },
             { "id": 3, "Type": "Vector3" }, { "id": 4, "Type": "Integer", "link": "OptionsData" }] },
-          "actionsManager": {}, "sceneManager": {}, "cursorManager": {}, "menuManager": {} }
+          "actionsManager": {}, "sceneManager": {}, "cursorManager": {}, "menuManager": { "menus": [{{menus}}] } }
         """);
 
     /// <summary>Quits, and starts again in the first room.</summary>
