@@ -13,7 +13,6 @@ public partial class PlayerInteraction : Component
     private Hotspot? manualHotspot;
     private LayerMask hotspotLayerMask;
     private bool ignoreInputThisFrame;
-    private bool hasWarnedOfManualHotspot;
 
     public string InteractionLabel => interactionLabel;
 
@@ -103,11 +102,8 @@ public partial class PlayerInteraction : Component
     public void SetActiveHotspot(Hotspot? active)
     {
         hotspot = manualHotspot = active;
-
-        // The proximity layer comes here every frame, and would flood the log.
-        if (Settings.hotspotDetection != HotspotDetection.CustomScript && !hasWarnedOfManualHotspot)
+        if (Settings.hotspotDetection != HotspotDetection.CustomScript)
         {
-            hasWarnedOfManualHotspot = true;
             OVDebug.LogWarning(
                 "The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be " +
                 "set active manually.");
