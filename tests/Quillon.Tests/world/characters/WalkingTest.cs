@@ -2,13 +2,15 @@ using OV;
 
 namespace Quillon.Tests;
 
-/// <summary>A room with a player who starts at (-3, 0, 0), and a floor whose walkable area has a hole two metres wide in it.</summary>
+/// <summary>A player who starts at (-3, 0, 0), and a floor whose walkable area has a hole two metres wide.</summary>
 public abstract class WalkingTest : FrameworkTest
 {
     protected const string Floor = """
-        { "name": "Ground", "layer": "Scenery", "position": [0, -0.51, 0], "components": [{ "type": "BoxCollider", "size": [40, 1, 40] }] },
+        { "name": "Ground", "layer": "Scenery", "position": [0, -0.51, 0], "components": [
+          { "type": "BoxCollider", "size": [40, 1, 40] }] },
         { "name": "Floor", "components": [
-          { "type": "WalkMesh", "outline": [[-5, -4], [5, -4], [5, 4], [-5, 4]], "holes": [[[-1, -1], [1, -1], [1, 1], [-1, 1]]] },
+          { "type": "WalkMesh", "outline": [[-5, -4], [5, -4], [5, 4], [-5, 4]],
+            "holes": [[[-1, -1], [1, -1], [1, 1], [-1, 1]]] },
           { "type": "MeshCollider" }, { "type": "NavMeshSegment" }] }
         """;
 
@@ -16,7 +18,8 @@ public abstract class WalkingTest : FrameworkTest
         { "name": "Zeni", "tag": "Player", "layer": "Ignore Raycast", "position": [-3, 0, 0], "components": [
           { "type": "CharacterMotor", "radius": 0.3, "height": 1.7, "center": [0, 0.85, 0] },
           { "type": "Player", "animationEngine": "AnimatorGraph", "runSpeedScale": 4, "acceleration": 12, "turnSpeed": 12 }],
-          "children": [{ "name": "Eyes", "position": [0, 1.6, 0], "components": [{ "type": "Camera" }, { "type": "FirstPersonCamera" }] }] }
+          "children": [{ "name": "Eyes", "position": [0, 1.6, 0], "components": [
+            { "type": "Camera" }, { "type": "FirstPersonCamera" }] }] }
         """;
 
     protected static readonly Vector3 Home = new(-3, 0, 0);

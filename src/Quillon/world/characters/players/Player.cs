@@ -75,10 +75,17 @@ public partial class Player : NPC
             firstPersonCamera.OrNull()?._UpdateFPCamera();
         }
 
-        bool hasJustJumped = WantsToJump() && Jump();
+        if (WantsToJump())
+        {
+            Jump();
+        }
+
         detector?._Update();
         UpdateWalkingState();
-        if (isJumping && !hasJustJumped && !prepareToJump && IsGrounded())
+
+        // The ground check reaches below the feet, so it still holds in the first frames of the rise.
+        bool isTakingOff = prepareToJump || _rigidbody is { Velocity.Y: > AirborneSpeed };
+        if (isJumping && !isTakingOff && IsGrounded())
         {
             isJumping = false;
         }

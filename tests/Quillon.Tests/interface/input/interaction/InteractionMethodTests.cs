@@ -10,7 +10,8 @@ public sealed class InteractionMethodTests : WalkingTest
 
     private const string Stove = """
         { "name": "Stand", "position": [3, 0, 0], "rotation": [0, 180, 0], "components": [{ "type": "Marker" }] },
-        { "name": "Stove", "position": [3, 0.5, -1.5], "components": [{ "type": "BoxCollider", "isTrigger": true }, { "type": "Highlight" },
+        { "name": "Stove", "position": [3, 0.5, -1.5], "components": [
+          { "type": "BoxCollider", "isTrigger": true }, { "type": "Highlight" },
           { "type": "ScriptLog" },
           { "type": "Hotspot", "interactionSource": "CustomScript", "walkToMarker": "/Stand", "highlight": ".",
             "provideUseInteraction": true, "provideLookInteraction": true, "provideInvInteraction": true,
@@ -57,12 +58,14 @@ public sealed class InteractionMethodTests : WalkingTest
     }
 
     [Fact]
-    public void A_verb_chosen_first_decides_what_the_click_does()
+    public void A_verb_chosen_or_cycled_to_first_decides_what_the_click_does()
     {
         Settings.interactionMethod = OV_InteractionMethod.ChooseInteractionThenHotspot;
         KickStarter.playerCursor.SetCursorFromID(Talk);
         ClickStove();
-        Assert.Equal(["talked to"], Calls);
+        Hands.Press(Key.X);
+        ClickStove();
+        Assert.Equal(["talked to", "used"], Calls);
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Quillon.Tests;
 public sealed class NavigationEngineTests : WalkingTest
 {
     private const string Ring = """
-        { "name": "Ground", "layer": "Scenery", "position": [0, -0.51, 0], "components": [{ "type": "BoxCollider", "size": [40, 1, 40] }] },
+        { "name": "Ground", "layer": "Scenery", "position": [0, -0.51, 0], "components": [
+          { "type": "BoxCollider", "size": [40, 1, 40] }] },
         { "name": "Floor", "components": [{ "type": "MeshCollider", "mesh": {
             "positions": [[-5, 0, -4], [-5, 0, 4], [5, 0, 4], [5, 0, -4], [-1, 0, -1], [-1, 0, 1], [1, 0, 1], [1, 0, -1]],
             "subMeshes": [[0, 1, 5, 0, 5, 4, 1, 2, 6, 1, 6, 5, 2, 3, 7, 2, 7, 6, 3, 0, 4, 3, 4, 7]] } },
@@ -17,7 +18,8 @@ public sealed class NavigationEngineTests : WalkingTest
           { "type": "PolygonCollider2D", "isTrigger": true, "paths": [[[-5, -4], [5, -4], [5, 4], [-5, 4]]] },
           { "type": "NavigationMesh", "characterEvasion": "None" }] },
         { "name": "Hole", "components": [{ "type": "PolygonCollider2D", "paths": [[[-1, -1], [1, -1], [1, 1], [-1, 1]]] }] },
-        { "name": "Zeni", "tag": "Player", "position": [-3, 0, 0], "components": [{ "type": "Player", "animationEngine": "AnimatorGraph" }] },
+        { "name": "Zeni", "tag": "Player", "position": [-3, 0, 0], "components": [
+          { "type": "Player", "animationEngine": "AnimatorGraph" }] },
         { "name": "Bix", "components": [{ "type": "CircleCollider2D" }, { "type": "NPC", "animationEngine": "AnimatorGraph" }] }
         """;
 
@@ -119,7 +121,8 @@ public sealed class NavigationEngineTests : WalkingTest
     private void StartFlat()
     {
         Start(Flat, """
-            { "type": "SceneSettings", "navigationMethod": "PolygonCollider", "navMesh": "/Floor", "overrideCameraPerspective": true }
+            { "type": "SceneSettings", "navigationMethod": "PolygonCollider", "navMesh": "/Floor",
+              "overrideCameraPerspective": true }
             """);
         Control(MovementMethod.None);
     }

@@ -54,7 +54,8 @@ public sealed class GameCameraTests : FrameworkTest
     [Fact]
     public void A_dragged_camera_moves_against_the_finger_within_its_limits()
     {
-        StartWith("GameCamera2DDrag", """, "xLock": "Limited", "minX": -1, "maxX": 1, "yLock": "Locked" """, isOrthographic: true);
+        StartWith(
+            "GameCamera2DDrag", """, "xLock": "Limited", "minX": -1, "maxX": 1, "yLock": "Locked" """, isOrthographic: true);
         Hands.Drag(new Vector2(100, 100), new Vector2(600, 300), frames: 40);
         Play();
         Assert.InRange(Main.Transform.Position.X, -1, -0.1f);
@@ -66,7 +67,8 @@ public sealed class GameCameraTests : FrameworkTest
     {
         StartWith("GameCameraAnimated", """
             , "animatedCameraType": "SyncWithTargetMovement", "pathToFollow": "/Route",
-              "clip": { "type": "AnimationClip", "channels": [{ "property": "position", "times": [0, 2], "values": [0, 2, -10, 0, 10, -10] }] }
+              "clip": { "type": "AnimationClip", "channels": [
+                { "property": "position", "times": [0, 2], "values": [0, 2, -10, 0, 10, -10] }] }
             """);
         Target.Position = new Vector3(2, 0, 5);
         Run(0.5f);
@@ -122,6 +124,21 @@ public sealed class GameCameraTests : FrameworkTest
         Assert.Equal(0.5f, Main.GetFadeAlpha(), 0.06f);
         Run(0.6f);
         Assert.Equal((0, false), (Main.GetFadeAlpha(), Main.isFading()));
+    }
+
+    [Fact]
+    public void A_split_screen_shares_the_area_between_the_bars()
+    {
+        StartWith("GameCamera");
+        Settings.aspectRatioEnforcement = AspectRatioEnforcement.Fixed;
+        Settings.wantedAspectRatio = 0.5f * OVScreen.width / OVScreen.height;
+        Step(2);
+        (Camera view, Camera second) = (Find<Camera>("MainCamera"), Find<Camera>("Other"));
+        Main.SetSplitScreen(Find<_Camera>("Shot"), Find<_Camera>("Other"), CameraSplitOrientation.Horizontal, true, 0.75f, 0.25f);
+        Assert.Equal((new Rect(0.25f, 0.25f, 0.5f, 0.75f), new Rect(0.25f, 0, 0.5f, 0.25f)), (view.Viewport, second.Viewport));
+
+        Main.RemoveSplitScreen();
+        Assert.Equal((new Rect(0.25f, 0, 0.5f, 1), false), (view.Viewport, second.Enabled));
     }
 
     private void StartWith(string kind, string fields = "", bool isOrthographic = false)
