@@ -8,6 +8,8 @@ var tool = new RootCommand("Plays, measures and checks Quillon.")
     Monkey.Command(),
     Bench.Command(),
     CheckContent.Command(),
+    KillSaves.Command(),
+    KillSaves.Victim(),
     StartVersusFloor.Probe(),
 };
 
