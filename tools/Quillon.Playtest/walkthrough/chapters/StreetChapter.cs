@@ -30,7 +30,7 @@ internal sealed class StreetChapter : Chapter
             pilot.ShootSpeech("street-arrival");
             pilot.Settle();
             Expect(Find<Player>("Bix").IsActiveAndEnabled, "Bix to have come along");
-            pilot.WalkTo(new Vector3(-3, 0, 0.6f));
+            pilot.WalkTo(new Vector3(-1.6f, 0, -0.4f));
             pilot.Pause(2);
             pilot.Shoot("street");
         }),
