@@ -104,6 +104,10 @@ public class DragTrack_Hinge : RoundDragTrack
         return ScreenProportion(point, Vector3.Project(grabRelativePosition, Transform.Forward), isHeldOnTheLeft ? HalfTurn : 0);
     }
 
+    /// <summary>A proportion, moved by the whole turns that bring it nearest to another.</summary>
+    public float OnSameTurn(float proportion, float other) =>
+        maxAngle == 0 ? proportion : other + (Maths.DeltaAngle(other * maxAngle, proportion * maxAngle) / maxAngle);
+
     private Vector3 GetAxisOffset(Vector3 grabPosition) =>
         grabPosition - (Transform.Position + Vector3.Project(grabPosition, Transform.Forward));
 
