@@ -76,7 +76,7 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Tap("MagnifierButton");
         pilot.Tap(ScreenPoint(Find<WorldText>("Print1").Transform.Position));
         pilot.Shoot("microfilm");
-        pilot.Tap("MagnifierButton");
+        pilot.Tap("MagnifierOffButton");
     }
 
     private static void SetSwitches(Pilot pilot)
