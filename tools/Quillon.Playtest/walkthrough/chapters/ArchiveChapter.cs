@@ -153,7 +153,7 @@ internal sealed class ArchiveChapter : Chapter
             pilot.Hands.FingerDown(ScreenPoint(gripAt(0))).WaitFrames(3);
             for (int frame = 1; frame <= Frames; frame++)
             {
-                pilot.Hands.FingerMove(ScreenPoint(gripAt(reach * frame / Frames)));
+                pilot.Hands.FingerMove(ScreenPoint(gripAt(reach * frame / Frames))).WaitFrames();
             }
 
             pilot.Hands.WaitFrames(3);

@@ -23,7 +23,7 @@ public abstract class DraggingTest : FrameworkTest
         Hands.FingerDown(OnScreen(path(0))).WaitFrames(3);
         for (float frame = 1; frame <= Frames; frame++)
         {
-            Hands.FingerMove(OnScreen(path(frame / Frames)));
+            Hands.FingerMove(OnScreen(path(frame / Frames))).WaitFrames();
         }
 
         Hands.WaitFrames(10);
