@@ -32,6 +32,8 @@ internal sealed class StreetChapter : Chapter
             Expect(Find<Player>("Bix").IsActiveAndEnabled, "Bix to have come along");
             pilot.WalkTo(new Vector3(-1.6f, 0, -0.4f));
             pilot.Pause(2);
+            Transform cab = Find<Transform>("Cab");
+            pilot.WaitFor("a cab to fly past", () => cab.Position.X is > -2.5f and < -1.5f);
             pilot.Shoot("street");
         }),
         new("a word with Velka", () => TalkToVelka(pilot)),
@@ -55,7 +57,7 @@ internal sealed class StreetChapter : Chapter
         {
             pilot.Do(Verb.Use, "PayPhone");
             Dial(pilot, "5550142");
-            Expect(StateOf(1) == ObjectiveStateType.Complete && StateOf(2) == ObjectiveStateType.Active, "Quen to name the next objective");
+            Expect(StateOf(1) == ObjectiveStateType.Complete && StateOf(2) == ObjectiveStateType.Active, "Quen to answer");
         }),
         new("home and back by the map", () => UseMap(pilot)),
         new("the Archive's keypad", () =>
@@ -108,8 +110,9 @@ internal sealed class StreetChapter : Chapter
     private static void Dial(Pilot pilot, string number)
     {
         Type(pilot, number);
-        pilot.Shoot("pay-phone");
+        pilot.Shoot("dialling-" + number);
         pilot.Tap("KeyCall");
+        pilot.ShootSpeech("answer-" + number);
         pilot.Settle();
     }
 
