@@ -36,6 +36,8 @@ public class MenuLabel : MenuTextElement
     public OV_LabelType labelType;
     public int variableID;
     public bool useCharacterColour;
+
+    /// <summary>A framework-drawn speech line of a given size grows taller when it would be cut off.</summary>
     public bool autoAdjustHeight = true;
 
     /// <summary>Without it, a hotspot or speech label keeps its last text when there is nothing new to show.</summary>
@@ -57,6 +59,11 @@ public class MenuLabel : MenuTextElement
     public InvInstance? OverrideInventoryInstance { get => overrideInventoryInstance; set => overrideInventoryInstance = value; }
 
     private bool ShowsSpeech => labelType is OV_LabelType.DialogueLine or OV_LabelType.DialogueSpeaker;
+
+    private bool GrowsToFit => autoAdjustHeight && labelType == OV_LabelType.DialogueLine;
+
+    /// <summary>A subtitle's box fits the whole line from its first frame.</summary>
+    private string WholeLine => LinkSpeech()?.FullText ?? newLabel;
 
     public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) => uiText = LinkUIElement<UiText>(canvas);
 
@@ -80,6 +87,15 @@ public class MenuLabel : MenuTextElement
         UpdateUIElement(uiText);
     }
 
+    public override void RecalculateSize(MenuSource source)
+    {
+        base.RecalculateSize(source);
+        if (GrowsToFit && source == MenuSource.Orvane && sizeType != OV_SizeType.Automatic)
+        {
+            relativeRect.Height = MathF.Max(relativeRect.Height, Measure(WholeLine, relativeRect.Width).Y);
+        }
+    }
+
     public void UpdateLabelText(int language)
     {
         string before = newLabel;
@@ -88,7 +104,7 @@ public class MenuLabel : MenuTextElement
             newLabel = AdvGame.ConvertTokens(text, language);
         }
 
-        if (newLabel != before && sizeType == OV_SizeType.Automatic && parentMenu?.IsEngineUI() == false)
+        if (newLabel != before && (sizeType == OV_SizeType.Automatic || GrowsToFit) && parentMenu?.IsEngineUI() == false)
         {
             parentMenu.Recalculate();
         }
@@ -113,10 +129,9 @@ public class MenuLabel : MenuTextElement
         base.DrawContent(style, zoom);
     }
 
-    // A subtitle's box fits the whole line from its first frame.
     protected override void AutoSize() => AutoSize(labelType switch
     {
-        OV_LabelType.DialogueLine => LinkSpeech()?.FullText ?? newLabel,
+        OV_LabelType.DialogueLine => WholeLine,
         OV_LabelType.Normal => AdvGame.ConvertTokens(TranslateLabel(label, Options.GetLanguage())),
         _ => newLabel,
     });

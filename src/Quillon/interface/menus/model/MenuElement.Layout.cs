@@ -110,10 +110,14 @@ public abstract partial class MenuElement
             return;
         }
 
-        (Ruler.Font, Ruler.FontSize) = (font, GetFontSize());
-
         // A pixel to spare, or rounding on the way through percentages would wrap the last word.
-        SetAbsoluteSize(Ruler.Measure(text, OVScreen.safeArea.Width * maxAutoWidthFactor) + Vector2.One);
+        SetAbsoluteSize(Measure(text, OVScreen.safeArea.Width * maxAutoWidthFactor) + Vector2.One);
+    }
+
+    protected Vector2 Measure(string text, float maxWidth)
+    {
+        (Ruler.Font, Ruler.FontSize) = (font, GetFontSize());
+        return Ruler.Measure(text, maxWidth);
     }
 
     protected void DrawText(GuiStyle style, Rect rect, string text, float zoom, TextAnchor anchor, TextEffects effects, float outlineSize)

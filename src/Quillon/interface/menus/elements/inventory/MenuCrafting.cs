@@ -14,6 +14,7 @@ public class MenuCrafting : MenuItemList
     public MenuCrafting() => (isClickable, numSlots, slotSize) = (true, 4, new Vector2(6, 10));
 
     /// <summary>Authored, since the box has no pages and never grows.</summary>
+    [Authored]
     public int NumSlots
     {
         get => numSlots;
