@@ -187,6 +187,27 @@ public sealed class InventoryBoxTests : MenuTest
         Assert.Equal([Grapple], Inventory.localItems.Select(item => item.id));
     }
 
+    [Theory]
+    [InlineData(true, "", "Hook")]
+    [InlineData(false, "Rope Hook", "Rope Hook")]
+    public void A_hotspots_box_lists_the_carried_items_that_fit_it(bool onlyDefined, string withoutTarget, string forDoor)
+    {
+        MenuInventoryBox box = ShowIn(
+            """
+            { "name": "Door", "components": [
+              { "type": "Hotspot", "provideInvInteraction": true, "invButtons": [{ "invID": 2 }, { "invID": 3 }] }] }
+            """,
+            new MenuInventoryBox
+            {
+                inventoryBoxType = OV_InventoryBoxType.HotspotBased, limitToDefinedInteractions = onlyDefined,
+            });
+        Carry(Rope, Hook);
+        Assert.Equal(withoutTarget, Shown(box));
+
+        Named("Shown").MatchInteractions(Find<Hotspot>("Door"), includeInventory: true);
+        Assert.Equal(forDoor, Shown(box));
+    }
+
     private static void Carry(params int[] items)
     {
         Array.ForEach(items, item => Inventory.Add(item));

@@ -41,7 +41,8 @@ public class MenuDrag : MenuTextElement
     /// <summary>Tells whether the menu is still there to be dragged.</summary>
     public bool DoDrag(Vector2 dragVector)
     {
-        (dragType == DragElementType.EntireMenu ? menuToDrag : null)?.SetDragOffset(dragVector + dragStartPosition, GetDragRectRelative());
+        (dragType == DragElementType.EntireMenu ? menuToDrag : null)
+            ?.SetDragOffset(dragVector + dragStartPosition, GetDragRectRelative());
         elementToDrag?.SetDragOffset(dragVector + dragStartPosition, GetDragRectRelative());
         return menuToDrag?.IsEnabled() == true;
     }

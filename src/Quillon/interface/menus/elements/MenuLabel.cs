@@ -65,7 +65,8 @@ public class MenuLabel : MenuTextElement
     /// <summary>A subtitle's box fits the whole line from its first frame.</summary>
     private string WholeLine => LinkSpeech()?.FullText ?? newLabel;
 
-    public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) => uiText = LinkUIElement<UiText>(canvas);
+    public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) =>
+        uiText = LinkUIElement<UiText>(canvas);
 
     public override void SetSpeech(Speech speech) => (this.speech, isDuppingSpeech) = (speech, true);
 
@@ -140,7 +141,8 @@ public class MenuLabel : MenuTextElement
     private string? Fetch(int language) => labelType switch
     {
         OV_LabelType.Hotspot => UnlessEmpty(FetchHotspot()),
-        OV_LabelType.DialogueLine or OV_LabelType.DialogueSpeaker => parentMenu?.IsFadingOut() == true ? null : FetchSpeech(language),
+        OV_LabelType.DialogueLine or OV_LabelType.DialogueSpeaker =>
+            parentMenu?.IsFadingOut() == true ? null : FetchSpeech(language),
         OV_LabelType.GlobalVariable => FetchVariable(language),
         OV_LabelType.ActiveSaveProfile => Options.GetProfileName(),
         OV_LabelType.InventoryProperty => GetPropertyDisplayValue(language),
@@ -154,13 +156,16 @@ public class MenuLabel : MenuTextElement
     private string? FetchHotspot()
     {
         PlayerInteraction interactions = KickStarter.playerInteraction;
-        if (showPendingWhileMovingToHotspot && interactions.GetHotspotMovingTo() is not null && KickStarter.playerCursor.GetSelectedCursor() == -1
-            && KickStarter.runtimeInventory.SelectedInstance?.IsValid() != true && interactions.MovingToHotspotLabel is { Length: > 0 } pending)
+        if (showPendingWhileMovingToHotspot && interactions.GetHotspotMovingTo() is not null
+            && KickStarter.playerCursor.GetSelectedCursor() == -1
+            && KickStarter.runtimeInventory.SelectedInstance?.IsValid() != true
+            && interactions.MovingToHotspotLabel is { Length: > 0 } pending)
         {
             return pending;
         }
 
-        bool isOfAnother = parentMenu is { appearType: AppearType.OnInteraction, TargetHotspot: { } target } && target != interactions.GetActiveHotspot();
+        bool isOfAnother = parentMenu is { appearType: AppearType.OnInteraction, TargetHotspot: { } target }
+            && target != interactions.GetActiveHotspot();
         return isOfAnother ? null : KickStarter.playerMenus.GetHotspotLabel();
     }
 
