@@ -58,6 +58,15 @@ public partial class InvCollection
         return Settle(occupant ?? Place(stack, slot), source, amount);
     }
 
+    /// <summary>Adds all of a new stack: what does not fit on top of a held one goes on to the next slot.</summary>
+    public void AddWhole(InvInstance stack)
+    {
+        while (stack.IsValid() && Add(stack) is not null)
+        {
+            stack.TransferCount = 0;
+        }
+    }
+
     public InvInstance? AddToEnd(InvInstance? stack) => Insert(stack, -1);
 
     /// <summary>Puts a stack at a slot, or with -1 into the first empty one, and returns the stack that is then there.</summary>

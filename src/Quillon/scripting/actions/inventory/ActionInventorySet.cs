@@ -81,20 +81,15 @@ public class ActionInventorySet : Action
 
     private void Add(RuntimeInventory inventory, InvItem item)
     {
-        item.Upgrade();
-        for (int left = item.canCarryMultiple ? Amount : 1; left > 0; left -= item.maxCount)
+        foreach (InvInstance stack in InvInstance.StacksOf(item, Amount))
         {
-            var stack = new InvInstance(item, left);
             if (addToFront || RuntimeInventory.IsOtherPlayer(OwnerID))
             {
                 inventory.Add(stack, false, OwnerID, addToFront);
-                continue;
             }
-
-            // Topping up a carried stack takes only what fits; the rest goes round again.
-            while (stack.IsValid() && inventory.PlayerInvCollection.Add(stack) is not null)
+            else
             {
-                stack.TransferCount = 0;
+                inventory.PlayerInvCollection.AddWhole(stack);
             }
         }
     }
