@@ -25,7 +25,9 @@ public sealed class RememberTests : SavingTest
             talk => (talk.options[0].isOn, talk.options[1].label, talk.options[1].hasBeenChosen) = (false, "a|b: c", true),
             talk => string.Concat(talk.options.Select(option => (option.isOn, option.label, option.hasBeenChosen)))),
         ["FootstepSounds"] = Of<FootstepSounds>(
-            "", steps => steps.runSounds = [Clip], steps => (steps.footstepSounds.Length, steps.runSounds.FirstOrDefault()?.Name)),
+            "",
+            steps => steps.runSounds = [Clip],
+            steps => (steps.footstepSounds.Length, steps.runSounds.FirstOrDefault()?.Name)),
         ["Hotspot"] = Of<Hotspot>(
             "\"provideUseInteraction\": true, \"useButtons\": [{}, {}]",
             hotspot =>

@@ -17,7 +17,10 @@ public sealed class SaveTextTests : EngineTest
     [InlineData("""<?xml version="1.0"?><NameData><newName>Door</newName></NameData>""", "Door")]
     [InlineData("""Json{"newName":"<?xml version"}""", "<?xml version")]
     [InlineData(
-        """<?xml version="1.0"?><!DOCTYPE a [<!ENTITY e SYSTEM "file:///etc/passwd">]><NameData><newName>&e;</newName></NameData>""",
+        """
+        <?xml version="1.0"?><!DOCTYPE a [<!ENTITY e SYSTEM "file:///etc/passwd">]>
+        <NameData><newName>&e;</newName></NameData>
+        """,
         null)]
     public void Old_XML_is_read_but_never_reaches_outside(string text, string? name) =>
         Assert.Equal(name, Serializer.DeserializeObject<NameData>(text)?.newName);

@@ -16,7 +16,8 @@ public abstract class SavingTest : FrameworkTest
 
     protected SavingTest()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "−" } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "−" } };
         Write("hero", """{ "type": "Template", "name": "Hero", "tag": "Player", "components": [{ "type": "Player" }] }""");
         Configure("");
     }

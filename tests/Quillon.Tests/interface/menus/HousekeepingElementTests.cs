@@ -8,7 +8,8 @@ public sealed class HousekeepingElementTests : SavingTest
 
     private static MenuElement Element => Book.elements[0];
 
-    private static string Labels => string.Join('|', Enumerable.Range(0, Element.GetNumSlots()).Select(i => Element.GetLabel(i, 0)));
+    private static string Labels =>
+        string.Join('|', Enumerable.Range(0, Element.GetNumSlots()).Select(i => Element.GetLabel(i, 0)));
 
     [Theory]
     [InlineData("\"maxSlots\": 5", "A|B|New save", 2, "saved 3")]

@@ -62,7 +62,8 @@ public sealed class SaveActionTests : SavingTest
     {
         Launch($$"""
             { "name": "Hidden", "active": false },
-            { "name": "List", "components": [{ "type": "Cutscene", "actions": [{ "type": "Action{{kind}}Check", {{members}} }] }] }
+            { "name": "List",
+              "components": [{ "type": "Cutscene", "actions": [{ "type": "Action{{kind}}Check", {{members}} }] }] }
             """);
         SaveSystem.SaveAutoSave();
         SaveSystem.SaveGame(3);
