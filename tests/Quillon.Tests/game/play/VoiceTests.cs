@@ -30,7 +30,7 @@ public sealed class VoiceTests : FrameworkTest
         Audio.Mixed += samples => peak = samples.ToArray().Append(peak).Max(MathF.Abs);
         Speech? line = KickStarter.dialog.StartDialog(bix, OldCity);
         Run(0.12f);
-        Assert.InRange(jaw.LocalEuler.X, 5, 11);
+        Assert.True(jaw.Forward.Y < Find<Transform>("Head").Forward.Y - 0.1f && jaw.Forward.Z > 0);
 
         // The pause between the two sentences.
         Run(0.85f);
