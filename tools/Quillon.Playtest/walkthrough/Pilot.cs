@@ -144,7 +144,7 @@ internal sealed partial class Pilot : IDisposable
         IEnumerable<Menu> menus = KickStarter.playerMenus.Exists() ? PlayerMenus.GetMenus(true) ?? [] : [];
         return $"Scene {Scenes.Active.Name}, state {State}, player {KickStarter.player?.Name} at {KickStarter.player?.Transform.Position}, "
             + $"nearest hotspot {NearestHotspot?.Name}, menus on: {string.Join(", ", menus.Where(menu => !menu.IsOff()).Select(menu => menu.title))}.\n"
-            + $"The last warnings:\n{string.Join("\n", Run.Warnings.TakeLast(8))}";
+            + $"The last warnings:\n{string.Join("\n", Run.Warnings.Distinct().TakeLast(8))}";
     }
 
     private void SavePicture(string name)
