@@ -9,13 +9,21 @@ internal sealed class ArchiveChapter : Chapter
     public const int CogWound = 215;
 
     private const int SecretsFound = 60;
+    private const int RecordFound = 103;
+    private const int StreetVisited = 320;
+    private const int DoorOpen = 324;
     private const int SwitchesSet = 343;
 
     public override int Order => 40;
 
     public override string Scene => "scenes/Archive";
 
-    public override void CatchUp() => KickStarter.runtimeObjectives.SetObjectiveState(3, 0);
+    public override void CatchUp()
+    {
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 0);
+        GlobalVariables.SetBooleanValue(StreetVisited, true);
+        GlobalVariables.SetBooleanValue(DoorOpen, true);
+    }
 
     public override IEnumerable<Stage> Stages(Pilot pilot) =>
     [
@@ -33,6 +41,7 @@ internal sealed class ArchiveChapter : Chapter
         new("the cog", () => WindCog(pilot)),
         new("the crate", () => MoveCrate(pilot)),
         new("the locker", () => EmptyLocker(pilot)),
+        new("out to the street and back", () => StepOutside(pilot)),
         new("the token", () => pilot.BeginUse(Item.Token, "ArcadeMachine"), CanSaveAfter: false),
     ];
 
@@ -44,7 +53,7 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Shoot("records");
         pilot.Tap("CloseButton");
         pilot.Settle();
-        Expect(GlobalVariables.GetBooleanValue(103), "Dad's record to be found");
+        Expect(GlobalVariables.GetBooleanValue(RecordFound), "Dad's record to be found");
     }
 
     private static void PrintDiagram(Pilot pilot)
@@ -127,6 +136,19 @@ internal sealed class ArchiveChapter : Chapter
         TapAll(pilot, "Slot", "CloseButton");
         pilot.Settle();
         Expect(Carries(Item.Token), "the token to be in the locker");
+    }
+
+    private static void StepOutside(Pilot pilot)
+    {
+        Vector3 crate = Find<Moveable_PickUp>("Crate").Transform.Position;
+        pilot.Begin(Verb.Go, "Exit");
+        pilot.ArriveIn("03_StreetLevel_snow");
+        pilot.Settle();
+        pilot.Begin(Verb.Go, "ArchiveDoor");
+        pilot.ArriveIn("Archive");
+        pilot.Settle();
+        Expect(Find<Moveable_Drag>("Cog").trackValue > 0.99f, "the cog to stay wound");
+        Expect(Vector3.Distance(crate, Find<Moveable_PickUp>("Crate").Transform.Position) < 0.1f, "the crate to stay put");
     }
 
     private static void TapAll(Pilot pilot, params string[] controls)

@@ -110,7 +110,8 @@ public class DragTrackTests : DraggingTest
         StartOn(
             Straight + ByCursor + """, "allTrackSnapData": [{ "positionAlong": 0, "connections": ["/Branch"] }]""",
             more: $$"""
-                , { "name": "Branch", "rotation": [0, 0, -90], "components": [{ {{Straight + ByCursor}}, "allTrackSnapData": [{}] }] }
+                , { "name": "Branch", "rotation": [0, 0, -90],
+                  "components": [{ {{Straight + ByCursor}}, "allTrackSnapData": [{}] }] }
                 """);
         Pull(share => new Vector3(share, 0, 0));
         Assert.Same(Find<DragTrack>("Branch"), Knob.track);

@@ -34,7 +34,9 @@ public class MoveableTests : DraggingTest
     [Fact]
     public void A_running_local_move_is_saved_at_its_end_in_the_world()
     {
-        Start("""{ "name": "Cart", "position": [10, 0, 0], "children": [{ "name": "Box", "components": [{ "type": "Moveable" }] }] }""");
+        Start("""
+            { "name": "Cart", "position": [10, 0, 0], "children": [{ "name": "Box", "components": [{ "type": "Moveable" }] }] }
+            """);
         Moveable box = Find<Moveable>("Box");
         box.Move(new Vector3(2, 0, 0), MoveMethod.Linear, false, 1, TransformType.Translate, false, null, true);
         Run(0.5f);
@@ -67,7 +69,8 @@ public class MoveableTests : DraggingTest
     }
 
     private void StartWithCrate(float breakForce) => StartWith($$"""
-        { "name": "Floor", "layer": "Scenery", "position": [0, -1, 0], "components": [{ "type": "BoxCollider", "size": [40, 1, 40] }] },
+        { "name": "Floor", "layer": "Scenery", "position": [0, -1, 0],
+          "components": [{ "type": "BoxCollider", "size": [40, 1, 40] }] },
         { "name": "Crate", "components": [{ "type": "BoxCollider" }, { "type": "Body", "drag": 0.25 },
           { "type": "Moveable_PickUp", "breakForce": {{breakForce}} }] }
         """);
