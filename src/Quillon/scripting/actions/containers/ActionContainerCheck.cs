@@ -25,7 +25,7 @@ public class ActionContainerCheck : ActionCheck
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
-        runtimeContainer = useActive ? KickStarter.playerInput?.activeContainer : AssignFile(parameters, parameterID, constantID, container);
+        runtimeContainer = this.AssignContainer(parameters, useActive, parameterID, constantID, container);
         invID = AssignInvItemID(parameters, invParameterID, invID);
     }
 

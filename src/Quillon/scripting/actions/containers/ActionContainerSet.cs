@@ -46,7 +46,7 @@ public class ActionContainerSet : Action
 
         invID = AssignInvItemID(parameters, invParameterID, invID);
         amount = AssignInteger(parameters, amountParameterID, amount);
-        runtimeContainer = useActive ? KickStarter.playerInput?.activeContainer : AssignFile(parameters, parameterID, constantID, container);
+        runtimeContainer = this.AssignContainer(parameters, useActive, parameterID, constantID, container);
         runtimeTransferContainer = containerTransfer == ContainerTransfer.TransferToOtherContainer
             ? AssignFile(parameters, transferContainerParameterID, transferContainerConstantID, transferContainer)
             : null;
