@@ -78,6 +78,30 @@ public sealed class SoundtrackTests : FrameworkTest
     }
 
     [Fact]
+    public void A_looping_track_overlaps_its_own_end_without_a_dip()
+    {
+        Music.Play(1, true, false, 0, loopingOverlapTime: 1);
+        Run(3.5f);
+        Assert.Equal(0.5f, Music.audioSource?.Time ?? 0, 0.06f);
+        Assert.Equal(0.2f, level, 0.01f);
+        Run(0.7f);
+        Assert.Empty(Scenes.FindAll<MusicCrossfade>());
+    }
+
+    [Theory]
+    [InlineData(false, 0.2f)]
+    [InlineData(true, 0.6f)]
+    public void A_track_that_waits_for_a_fade_is_dropped_by_a_new_request_but_not_by_a_queued_one(bool isQueued, float heard)
+    {
+        Music.Play(1, true, false, 0);
+        Music.Play(2, true, false, 1);
+        Run(0.5f);
+        Music.Play(1, true, isQueued, 0);
+        Run(2);
+        Assert.Equal(heard, level, 0.01f);
+    }
+
+    [Fact]
     public void Music_ducks_while_a_voice_is_heard()
     {
         KickStarter.speechManager.musicDucking = 0.5f;
