@@ -35,7 +35,14 @@ public class ActionContainerSet : Action
         new() { container = container, invID = itemID, setAmount = true, amount = amount };
 
     public static ActionContainerSet CreateNew_Remove(Container container, int itemID, int amount = 1) =>
-        new() { containerAction = ContainerAction.Remove, container = container, invID = itemID, setAmount = true, amount = amount };
+        new()
+        {
+            containerAction = ContainerAction.Remove,
+            container = container,
+            invID = itemID,
+            setAmount = true,
+            amount = amount,
+        };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {

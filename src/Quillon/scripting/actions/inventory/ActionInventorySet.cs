@@ -29,11 +29,26 @@ public class ActionInventorySet : Action
     public static ActionInventorySet CreateNew_Add(int itemID, bool addToFront = false, int amountToAdd = 1, int playerID = -1) =>
         new() { invID = itemID, addToFront = addToFront, setAmount = true, amount = amountToAdd, playerID = playerID };
 
-    public static ActionInventorySet CreateNew_Remove(int itemID, bool removeAllInstances = true, int amountToRemove = 1, int playerID = -1) =>
-        new() { invAction = InvAction.Remove, invID = itemID, setAmount = !removeAllInstances, amount = amountToRemove, playerID = playerID };
+    public static ActionInventorySet CreateNew_Remove(
+        int itemID, bool removeAllInstances = true, int amountToRemove = 1, int playerID = -1) =>
+        new()
+        {
+            invAction = InvAction.Remove,
+            invID = itemID,
+            setAmount = !removeAllInstances,
+            amount = amountToRemove,
+            playerID = playerID,
+        };
 
     public static ActionInventorySet CreateNew_Replace(int itemIDToAdd, int itemIDToRemove, int amountToAdd = 1) =>
-        new() { invAction = InvAction.Replace, invID = itemIDToAdd, invIDReplace = itemIDToRemove, setAmount = true, amount = amountToAdd };
+        new()
+        {
+            invAction = InvAction.Replace,
+            invID = itemIDToAdd,
+            invIDReplace = itemIDToRemove,
+            setAmount = true,
+            amount = amountToAdd,
+        };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {

@@ -121,7 +121,7 @@ public partial class Player : NPC
         OVDebug.Log(
             playerID >= 0
                 ? $"Spawned instance of Player '{GetName()}'."
-                : $"Spawned instance of Player '{GetName()}' into scene {instance.SceneObject.Scene.Name}.",
+                : $"Spawned instance of Player '{Name}' into scene {instance.SceneObject.Scene.Name}.",
             instance);
         KickStarter.eventManager?.Call_OnPlayerSpawn(instance);
         return instance;
