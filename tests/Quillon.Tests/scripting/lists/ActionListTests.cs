@@ -97,6 +97,27 @@ public class ActionListTests : ScriptTest
         Assert.Empty(Scenes.FindAll<RuntimeActionList>());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("\"canRunMultipleInstances\": true")]
+    public void SkippingDoesNotTakeTheChoicesOfARunThatIsOver(string fields)
+    {
+        Start();
+        KickStarter.runtimeVariables.globalVars.Add(new GVar { type = VariableType.Integer });
+        string isOne = """{ "type": "ActionVarCheck", "intValue": 1 }""";
+        ActionListAsset door = WriteAsset("door", $"{Pause(1)}, {isOne}, {Say("opens")}", fields);
+        door.Interact();
+        RunOut();
+
+        GlobalVariables.SetIntegerValue(0, 1);
+        door.Interact();
+        Step(2);
+        KickStarter.actionListManager.EndCutscene();
+        RunOut();
+
+        Assert.Equal("(opens)", Trail);
+    }
+
     [Fact]
     public void SkippingDoesNotRunAgainWhatRanBeforeThePlayerLastHadControl()
     {
