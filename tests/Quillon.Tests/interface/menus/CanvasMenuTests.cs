@@ -93,6 +93,30 @@ public sealed class CanvasMenuTests : MenuTest
         Assert.Equal(["Coin (4)"], Texts());
     }
 
+    [Theory]
+    [InlineData(InputMethod.MouseAndKeyboard)]
+    [InlineData(InputMethod.TouchScreen)]
+    public void A_crafting_slot_takes_the_selected_item_when_the_press_ends(InputMethod method)
+    {
+        KickStarter.inventoryManager.items.Add(new InvItem { id = 0, label = "Rope" });
+        (Settings.interactionMethod, Settings.inputMethod) = (OV_InteractionMethod.ContextSensitive, method);
+        ShowCanvas(MenuSource.EngineUiPrefab, new MenuCrafting { NumSlots = 1, uiSlots = [new() { uiButtonID = FirstSlotID }] });
+        MenuCrafting bench = Live<MenuCrafting>();
+        KickStarter.runtimeInventory.Add(0);
+        KickStarter.runtimeInventory.SelectItemByID(0);
+        if (method == InputMethod.TouchScreen)
+        {
+            Hands.FingerDown(PlaceOf(bench)).WaitFrames(3).FingerUp().WaitFrames(3);
+            Play();
+        }
+        else
+        {
+            Click(bench);
+        }
+
+        Assert.Equal("Rope", bench.GetLabel(0, 0));
+    }
+
     private Menu ShowCanvas(MenuSource source, params MenuElement[] elements)
     {
         Menu authored = Author("Panel", elements);

@@ -22,6 +22,31 @@ public sealed class MenuElementTests : MenuTest
         Assert.True(list.relativeRect.Contains(list.GetSlotRectRelative(slots - 1).Center));
     }
 
+    [Theory]
+    [InlineData(DragElementType.EntireMenu)]
+    [InlineData(DragElementType.SingleElement)]
+    public void A_drag_handle_follows_the_finger_and_goes_on_from_where_it_was_left(DragElementType type)
+    {
+        Menu menu = Author("Board", new MenuDrag
+        {
+            title = "Handle", elementName = "Handle", dragType = type, dragRect = new Rect(0, 0, 100, 100),
+            positionType = OV_PositionType2.AbsolutePixels,
+        });
+        (menu.enabledOnStart, menu.sizeType, menu.manualSize) = (true, OV_SizeType.Manual, new Vector2(50));
+        Begin();
+        MenuDrag handle = Live<MenuDrag>();
+        var stride = new Vector2(30, -30);
+        for (int drag = 0; drag < 2; drag++)
+        {
+            Vector2 start = PlaceOf(handle);
+            Hands.FingerDown(start).WaitFrames(3).FingerMove(start + stride).WaitFrames(3);
+            Hands.FingerMove(start + (stride * 2)).WaitFrames(3).FingerUp();
+            Play();
+            Run(1.1f);
+            Assert.Equal(0, Vector2.Distance(start + (stride * 2), PlaceOf(handle)), 1f);
+        }
+    }
+
     [Fact]
     public void Only_the_topmost_of_two_buttons_takes_a_click_and_never_a_right_click()
     {

@@ -47,7 +47,7 @@ public class MenuDrag : MenuTextElement
         return menuToDrag?.IsEnabled() == true;
     }
 
-    public bool CheckStop(Vector2 pointer) => menuToDrag?.IsPointerOverSlot(this, 0, pointer - GetDragStart()) != true;
+    public bool CheckStop(Vector2 pointer) => menuToDrag?.IsPointerOverSlot(this, 0, pointer) != true;
 
     public Rect GetDragRectRelative() => new(dragRect.Position * Unit, dragRect.Size * Unit);
 

@@ -21,6 +21,10 @@ public class MenuCrafting : MenuItemList
         set => numSlots = value;
     }
 
+    // A button reports its click on release, when the pointer's own state is no click any more.
+    // Under drag-and-drop the menu manager delivers the press and the drop, and the release must not count again.
+    protected override bool ClicksWithLiveState => KickStarter.settingsManager is { InventoryDragDrop: true };
+
     public override bool CanBeShifted(OV_ShiftInventory direction) => false;
 
     public override void Shift(OV_ShiftInventory direction, int amount) =>
