@@ -67,7 +67,8 @@ public sealed class ObjectiveTests : MenuTest
         MenuInventoryBox box = Show(
             new MenuInventoryBox
             {
-                inventoryBoxType = OV_InventoryBoxType.Objectives, objectiveDisplayType = ObjectiveDisplayType.ActiveOnly,
+                inventoryBoxType = OV_InventoryBoxType.Objectives,
+                objectiveDisplayType = ObjectiveDisplayType.ActiveOnly,
             },
             new MenuLabel { labelType = OV_LabelType.SelectedObjective });
         Objectives.SetObjectiveState(1, Completed);

@@ -36,7 +36,9 @@ public sealed class InventoryBoxTests : MenuTest
     {
         MenuInventoryBox box = Show(new MenuInventoryBox
         {
-            uiHideStyle = hideStyle, limitMaxScroll = limitScroll, maxSlots = perPage,
+            uiHideStyle = hideStyle,
+            limitMaxScroll = limitScroll,
+            maxSlots = perPage,
         });
         Carry([.. Enumerable.Range(0, carried)]);
         for (int turn = 0; turn < 4; turn++)
@@ -107,7 +109,10 @@ public sealed class InventoryBoxTests : MenuTest
     {
         MenuInventoryBox box = Show(new MenuInventoryBox
         {
-            limitToCategory = true, categoryID = Tools, maxSlots = 3, uiHideStyle = UIHideStyle.ClearContent,
+            limitToCategory = true,
+            categoryID = Tools,
+            maxSlots = 3,
+            uiHideStyle = UIHideStyle.ClearContent,
         });
         Carry(Coin, Hook, Rope, Grapple);
         Assert.Equal("Hook Grapple -", Shown(box));
@@ -199,7 +204,8 @@ public sealed class InventoryBoxTests : MenuTest
             """,
             new MenuInventoryBox
             {
-                inventoryBoxType = OV_InventoryBoxType.HotspotBased, limitToDefinedInteractions = onlyDefined,
+                inventoryBoxType = OV_InventoryBoxType.HotspotBased,
+                limitToDefinedInteractions = onlyDefined,
             });
         Carry(Rope, Hook);
         Assert.Equal(withoutTarget, Shown(box));

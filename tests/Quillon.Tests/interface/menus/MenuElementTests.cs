@@ -15,7 +15,11 @@ public sealed class MenuElementTests : MenuTest
     {
         MenuCrafting list = Show(new MenuCrafting
         {
-            orientation = orientation, NumSlots = slots, gridWidth = columns, slotSize = new Vector2(10, 5), slotSpacing = 2,
+            orientation = orientation,
+            NumSlots = slots,
+            gridWidth = columns,
+            slotSize = new Vector2(10, 5),
+            slotSpacing = 2,
         });
         Vector2 percent = list.GetSize() * 100 / new Vector2(Display.Width, Display.Height);
         AssertNear(new Vector3(width, height, 0), percent.WithZ(0));
@@ -29,7 +33,10 @@ public sealed class MenuElementTests : MenuTest
     {
         Menu menu = Author("Board", new MenuDrag
         {
-            title = "Handle", elementName = "Handle", dragType = type, dragRect = new Rect(0, 0, 100, 100),
+            title = "Handle",
+            elementName = "Handle",
+            dragType = type,
+            dragRect = new Rect(0, 0, 100, 100),
             positionType = OV_PositionType2.AbsolutePixels,
         });
         (menu.enabledOnStart, menu.sizeType, menu.manualSize) = (true, OV_SizeType.Manual, new Vector2(50));
@@ -84,7 +91,11 @@ public sealed class MenuElementTests : MenuTest
         KickStarter.variablesManager.vars.Add(new GVar { id = 0, type = VariableType.Float });
         MenuSlider slider = Show(new MenuSlider
         {
-            sliderType = OV_SliderType.FloatVariable, minValue = 10, maxValue = 20, numberOfSteps = steps, useFullWidth = true,
+            sliderType = OV_SliderType.FloatVariable,
+            minValue = 10,
+            maxValue = 20,
+            numberOfSteps = steps,
+            useFullWidth = true,
         });
         Click(PlaceOf(slider) + new Vector2((along - 0.5f) * slider.GetSize().X, 0));
         Assert.Equal(expected, GlobalVariables.GetVariable(0)?.FloatValue ?? 0, 0.1f);
