@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The developer's tool: walkthrough, monkey, bench and check-content. Try --help.
+# The developer's tool: walkthrough, monkey, kill-saves, bench and check-content. Try --help.
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/tools/system-packages.sh"

@@ -73,7 +73,9 @@ internal sealed class EngineRun : IDisposable
 
     private void Note(string text, string stackTrace, LogKind kind)
     {
-        if (kind == LogKind.Warning)
+        // The store reports an error when it has no file yet, as on every first start.
+        bool isFirstStart = text.StartsWith("exception is GetSavedData Could not find", StringComparison.Ordinal);
+        if (kind == LogKind.Warning || isFirstStart)
         {
             Warnings.Add(text);
         }

@@ -5,8 +5,11 @@ using Quillon.Playtest;
 var tool = new RootCommand("Plays, measures and checks Quillon.")
 {
     Walkthrough.Command(),
+    Monkey.Command(),
     Bench.Command(),
     CheckContent.Command(),
+    KillSaves.Command(),
+    KillSaves.Victim(),
     StartVersusFloor.Probe(),
 };
 

@@ -5,8 +5,8 @@ public sealed class AudioClip : Asset
 {
     private const float LongestDecodedSeconds = 10;
 
-    private readonly float[] values = [];
-    private readonly Func<SoundDecoder>? openStream;
+    private float[] values = [];
+    private Func<SoundDecoder>? openStream;
 
     /// <summary>Makes a clip of interleaved values from -1 to 1.</summary>
     public AudioClip(string name, float[] values, int channels, int sampleRate)
@@ -34,8 +34,7 @@ public sealed class AudioClip : Asset
         }
         else if (SampleCount > 0)
         {
-            values = new float[SampleCount * Channels];
-            decoder.Read(0, values);
+            Decode(decoder);
         }
     }
 
@@ -74,6 +73,21 @@ public sealed class AudioClip : Asset
         }
     }
 
-    internal SampleReader OpenReader() =>
-        openStream is null ? new SampleReader(values, Channels) : new SampleReader(openStream());
+    internal SampleReader OpenReader()
+    {
+        if (openStream is not null && Length <= Runtime.Settings.LongestKeptSound)
+        {
+            using SoundDecoder decoder = openStream();
+            Decode(decoder);
+            openStream = null;
+        }
+
+        return openStream is null ? new SampleReader(values, Channels) : new SampleReader(openStream());
+    }
+
+    private void Decode(SoundDecoder decoder)
+    {
+        values = new float[SampleCount * Channels];
+        decoder.Read(0, values);
+    }
 }

@@ -224,6 +224,15 @@ public sealed class AnimatorTests : EngineTest
         Step();
         AssertNear(Vector3.Forward, head.Rotation * localGaze);
         AssertNear(restHand, hand.Position);
+
+        puppeteer.SetGoals = () =>
+        {
+            animator.SetIKPosition(IKGoal.RightHand, Vector3.NaN);
+            animator.SetIKPositionWeight(IKGoal.RightHand, 1);
+        };
+        Step();
+        AssertNear(restHand, hand.Position);
+        Assert.Contains(Warnings, warning => warning.Contains("IK goal"));
     }
 
     private static AnimatorLayer LayerOf(params AnimationClip[] clips) =>

@@ -165,12 +165,14 @@ public class AudioTests : MixingTest
         Assert.Contains(TakeErrors(), error => error.Contains(mistake));
     }
 
-    [Fact]
-    public void A_streamed_ogg_plays_the_same_from_any_sample_and_across_its_loop()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void A_long_ogg_streamed_or_kept_plays_the_same_from_any_sample_and_across_its_loop(float longestKept)
     {
+        Runtime.Settings.LongestKeptSound = longestKept;
         Write("sweep.ogg", Fixture("audio/sweep.ogg"));
         AudioClip clip = Content.Load<AudioClip>("sweep.ogg")!;
-        Assert.True(clip.IsStreamed);
         Assert.Equal(12, clip.Length, 0.001f);
         AudioSource source = Source(clip);
         source.Loop = true;
@@ -181,6 +183,7 @@ public class AudioTests : MixingTest
             source.Play();
             Heard.Clear();
             Run(0.1f);
+            Assert.Equal(longestKept == 0, clip.IsStreamed);
             for (int i = 4000; i < 4200; i++)
             {
                 double time = (sample / 8000.0 + (double)i / Audio.SampleRate) % 12;

@@ -91,7 +91,8 @@ internal sealed class ArcadePictures : Recipe
             width = 31 + (6 * chance.Next(5));
             int top = 62 + chance.Next(16);
             picture.Fill(Box(x, top, width, Horizon - 6 - top), Night).Fill(Box(x, top, width, 1), Dusk)
-                .Fill(Box(x + 4, top + 3, 2, 2), chance.Next(2) == 0 ? Teal : Lamp).Fill(Box(x + 9, top + 4, width / 3, 1), DarkMetal);
+                .Fill(Box(x + 4, top + 3, 2, 2), chance.Next(2) == 0 ? Teal : Lamp)
+                .Fill(Box(x + 9, top + 4, width / 3, 1), DarkMetal);
             for (int pin = 2; pin < width - 2; pin += 6)
             {
                 picture.Fill(Box(x + pin, Horizon - 8, 3, 8), DarkMetal);
@@ -113,7 +114,8 @@ internal sealed class ArcadePictures : Recipe
         }
 
         picture.Stroke("M40 140H84l24 25H206l30-31H440M440 134V104M440 134V168M440 134H520", Copper, 2);
-        foreach ((int x, int y, int size) in new[] { (40, 140, 14), (440, 134, 18), (440, 104, 10), (440, 168, 12), (520, 134, 12) })
+        (int, int, int)[] pads = [(40, 140, 14), (440, 134, 18), (440, 104, 10), (440, 168, 12), (520, 134, 12)];
+        foreach ((int x, int y, int size) in pads)
         {
             picture.Fill(Box(x - size, y - (size / 3), 2 * size, 2 * (size / 3), size / 3), Copper)
                 .Fill(Box(x - size + 3, y - (size / 3) + 2, (2 * size) - 6, (2 * (size / 3)) - 4, 1), Board.Shade(0.7f));
@@ -124,7 +126,8 @@ internal sealed class ArcadePictures : Recipe
             picture.Fill(Box(pit.X - 1, pit.Y - 1, pit.Width + 2, pit.Height + 2, 4), Teal.Shade(0.7f))
                 .Fill(Box(pit.X, pit.Y, pit.Width, pit.Height, 3), Board.Shade(0.55f))
                 .Fill(Box(pit.X, pit.Y + 6, pit.Width, pit.Height - 6, 3), Night)
-                .Fill(Box(pit.X + 9, pit.Y, 1, 12) + Box(pit.X + 13, pit.Y, 1, 9) + Box(pit.XMax - 14, pit.Y, 1, 14), Neon.Shade(0.7f));
+                .Fill(Box(pit.X + 9, pit.Y, 1, 12) + Box(pit.X + 13, pit.Y, 1, 9), Neon.Shade(0.7f))
+                .Fill(Box(pit.XMax - 14, pit.Y, 1, 14), Neon.Shade(0.7f));
         }
     }
 

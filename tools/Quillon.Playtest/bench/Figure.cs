@@ -34,6 +34,17 @@ internal abstract class Figure
         return Median(() => Time(work));
     }
 
+    /// <summary>The median time of some work that has to be cleared up after, which is not counted.</summary>
+    protected static double Milliseconds(System.Action work, System.Action clearUp)
+    {
+        WarmUp(work + clearUp);
+        return Median(() =>
+        {
+            clearUp();
+            return Time(work);
+        });
+    }
+
     /// <summary>
     /// A frame's time over the floor's. The two take turns, so that other load on the machine slows both alike.
     /// </summary>

@@ -83,7 +83,7 @@ internal sealed partial class Pilot
     public void Do(Verb verb, string hotspot)
     {
         Begin(verb, hotspot);
-        Settle();
+        SettleAtHotspot();
     }
 
     /// <summary>Opens the bag and takes an item in hand.</summary>
@@ -111,13 +111,13 @@ internal sealed partial class Pilot
             Tap(ScreenPoint(Find<Hotspot>(hotspot).Get<Collider>()?.Bounds.Center ?? default));
         }
 
-        Expect(KickStarter.runtimeInventory.SelectedItem is null, $"{item} to be used on '{hotspot}'");
+        WaitFor($"{item} to be used on '{hotspot}'", () => KickStarter.runtimeInventory.SelectedItem is null, 10);
     }
 
     public void Use(Item item, string hotspot)
     {
         BeginUse(item, hotspot);
-        Settle();
+        SettleAtHotspot();
     }
 
     /// <summary>Picks the dialogue option with that ID, and listens to the answer.</summary>
@@ -132,6 +132,13 @@ internal sealed partial class Pilot
     }
 
     private static bool IsReachable(UiRect rect) => UiEventSystem.Current?.HitAt(rect.ScreenCenter)?.Transform.IsChildOf(rect) == true;
+
+    // The walk to a hotspot is no cutscene, and may outlast the calm that settling waits for.
+    private void SettleAtHotspot()
+    {
+        WaitFor("the walk to the hotspot", () => KickStarter.playerInteraction.OrNull()?.GetHotspotMovingTo() is null, 15);
+        Settle();
+    }
 
     private void TapInBag(Item item)
     {

@@ -110,11 +110,11 @@ internal sealed partial class Pilot : IDisposable
         Run.Offscreen?.Window.IsVisible = false;
     }
 
-    /// <summary>Waits until somebody's line is fully shown, and takes a picture of that.</summary>
+    /// <summary>Waits until somebody is well into a line, and takes a picture of that.</summary>
     public void ShootSpeech(string name)
     {
-        WaitFor("a line of speech", () => KickStarter.dialog.GetLatestSpeech()?.IsScrolling() == false);
-        Pause(0.3f);
+        WaitFor("a line of speech", () => KickStarter.dialog.GetLatestSpeech() is not null);
+        Pause(1.2f);
         Shoot(name);
     }
 
@@ -132,10 +132,7 @@ internal sealed partial class Pilot : IDisposable
         SaveSystem.SaveGame(ReloadSlot);
         Pause(0.5f);
         Expect(SaveSystem.DoesSaveExist(ReloadSlot), "the game to be saved");
-        Run.Restart();
-        Open(Runtime.Settings.FirstScene);
-        WaitFor("the framework to start", () => IsSceneReady);
-        Settle();
+        RestartToTitle();
         SaveSystem.LoadGame(ReloadSlot);
         Step(5);
         ArriveIn(scene);
@@ -147,7 +144,7 @@ internal sealed partial class Pilot : IDisposable
         IEnumerable<Menu> menus = KickStarter.playerMenus.Exists() ? PlayerMenus.GetMenus(true) ?? [] : [];
         return $"Scene {Scenes.Active.Name}, state {State}, player {KickStarter.player?.Name} at {KickStarter.player?.Transform.Position}, "
             + $"nearest hotspot {NearestHotspot?.Name}, menus on: {string.Join(", ", menus.Where(menu => !menu.IsOff()).Select(menu => menu.title))}.\n"
-            + $"The last warnings:\n{string.Join("\n", Run.Warnings.TakeLast(8))}";
+            + $"The last warnings:\n{string.Join("\n", Run.Warnings.Distinct().TakeLast(8))}";
     }
 
     private void SavePicture(string name)

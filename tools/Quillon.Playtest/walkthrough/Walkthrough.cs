@@ -44,6 +44,7 @@ internal static class Walkthrough
             }
 
             Console.WriteLine($"The walkthrough is done, after {pilot.FramesPlayed} frames.");
+            Console.WriteLine(PeakMemory.Report());
             return 0;
         }
         catch (PlayException failure)

@@ -25,19 +25,30 @@ public sealed partial class Animator
 
     private Skeleton Skeleton => field ??= new Skeleton(Transform, Rig, Bones);
 
-    public void SetLookAtPosition(Vector3 position) => look.Position = position;
+    public void SetLookAtPosition(Vector3 position) => look.Position = Checked(position);
 
     /// <summary>Each part turns by its share of the way that the parts before it have left, times the weight.</summary>
     public void SetLookAtWeight(float weight, float body = 0, float head = 1, float eyes = 0) =>
         look = new LookGoal(look.Position, weight * body, weight * head, weight * eyes);
 
-    public void SetIKPosition(IKGoal goal, Vector3 position) => hands[(int)goal].Position = position;
+    public void SetIKPosition(IKGoal goal, Vector3 position) => hands[(int)goal].Position = Checked(position);
 
     public void SetIKRotation(IKGoal goal, Quaternion rotation) => hands[(int)goal].Rotation = rotation;
 
     public void SetIKPositionWeight(IKGoal goal, float weight) => hands[(int)goal].PositionWeight = weight;
 
     public void SetIKRotationWeight(IKGoal goal, float weight) => hands[(int)goal].RotationWeight = weight;
+
+    // The skeleton passes over such a goal.
+    private Vector3 Checked(Vector3 position)
+    {
+        if (!position.AllFinite)
+        {
+            Log.Warning("An IK goal that is not a number was ignored.", this);
+        }
+
+        return position;
+    }
 
     private void RunIKPass()
     {

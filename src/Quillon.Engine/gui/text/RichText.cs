@@ -12,9 +12,18 @@ internal static class RichText
 
     private static readonly Dictionary<string, string> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["black"] = "#000000", ["white"] = "#ffffff", ["grey"] = "#808080", ["gray"] = "#808080",
-        ["red"] = "#ff0000", ["green"] = "#008000", ["blue"] = "#0000ff", ["yellow"] = "#ffff00",
-        ["cyan"] = "#00ffff", ["magenta"] = "#ff00ff", ["orange"] = "#ffa500", ["purple"] = "#800080",
+        ["black"] = "#000000",
+        ["white"] = "#ffffff",
+        ["grey"] = "#808080",
+        ["gray"] = "#808080",
+        ["red"] = "#ff0000",
+        ["green"] = "#008000",
+        ["blue"] = "#0000ff",
+        ["yellow"] = "#ffff00",
+        ["cyan"] = "#00ffff",
+        ["magenta"] = "#ff00ff",
+        ["orange"] = "#ffa500",
+        ["purple"] = "#800080",
     };
 
     /// <summary>Appends the characters that are left without the tags, and the style of each.</summary>

@@ -28,6 +28,9 @@ public sealed class CharacterMotor : ConvexCollider
     /// <summary>The most force with which dynamic bodies in the way are pushed.</summary>
     public float PushForce { get; set; } = 200;
 
+    /// <summary>Lets it walk through other motors, so that a companion can never block its way.</summary>
+    public bool PassesMotors { get; set; }
+
     /// <summary>Whether the last move ended on walkable ground.</summary>
     public bool IsGrounded { get; private set; }
 
@@ -84,7 +87,8 @@ public sealed class CharacterMotor : ConvexCollider
         Simulation.Colliders.Find(region, LayerMask.All, near.Items);
         foreach (Collider collider in near.Items)
         {
-            if (collider.IsTrigger || Ignores(collider) || collider.Transform.IsChildOf(Transform))
+            if (collider.IsTrigger || Ignores(collider) || collider.Transform.IsChildOf(Transform)
+                || (PassesMotors && collider is CharacterMotor))
             {
                 continue;
             }

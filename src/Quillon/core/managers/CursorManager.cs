@@ -66,12 +66,12 @@ public class CursorManager : Asset
     }
 
     public bool AllowUnhandledIcons() => KickStarter.settingsManager is
-        { interactionMethod: OV_InteractionMethod.ChooseInteractionThenHotspot } or
-        {
-            interactionMethod: OV_InteractionMethod.ChooseHotspotThenInteraction,
-            selectInteractions: not SelectInteractions.CyclingCursorAndClickingHotspot,
-            autoHideInteractionIcons: false,
-        };
+    { interactionMethod: OV_InteractionMethod.ChooseInteractionThenHotspot } or
+    {
+        interactionMethod: OV_InteractionMethod.ChooseHotspotThenInteraction,
+        selectInteractions: not SelectInteractions.CyclingCursorAndClickingHotspot,
+        autoHideInteractionIcons: false,
+    };
 
     public ActionListAsset? GetUnhandledInteraction(int ID) => AllowUnhandledIcons() && GetCursorIconFromID(ID) is { } icon
         ? unhandledCursorInteractions.ElementAtOrDefault(cursorIcons.IndexOf(icon))

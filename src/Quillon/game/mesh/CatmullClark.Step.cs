@@ -5,7 +5,8 @@ public static partial class CatmullClark
     /// <summary>One subdivision: a point for every face and edge, the old points moved, and a quad for every corner.</summary>
     private sealed class Step(MeshX old, Options options)
     {
-        private readonly MeshVertices added = new(new MeshX { name = old.name + "/s", content = old.content, normalPerPosition = true });
+        private readonly MeshVertices added =
+            new(new MeshX { name = old.name + "/s", content = old.content, normalPerPosition = true });
         private readonly Dictionary<uint, Vertex> midpoints = [];
 
         private MeshX Result => added.mesh;
@@ -122,7 +123,8 @@ public static partial class CatmullClark
             return added.vertexIndices[GetEdgePointKey(isShared ? old.GetNeighbor(edge) : edge)];
         }
 
-        private Vertex Midpoint(Edge edge, VertexContent mask) => old.Average(old.GetVertices(old.GetEdgeVertexIndices(edge)), mask);
+        private Vertex Midpoint(Edge edge, VertexContent mask) =>
+            old.Average(old.GetVertices(old.GetEdgeVertexIndices(edge)), mask);
 
         private Vertex[] MidpointsOf(IEnumerable<Edge> edges) => [.. edges.Select(edge => midpoints[GetEdgePointKey(edge)])];
 

@@ -8,7 +8,8 @@ public sealed partial class MeshX
 
     public bool helpersInited => positionVertices is not null;
 
-    private List<int>[] PositionVertices => positionVertices ?? throw new InvalidOperationException("InitHelpers must come first.");
+    private List<int>[] PositionVertices =>
+        positionVertices ?? throw new InvalidOperationException("InitHelpers must come first.");
 
     public static int GetIndexInFace(int[] face, int v) => Array.IndexOf(face, v);
 
@@ -35,7 +36,8 @@ public sealed partial class MeshX
     {
         positionVertices = [.. positions.Select(_ => new List<int>())];
         vertexEdges = [.. PosIndices.Select(_ => new List<Edge>())];
-        neighbors = [.. submeshes.Select(submesh => Array.ConvertAll(submesh.faces, face => Array.ConvertAll(face, _ => Edge.Invalid)))];
+        neighbors = [.. submeshes.Select(
+            submesh => Array.ConvertAll(submesh.faces, face => Array.ConvertAll(face, _ => Edge.Invalid)))];
         for (int vi = 0; vi < vertexCount; vi++)
         {
             positionVertices[PosIndices[vi]].Add(vi);

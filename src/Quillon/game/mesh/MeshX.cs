@@ -72,7 +72,8 @@ public sealed partial class MeshX
 
     public void FinishBuilding()
     {
-        (positions, posIndices, normals, tangents) = (ToArray(positions), ToArray(PosIndices), ToArray(normals), ToArray(tangents));
+        (positions, posIndices) = (ToArray(positions), ToArray(PosIndices));
+        (normals, tangents) = (ToArray(normals), ToArray(tangents));
         (uvs0, uvs1, uvs2, uvs3) = (ToArray(uvs0), ToArray(uvs1), ToArray(uvs2), ToArray(uvs3));
         buildMode = false;
     }

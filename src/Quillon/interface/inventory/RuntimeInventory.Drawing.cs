@@ -35,7 +35,8 @@ public partial class RuntimeInventory
         KickStarter.eventManager?.Call_OnInventoryHighlight(stack, type);
     }
 
-    public void HighlightItemOnInstant(int itemID) => (highlightInstance, highlightState, pulse) = (GetInstance(itemID), HighlightState.None, 1);
+    public void HighlightItemOnInstant(int itemID) =>
+        (highlightInstance, highlightState, pulse) = (GetInstance(itemID), HighlightState.None, 1);
 
     public void HighlightItemOffInstant() => (highlightInstance, highlightState, pulse) = (null, HighlightState.None, 0);
 
@@ -81,7 +82,8 @@ public partial class RuntimeInventory
         }
         else
         {
-            AdvGame.DrawTextEffect(square, text, countStyle, Color.Black, countStyle.TextColor, CountOutlineSize, countTextEffects);
+            AdvGame.DrawTextEffect(
+                square, text, countStyle, Color.Black, countStyle.TextColor, CountOutlineSize, countTextEffects);
         }
     }
 

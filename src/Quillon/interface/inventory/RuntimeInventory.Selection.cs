@@ -69,7 +69,8 @@ public partial class RuntimeInventory
         else
         {
             SetNull();
-            OVDebug.LogWarning($"Want to select inventory item {KickStarter.inventoryManager?.GetLabel(itemID)} but player is not carrying it.");
+            OVDebug.LogWarning(
+                $"Want to select inventory item {KickStarter.inventoryManager?.GetLabel(itemID)} but player is not carrying it.");
         }
     }
 
@@ -171,7 +172,8 @@ public partial class RuntimeInventory
     {
         if (!ChoosesHotspotFirst)
         {
-            OVDebug.LogWarning("This type of InventoryBox only works with the Choose Hotspot Then Interaction method of interaction.");
+            OVDebug.LogWarning(
+                "This type of InventoryBox only works with the Choose Hotspot Then Interaction method of interaction.");
         }
         else if (ValidOrNull(menu.forInvInstance) is { } target)
         {
@@ -191,7 +193,8 @@ public partial class RuntimeInventory
 
     private static void ResetCycledCursor()
     {
-        if (Settings.autoCycleWhenInteract && ChoosesVerbFirst && Settings.InventoryInteractions == InventoryInteractions.Multiple && !IsItemSelected)
+        if (Settings.autoCycleWhenInteract && ChoosesVerbFirst
+            && Settings.InventoryInteractions == InventoryInteractions.Multiple && !IsItemSelected)
         {
             Cursors.ResetSelectedCursor();
         }

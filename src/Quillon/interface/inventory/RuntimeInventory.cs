@@ -2,7 +2,9 @@ using static OV.InputContext;
 
 namespace OV;
 
-/// <summary>The items of the active player and of the crafting area, and which stack is selected, hovered or highlighted.</summary>
+/// <summary>
+/// The items of the active player and of the crafting area, and which stack is selected, hovered or highlighted.
+/// </summary>
 public partial class RuntimeInventory : Component
 {
     internal const string NoManagerMessage = "No Inventory Manager found - please use the Orvane window to create one.";
@@ -22,7 +24,8 @@ public partial class RuntimeInventory : Component
         return stacks;
     }
 
-    public static List<InvInstance?> ReorderItems(List<InvInstance?> stacks) => Settings.canReorderItems ? stacks : RemoveEmptySlots(stacks);
+    public static List<InvInstance?> ReorderItems(List<InvInstance?> stacks) =>
+        Settings.canReorderItems ? stacks : RemoveEmptySlots(stacks);
 
     public void OnInitPersistentEngine()
     {
@@ -109,14 +112,16 @@ public partial class RuntimeInventory : Component
 
     public void RemoveFromOtherPlayer(int itemID, int playerID) => RemoveFromOtherPlayer(itemID, 0, false, playerID);
 
-    public void RemoveFromOtherPlayer(int itemID, int amount, int playerID) => RemoveFromOtherPlayer(itemID, amount, true, playerID);
+    public void RemoveFromOtherPlayer(int itemID, int amount, int playerID) =>
+        RemoveFromOtherPlayer(itemID, amount, true, playerID);
 
     public void RemoveFromOtherPlayer(int itemID, int amount, bool setAmount, int playerID) =>
         ChangeItemsOf(playerID, items => Remove(items, itemID, amount, setAmount));
 
     public int GetCount(int itemID, int playerID = -1) => ItemsOf(playerID).GetCount(itemID);
 
-    public int GetNumberOfItemsCarried(bool includeMultipleInSameSlot = false) => playerInvCollection.GetCount(includeMultipleInSameSlot);
+    public int GetNumberOfItemsCarried(bool includeMultipleInSameSlot = false) =>
+        playerInvCollection.GetCount(includeMultipleInSameSlot);
 
     public int GetNumberOfItemsCarried(int playerID, bool includeMultipleInSameSlot = false) =>
         ItemsOf(playerID).GetCount(includeMultipleInSameSlot);
@@ -145,10 +150,12 @@ public partial class RuntimeInventory : Component
 
     public bool IsCarryingItem(InvInstance? stack) => playerInvCollection.Contains(stack);
 
-    public virtual bool CanTransferContainerItemsToInventory(Container container, InvInstance? stack) => InvInstance.IsValid(stack);
+    public virtual bool CanTransferContainerItemsToInventory(Container container, InvInstance? stack) =>
+        InvInstance.IsValid(stack);
 
     /// <summary>The first recipe that the crafting area makes.</summary>
-    public Recipe? CalculateRecipe() => KickStarter.inventoryManager?.recipes.Find(recipe => recipe.CanBeCrafted(craftingInvCollection));
+    public Recipe? CalculateRecipe() =>
+        KickStarter.inventoryManager?.recipes.Find(recipe => recipe.CanBeCrafted(craftingInvCollection));
 
     /// <summary>False, with nothing used up, when the player cannot take the result.</summary>
     public bool PerformCrafting(Recipe recipe, bool selectAfter)
@@ -207,7 +214,8 @@ public partial class RuntimeInventory : Component
             item.Upgrade();
         }
 
-        return new InvCollection(items.Where(item => playerID < 0 ? !item.carryOnStartNotDefault : item.carryOnStartIDs.Contains(playerID)));
+        return new InvCollection(
+            items.Where(item => playerID < 0 ? !item.carryOnStartNotDefault : item.carryOnStartIDs.Contains(playerID)));
     }
 
     private static void Remove(InvCollection items, int itemID, int amount, bool setAmount)

@@ -31,10 +31,10 @@ public partial class ActionListManager
         noPlayerOnStartQueue = KickStarter.player is null;
         playerIDOnStartQueue = KickStarter.player?.ID ?? -1;
 
-        // Scripts and menus may have changed variables since the last list ended.
+        // Since the last list ended, scripts may have changed variables, and lists that were cut off may have stayed queued.
         if (!actionList.isSkipping && !IsGameplayBlocked())
         {
-            BackUpVariables();
+            RestartSkipQueue();
         }
 
         return true;
@@ -55,9 +55,7 @@ public partial class ActionListManager
         }
 
         ignoreNextConversationSkip = false;
-        activeLists.ForEach(static entry => entry.inSkipQueue = false);
-        AssetEntries.ForEach(static entry => entry.inSkipQueue = false);
-        BackUpVariables();
+        RestartSkipQueue();
     }
 
     public void ResetSkippableData() => ResetSkipVars(ignoreBlockCheck: true);
@@ -92,8 +90,10 @@ public partial class ActionListManager
         }
     }
 
-    private static void BackUpVariables()
+    private void RestartSkipQueue()
     {
+        activeLists.ForEach(static entry => entry.inSkipQueue = false);
+        AssetEntries.ForEach(static entry => entry.inSkipQueue = false);
         GlobalVariables.BackupAll();
         KickStarter.localVariables?.BackupAllValues();
         Variables.BackupAll();

@@ -29,7 +29,7 @@ public class RuntimeActionList : ActionList
         isSkippable = asset.IsSkippable();
         conversation = endConversation;
         ActionLinks.Resolve(asset.actions);
-        actions = asset.canRunMultipleInstances ? asset.actions.ConvertAll(action => action?.Clone()) : [.. asset.actions];
+        actions = asset.canRunMultipleInstances ? CopyActions(asset) : [.. asset.actions];
         asset.AfterDownloading();
         if (SurvivesSceneChanges)
         {
@@ -120,6 +120,17 @@ public class RuntimeActionList : ActionList
         }
 
         CheckEndCutscene();
+    }
+
+    private List<Action?> CopyActions(ActionListAsset asset)
+    {
+        // The originals remember the outputs taken for a skip, which must not get those of a run that is over.
+        if (KickStarter.actionListManager?.CanResetSkipVars(this) ?? true)
+        {
+            asset.actions.ForEach(static action => action?.ResetLastResult());
+        }
+
+        return asset.actions.ConvertAll(static action => action?.Clone());
     }
 
     private void SkipUnlessLooping(ActionListAsset asset, int i)

@@ -1,3 +1,5 @@
+using OV;
+
 namespace Quillon.Tests;
 
 public sealed class AmbienceTests : ShellTest
@@ -33,6 +35,51 @@ public sealed class AmbienceTests : ShellTest
     }
 
     [Fact]
+    public void Nobody_starts_an_idle_while_a_line_is_spoken()
+    {
+        Start(Holder("""{ "type": "RandomizeIdleType", "minRandomPause": 0.2, "maxRandomPause": 0.2 }"""));
+        KickStarter.dialog.StartDialog(null, "A line that is long enough to last for a second or two.", isBackground: true);
+        Run(0.6f);
+        Assert.Equal(0, Find<RandomizeIdleType>("Holder").randomAnimation);
+    }
+
+    [Fact]
+    public void Each_blink_comes_after_the_interval_drawn_before_and_the_expression_is_mirrored()
+    {
+        Start(Holder("""
+            { "type": "RandomBlinker", "blinkEyeRate": 1 },
+            { "type": "Animator", "graph": { "type": "AnimatorGraph", "layers": [{ "states": [{ "name": "Idle" }] }],
+              "parameters": [{ "name": "Blink", "kind": "Trigger" }, { "name": "Expression", "kind": "Int" },
+                { "name": "ExpressionFloat" }] } }
+            """));
+        RandomBlinker blinker = Find<RandomBlinker>("Holder");
+        Find<Animator>("Holder").SetInt("Expression", 2);
+        float interval = 1;
+        for (int blink = 0; blink < 3; blink++)
+        {
+            (float since, float next) = (Clock.Time, blinker.blinkEyeRate);
+            RunUntil(() => blinker.blinkEyeRate != next);
+            Assert.Equal(interval, Clock.Time - since, 0.1f);
+            Assert.InRange(interval = next, 3, 12);
+        }
+
+        Assert.Equal(2, Find<Animator>("Holder").GetFloat("ExpressionFloat"));
+    }
+
+    [Fact]
+    public void A_flicker_flashes_briefly_again_and_again()
+    {
+        Start("""{ "name": "Flash", "active": false },""" + Holder("""
+            { "type": "RandomizeMeshActivation", "meshtoflicker": "/Flash", "minRandomPause": 0.3 }
+            """));
+        for (int flash = 0; flash < 3; flash++)
+        {
+            RunUntil(() => Scenes.FindByName("Flash") is not null, 0.6f);
+            RunUntil(() => Scenes.FindByName("Flash") is null, 0.12f);
+        }
+    }
+
+    [Fact]
     public void An_ambient_sound_is_heard_after_its_pause_and_an_empty_list_plays_nothing()
     {
         Borrow("sounds/effects/correct.ogg");
@@ -53,7 +100,7 @@ public sealed class AmbienceTests : ShellTest
     [Theory]
     [InlineData("01_Shelter_snow", true)]
     [InlineData("Archive", false)]
-    public void Footprints_lie_on_the_ground_of_snowy_scenes_only(string scene, bool isLeft)
+    public void Footprints_lie_on_the_ground_of_snowy_scenes_only_and_do_not_pile_up(string scene, bool isLeft)
     {
         Write("print", """{ "type": "Template", "name": "Print", "components": [{ "type": "FootSteps_SceneSet" }] }""");
         Write(scene, """
@@ -63,9 +110,14 @@ public sealed class AmbienceTests : ShellTest
                 "components": [{ "type": "Footprints", "leftFootprint": "print", "leftFootLocation": "." }] }] }
             """);
         LoadScene(scene);
-        Find<Footprints>("Foot").LeftFootprint();
+        for (int step = 0; step < 2 * Footprints.MostPrints; step++)
+        {
+            Find<Footprints>("Foot").LeftFootprint();
+            Step();
+        }
+
         Transform? print = Scenes.Find<FootSteps_SceneSet>()?.Transform;
-        Assert.Equal(isLeft, print is not null);
+        Assert.Equal(isLeft ? Footprints.MostPrints : 0, Scenes.FindAll<FootSteps_SceneSet>().Length);
         if (print is not null)
         {
             AssertNear(new Vector3(0, 0.05f, 0), print.Position);

@@ -14,7 +14,8 @@ public sealed class AchievementTests : ShellTest
     [InlineData(PlatformKind.Ios, SignInStatus.UiSignInRequired, "a1")]
     [InlineData(PlatformKind.Android, SignInStatus.Canceled, null)]
     [InlineData(PlatformKind.Desktop, SignInStatus.UiSignInRequired, null)]
-    public void What_was_unlocked_while_signed_out_is_reported_after_signing_in(PlatformKind platform, SignInStatus status, string? id)
+    public void What_was_unlocked_while_signed_out_is_reported_after_signing_in(
+        PlatformKind platform, SignInStatus status, string? id)
     {
         Start(Holder(Services));
         Array.ForEach([1, 7, 1], number => Find<AchievementHandler>("Holder").UnlockAchievement(number, 100, null));

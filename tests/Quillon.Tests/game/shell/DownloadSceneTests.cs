@@ -19,7 +19,8 @@ public sealed class DownloadSceneTests : FrameworkTest
         Write("Download", """
             { "type": "Scene", "objects": [{ "name": "Screen", "components": [{ "type": "UiCanvas" }, { "type": "UiText" },
               { "type": "UiSlider" },
-              { "type": "SceneContentDownloader", "scenesList": "scenes", "label": "scenes", "downloadText": ".", "scrollBar": "." }] }] }
+              { "type": "SceneContentDownloader", "scenesList": "scenes", "label": "scenes",
+                "downloadText": ".", "scrollBar": "." }] }] }
             """);
         Restart();
         var file = new CatalogFile("extra.bin", Body.Length, Convert.ToHexString(SHA256.HashData(Body)));

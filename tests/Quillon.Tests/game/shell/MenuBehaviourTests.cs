@@ -55,7 +55,9 @@ public sealed class MenuBehaviourTests : ShellTest
     public void Credits_click_their_close_button_only_when_they_roll_to_the_end(float duration, bool isClosedEarly, int clicks)
     {
         AddMenu("Credits", new MenuButton { title = "CloseCredits", buttonClickType = OV_ButtonClickType.TurnOffMenu });
-        Start(Holder($$"""{ "type": "UiRect" }, { "type": "CreditController", "creditsTransform": ".", "duration": {{duration}} }"""));
+        Start(Holder($$"""
+            { "type": "UiRect" }, { "type": "CreditController", "creditsTransform": ".", "duration": {{duration}} }
+            """));
         int clicked = 0;
         EventManager.OnMenuElementClick += (_, _, _, _) => clicked++;
         MenuNamed("Credits").TurnOn();

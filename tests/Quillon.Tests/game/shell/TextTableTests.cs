@@ -23,10 +23,12 @@ public sealed class TextTableTests : ShellTest
     [Fact]
     public void Every_language_of_the_game_has_every_text()
     {
+        Borrow("sounds/voice");
         Borrow("managers/speech.json", asKey: "speech");
         List<string> languages = Content.Load<SpeechManager>("speech")?.languages ?? [];
         Assert.Equal(["Русский", "简体中文", "한국어", "日本語"], languages[5..9]);
-        Assert.All(languages, language => Assert.All(Table.englishDictionary.Keys, id => Assert.NotEmpty(Table.GetLocString(language, id) ?? "")));
+        Assert.All(languages, language =>
+            Assert.All(Table.englishDictionary.Keys, id => Assert.NotEmpty(Table.GetLocString(language, id) ?? "")));
         Assert.Null(Table.GetLocString("english", "0025"));
     }
 

@@ -10,7 +10,9 @@ public class MagnifierLens : Component
     public float zoom = 3;
     public Camera? lensCamera;
 
-    /// <summary>On an overlay canvas, where neither scenery nor image effects reach it. It covers this object on screen.</summary>
+    /// <summary>
+    /// On an overlay canvas, where neither scenery nor image effects reach it. It covers this object on screen.
+    /// </summary>
     public UiRawImage? glass;
 
     private RenderTarget? picture;

@@ -85,7 +85,8 @@ public class SceneLoader : Component
 
     private void OnDataRead(bool success) => isDataCallFinish = true;
 
-    private void ShowLoadingText() => _loadingText?.Text = Settings.Instance.languages.GetSystemLangLocString(loadingTextID) ?? "";
+    private void ShowLoadingText() =>
+        _loadingText?.Text = Settings.Instance.languages.GetSystemLangLocString(loadingTextID) ?? "";
 
     private IEnumerator<Wait> LoadGame()
     {

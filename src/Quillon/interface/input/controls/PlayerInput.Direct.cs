@@ -24,8 +24,8 @@ public partial class PlayerInput
     private static bool MovesByDragging => UsesTouch || Settings.movementMethod == MovementMethod.Drag;
 
     private static bool TouchUsesAxes => UsesTouch && Settings is
-        { movementMethod: MovementMethod.FirstPerson, firstPersonTouchScreen: FirstPersonTouchScreen.CustomInput } or
-        { movementMethod: MovementMethod.Direct, directTouchScreen: DirectTouchScreen.CustomInput };
+    { movementMethod: MovementMethod.FirstPerson, firstPersonTouchScreen: FirstPersonTouchScreen.CustomInput } or
+    { movementMethod: MovementMethod.Direct, directTouchScreen: DirectTouchScreen.CustomInput };
 
     public Vector2 GetMoveKeys() => moveKeys;
 

@@ -70,7 +70,9 @@ public partial class PlayerInteraction
 
     /// <summary>The item on which the cycling stands, or -1.</summary>
     public int GetActiveInvButtonID() =>
-        HoveredStack is { } stack && ItemsHaveVerbs ? stack.GetActiveInvButtonID() : hotspot.OrNull()?.GetActiveInvButtonID() ?? -1;
+        HoveredStack is { } stack && ItemsHaveVerbs
+            ? stack.GetActiveInvButtonID()
+            : hotspot.OrNull()?.GetActiveInvButtonID() ?? -1;
 
     internal static void SelectCycledItem(int itemID)
     {

@@ -28,7 +28,8 @@ public partial class InvCollection
             return true;
         }
 
-        if ((!stack.invItem.canCarryMultiple && Contains(stack.itemID)) || ItemBlockedByCategory(stack.invItem) || IsRefusedByPlayer(stack))
+        if ((!stack.invItem.canCarryMultiple && Contains(stack.itemID))
+            || ItemBlockedByCategory(stack.invItem) || IsRefusedByPlayer(stack))
         {
             return false;
         }
@@ -56,6 +57,15 @@ public partial class InvCollection
         InvInstance? occupant = GetInstanceAtIndex(slot);
         int amount = occupant is null ? NoAmount : stack.MergeInto(occupant);
         return Settle(occupant ?? Place(stack, slot), source, amount);
+    }
+
+    /// <summary>Adds all of a new stack: what does not fit on top of a held one goes on to the next slot.</summary>
+    public void AddWhole(InvInstance stack)
+    {
+        while (stack.IsValid() && Add(stack) is not null)
+        {
+            stack.TransferCount = 0;
+        }
     }
 
     public InvInstance? AddToEnd(InvInstance? stack) => Insert(stack, -1);
@@ -96,7 +106,8 @@ public partial class InvCollection
         };
     }
 
-    public void Transfer(int itemID, InvCollection? from) => Array.ForEach(from?.GetAllInstances(itemID) ?? [], stack => Add(stack));
+    public void Transfer(int itemID, InvCollection? from) =>
+        Array.ForEach(from?.GetAllInstances(itemID) ?? [], stack => Add(stack));
 
     /// <summary>An amount below 1 moves the first stack whole.</summary>
     public void Transfer(int itemID, InvCollection? from, int amount)
@@ -139,9 +150,13 @@ public partial class InvCollection
 
     /// <summary>The first slot that is empty or already holds the stack, else the one after the last.</summary>
     private int FirstFreeSlot(InvInstance stack) =>
-        invInstances.FindIndex(held => held == stack || !InvInstance.IsValid(held)) is >= 0 and var slot ? slot : invInstances.Count;
+        invInstances.FindIndex(held => held == stack || !InvInstance.IsValid(held)) is >= 0 and var slot
+            ? slot
+            : invInstances.Count;
 
-    /// <summary>Splits the stack off into a slot, making empty ones up to it, which cleaning removes where they may not stay.</summary>
+    /// <summary>
+    /// Splits the stack off into a slot, making empty ones up to it, which cleaning removes where they may not stay.
+    /// </summary>
     private InvInstance Place(InvInstance stack, int index)
     {
         InvInstance placed = stack.CreateTransferInstance();

@@ -2,7 +2,9 @@ using static OV.InputContext;
 
 namespace OV;
 
-/// <summary>An ordered row of slots, each empty or holding one stack: the player's items, the crafting area or a container's.</summary>
+/// <summary>
+/// An ordered row of slots, each empty or holding one stack: the player's items, the crafting area or a container's.
+/// </summary>
 public partial class InvCollection
 {
     private const int EmptySlotID = -1;
@@ -102,7 +104,8 @@ public partial class InvCollection
         }
     }
 
-    public bool ItemBlockedByCategory(InvItem item) => limitToCategoryIDs is { Count: > 0 } && !limitToCategoryIDs.Contains(item.binID);
+    public bool ItemBlockedByCategory(InvItem item) =>
+        limitToCategoryIDs is { Count: > 0 } && !limitToCategoryIDs.Contains(item.binID);
 
     public int IndexOf(InvInstance? stack) => stack is null ? -1 : invInstances.IndexOf(stack);
 
@@ -110,7 +113,8 @@ public partial class InvCollection
 
     public bool Contains(InvInstance? stack) => InvInstance.IsValid(stack) && invInstances.Contains(stack);
 
-    public InvInstance? GetInstanceAtIndex(int index) => index >= 0 && index < invInstances.Count ? ValidOrNull(invInstances[index]) : null;
+    public InvInstance? GetInstanceAtIndex(int index) =>
+        index >= 0 && index < invInstances.Count ? ValidOrNull(invInstances[index]) : null;
 
     public InvInstance? GetFirstInstance(int itemID)
     {
@@ -135,7 +139,8 @@ public partial class InvCollection
 
     public int GetCount(bool includeMultipleInSameSlot) => Count(Stacks, includeMultipleInSameSlot);
 
-    public int GetCount(int itemID, bool includeMultipleInSameSlot = true) => Count(GetAllInstances(itemID), includeMultipleInSameSlot);
+    public int GetCount(int itemID, bool includeMultipleInSameSlot = true) =>
+        Count(GetAllInstances(itemID), includeMultipleInSameSlot);
 
     public int GetCountInCategory(int categoryID, bool includeMultipleInSameSlot = true) =>
         Count(GetInstancesInCategory(categoryID), includeMultipleInSameSlot);
@@ -194,7 +199,8 @@ public partial class InvCollection
             : null;
     }
 
-    private IEnumerable<InvVar> Properties(int propertyID) => Stacks.Select(stack => stack.GetProperty(propertyID)).OfType<InvVar>();
+    private IEnumerable<InvVar> Properties(int propertyID) =>
+        Stacks.Select(stack => stack.GetProperty(propertyID)).OfType<InvVar>();
 
     /// <summary>As many full stacks as the units fill, then the rest.</summary>
     private void AddStacksOf(InvItem item, int units)

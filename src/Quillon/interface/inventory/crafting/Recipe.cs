@@ -34,7 +34,8 @@ public class Recipe
         ? SlotsMatch(collection)
         : ingredients.TrueForAll(ingredient => collection.GetCount(ingredient.ItemID) >= ingredient.Amount));
 
-    public bool HasInvalidItems(InvCollection collection) => ingredients.Count == 0 || !collection.InvItems.TrueForAll(RequiresItem);
+    public bool HasInvalidItems(InvCollection collection) =>
+        ingredients.Count == 0 || !collection.InvItems.TrueForAll(RequiresItem);
 
     public bool RequiresItem(InvItem item) => ingredients.Exists(ingredient => ingredient.ItemID == item.id);
 
@@ -43,12 +44,13 @@ public class Recipe
     private bool SlotsMatch(InvCollection collection)
     {
         int last = Math.Max(collection.InvInstances.Count - 1, ingredients.Max(ingredient => ingredient.CraftingIndex));
-        return last >= 0 && Enumerable.Range(0, last + 1).All(slot => (collection.GetInstanceAtIndex(slot), GetIngredientForIndex(slot)) switch
-        {
-            (null, null) => true,
-            ({ } stack, { } ingredient) => stack.ItemID == ingredient.ItemID && stack.Count >= ingredient.Amount,
-            _ => false,
-        });
+        return last >= 0 && Enumerable.Range(0, last + 1).All(slot =>
+            (collection.GetInstanceAtIndex(slot), GetIngredientForIndex(slot)) switch
+            {
+                (null, null) => true,
+                ({ } stack, { } ingredient) => stack.ItemID == ingredient.ItemID && stack.Count >= ingredient.Amount,
+                _ => false,
+            });
     }
 }
 

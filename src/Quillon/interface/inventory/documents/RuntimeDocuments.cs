@@ -64,7 +64,8 @@ public class RuntimeDocuments : Component
     }
 
     /// <summary>Pages are counted from 1.</summary>
-    public int GetLastOpenPage(Document document) => document.rememberLastOpenPage ? lastOpenPages.GetValueOrDefault(document.ID, 1) : 1;
+    public int GetLastOpenPage(Document document) =>
+        document.rememberLastOpenPage ? lastOpenPages.GetValueOrDefault(document.ID, 1) : 1;
 
     public void SetLastOpenPage(Document document, int page)
     {
@@ -78,7 +79,8 @@ public class RuntimeDocuments : Component
     public int[] GetCollectedDocumentIDs(IEnumerable<int>? limitToCategoryIDs = null) =>
     [
         .. collectedDocuments.Where(id => limitToCategoryIDs is null
-            || (id >= 0 && KickStarter.inventoryManager?.GetDocument(id) is { } document && limitToCategoryIDs.Contains(document.binID))),
+            || (id >= 0 && KickStarter.inventoryManager?.GetDocument(id) is { } document
+                && limitToCategoryIDs.Contains(document.binID))),
     ];
 
     public PlayerData SavePlayerDocuments(PlayerData playerData)
@@ -104,7 +106,8 @@ public class RuntimeDocuments : Component
         lastOpenPages.Clear();
         foreach (string entry in playerData.lastOpenDocumentPagesData.Split('|'))
         {
-            if (entry.Split(':') is [var key, var page, ..] && ValueText.TryReadInt(key, out int id) && id >= 0 && ValueText.ToInt(page) > 1)
+            if (entry.Split(':') is [var key, var page, ..] && ValueText.TryReadInt(key, out int id) && id >= 0
+                && ValueText.ToInt(page) > 1)
             {
                 lastOpenPages[id] = ValueText.ToInt(page);
             }

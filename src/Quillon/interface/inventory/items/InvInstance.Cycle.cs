@@ -137,6 +137,7 @@ public partial class InvInstance
     private void RebuildEnabled()
     {
         enabledInteractions = [.. invItem?.interactions.Where(entry => !disabledInteractionIDs.Contains(entry.ID)) ?? []];
-        enabledCombineInteractions = [.. invItem?.combineInteractions.Where(entry => !disabledCombineIDs.Contains(entry.ID)) ?? []];
+        enabledCombineInteractions =
+            [.. invItem?.combineInteractions.Where(entry => !disabledCombineIDs.Contains(entry.ID)) ?? []];
     }
 }

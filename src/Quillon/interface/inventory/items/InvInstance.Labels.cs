@@ -45,7 +45,8 @@ public partial class InvInstance
 
         (HotspotPrefix before, HotspotPrefix after) = invItem switch
         {
-            _ when canGive && selectItemMode == SelectItemMode.Give => (CursorSettings.hotspotPrefix3, CursorSettings.hotspotPrefix4),
+            _ when canGive && selectItemMode == SelectItemMode.Give =>
+                (CursorSettings.hotspotPrefix3, CursorSettings.hotspotPrefix4),
             { overrideUseSyntax: true } => (invItem.hotspotPrefix1, invItem.hotspotPrefix2),
             _ => (CursorSettings.hotspotPrefix1, CursorSettings.hotspotPrefix2),
         };

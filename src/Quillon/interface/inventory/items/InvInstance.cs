@@ -123,6 +123,16 @@ public partial class InvInstance
 
     private bool IsSelected => KickStarter.runtimeInventory?.SelectedInstance == this;
 
+    /// <summary>New stacks that hold that many units between them; a single unit of an item that does not stack.</summary>
+    public static IEnumerable<InvInstance> StacksOf(InvItem item, int amount)
+    {
+        item.Upgrade();
+        for (int left = item.canCarryMultiple ? amount : 1; left > 0; left -= item.maxCount)
+        {
+            yield return new InvInstance(item, left);
+        }
+    }
+
     public static bool IsValid([NotNullWhen(true)] InvInstance? stack) => stack is not null && stack.IsValid();
 
     [MemberNotNullWhen(true, nameof(invItem))]

@@ -136,7 +136,8 @@ public class InvItem : ITranslatable
 
     public int GetTranslationID(int index) => index == 0 ? lineID : vars[index - 1].textValLineID;
 
-    public OV_TextType GetTranslationType(int index) => index == 0 ? OV_TextType.InventoryItem : OV_TextType.InventoryItemProperty;
+    public OV_TextType GetTranslationType(int index) =>
+        index == 0 ? OV_TextType.InventoryItem : OV_TextType.InventoryItemProperty;
 
     private void UpgradeInteractions()
     {

@@ -51,7 +51,9 @@ public class InvVar : GVar
             case VariableType.String:
                 break;
             case VariableType.Vector3:
-                vector3Val = Array.ConvertAll(text.Split(','), ReadFloat) is [float x, float y, float z] ? new(x, y, z) : vector3Val;
+                vector3Val = Array.ConvertAll(text.Split(','), ReadFloat) is [float x, float y, float z]
+                    ? new(x, y, z)
+                    : vector3Val;
                 break;
             case VariableType.Float:
                 floatVal = ReadFloat(text) ?? floatVal;

@@ -12,7 +12,8 @@ public class Objective : ITranslatable
     public int descriptionLineID = -1;
     public bool perPlayer;
     public Texture2D? texture;
-    public List<ObjectiveState> states = [new(0, "Started", ObjectiveStateType.Active), new(1, "Completed", ObjectiveStateType.Complete)];
+    public List<ObjectiveState> states =
+        [new(0, "Started", ObjectiveStateType.Active), new(1, "Completed", ObjectiveStateType.Complete)];
     public bool lockStateWhenComplete = true;
     public bool lockStateWhenFail = true;
 

@@ -45,7 +45,8 @@ public class ObjectiveInstance
             }
             else if (linkedObjective.GetState(value) is null)
             {
-                OVDebug.LogWarning($"Cannot set the state of objective {linkedObjective.ID} to {value} because it does not exist!");
+                OVDebug.LogWarning(
+                    $"Cannot set the state of objective {linkedObjective.ID} to {value} because it does not exist!");
             }
             else if (value != currentStateID)
             {

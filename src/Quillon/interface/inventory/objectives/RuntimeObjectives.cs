@@ -53,7 +53,8 @@ public class RuntimeObjectives : Component
     /// <summary>Takes the objective's last state of that type.</summary>
     public void SetObjectiveState(int objectiveID, ObjectiveStateType newStateType, bool selectAfter = false)
     {
-        if (KickStarter.inventoryManager?.GetObjective(objectiveID)?.states.FindLast(state => state.stateType == newStateType) is { } found)
+        Objective? objective = KickStarter.inventoryManager?.GetObjective(objectiveID);
+        if (objective?.states.FindLast(state => state.stateType == newStateType) is { } found)
         {
             SetObjectiveState(objectiveID, found.ID, selectAfter);
         }
@@ -148,7 +149,8 @@ public class RuntimeObjectives : Component
     private static string RecordPlayerObjectiveData(List<ObjectiveInstance> instances) =>
         string.Join('|', instances.Select(instance => instance.SaveData));
 
-    private static List<ObjectiveInstance> ExtractPlayerObjectiveData(PlayerData? record) => Read(record?.playerObjectivesData ?? "");
+    private static List<ObjectiveInstance> ExtractPlayerObjectiveData(PlayerData? record) =>
+        Read(record?.playerObjectivesData ?? "");
 
     private static List<ObjectiveInstance> Read(string text) =>
         [.. text.Split('|').Select(entry => new ObjectiveInstance(entry)).Where(instance => instance.Objective is not null)];
@@ -162,7 +164,8 @@ public class RuntimeObjectives : Component
             return null;
         }
 
-        (KickStarter.inventoryManager.ObjectiveIsPerPlayer(objectiveID) ? playerObjectiveInstances : globalObjectiveInstances).Add(instance);
+        bool isPerPlayer = KickStarter.inventoryManager.ObjectiveIsPerPlayer(objectiveID);
+        (isPerPlayer ? playerObjectiveInstances : globalObjectiveInstances).Add(instance);
         return instance;
     }
 }

@@ -50,7 +50,8 @@ public class MenuButton : MenuTextElement
 
     /// <summary>Whether it scrolls something that can go no further, and is to hide then.</summary>
     private bool IsAtItsEnd =>
-        onlyShowWhenEffective && !(buttonClickType == OV_ButtonClickType.OffsetJournal && loopJournal) && elementToShift?.CanBeShifted(shiftInventory) == false;
+        onlyShowWhenEffective && !(buttonClickType == OV_ButtonClickType.OffsetJournal && loopJournal)
+            && elementToShift?.CanBeShifted(shiftInventory) == false;
 
     public override string GetTranslatableString(int index) => index == 0 ? label : hotspotLabel;
 
@@ -90,7 +91,8 @@ public class MenuButton : MenuTextElement
 
     public string GetHotspotLabel(int language) => Translate(hotspotLabel, hotspotLabelID, language);
 
-    public override string GetHotspotLabelOverride(int slot, int language) => uiButton is { Interactable: false } ? "" : GetHotspotLabel(language);
+    public override string GetHotspotLabelOverride(int slot, int language) =>
+        uiButton is { Interactable: false } ? "" : GetHotspotLabel(language);
 
     public override void RecalculateSize(MenuSource source)
     {
@@ -173,7 +175,8 @@ public class MenuButton : MenuTextElement
             Gui.Color = tint with { A = clickAlpha };
             Gui.DrawTexture(ZoomRect(GetSlotRectRelative(0), zoom), clickTexture);
             Gui.Color = tint;
-            clickAlpha = MathF.Max(clickAlpha - (KickStarter.stateHandler.gameState == GameState.Paused ? PausedFadeStep : Clock.FrameTime), 0);
+            float step = KickStarter.stateHandler.gameState == GameState.Paused ? PausedFadeStep : Clock.FrameTime;
+            clickAlpha = MathF.Max(clickAlpha - step, 0);
         }
     }
 

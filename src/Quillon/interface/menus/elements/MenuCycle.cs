@@ -35,7 +35,8 @@ public class MenuCycle : MenuTextElement
 
     public UiDropdown? uiDropdown => Control as UiDropdown;
 
-    private GVar? PopUp => cycleType == OV_CycleType.Variable && linkedVariable?.type == VariableType.PopUp ? linkedVariable : null;
+    private GVar? PopUp =>
+        cycleType == OV_CycleType.Variable && linkedVariable?.type == VariableType.PopUp ? linkedVariable : null;
 
     private Texture? Picture => selected >= 0 && selected < optionTextures.Count ? optionTextures[selected] : null;
 
@@ -75,7 +76,9 @@ public class MenuCycle : MenuTextElement
     }
 
     public int GetNumOptions() =>
-        cycleType == OV_CycleType.Language ? KickStarter.runtimeLanguages.Languages.Count : PopUp?.GetNumPopUpValues() ?? optionsArray.Count;
+        cycleType == OV_CycleType.Language
+            ? KickStarter.runtimeLanguages.Languages.Count
+            : PopUp?.GetNumPopUpValues() ?? optionsArray.Count;
 
     public string GetOptionLabel(int index)
     {
@@ -117,7 +120,8 @@ public class MenuCycle : MenuTextElement
             int count = GetNumOptions();
             if (entries.Count < count)
             {
-                OVDebug.Log($"Cycle element '{title}' is linked to a dropdown with fewer options - adding them in automatically.");
+                OVDebug.Log(
+                    $"Cycle element '{title}' is linked to a dropdown with fewer options - adding them in automatically.");
                 entries.AddRange(Enumerable.Repeat("New option", count - entries.Count));
             }
 

@@ -41,12 +41,13 @@ public class MenuDrag : MenuTextElement
     /// <summary>Tells whether the menu is still there to be dragged.</summary>
     public bool DoDrag(Vector2 dragVector)
     {
-        (dragType == DragElementType.EntireMenu ? menuToDrag : null)?.SetDragOffset(dragVector + dragStartPosition, GetDragRectRelative());
+        (dragType == DragElementType.EntireMenu ? menuToDrag : null)
+            ?.SetDragOffset(dragVector + dragStartPosition, GetDragRectRelative());
         elementToDrag?.SetDragOffset(dragVector + dragStartPosition, GetDragRectRelative());
         return menuToDrag?.IsEnabled() == true;
     }
 
-    public bool CheckStop(Vector2 pointer) => menuToDrag?.IsPointerOverSlot(this, 0, pointer - GetDragStart()) != true;
+    public bool CheckStop(Vector2 pointer) => menuToDrag?.IsPointerOverSlot(this, 0, pointer) != true;
 
     public Rect GetDragRectRelative() => new(dragRect.Position * Unit, dragRect.Size * Unit);
 

@@ -31,7 +31,11 @@ public class MenuGraphic : MenuElement
 
     public UiRawImage? uiRawImage => Control as UiRawImage;
 
-    public Char? PortraitCharacterOverride { get => portraitCharacterOverride.OrNull(); set => portraitCharacterOverride = value; }
+    public Char? PortraitCharacterOverride
+    {
+        get => portraitCharacterOverride.OrNull();
+        set => portraitCharacterOverride = value;
+    }
 
     /// <summary>The picture, when it is one that may be animated.</summary>
     private CursorIconBase? Icon => graphicType switch
@@ -41,7 +45,8 @@ public class MenuGraphic : MenuElement
         _ => null,
     };
 
-    private bool CanAnimate => graphicType == OV_GraphicType.Normal || (PortraitCharacterOverride is null && speech?.IsAnimating() == true);
+    private bool CanAnimate =>
+        graphicType == OV_GraphicType.Normal || (PortraitCharacterOverride is null && speech?.IsAnimating() == true);
 
     public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) =>
         _ = uiImageType == UIImageType.Image ? LinkUIElement<UiImage>(canvas) : (UiGraphic?)LinkUIElement<UiRawImage>(canvas);
@@ -50,7 +55,8 @@ public class MenuGraphic : MenuElement
 
     public override void ClearSpeech() => speech = graphicType == OV_GraphicType.DialoguePortrait ? null : speech;
 
-    public void SetNormalGraphicTexture(Texture? texture) => (graphicType == OV_GraphicType.Normal ? graphic : null)?.ReplaceTexture(texture);
+    public void SetNormalGraphicTexture(Texture? texture) =>
+        (graphicType == OV_GraphicType.Normal ? graphic : null)?.ReplaceTexture(texture);
 
     public override void OnMenuTurnOn(Menu menu)
     {

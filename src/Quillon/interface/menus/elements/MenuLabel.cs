@@ -36,6 +36,8 @@ public class MenuLabel : MenuTextElement
     public OV_LabelType labelType;
     public int variableID;
     public bool useCharacterColour;
+
+    /// <summary>A framework-drawn speech line of a given size grows taller when it would be cut off.</summary>
     public bool autoAdjustHeight = true;
 
     /// <summary>Without it, a hotspot or speech label keeps its last text when there is nothing new to show.</summary>
@@ -58,7 +60,13 @@ public class MenuLabel : MenuTextElement
 
     private bool ShowsSpeech => labelType is OV_LabelType.DialogueLine or OV_LabelType.DialogueSpeaker;
 
-    public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) => uiText = LinkUIElement<UiText>(canvas);
+    private bool GrowsToFit => autoAdjustHeight && labelType == OV_LabelType.DialogueLine;
+
+    /// <summary>A subtitle's box fits the whole line from its first frame.</summary>
+    private string WholeLine => LinkSpeech()?.FullText ?? newLabel;
+
+    public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true) =>
+        uiText = LinkUIElement<UiText>(canvas);
 
     public override void SetSpeech(Speech speech) => (this.speech, isDuppingSpeech) = (speech, true);
 
@@ -80,6 +88,15 @@ public class MenuLabel : MenuTextElement
         UpdateUIElement(uiText);
     }
 
+    public override void RecalculateSize(MenuSource source)
+    {
+        base.RecalculateSize(source);
+        if (GrowsToFit && source == MenuSource.Orvane && sizeType != OV_SizeType.Automatic)
+        {
+            relativeRect.Height = MathF.Max(relativeRect.Height, Measure(WholeLine, relativeRect.Width).Y);
+        }
+    }
+
     public void UpdateLabelText(int language)
     {
         string before = newLabel;
@@ -88,7 +105,7 @@ public class MenuLabel : MenuTextElement
             newLabel = AdvGame.ConvertTokens(text, language);
         }
 
-        if (newLabel != before && sizeType == OV_SizeType.Automatic && parentMenu?.IsEngineUI() == false)
+        if (newLabel != before && (sizeType == OV_SizeType.Automatic || GrowsToFit) && parentMenu?.IsEngineUI() == false)
         {
             parentMenu.Recalculate();
         }
@@ -113,10 +130,9 @@ public class MenuLabel : MenuTextElement
         base.DrawContent(style, zoom);
     }
 
-    // A subtitle's box fits the whole line from its first frame.
     protected override void AutoSize() => AutoSize(labelType switch
     {
-        OV_LabelType.DialogueLine => LinkSpeech()?.FullText ?? newLabel,
+        OV_LabelType.DialogueLine => WholeLine,
         OV_LabelType.Normal => AdvGame.ConvertTokens(TranslateLabel(label, Options.GetLanguage())),
         _ => newLabel,
     });
@@ -125,7 +141,8 @@ public class MenuLabel : MenuTextElement
     private string? Fetch(int language) => labelType switch
     {
         OV_LabelType.Hotspot => UnlessEmpty(FetchHotspot()),
-        OV_LabelType.DialogueLine or OV_LabelType.DialogueSpeaker => parentMenu?.IsFadingOut() == true ? null : FetchSpeech(language),
+        OV_LabelType.DialogueLine or OV_LabelType.DialogueSpeaker =>
+            parentMenu?.IsFadingOut() == true ? null : FetchSpeech(language),
         OV_LabelType.GlobalVariable => FetchVariable(language),
         OV_LabelType.ActiveSaveProfile => Options.GetProfileName(),
         OV_LabelType.InventoryProperty => GetPropertyDisplayValue(language),
@@ -139,13 +156,16 @@ public class MenuLabel : MenuTextElement
     private string? FetchHotspot()
     {
         PlayerInteraction interactions = KickStarter.playerInteraction;
-        if (showPendingWhileMovingToHotspot && interactions.GetHotspotMovingTo() is not null && KickStarter.playerCursor.GetSelectedCursor() == -1
-            && KickStarter.runtimeInventory.SelectedInstance?.IsValid() != true && interactions.MovingToHotspotLabel is { Length: > 0 } pending)
+        if (showPendingWhileMovingToHotspot && interactions.GetHotspotMovingTo() is not null
+            && KickStarter.playerCursor.GetSelectedCursor() == -1
+            && KickStarter.runtimeInventory.SelectedInstance?.IsValid() != true
+            && interactions.MovingToHotspotLabel is { Length: > 0 } pending)
         {
             return pending;
         }
 
-        bool isOfAnother = parentMenu is { appearType: AppearType.OnInteraction, TargetHotspot: { } target } && target != interactions.GetActiveHotspot();
+        bool isOfAnother = parentMenu is { appearType: AppearType.OnInteraction, TargetHotspot: { } target }
+            && target != interactions.GetActiveHotspot();
         return isOfAnother ? null : KickStarter.playerMenus.GetHotspotLabel();
     }
 

@@ -38,7 +38,9 @@ public class MenuSlider : MenuTextElement
     public Vector2 blockSize = new(0.05f, 1);
     public bool useFullWidth;
 
-    /// <summary>How far along the bar the value is, from 0 to 1; on a canvas, where the control has the range, the value itself.</summary>
+    /// <summary>
+    /// How far along the bar the value is, from 0 to 1; on a canvas, where the control has the range, the value itself.
+    /// </summary>
     private float visualAmount;
 
     public MenuSlider() => (label, isClickable, anchor) = ("Slider", true, TextAnchor.MiddleLeft);

@@ -50,7 +50,8 @@ public abstract class MenuTextElement : MenuElement, ITranslatable
     /// <summary>The text to show, before its tokens are filled in.</summary>
     protected virtual string Compose(int language) => TranslateLabel(label, language);
 
-    protected virtual void DrawContent(GuiStyle style, float zoom) => DrawText(style, relativeRect, fullText, zoom, anchor, textEffects, outlineSize);
+    protected virtual void DrawContent(GuiStyle style, float zoom) =>
+        DrawText(style, relativeRect, fullText, zoom, anchor, textEffects, outlineSize);
 
     protected override void AutoSize() => AutoSize(TranslateLabel(label, Options.GetLanguage()));
 
@@ -64,5 +65,6 @@ public abstract class MenuTextElement : MenuElement, ITranslatable
         return control;
     }
 
-    protected void ReportChanges<T>(Signal<T>? changed, Menu menu) => changed?.Add(_ => ProcessClickUI(menu, 0, KickStarter.playerInput.mouseState));
+    protected void ReportChanges<T>(Signal<T>? changed, Menu menu) =>
+        changed?.Add(_ => ProcessClickUI(menu, 0, KickStarter.playerInput.mouseState));
 }

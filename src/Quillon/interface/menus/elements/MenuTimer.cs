@@ -30,7 +30,8 @@ public class MenuTimer : MenuElement
     /// <summary>How much of the bar is filled.</summary>
     public float Fill => doInvert ? 1 - Maths.Clamp01(progress) : Maths.Clamp01(progress);
 
-    private static Conversation? TimedConversation => KickStarter.playerInput.activeConversation is { isTimed: true } timed ? timed : null;
+    private static Conversation? TimedConversation =>
+        KickStarter.playerInput.activeConversation is { isTimed: true } timed ? timed : null;
 
     public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true)
     {

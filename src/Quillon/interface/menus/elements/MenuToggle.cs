@@ -32,7 +32,8 @@ public class MenuToggle : MenuTextElement
 
     public override int GetTranslationID(int index) => index switch { 0 => lineID, 1 => onTextLineID, _ => offTextLineID };
 
-    public override string GetLabel(int slot, int language) => TranslateLabel(label, language) + (appendState ? " : " + StateText(language) : "");
+    public override string GetLabel(int slot, int language) =>
+        TranslateLabel(label, language) + (appendState ? " : " + StateText(language) : "");
 
     public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true)
     {
@@ -91,7 +92,8 @@ public class MenuToggle : MenuTextElement
         return base.ProcessClick(menu, slot, state);
     }
 
-    protected override string Compose(int language) => appendState && label.Length == 0 ? StateText(language) : GetLabel(0, language);
+    protected override string Compose(int language) =>
+        appendState && label.Length == 0 ? StateText(language) : GetLabel(0, language);
 
     protected override void AutoSize() => AutoSize(Compose(Options.GetLanguage()));
 
@@ -101,5 +103,6 @@ public class MenuToggle : MenuTextElement
         base.DrawContent(style, zoom);
     }
 
-    private string StateText(int language) => isOn ? Translate(onText, onTextLineID, language) : Translate(offText, offTextLineID, language);
+    private string StateText(int language) =>
+        isOn ? Translate(onText, onTextLineID, language) : Translate(offText, offTextLineID, language);
 }

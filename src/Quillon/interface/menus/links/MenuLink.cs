@@ -35,14 +35,16 @@ public class MenuLink : Component
             return;
         }
 
-        (textMesh, menu, element) = (Get<WorldText>(), PlayerMenus.GetMenuWithName(menuName), PlayerMenus.GetElementWithName(menuName, elementName));
+        (textMesh, menu, element) =
+            (Get<WorldText>(), PlayerMenus.GetMenuWithName(menuName), PlayerMenus.GetElementWithName(menuName, elementName));
         if (element is null)
         {
             OVDebug.LogWarning("Cannot find Menu Element with name: " + elementName + " on Menu: " + menuName, this);
         }
     }
 
-    protected override void OnFixedStep() => (element is not null && setTextLabels ? textMesh : null)?.Text = GetLabel(Options.GetLanguage());
+    protected override void OnFixedStep() =>
+        (element is not null && setTextLabels ? textMesh : null)?.Text = GetLabel(Options.GetLanguage());
 
     protected override void OnDestroyed() => (menu, element) = (null, null);
 }

@@ -32,5 +32,6 @@ public class MousewheelScrollingUI : Component
         allowScrollWheel = !isPushed;
     }
 
-    private void FindElement() => element ??= KickStarter.playerMenus?.GetMenuWithCanvas(Get<UiCanvas>())?.GetElementWithName(elementToScroll);
+    private void FindElement() =>
+        element ??= KickStarter.playerMenus?.GetMenuWithCanvas(Get<UiCanvas>())?.GetElementWithName(elementToScroll);
 }

@@ -38,7 +38,9 @@ public class UISlot
 
         uiText = uiButton.GetInChildren<UiText>(includeInactive: true);
         uiRawImage = uiButton.GetInChildren<UiRawImage>(includeInactive: true);
-        uiImage = linkUIGraphic == LinkUIGraphic.ImageComponent ? uiButton.GetInChildren<UiImage>(includeInactive: true) : TargetImage(uiButton);
+        uiImage = linkUIGraphic == LinkUIGraphic.ImageComponent
+            ? uiButton.GetInChildren<UiImage>(includeInactive: true)
+            : TargetImage(uiButton);
         (originalNormalColour, originalHighlightedColour) = (uiButton.Colors.Normal, uiButton.Colors.Highlighted);
     }
 
@@ -61,7 +63,8 @@ public class UISlot
 
         if (texture is not (null or Texture2D))
         {
-            OVDebug.LogWarning($"The texture {texture.Name} cannot be shown by the image {uiImage.Name} - use a raw image instead.", uiImage);
+            OVDebug.LogWarning(
+                $"The texture {texture.Name} cannot be shown by the image {uiImage.Name} - use a raw image instead.", uiImage);
         }
 
         SetImageAsSprite(SpriteOf(texture));
@@ -74,7 +77,8 @@ public class UISlot
         uiImage?.Sprite = sprite;
     }
 
-    public void ShowUIElement(UIHideStyle style) => (style == UIHideStyle.DisableObject ? uiButton : null)?.SceneObject.SetActive(true);
+    public void ShowUIElement(UIHideStyle style) =>
+        (style == UIHideStyle.DisableObject ? uiButton : null)?.SceneObject.SetActive(true);
 
     public void HideUIElement(UIHideStyle style)
     {
@@ -109,7 +113,8 @@ public class UISlot
         }
     }
 
-    public void SetColours(Color normal, Color highlighted) => uiButton?.Colors = uiButton.Colors with { Normal = normal, Highlighted = highlighted };
+    public void SetColours(Color normal, Color highlighted) =>
+        uiButton?.Colors = uiButton.Colors with { Normal = normal, Highlighted = highlighted };
 
     public void RestoreColour() => SetColours(originalNormalColour, originalHighlightedColour);
 
@@ -120,7 +125,8 @@ public class UISlot
         UiGraphic? target = button.TargetGraphic ?? button.Get<UiGraphic>();
         if (target is not UiImage)
         {
-            OVDebug.LogWarning($"The target graphic of the button {button.Name} ({target?.Name ?? "none"}) is not an image.", button);
+            OVDebug.LogWarning($"The target graphic of the button {button.Name} ({target?.Name ?? "none"}) is not an image.",
+                button);
         }
 
         return target as UiImage;

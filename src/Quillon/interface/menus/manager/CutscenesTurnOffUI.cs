@@ -21,5 +21,6 @@ public class CutscenesTurnOffUI : Component
         }
     }
 
-    protected override void OnDestroyed() => Array.ForEach([mainmenu, inventory, missionstracker], menu => menu?.isLocked = false);
+    protected override void OnDestroyed() =>
+        Array.ForEach([mainmenu, inventory, missionstracker], menu => menu?.isLocked = false);
 }

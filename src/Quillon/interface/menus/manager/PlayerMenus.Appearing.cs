@@ -110,7 +110,8 @@ public partial class PlayerMenus
                 AppearWithSpeech(menu);
                 break;
             case AppearType.DuringGameplay:
-                AppearDuring(menu, State.IsInGameplay(), CurrentState is GameState.Paused or GameState.DialogOptions || (menu.IsOn() && IsGameplayBlocked));
+                AppearDuring(menu, State.IsInGameplay(),
+                    CurrentState is GameState.Paused or GameState.DialogOptions || (menu.IsOn() && IsGameplayBlocked));
                 break;
             case AppearType.DuringCutscene:
                 AppearDuring(menu, CurrentState == GameState.Cutscene, IsPaused || (menu.IsOn() && !IsGameplayBlocked));
@@ -119,13 +120,17 @@ public partial class PlayerMenus
                 AppearDuring(menu, !IsPaused, IsPaused);
                 break;
             case AppearType.DuringGameplayAndConversations:
-                AppearDuring(menu, CurrentState is GameState.Normal or GameState.DialogOptions, IsPaused || (menu.IsOn() && IsGameplayBlocked));
+                AppearDuring(menu, CurrentState is GameState.Normal or GameState.DialogOptions,
+                    IsPaused || (menu.IsOn() && IsGameplayBlocked));
                 break;
             case AppearType.OnContainer:
-                AppearFor(menu, Controls.activeContainer.Exists() && (State.IsInGameplay() || (IsPaused && menu.IsBlocking())), State.IsInGameplay());
+                AppearFor(menu,
+                    Controls.activeContainer.Exists() && (State.IsInGameplay() || (IsPaused && menu.IsBlocking())),
+                    State.IsInGameplay());
                 break;
             case AppearType.OnViewDocument:
-                AppearFor(menu, KickStarter.runtimeDocuments.ActiveDocument is not null && (!IsPaused || menu.IsBlocking()), canHover: true);
+                AppearFor(menu, KickStarter.runtimeDocuments.ActiveDocument is not null && (!IsPaused || menu.IsBlocking()),
+                    canHover: true);
                 break;
             case AppearType.WhileLoading:
                 Turn(menu, KickStarter.sceneChanger.IsLoading() || Settings.IsInLoadingScene());

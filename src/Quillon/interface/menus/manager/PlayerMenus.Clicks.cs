@@ -49,14 +49,16 @@ public partial class PlayerMenus
     /// <summary>What an element is told of a pointer's state; null when it is not its concern.</summary>
     private static MouseState? ClickFor(Menu menu, MouseState state)
     {
-        bool answersRelease = UsesTouch && Settings.touchUpWhenPaused && !(Settings.InventoryDragDrop && (IsItemHovered || IsItemSelected));
+        bool answersRelease =
+            UsesTouch && Settings.touchUpWhenPaused && !(Settings.InventoryDragDrop && (IsItemHovered || IsItemSelected));
         return state switch
         {
             MouseState.Normal => null,
             MouseState.SingleClick when answersRelease => null,
             MouseState.LetGo when answersRelease => MouseState.SingleClick,
             MouseState.LetGo when menu.appearType != AppearType.OnInteraction => null,
-            MouseState.LetGo when Settings.ReleaseClickInteractions() && !Settings.CanDragCursor() && !IsItemSelected => MouseState.SingleClick,
+            MouseState.LetGo when Settings.ReleaseClickInteractions() && !Settings.CanDragCursor() && !IsItemSelected =>
+                MouseState.SingleClick,
             _ => state,
         };
     }
@@ -120,7 +122,8 @@ public partial class PlayerMenus
     private void ClickCanvasSlot(Menu menu, MenuElement element, int slot)
     {
         bool isHeld = Controls.mouseState == MouseState.HeldDown;
-        bool beginsItemDrag = isHeld && !IsItemSelected && IsItemHovered && Settings.InventoryDragDrop && Controls.GetDragState() == DragState.None;
+        bool beginsItemDrag =
+            isHeld && !IsItemSelected && IsItemHovered && Settings.InventoryDragDrop && Controls.GetDragState() == DragState.None;
         if (beginsItemDrag)
         {
             if (element is not MenuInventoryBox { uiPointerState: UIPointerState.PointerDown })

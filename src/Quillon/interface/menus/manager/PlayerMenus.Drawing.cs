@@ -15,7 +15,8 @@ public partial class PlayerMenus
 
     public void DrawMenus()
     {
-        elementOverCursorID = elementIdentifier is not null && mouseOverElement is { changeCursor: true } element ? element.cursorID : -1;
+        elementOverCursorID =
+            elementIdentifier is not null && mouseOverElement is { changeCursor: true } element ? element.cursorID : -1;
         if (Interactions is null || Controls is null || KickStarter.menuSystem is null || State is null || Settings is null)
         {
             return;
@@ -109,8 +110,10 @@ public partial class PlayerMenus
             };
         }
 
-        bool isSelected = menu.selected_element == element && menu.selected_slot == slot && menu.CanCurrentlyKeyboardControl(CurrentState);
-        bool takesPointer = Controls.GetDragState() == DragState.Inventory ? CanElementBeDroppedOnto(element) : Controls.IsCursorReadable();
+        bool isSelected =
+            menu.selected_element == element && menu.selected_slot == slot && menu.CanCurrentlyKeyboardControl(CurrentState);
+        bool takesPointer =
+            Controls.GetDragState() == DragState.Inventory ? CanElementBeDroppedOnto(element) : Controls.IsCursorReadable();
         return isSelected || (!menu.ignoreMouseClicks && takesPointer && SlotIsInteractive(menu, index, slot, CurrentState));
     }
 }

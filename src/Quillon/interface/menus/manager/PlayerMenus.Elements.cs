@@ -55,7 +55,8 @@ public partial class PlayerMenus
         {
             _ when !usesKeys => isPointedAt,
             _ when State.IsInGameplay() =>
-                (isPointedAt && !Controls.canKeyboardControlMenusDuringGameplay) || (isSelected && menu.CanPause() && !menu.pauseWhenEnabled),
+                (isPointedAt && !Controls.canKeyboardControlMenusDuringGameplay)
+                    || (isSelected && menu.CanPause() && !menu.pauseWhenEnabled),
             GameState.Paused => KickStarter.menuManager.keyboardControlWhenPaused ? isSelected : isPointedAt,
             GameState.DialogOptions => KickStarter.menuManager.keyboardControlWhenDialogOptions ? isSelected : isPointedAt,
             _ => isSelected && menu.CanClickInCutscenes(),

@@ -53,7 +53,8 @@ public partial class PlayerMenus
         }
     }
 
-    public void DisableHotspotMenus() => AllMenus.FindAll(menu => menu.appearType == AppearType.OnHotspot).ForEach(menu => menu.ForceOff(false));
+    public void DisableHotspotMenus() =>
+        AllMenus.FindAll(menu => menu.appearType == AppearType.OnHotspot).ForEach(menu => menu.ForceOff(false));
 
     public bool AreInteractionMenusOn() =>
         menus.Exists(static menu => menu.appearType == AppearType.OnInteraction && menu.IsEnabled() && !menu.IsFadingOut());
@@ -109,7 +110,8 @@ public partial class PlayerMenus
         bool leftMenu = ChoosesHotspotFirst && cancel == CancelInteractions.CursorLeavesMenu
             && Settings.SelectInteractionMethod() == SelectInteractions.ClickingMenu && !menu.IsFadingIn();
         if ((!menu.ignoreMouseClicks && (leftBoth || leftMenu))
-            || (isOverNothing && ChoosesHotspotFirst && Settings.selectInteractions == SelectInteractions.CyclingMenuAndClickingHotspot))
+            || (isOverNothing && ChoosesHotspotFirst
+                && Settings.selectInteractions == SelectInteractions.CyclingMenuAndClickingHotspot))
         {
             return true;
         }

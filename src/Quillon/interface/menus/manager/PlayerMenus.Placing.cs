@@ -147,12 +147,15 @@ public partial class PlayerMenus
 
     private Hotspot? HotspotToFollow(Menu menu) => InvInstance.IsValid(menu.forInvInstance)
         ? null
-        : menu.forHotspot.OrNull() ?? Interactions.GetActiveHotspot() ?? (AreInteractionMenusOn() ? Interactions.GetLastOrActiveHotspot() : null);
+        : menu.forHotspot.OrNull() ?? Interactions.GetActiveHotspot()
+            ?? (AreInteractionMenusOn() ? Interactions.GetLastOrActiveHotspot() : null);
 
     private Vector2? HoveredSlotCentre() => (HoveredStack, activeInventoryBoxMenu) switch
     {
-        ({ } stack, { } holder) when activeCrafting is not null => holder.GetSlotCentre(activeCrafting, activeCrafting.GetItemSlot(stack)),
-        ({ } stack, { } holder) when activeInventoryBox is not null => holder.GetSlotCentre(activeInventoryBox, activeInventoryBox.GetItemSlot(stack)),
+        ({ } stack, { } holder) when activeCrafting is not null =>
+            holder.GetSlotCentre(activeCrafting, activeCrafting.GetItemSlot(stack)),
+        ({ } stack, { } holder) when activeInventoryBox is not null =>
+            holder.GetSlotCentre(activeInventoryBox, activeInventoryBox.GetItemSlot(stack)),
         _ => null,
     };
 }

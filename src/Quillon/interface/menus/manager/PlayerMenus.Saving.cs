@@ -39,7 +39,8 @@ public partial class PlayerMenus
     public MainData SaveMainData(MainData mainData)
     {
         mainData.menuLockData = string.Join('|', menus.Select(menu => $"{menu.IDString}:{menu.isLocked}"));
-        mainData.menuVisibilityData = string.Join('|', menus.Where(menu => menu.IsManualControlled()).Select(menu => $"{menu.IDString}:{menu.IsEnabled()}"));
+        mainData.menuVisibilityData = string.Join('|',
+            menus.Where(menu => menu.IsManualControlled()).Select(menu => $"{menu.IDString}:{menu.IsEnabled()}"));
         mainData.menuElementVisibilityData = string.Join('|', menus.Where(menu => menu.elements.Count > 0).Select(ElementRecord));
         mainData.menuJournalData = string.Join('|', menus.SelectMany(menu => menu.elements.OfType<MenuJournal>(), JournalRecord));
         return mainData;
@@ -75,9 +76,11 @@ public partial class PlayerMenus
         $"{menu.IDString}:{string.Join('+', menu.elements.Select(element => $"{element.IDString}={element.isVisible}"))}";
 
     private static string JournalRecord(Menu menu, MenuJournal journal) =>
-        $"{menu.IDString}:{journal.IDString}:{string.Join('~', journal.pages.Select(page => ValueText.Of(page.lineID)))}:{ValueText.Of(journal.showPage)}";
+        $"{menu.IDString}:{journal.IDString}:{string.Join('~', journal.pages.Select(page => ValueText.Of(page.lineID)))}"
+            + $":{ValueText.Of(journal.showPage)}";
 
-    private static MenuElement? ElementOf(Menu menu, string id) => menu.elements.FindBy(static element => element.ID, ValueText.ToInt(id));
+    private static MenuElement? ElementOf(Menu menu, string id) =>
+        menu.elements.FindBy(static element => element.ID, ValueText.ToInt(id));
 
     private static void RestoreLock(Menu menu, string[] fields)
     {
@@ -97,7 +100,8 @@ public partial class PlayerMenus
             if (menu.IsOn() && menu.actionListOnTurnOff is { } list)
             {
                 OVDebug.LogWarning("The '" + menu.title + "' menu's 'ActionList On Turn Off' (" + list.Name
-                    + ") was not run because the menu was turned off as a result of loading.  The SavesList element's 'ActionList after loading' can be used to run the same Actions instead.");
+                    + ") was not run because the menu was turned off as a result of loading.  "
+                    + "The SavesList element's 'ActionList after loading' can be used to run the same Actions instead.");
             }
 
             menu.ForceOff(true);
@@ -133,7 +137,8 @@ public partial class PlayerMenus
             return;
         }
 
-        List<JournalPage> pages = [.. fields[2].Split('~', StringSplitOptions.RemoveEmptyEntries).Select(ReadPage).OfType<JournalPage>()];
+        List<JournalPage> pages =
+            [.. fields[2].Split('~', StringSplitOptions.RemoveEmptyEntries).Select(ReadPage).OfType<JournalPage>()];
         if (pages.Count > 0)
         {
             journal.pages = pages;
@@ -148,7 +153,8 @@ public partial class PlayerMenus
     private static JournalPage? ReadPage(string entry) => entry.Split('*') switch
     {
         [var id, var text, ..] => new JournalPage(ValueText.ToInt(id), text),
-        [var id] when ValueText.ToInt(id) is >= 0 and var lineID && KickStarter.speechManager.GetLine(lineID) is { textType: OV_TextType.JournalEntry } line =>
+        [var id] when ValueText.ToInt(id) is >= 0 and var lineID
+            && KickStarter.speechManager.GetLine(lineID) is { textType: OV_TextType.JournalEntry } line =>
             new JournalPage(lineID, line.text),
         _ => null,
     };

@@ -87,7 +87,8 @@ public partial class PlayerMenus
     {
         if (Scenes.Find<UiEventSystem>() is not { } local)
         {
-            heldEventSystem = KickStarter.menuManager?.eventSystem?.Copy() ?? (AllMenus.Exists(menu => menu.IsEngineUI()) ? MakeEventSystem() : null);
+            heldEventSystem = KickStarter.menuManager?.eventSystem?.Copy()
+                ?? (AllMenus.Exists(menu => menu.IsEngineUI()) ? MakeEventSystem() : null);
         }
         else if (eventSystem is null)
         {

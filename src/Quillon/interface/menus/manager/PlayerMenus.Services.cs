@@ -28,15 +28,18 @@ public partial class PlayerMenus
         }
     }
 
-    public void RemoveSpeechFromMenu(Speech speech) => dupSpeechMenus.FindAll(menu => menu.speech == speech).ForEach(menu => menu.speech = null);
+    public void RemoveSpeechFromMenu(Speech speech) =>
+        dupSpeechMenus.FindAll(menu => menu.speech == speech).ForEach(menu => menu.speech = null);
 
-    public Menu[] GetMenusAssignedToSpeech(Speech? speech) => speech is null ? [] : [.. menus.Concat(dupSpeechMenus).Where(menu => menu.speech == speech)];
+    public Menu[] GetMenusAssignedToSpeech(Speech? speech) =>
+        speech is null ? [] : [.. menus.Concat(dupSpeechMenus).Where(menu => menu.speech == speech)];
 
     public void ForceOffSubtitles(SpeechMenuLimit limit = SpeechMenuLimit.All)
     {
         foreach (Menu menu in AllMenus)
         {
-            if (menu.appearType == AppearType.WhenSpeechPlays && menu.IsEnabled() && (limit != SpeechMenuLimit.BackgroundOnly || menu.speech is null))
+            if (menu.appearType == AppearType.WhenSpeechPlays && menu.IsEnabled()
+                && (limit != SpeechMenuLimit.BackgroundOnly || menu.speech is null))
             {
                 menu.ForceOff(true);
             }

@@ -25,7 +25,8 @@ public partial class PlayerMenus : Component
     public static Menu? GetMenuWithName(string menuName)
     {
         if (KickStarter.playerMenus is not { } manager
-            || !manager.AreBuilt("A custom script is calling 'PlayerMenus.GetMenuWithName ()' before the Menus have been initialised"))
+            || !manager.AreBuilt(
+                "A custom script is calling 'PlayerMenus.GetMenuWithName ()' before the Menus have been initialised"))
         {
             return null;
         }
@@ -43,7 +44,8 @@ public partial class PlayerMenus : Component
     public static MenuElement? GetElementWithName(string menuName, string elementName)
     {
         if (KickStarter.playerMenus is not { } manager
-            || !manager.AreBuilt("A custom script is calling 'PlayerMenus.GetElementWithName ()' before the Menus have been initialised"))
+            || !manager.AreBuilt(
+                "A custom script is calling 'PlayerMenus.GetElementWithName ()' before the Menus have been initialised"))
         {
             return null;
         }
@@ -109,10 +111,13 @@ public partial class PlayerMenus : Component
 
     public void ShowEnabledOnStartMenus() => Array.ForEach([.. menus], menu => menu.EnableOnStart());
 
-    public void ClearParents() => menus.FindAll(menu => menu.IsEngineUI() && menu.RuntimeCanvas.Exists()).ForEach(menu => menu.ClearParent());
+    public void ClearParents() =>
+        menus.FindAll(menu => menu.IsEngineUI() && menu.RuntimeCanvas.Exists()).ForEach(menu => menu.ClearParent());
 
     public Menu? GetMenuWithCanvas(UiCanvas? canvas) =>
-        canvas is null ? null : dupSpeechMenus.Concat(menus).Concat(customMenus).FirstOrDefault(menu => menu.RuntimeCanvas == canvas);
+        canvas is null
+            ? null
+            : dupSpeechMenus.Concat(menus).Concat(customMenus).FirstOrDefault(menu => menu.RuntimeCanvas == canvas);
 
     public Menu? GetMenuWithElement(MenuElement element) => AllMenus.Find(menu => menu.elements.Contains(element));
 
@@ -145,7 +150,9 @@ public partial class PlayerMenus : Component
     }
 
     public bool ArePauseMenusOn(Menu? excludingMenu = null) =>
-        excludingMenu is null ? areAnyPauseMenusOn : AnyMenu(static (menu, skipped) => menu != skipped && menu.IsEnabled() && menu.IsBlocking(), excludingMenu);
+        excludingMenu is null
+            ? areAnyPauseMenusOn
+            : AnyMenu(static (menu, skipped) => menu != skipped && menu.IsEnabled() && menu.IsBlocking(), excludingMenu);
 
     public void UpdatePauseMenusRecord() =>
         areAnyPauseMenusOn = AnyMenu(static (menu, _) => (menu.IsEnabled() || menu.IsFading()) && menu.IsBlocking(), null);
@@ -277,7 +284,9 @@ public partial class PlayerMenus : Component
         menu.Initalise();
     }
 
-    /// <summary>Shows their canvases for one frame, so that their rectangles are laid out before the pointer is tested against them.</summary>
+    /// <summary>
+    /// Shows their canvases for one frame, so that their rectangles are laid out before the pointer is tested against them.
+    /// </summary>
     private IEnumerator<Wait> WarmUpMouseOverMenus()
     {
         List<Menu> hovering = menus.FindAll(menu => menu.IsEngineUI() && menu.appearType == AppearType.MouseOver);

@@ -178,7 +178,8 @@ public partial class Menu
     }
 
     /// <summary>The title screen keeps its authored texts in the languages that are not written in Latin script.</summary>
-    internal bool PreparesSlots(int language) => RuntimeCanvas is { } shown && !(language is >= 5 and <= 8 && shown.Name == "TitleMenuUI");
+    internal bool PreparesSlots(int language) =>
+        RuntimeCanvas is { } shown && !(language is >= 5 and <= 8 && shown.Name == "TitleMenuUI");
 
     private UiCanvas? FindInactiveCanvas() => Scenes.Loaded
         .SelectMany(scene => scene.Roots)
@@ -194,7 +195,8 @@ public partial class Menu
         }
 
         AssignWorldCamera();
-        (canvasGroup, canvasScaler, canvasAnimator) = (shown.Get<UiCanvasGroup>(), shown.Get<UiCanvasScaler>(), shown.Get<Animator>());
+        (canvasGroup, canvasScaler, canvasAnimator) =
+            (shown.Get<UiCanvasGroup>(), shown.Get<UiCanvasScaler>(), shown.Get<Animator>());
     }
 
     private void AssignWorldCamera()
@@ -207,7 +209,8 @@ public partial class Menu
 
     private void SetAnimState()
     {
-        if (uiTransitionType != UITransition.CustomAnimation || fadeSpeed <= 0 || canvasAnimator is not { IsActiveAndEnabled: true })
+        if (uiTransitionType != UITransition.CustomAnimation || fadeSpeed <= 0
+            || canvasAnimator is not { IsActiveAndEnabled: true })
         {
             return;
         }

@@ -34,7 +34,8 @@ public partial class Menu
     /// <summary>How much of the way to a new place the menu goes in this frame.</summary>
     private float Easing => canDoSmoothing && hasMoved && IsOn() ? Clock.FrameTime * SmoothingRate : 1;
 
-    public bool CanDoSmoothing(bool forGUI = false) => !IsBlocking() && (forGUI || positionSmoothing) && menuSource == MenuSource.EngineUiPrefab
+    public bool CanDoSmoothing(bool forGUI = false) =>
+        !IsBlocking() && (forGUI || positionSmoothing) && menuSource == MenuSource.EngineUiPrefab
         && uiPositionType is UIPositionType.FollowCursor or UIPositionType.AboveSpeakingCharacter or UIPositionType.AbovePlayer;
 
     public void Recalculate()
@@ -107,8 +108,8 @@ public partial class Menu
             }
             else
             {
-                OVDebug.LogError("Menu " + title + " cannot display because its size is Automatic, while its Element " + element.title
-                    + "'s Position is set to Relative");
+                OVDebug.LogError("Menu " + title + " cannot display because its size is Automatic, while its Element "
+                    + element.title + "'s Position is set to Relative");
                 return;
             }
         }
@@ -157,7 +158,8 @@ public partial class Menu
         }
     }
 
-    public void Align(TextAnchor anchor) => rect.Position = MenuSpace.Area.Position + ((MenuSpace.Size - rect.Size) * MenuSpace.Fraction(anchor));
+    public void Align(TextAnchor anchor) =>
+        rect.Position = MenuSpace.Area.Position + ((MenuSpace.Size - rect.Size) * MenuSpace.Fraction(anchor));
 
     public void SetManualSize(Vector2 fraction) => rect.Size = MenuSpace.Size * fraction;
 
@@ -171,13 +173,15 @@ public partial class Menu
 
     public Rect GetRect() => KickStarter.mainCamera?.LimitMenuToAspect(rect) ?? rect;
 
-    public Rect GetRectAbsolute(Rect relative) => relative with { Position = relative.Position + GetRect().Position + dragOffset };
+    public Rect GetRectAbsolute(Rect relative) =>
+        relative with { Position = relative.Position + GetRect().Position + dragOffset };
 
     public Vector2 GetCentre() => rect.Center;
 
     public float GetZoom() => !IsEngineUI() && transitionType == MenuTransition.Zoom && zoomElements ? zoomAmount : 1;
 
-    public void SetDragOffset(Vector2 position, Rect dragRect) => dragOffset = MenuSpace.KeepInside(position, GetRect(), dragRect);
+    public void SetDragOffset(Vector2 position, Rect dragRect) =>
+        dragOffset = MenuSpace.KeepInside(position, GetRect(), dragRect);
 
     public Vector2 GetDragStart() => dragOffset;
 
@@ -195,7 +199,8 @@ public partial class Menu
     public void EndDisplay() => Gui.EndGroup();
 
     /// <summary>Points are measured from the top left.</summary>
-    public bool IsPointInside(Vector2 point) => IsEngineUI() ? Hits(rectTransform, point) : GetRect().Contains(point - dragOffset);
+    public bool IsPointInside(Vector2 point) =>
+        IsEngineUI() ? Hits(rectTransform, point) : GetRect().Contains(point - dragOffset);
 
     public bool IsPointerOverSlot(MenuElement element, int slot, Vector2 point) =>
         IsEngineUI() ? Hits(element.GetRectTransform(slot), point) : SlotRect(element, slot).Contains(point);
@@ -205,11 +210,13 @@ public partial class Menu
         : !IsEngineUI() ? SlotRect(element, slot).Center
         : element.GetRectTransform(slot) is { } control ? MenuSpace.Flipped(control.ScreenCenter) : Vector2.Zero;
 
-    private Rect SlotRect(MenuElement element, int slot) => GetRectAbsolute(element.ZoomRect(element.GetSlotRectRelative(slot), 1));
+    private Rect SlotRect(MenuElement element, int slot) =>
+        GetRectAbsolute(element.ZoomRect(element.GetSlotRectRelative(slot), 1));
 
     private bool Hits(UiRect? control, Vector2 point)
     {
-        if (!control.Exists() || RuntimeCanvas?.SceneObject is not { } shown || (ignoreMouseClicks && canvasGroup is { Interactable: false }))
+        if (!control.Exists() || RuntimeCanvas?.SceneObject is not { } shown
+            || (ignoreMouseClicks && canvasGroup is { Interactable: false }))
         {
             return false;
         }

@@ -22,8 +22,10 @@ public partial class Menu
 
         return ((state == GameState.Paused || IsBlocking()) && rules.keyboardControlWhenPaused)
             || (state == GameState.Cutscene && CanClickInCutscenes() && rules.keyboardControlWhenCutscene)
-            || (state == GameState.DialogOptions && appearType == AppearType.DuringConversation && rules.keyboardControlWhenDialogOptions)
-            || (IsInGameplay(state) && CanPause() && !pauseWhenEnabled && Controls is { canKeyboardControlMenusDuringGameplay: true });
+            || (state == GameState.DialogOptions && appearType == AppearType.DuringConversation
+                && rules.keyboardControlWhenDialogOptions)
+            || (IsInGameplay(state) && CanPause() && !pauseWhenEnabled
+                && Controls is { canKeyboardControlMenusDuringGameplay: true });
     }
 
     public void Select(string elementName, int slotIndex = 0)
@@ -36,7 +38,8 @@ public partial class Menu
 
         if (!element.IsVisible)
         {
-            OVDebug.LogWarning("Cannot select element '" + elementName + "' inside Menu '" + title + "' because it is not visible!");
+            OVDebug.LogWarning("Cannot select element '" + elementName + "' inside Menu '" + title
+                + "' because it is not visible!");
             return;
         }
 
@@ -108,7 +111,8 @@ public partial class Menu
         IsEngineUI() && elements[elementIndex].IsSelectedByEventSystem(slotIndex);
 
     public SceneObject? GetObjectToSelect() => elements
-        .Where(element => element.IsVisible && (autoSelectFirstVisibleElement || (firstSelectedElement.Length > 0 && element.title == firstSelectedElement)))
+        .Where(element => element.IsVisible
+            && (autoSelectFirstVisibleElement || (firstSelectedElement.Length > 0 && element.title == firstSelectedElement)))
         .Select(element => element.GetObjectToSelect(0))
         .FirstOrDefault(control => control is not null);
 

@@ -202,7 +202,8 @@ public partial class Menu
     {
         PanMovement.Linear => 1 - transitionProgress,
         PanMovement.Smooth => (1 - transitionProgress) * (1 - transitionProgress),
-        _ when timeCurve.Keys is [var first, ..] keys => 1 - timeCurve.Evaluate(transitionProgress * (keys[^1].Time - first.Time)),
+        _ when timeCurve.Keys is [var first, ..] keys =>
+            1 - timeCurve.Evaluate(transitionProgress * (keys[^1].Time - first.Time)),
         _ => 0,
     };
 
@@ -214,7 +215,8 @@ public partial class Menu
         }
     }
 
-    private void Place() => Manager?.UpdateMenuPosition(this, KickStarter.playerInput?.GetInvertedMouse() ?? default, force: true);
+    private void Place() =>
+        Manager?.UpdateMenuPosition(this, KickStarter.playerInput?.GetInvertedMouse() ?? default, force: true);
 
     private void Prepare()
     {
@@ -247,7 +249,8 @@ public partial class Menu
             return;
         }
 
-        if (CanCurrentlyKeyboardControl(KickStarter.stateHandler?.gameState ?? GameState.Normal) && IsClickable() && selected_element is null)
+        if (CanCurrentlyKeyboardControl(KickStarter.stateHandler?.gameState ?? GameState.Normal) && IsClickable()
+            && selected_element is null)
         {
             Manager?.FindFirstSelectedElement();
         }

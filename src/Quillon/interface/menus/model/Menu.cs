@@ -52,7 +52,8 @@ public partial class Menu : Asset
 
     public InvInstance? TargetInvInstance => forInvInstance;
 
-    private bool IsOfCutsceneType => appearType is AppearType.Manual or AppearType.DuringConversation or AppearType.WhenSpeechPlays
+    private bool IsOfCutsceneType =>
+        appearType is AppearType.Manual or AppearType.DuringConversation or AppearType.WhenSpeechPlays
         or AppearType.DuringCutscene or AppearType.ExceptWhenPaused;
 
     public static bool IsInGameplay(GameState state) =>
@@ -95,7 +96,8 @@ public partial class Menu : Asset
 
     public bool IsEngineUI() => menuSource != MenuSource.Orvane;
 
-    public bool IsClickable() => !ignoreMouseClicks && (KickStarter.stateHandler?.gameState != GameState.Cutscene || CanClickInCutscenes());
+    public bool IsClickable() =>
+        !ignoreMouseClicks && (KickStarter.stateHandler?.gameState != GameState.Cutscene || CanClickInCutscenes());
 
     public bool CanClickInCutscenes() => IsOfCutsceneType && !ignoreMouseClicks && canClickInCutscene;
 
@@ -108,7 +110,8 @@ public partial class Menu : Asset
 
     public bool ShouldTurnOffWhenLoading() => IsManualControlled() && elements.Exists(element => element is MenuSavesList);
 
-    public bool GetsDuplicated() => menuSource != MenuSource.EngineUiInScene && oneMenuPerSpeech && appearType == AppearType.WhenSpeechPlays;
+    public bool GetsDuplicated() =>
+        menuSource != MenuSource.EngineUiInScene && oneMenuPerSpeech && appearType == AppearType.WhenSpeechPlays;
 
     public MenuElement? GetElementWithName(string name) => elements.FindBy(static element => element.title, name);
 

@@ -27,11 +27,14 @@ public abstract partial class MenuElement
 
     public virtual UiRect? GetRectTransform(int slot) => Control?.Transform as UiRect;
 
-    public virtual bool IsSelectedByEventSystem(int slot) => KickStarter.playerMenus.IsEventSystemSelectingObject(GetObjectToSelect(slot));
+    public virtual bool IsSelectedByEventSystem(int slot) =>
+        KickStarter.playerMenus.IsEventSystemSelectingObject(GetObjectToSelect(slot));
 
-    public virtual bool ReferencesObjectOrID(SceneObject sceneObject, int id) => Control?.SceneObject == sceneObject || (id != 0 && id == linkedUiID);
+    public virtual bool ReferencesObjectOrID(SceneObject sceneObject, int id) =>
+        Control?.SceneObject == sceneObject || (id != 0 && id == linkedUiID);
 
-    public virtual void SetUIInteractableState(bool state) => (isClickable ? Control as UiSelectable : null)?.Interactable = state;
+    public virtual void SetUIInteractableState(bool state) =>
+        (isClickable ? Control as UiSelectable : null)?.Interactable = state;
 
     public virtual void HideAllUISlots() => Control?.SceneObject.SetActive(false);
 
@@ -79,7 +82,9 @@ public abstract partial class MenuElement
     }
 
     /// <param name="liveState">Passes on the pointer's state as it is, in place of a single click.</param>
-    protected void CreateUIEvent(UiButton button, Menu menu, UIPointerState pointerState = UIPointerState.PointerClick, int slot = 0, bool liveState = false)
+    protected void CreateUIEvent(
+        UiButton button, Menu menu, UIPointerState pointerState = UIPointerState.PointerClick, int slot = 0,
+        bool liveState = false)
     {
         void Click() => ProcessClickUI(menu, slot, liveState ? KickStarter.playerInput.mouseState : MouseState.SingleClick);
 

@@ -59,11 +59,13 @@ public abstract partial class MenuElement
     public Rect GetSlotRectRelative(int slot)
     {
         (int row, int column) = Math.DivRem(Math.Min(slot, numSlots), Columns);
-        return new Rect(relativeRect.Position + (new Vector2(column, row) * Unit * (slotSize + new Vector2(slotSpacing))), Unit * slotSize);
+        return new Rect(relativeRect.Position + (new Vector2(column, row) * Unit * (slotSize + new Vector2(slotSpacing))),
+            Unit * slotSize);
     }
 
     public Vector2[] GetSlotCentres(Menu menu) =>
-        [.. Enumerable.Range(0, isClickable ? numSlots : 0).Select(slot => menu.GetRectAbsolute(GetSlotRectRelative(slot)).Center)];
+        [.. Enumerable.Range(0, isClickable ? numSlots : 0)
+            .Select(slot => menu.GetRectAbsolute(GetSlotRectRelative(slot)).Center)];
 
     public Vector2 GetSize() => relativeRect.Size;
 
@@ -80,9 +82,12 @@ public abstract partial class MenuElement
     public int GetFontSize() => (int)(fontScaleFactor * (sizeType == OV_SizeType.AbsolutePixels ? 10 : MenuSpace.Size.X / 100));
 
     public Rect ZoomRect(Rect rect, float zoom) =>
-        Maths.Approximately(zoom, 1) ? rect with { Position = rect.Position + dragOffset } : new Rect(rect.Position * zoom, rect.Size * zoom);
+        Maths.Approximately(zoom, 1)
+            ? rect with { Position = rect.Position + dragOffset }
+            : new Rect(rect.Position * zoom, rect.Size * zoom);
 
-    public void SetDragOffset(Vector2 position, Rect dragRect) => dragOffset = MenuSpace.KeepInside(position, relativeRect, dragRect);
+    public void SetDragOffset(Vector2 position, Rect dragRect) =>
+        dragOffset = MenuSpace.KeepInside(position, relativeRect, dragRect);
 
     public Vector2 GetDragStart() => dragOffset;
 
@@ -99,7 +104,8 @@ public abstract partial class MenuElement
 
     protected virtual void AutoSize() => AutoSize(backgroundTexture);
 
-    protected void AutoSize(Texture? picture) => SetAbsoluteSize(picture is null ? Vector2.Zero : new Vector2(picture.Width, picture.Height));
+    protected void AutoSize(Texture? picture) =>
+        SetAbsoluteSize(picture is null ? Vector2.Zero : new Vector2(picture.Width, picture.Height));
 
     /// <summary>Fits the text, or without any the background.</summary>
     protected void AutoSize(string text)
@@ -110,13 +116,18 @@ public abstract partial class MenuElement
             return;
         }
 
-        (Ruler.Font, Ruler.FontSize) = (font, GetFontSize());
-
         // A pixel to spare, or rounding on the way through percentages would wrap the last word.
-        SetAbsoluteSize(Ruler.Measure(text, OVScreen.safeArea.Width * maxAutoWidthFactor) + Vector2.One);
+        SetAbsoluteSize(Measure(text, OVScreen.safeArea.Width * maxAutoWidthFactor) + Vector2.One);
     }
 
-    protected void DrawText(GuiStyle style, Rect rect, string text, float zoom, TextAnchor anchor, TextEffects effects, float outlineSize)
+    protected Vector2 Measure(string text, float maxWidth)
+    {
+        (Ruler.Font, Ruler.FontSize) = (font, GetFontSize());
+        return Ruler.Measure(text, maxWidth);
+    }
+
+    protected void DrawText(
+        GuiStyle style, Rect rect, string text, float zoom, TextAnchor anchor, TextEffects effects, float outlineSize)
     {
         (style.Alignment, style.WordWrap, style.FontSize) = (anchor, true, (int)(GetFontSize() * MathF.Min(zoom, 1)));
         if (effects == TextEffects.None)

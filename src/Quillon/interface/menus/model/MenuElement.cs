@@ -106,11 +106,13 @@ public abstract partial class MenuElement
 
     public virtual bool CanBeShifted(OV_ShiftInventory shiftType) => true;
 
-    public virtual void Shift(OV_ShiftInventory shiftType, int amount) => OVDebug.LogWarning("The MenuElement " + title + " cannot be 'Shifted'");
+    public virtual void Shift(OV_ShiftInventory shiftType, int amount) =>
+        OVDebug.LogWarning("The MenuElement " + title + " cannot be 'Shifted'");
 
     public void Shift(OV_ShiftInventory shiftType, int maxSlots, int arraySize, int amount)
     {
-        int wanted = Math.Max(shiftType == OV_ShiftInventory.ShiftPrevious ? offset - amount : Math.Min(offset + amount, arraySize - maxSlots), 0);
+        bool goesBack = shiftType == OV_ShiftInventory.ShiftPrevious;
+        int wanted = Math.Max(goesBack ? offset - amount : Math.Min(offset + amount, arraySize - maxSlots), 0);
         if (wanted != offset)
         {
             offset = wanted;

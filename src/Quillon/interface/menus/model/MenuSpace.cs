@@ -4,7 +4,8 @@ namespace OV;
 internal static class MenuSpace
 {
     /// <summary>The playable part of the screen, or all of it without a main camera.</summary>
-    public static Rect Area => KickStarter.mainCamera?.GetPlayableScreenArea(false, true) ?? new Rect(0, 0, OVScreen.width, OVScreen.height);
+    public static Rect Area =>
+        KickStarter.mainCamera?.GetPlayableScreenArea(false, true) ?? new Rect(0, 0, OVScreen.width, OVScreen.height);
 
     public static Vector2 Size => Area.Size;
 

@@ -31,6 +31,7 @@ public class ActionCharHold : ActionOnCharacter
     public Curve ikTransitionCurve = new(new CurveKey(0, 0, 1, 1), new CurveKey(1, 1, 1, 1));
 
     private SceneObject? held;
+    private (SceneObject Original, SceneObject Copy)? lastCopy;
 
     public override string Title => "Hold object";
 
@@ -45,10 +46,6 @@ public class ActionCharHold : ActionOnCharacter
         AssignCharacter(parameters, -1, _charID, _char);
         localEulerAngles = AssignVector3(parameters, localEulerAnglesParameterID, localEulerAngles);
         held = AssignFile(parameters, objectToHoldParameterID, objectToHoldID, objectToHold);
-        if (held is { IsActive: false })
-        {
-            held = held.Copy();
-        }
     }
 
     public override float Run()
@@ -61,6 +58,11 @@ public class ActionCharHold : ActionOnCharacter
 
     private void Hold(bool isSkipping)
     {
+        if (held is { IsActive: false })
+        {
+            held = CopyOf(held, isSkipping);
+        }
+
         if (runtimeChar is not { } character)
         {
             LogWarning("No character assigned!");
@@ -80,6 +82,16 @@ public class ActionCharHold : ActionOnCharacter
         {
             MoveHand(hand == Hand.Left ? character.LeftHandIKController : character.RightHandIKController, isSkipping);
         }
+    }
+
+    // A skip goes through the list from its start, so the object may have been made already.
+    private SceneObject CopyOf(SceneObject original, bool isSkipping)
+    {
+        SceneObject copy = isSkipping && lastCopy is { } last && last.Original == original && last.Copy.Exists()
+            ? last.Copy
+            : original.Copy();
+        lastCopy = (original, copy);
+        return copy;
     }
 
     private void MoveHand(IKLimbController limb, bool isSkipping)

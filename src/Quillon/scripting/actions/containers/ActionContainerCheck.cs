@@ -21,11 +21,12 @@ public class ActionContainerCheck : ActionCheck
 
     public override string Description => "Branches on how many of an item a container holds.";
 
-    public static ActionContainerCheck CreateNew(Container container, int itemID) => new() { container = container, invID = itemID };
+    public static ActionContainerCheck CreateNew(Container container, int itemID) =>
+        new() { container = container, invID = itemID };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
-        runtimeContainer = useActive ? KickStarter.playerInput?.activeContainer : AssignFile(parameters, parameterID, constantID, container);
+        runtimeContainer = this.AssignContainer(parameters, useActive, parameterID, constantID, container);
         invID = AssignInvItemID(parameters, invParameterID, invID);
     }
 

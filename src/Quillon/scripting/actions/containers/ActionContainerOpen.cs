@@ -26,7 +26,7 @@ public class ActionContainerOpen : Action
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
-        runtimeContainer = useActive ? KickStarter.playerInput?.activeContainer : AssignFile(parameters, parameterID, constantID, container);
+        runtimeContainer = this.AssignContainer(parameters, useActive, parameterID, constantID, container);
         runtimeNames = (
             AssignExpandedString(parameters, menuParameterID, menuName),
             AssignExpandedString(parameters, elementParameterID, containerElementName));

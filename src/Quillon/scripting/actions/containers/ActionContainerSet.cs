@@ -35,7 +35,14 @@ public class ActionContainerSet : Action
         new() { container = container, invID = itemID, setAmount = true, amount = amount };
 
     public static ActionContainerSet CreateNew_Remove(Container container, int itemID, int amount = 1) =>
-        new() { containerAction = ContainerAction.Remove, container = container, invID = itemID, setAmount = true, amount = amount };
+        new()
+        {
+            containerAction = ContainerAction.Remove,
+            container = container,
+            invID = itemID,
+            setAmount = true,
+            amount = amount,
+        };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
@@ -46,7 +53,7 @@ public class ActionContainerSet : Action
 
         invID = AssignInvItemID(parameters, invParameterID, invID);
         amount = AssignInteger(parameters, amountParameterID, amount);
-        runtimeContainer = useActive ? KickStarter.playerInput?.activeContainer : AssignFile(parameters, parameterID, constantID, container);
+        runtimeContainer = this.AssignContainer(parameters, useActive, parameterID, constantID, container);
         runtimeTransferContainer = containerTransfer == ContainerTransfer.TransferToOtherContainer
             ? AssignFile(parameters, transferContainerParameterID, transferContainerConstantID, transferContainer)
             : null;

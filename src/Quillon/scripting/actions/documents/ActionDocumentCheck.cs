@@ -14,7 +14,8 @@ public class ActionDocumentCheck : ActionCheck
 
     public static ActionDocumentCheck CreateNew(int documentID) => new() { documentID = documentID };
 
-    public override void AssignValues(List<ActionParameter>? parameters) => documentID = AssignDocumentID(parameters, parameterID, documentID);
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        documentID = AssignDocumentID(parameters, parameterID, documentID);
 
     public override bool CheckCondition() => KickStarter.runtimeDocuments?.DocumentIsInCollection(documentID) == true;
 }

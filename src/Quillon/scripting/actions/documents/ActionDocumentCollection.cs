@@ -16,7 +16,8 @@ public class ActionDocumentCollection : Action
     public static ActionDocumentCollection CreateNew(int documentID, DocumentCollectionMethod method) =>
         new() { documentID = documentID, documentCollectionMethod = method };
 
-    public override void AssignValues(List<ActionParameter>? parameters) => documentID = AssignDocumentID(parameters, parameterID, documentID);
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        documentID = AssignDocumentID(parameters, parameterID, documentID);
 
     public override float Run()
     {

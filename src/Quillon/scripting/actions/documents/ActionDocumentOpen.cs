@@ -20,7 +20,8 @@ public class ActionDocumentOpen : Action
     public static ActionDocumentOpen CreateNew(int documentID, bool addToCollection = false) =>
         new() { documentID = documentID, addToCollection = addToCollection };
 
-    public override void AssignValues(List<ActionParameter>? parameters) => documentID = AssignDocumentID(parameters, parameterID, documentID);
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        documentID = AssignDocumentID(parameters, parameterID, documentID);
 
     public override float Run()
     {

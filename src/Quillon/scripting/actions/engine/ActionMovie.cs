@@ -70,9 +70,7 @@ public class ActionMovie : Action
     {
         if (movieClipType == MovieClipType.FullScreen)
         {
-            // It hides the game, so the list always waits.
-            fullScreenVideo = isRunning ? fullScreenVideo : FullScreenVideo.Play(filePath, canSkip);
-            return WaitWhile(fullScreenVideo is { IsPlaying: true });
+            return RunFullScreen();
         }
 
         if (!runtimePlayer.Exists())
@@ -99,6 +97,19 @@ public class ActionMovie : Action
                 ReleaseSkipKey();
             }
         }
+    }
+
+    private float RunFullScreen()
+    {
+        if (filePath.Length == 0)
+        {
+            LogWarning("Cannot play video - no file path given!");
+            return Finish();
+        }
+
+        // It hides the game, so the list always waits.
+        fullScreenVideo = isRunning ? fullScreenVideo : FullScreenVideo.Play(filePath, canSkip);
+        return WaitWhile(fullScreenVideo is { IsPlaying: true });
     }
 
     private void Apply(VideoPlayer player)

@@ -51,7 +51,8 @@ public class ActionInteraction : Action
         Button? button = (isUse ? hotspot.useButtons : hotspot.invButtons).ElementAtOrDefault(number);
         if (button is null)
         {
-            asker.LogWarning(refusal + hotspot.Name + (isUse ? "'s Use button " : "'s Inventory button ") + number + " because it doesn't exist!");
+            asker.LogWarning(refusal + hotspot.Name + (isUse ? "'s Use button " : "'s Inventory button ")
+                + number + " because it doesn't exist!");
         }
 
         return button;

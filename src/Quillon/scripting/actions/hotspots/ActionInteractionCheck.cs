@@ -25,5 +25,6 @@ public class ActionInteractionCheck : ActionCheck
 
     public override bool CheckCondition() => runtimeHotspot.Exists()
         && (interactionType != InteractionType.Examine || runtimeHotspot.provideLookInteraction)
-        && ActionInteraction.FindButton(this, "Cannot check Hotspot ", runtimeHotspot, interactionType, number) is { isDisabled: false };
+        && ActionInteraction.FindButton(this, "Cannot check Hotspot ", runtimeHotspot, interactionType, number)
+            is { isDisabled: false };
 }

@@ -29,12 +29,15 @@ public class ActionInvProperty : Action
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         invID = AssignInvItemID(parameters, invParameterID, invID);
-        runtimeVariable = FindVariable(parameters, varParameterID, varLocation, variableID, variablesConstantID, variables).Variable;
+        runtimeVariable =
+            FindVariable(parameters, varParameterID, varLocation, variableID, variablesConstantID, variables).Variable;
     }
 
     public override float Run()
     {
-        int? chosen = setVarAsPropertyMethod == SetVarAsPropertyMethod.SelectedItem ? KickStarter.runtimeInventory?.SelectedItem?.id : invID;
+        int? chosen = setVarAsPropertyMethod == SetVarAsPropertyMethod.SelectedItem
+            ? KickStarter.runtimeInventory?.SelectedItem?.id
+            : invID;
         if (chosen is not int itemID)
         {
             return 0;

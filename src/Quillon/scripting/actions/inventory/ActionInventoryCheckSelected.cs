@@ -19,7 +19,8 @@ public class ActionInventoryCheckSelected : ActionCheck
     public static ActionInventoryCheckSelected CreateNew(int itemID, bool includeLast = false) =>
         new() { invID = itemID, includeLast = includeLast };
 
-    public override void AssignValues(List<ActionParameter>? parameters) => invID = AssignInvItemID(parameters, parameterID, invID);
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        invID = AssignInvItemID(parameters, parameterID, invID);
 
     public override void Upgrade()
     {

@@ -15,14 +15,16 @@ public class ActionInventoryInteraction : Action
 
     public override string Description => "Switches an interaction of a carried item on or off.";
 
-    public override void AssignValues(List<ActionParameter>? parameters) => invID = AssignInvItemID(parameters, parameterID, invID);
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        invID = AssignInvItemID(parameters, parameterID, invID);
 
     public override float Run()
     {
         bool isStandard = invInteractionType == InvInteractionType.Standard;
         if (isStandard && KickStarter.settingsManager.InventoryInteractions != InventoryInteractions.Multiple)
         {
-            LogWarning("Cannot change the state of Standard Inventory interactions unless 'Inventory interactions' is set to 'Multiple'.");
+            LogWarning("Cannot change the state of Standard Inventory interactions "
+                + "unless 'Inventory interactions' is set to 'Multiple'.");
             return 0;
         }
 

@@ -21,7 +21,8 @@ public class ActionInventorySelect : Action
 
     public static ActionInventorySelect CreateNew_DeselectActive() => new() { selectType = InventorySelectType.DeselectActive };
 
-    public override void AssignValues(List<ActionParameter>? parameters) => invID = AssignInvItemID(parameters, parameterID, invID);
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        invID = AssignInvItemID(parameters, parameterID, invID);
 
     public override void Upgrade()
     {

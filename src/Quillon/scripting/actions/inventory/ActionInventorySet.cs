@@ -29,11 +29,26 @@ public class ActionInventorySet : Action
     public static ActionInventorySet CreateNew_Add(int itemID, bool addToFront = false, int amountToAdd = 1, int playerID = -1) =>
         new() { invID = itemID, addToFront = addToFront, setAmount = true, amount = amountToAdd, playerID = playerID };
 
-    public static ActionInventorySet CreateNew_Remove(int itemID, bool removeAllInstances = true, int amountToRemove = 1, int playerID = -1) =>
-        new() { invAction = InvAction.Remove, invID = itemID, setAmount = !removeAllInstances, amount = amountToRemove, playerID = playerID };
+    public static ActionInventorySet CreateNew_Remove(
+        int itemID, bool removeAllInstances = true, int amountToRemove = 1, int playerID = -1) =>
+        new()
+        {
+            invAction = InvAction.Remove,
+            invID = itemID,
+            setAmount = !removeAllInstances,
+            amount = amountToRemove,
+            playerID = playerID,
+        };
 
     public static ActionInventorySet CreateNew_Replace(int itemIDToAdd, int itemIDToRemove, int amountToAdd = 1) =>
-        new() { invAction = InvAction.Replace, invID = itemIDToAdd, invIDReplace = itemIDToRemove, setAmount = true, amount = amountToAdd };
+        new()
+        {
+            invAction = InvAction.Replace,
+            invID = itemIDToAdd,
+            invIDReplace = itemIDToRemove,
+            setAmount = true,
+            amount = amountToAdd,
+        };
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
@@ -81,20 +96,15 @@ public class ActionInventorySet : Action
 
     private void Add(RuntimeInventory inventory, InvItem item)
     {
-        item.Upgrade();
-        for (int left = item.canCarryMultiple ? Amount : 1; left > 0; left -= item.maxCount)
+        foreach (InvInstance stack in InvInstance.StacksOf(item, Amount))
         {
-            var stack = new InvInstance(item, left);
             if (addToFront || RuntimeInventory.IsOtherPlayer(OwnerID))
             {
                 inventory.Add(stack, false, OwnerID, addToFront);
-                continue;
             }
-
-            // Topping up a carried stack takes only what fits; the rest goes round again.
-            while (stack.IsValid() && inventory.PlayerInvCollection.Add(stack) is not null)
+            else
             {
-                stack.TransferCount = 0;
+                inventory.PlayerInvCollection.AddWhole(stack);
             }
         }
     }

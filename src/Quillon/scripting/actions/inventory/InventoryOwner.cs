@@ -7,7 +7,9 @@ internal static class InventoryOwner
 
     /// <summary>The chosen player, but only where players have inventories of their own.</summary>
     public static int Of(bool setPlayer, int playerID) =>
-        setPlayer && KickStarter.settingsManager is { playerSwitching: PlayerSwitching.Allow, shareInventory: false } ? playerID : ActivePlayer;
+        setPlayer && KickStarter.settingsManager is { playerSwitching: PlayerSwitching.Allow, shareInventory: false }
+            ? playerID
+            : ActivePlayer;
 
     /// <summary>The chosen player, but only for an objective that each player has a copy of.</summary>
     public static int OfObjective(int objectiveID, bool setPlayer, int playerID) =>

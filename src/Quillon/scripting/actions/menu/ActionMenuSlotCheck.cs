@@ -20,5 +20,6 @@ public class ActionMenuSlotCheck : ActionMenuQuery
         numToCheck = AssignInteger(parameters, numToCheckParameterID, numToCheck);
     }
 
-    public override bool CheckCondition() => FindElement() is { } element && intCondition.Holds(element.GetNumSlots(), numToCheck);
+    public override bool CheckCondition() =>
+        FindElement() is { } element && intCondition.Holds(element.GetNumSlots(), numToCheck);
 }

@@ -72,14 +72,14 @@ public class ActionAnim : AnimationAction
 
     public static ActionAnim CreateNew_SetParameter(
         Animator animator, string name, AnimatorParameterType type, float value) => new()
-    {
-        animationEngine = AnimationEngine.AnimatorGraph,
-        methodAnimator = AnimMethodAnimator.ChangeParameterValue,
-        animator = animator,
-        parameterName = name,
-        animatorParameterType = type,
-        parameterValue = value,
-    };
+        {
+            animationEngine = AnimationEngine.AnimatorGraph,
+            methodAnimator = AnimMethodAnimator.ChangeParameterValue,
+            animator = animator,
+            parameterName = name,
+            animatorParameterType = type,
+            parameterValue = value,
+        };
 
     public void ResetAnimationEngine() => engine = AnimEngine.Create(animationEngine, customClassName);
 

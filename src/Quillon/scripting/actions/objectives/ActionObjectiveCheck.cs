@@ -8,5 +8,7 @@ public class ActionObjectiveCheck : ActionOnObjectiveState
     public override string Description => "Branches on the state of an objective.";
 
     public override int GetNextOutputIndex() =>
-        numSockets <= 0 || Objective is not { } objective ? EndBranch : State is { } state ? objective.states.IndexOf(state) + 1 : 0;
+        numSockets <= 0 || Objective is not { } objective
+            ? EndBranch
+            : State is { } state ? objective.states.IndexOf(state) + 1 : 0;
 }

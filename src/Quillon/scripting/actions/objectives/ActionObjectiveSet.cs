@@ -15,7 +15,8 @@ public class ActionObjectiveSet : Action
 
     public override string Description => "Puts an objective into one of its states.";
 
-    public static ActionObjectiveSet CreateNew(int objectiveID, int newStateID) => new() { objectiveID = objectiveID, newStateID = newStateID };
+    public static ActionObjectiveSet CreateNew(int objectiveID, int newStateID) =>
+        new() { objectiveID = objectiveID, newStateID = newStateID };
 
     public override float Run()
     {

@@ -12,5 +12,6 @@ public abstract class ActionOnObjectiveState : ActionCheckMultiple
     protected Objective? Objective => KickStarter.inventoryManager?.GetObjective(objectiveID);
 
     protected ObjectiveState? State =>
-        KickStarter.runtimeObjectives.GetObjectiveState(objectiveID, InventoryOwner.OfObjective(objectiveID, setPlayer, playerID));
+        KickStarter.runtimeObjectives.GetObjectiveState(
+            objectiveID, InventoryOwner.OfObjective(objectiveID, setPlayer, playerID));
 }

@@ -10,7 +10,9 @@ public enum MusicAction
 }
 
 /// <summary>Plays, stops or resumes a track of the music or of the ambience.</summary>
-public abstract class SoundtrackAction : Action
+/// <typeparam name="TSelf">The derived action, which the factories make.</typeparam>
+public abstract class SoundtrackAction<TSelf> : Action
+    where TSelf : SoundtrackAction<TSelf>, new()
 {
     public MusicAction musicAction;
     public int trackID;
@@ -32,6 +34,21 @@ public abstract class SoundtrackAction : Action
     public override ActionCategory Category => ActionCategory.Sound;
 
     protected abstract Soundtrack? Soundtrack { get; }
+
+    public static TSelf CreateNew_Play(
+        int trackID, bool loop = true, bool isQueued = false, float fadeTime = 0, bool crossfade = false) => new()
+        {
+            musicAction = crossfade ? MusicAction.Crossfade : MusicAction.Play,
+            trackID = trackID,
+            loop = loop,
+            isQueued = isQueued,
+            fadeTime = fadeTime,
+        };
+
+    public static TSelf CreateNew_Stop(float fadeTime = 0) => new() { musicAction = MusicAction.Stop, fadeTime = fadeTime };
+
+    public static TSelf CreateNew_ResumeLastTrack(float fadeTime = 0, bool fromStart = false) =>
+        new() { musicAction = MusicAction.ResumeLastStopped, fadeTime = fadeTime, resumeFromStart = fromStart };
 
     private bool WaitsForTrack =>
         willWaitComplete && !loop && !isQueued && musicAction is MusicAction.Play or MusicAction.Crossfade;

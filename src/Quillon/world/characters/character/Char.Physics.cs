@@ -5,7 +5,7 @@ public partial class Char
     /// <summary>The physics step that the driving force is tuned for, in seconds.</summary>
     private const float ReferenceStep = 0.02f;
     private const float StandingSpeed = 0.01f;
-    private const float AirborneSpeed = 0.1f;
+    protected const float AirborneSpeed = 0.1f;
 
     public bool ignoreGravity;
     public bool freezeRigidbodyWhenIdle;

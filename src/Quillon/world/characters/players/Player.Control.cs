@@ -195,7 +195,7 @@ public partial class Player
             }
         }
         else if (activePath is null && charState == CharState.Move
-            && KickStarter.stateHandler.gameState is not (GameState.Normal or GameState.Paused))
+            && !IsInGameplay && KickStarter.stateHandler.gameState != GameState.Paused)
         {
             StartDecelerating();
         }

@@ -75,10 +75,17 @@ public partial class Player : NPC
             firstPersonCamera.OrNull()?._UpdateFPCamera();
         }
 
-        bool hasJustJumped = WantsToJump() && Jump();
+        if (WantsToJump())
+        {
+            Jump();
+        }
+
         detector?._Update();
         UpdateWalkingState();
-        if (isJumping && !hasJustJumped && !prepareToJump && IsGrounded())
+
+        // The ground check reaches below the feet, so it still holds in the first frames of the rise.
+        bool isTakingOff = prepareToJump || _rigidbody is { Velocity.Y: > AirborneSpeed };
+        if (isJumping && !isTakingOff && IsGrounded())
         {
             isJumping = false;
         }
@@ -114,7 +121,7 @@ public partial class Player : NPC
         OVDebug.Log(
             playerID >= 0
                 ? $"Spawned instance of Player '{GetName()}'."
-                : $"Spawned instance of Player '{GetName()}' into scene {instance.SceneObject.Scene.Name}.",
+                : $"Spawned instance of Player '{Name}' into scene {instance.SceneObject.Scene.Name}.",
             instance);
         KickStarter.eventManager?.Call_OnPlayerSpawn(instance);
         return instance;

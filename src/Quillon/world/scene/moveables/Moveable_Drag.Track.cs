@@ -40,6 +40,7 @@ public partial class Moveable_Drag
     private bool canPlayCollideSound;
     private float screenToWorldOffset;
     private float lastFrameTotalCursorPositionAlong;
+    private float lastCursorAlong;
     private bool endLocked;
     private Vector3 lastFrameForce;
     private float lastFrameTrackValue;
@@ -146,7 +147,7 @@ public partial class Moveable_Drag
         {
             Vector2 cursor = KickStarter.playerInput.mousePosition;
             screenToWorldOffset = trackValue - along.GetScreenPointProportionAlong(cursor, grabPositionRelative, this);
-            endLocked = false;
+            (lastCursorAlong, endLocked) = (trackValue, false);
             lastFrameTotalCursorPositionAlong = GetPositionAlong();
             screenToWorldOffset += (along.Loops, trackValue, screenToWorldOffset) switch
             {
@@ -179,6 +180,13 @@ public partial class Moveable_Drag
     private void FollowCursor(DragTrack along, Vector2 cursor)
     {
         float target = along.GetScreenPointProportionAlong(cursor, grabPositionRelative, this) + screenToWorldOffset;
+        if (along is DragTrack_Hinge { Loops: false } hinge)
+        {
+            // A hinge can be held anywhere round its axle, so the cursor may cross the gap in the middle of a drag.
+            lastCursorAlong = hinge.OnSameTurn(target, lastCursorAlong);
+            target = Maths.Clamp01(lastCursorAlong);
+        }
+
         if (along.preventEndToEndJumping)
         {
             endLocked = target is >= 1 or <= 0;

@@ -41,7 +41,18 @@ public class Container : Component
         KickStarter.playerInput.activeContainer = this;
     }
 
-    public void Add(int itemID, int amount) => Add(new InvInstance(itemID, amount));
+    public void Add(int itemID, int amount)
+    {
+        if (KickStarter.inventoryManager?.GetItem(itemID) is not { } item)
+        {
+            return;
+        }
+
+        foreach (InvInstance stack in InvInstance.StacksOf(item, amount))
+        {
+            InvCollection.AddWhole(stack);
+        }
+    }
 
     public void Add(InvInstance? stack) => InvCollection.Add(stack);
 

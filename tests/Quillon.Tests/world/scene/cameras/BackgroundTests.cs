@@ -10,7 +10,10 @@ public class BackgroundTests : FrameworkTest
     [InlineData(""" "depth": -1, "limitX": true, "maxX": 4 """, -3)]
     public void A_parallax_layer_moves_with_the_camera_by_its_depth(string fields, float x)
     {
-        Start($$"""{ "name": "Hills", "position": [1, 2, 3], "components": [{ "type": "Parallax2D", "xScroll": true, {{fields}} }] }""");
+        Start($$"""
+            { "name": "Hills", "position": [1, 2, 3],
+              "components": [{ "type": "Parallax2D", "xScroll": true, {{fields}} }] }
+            """);
         Find<Transform>("MainCamera").Position = new Vector3(6, 7, -10);
         Step(2);
 
@@ -21,7 +24,8 @@ public class BackgroundTests : FrameworkTest
     public void An_aligned_object_keeps_its_apparent_size_at_another_distance()
     {
         Start("""
-            { "name": "View", "rotation": [20, 90, 0], "components": [{ "type": "Camera", "enabled": false }, { "type": "GameCamera" }] },
+            { "name": "View", "rotation": [20, 90, 0],
+              "components": [{ "type": "Camera", "enabled": false }, { "type": "GameCamera" }] },
             { "name": "Card", "position": [4, 0, 0], "scale": [2, 1, 1],
               "components": [{ "type": "AlignToCamera", "cameraToAlignTo": "/View", "lockScale": true }] }
             """);

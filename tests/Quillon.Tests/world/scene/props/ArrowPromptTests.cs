@@ -17,7 +17,8 @@ public class ArrowPromptTests : FrameworkTest
         prompt = Find<ArrowPrompt>("Prompt");
     }
 
-    private IEnumerable<string> Chosen => ((string[])["Up", "Left"]).Where(name => Messages.Exists(line => line.Contains($"Went{name}")));
+    private IEnumerable<string> Chosen =>
+        ((string[])["Up", "Left"]).Where(name => Messages.Exists(line => line.Contains($"Went{name}")));
 
     [Fact]
     public void One_present_arrow_can_be_chosen_once_the_prompt_has_faded_in()

@@ -40,6 +40,37 @@ public class TimelineTrackTests : FrameworkTest
     }
 
     [Fact]
+    public void A_lone_shot_eases_from_the_game_view_and_back()
+    {
+        Perform("""
+            "type": "MainCameraTrack",
+            "clips": [{ "type": "MainCameraShot", "duration": 4, "easeIn": 1, "easeOut": 1, "gameCamera": "A" }]
+            """);
+
+        foreach ((float seconds, float x) in new[] { (0.5f, 5f), (1.5f, 10), (1.5f, 5), (1, 0) })
+        {
+            Run(seconds);
+            Assert.Equal(x, CameraX, 0.6f);
+        }
+    }
+
+    [Fact]
+    public void A_shot_shakes_about_its_camera_until_the_timeline_is_stopped()
+    {
+        Perform("""
+            "type": "MainCameraTrack",
+            "clips": [{ "type": "MainCameraShot", "duration": 4, "gameCamera": "A", "shakeIntensity": 5 }]
+            """);
+        Run(2);
+        Transform view = Find<Transform>("MainCamera");
+        Assert.InRange(Vector3.Distance(view.Position, new Vector3(10, 0, 0)), 0.0001f, 0.5f);
+
+        Find<TimelineDirector>("Director").Stop();
+        Step();
+        Assert.Equal(Vector3.Zero, view.Position);
+    }
+
+    [Fact]
     public void Every_blend_shape_group_is_handed_back_at_the_end()
     {
         Perform("""
@@ -58,7 +89,8 @@ public class TimelineTrackTests : FrameworkTest
     public void A_sprite_faces_the_way_it_is_moved_and_is_let_go_when_it_stands()
     {
         Perform("""
-            "type": "CharacterAnimation2DTrack", "clips": [{ "type": "CharacterAnimation2DShot", "duration": 5, "turnInstantly": true }]
+            "type": "CharacterAnimation2DTrack",
+            "clips": [{ "type": "CharacterAnimation2DShot", "duration": 5, "turnInstantly": true }]
             """);
         NPC actor = Find<NPC>("Actor");
         for (int frame = 0; frame < 5; frame++)
@@ -97,7 +129,8 @@ public class TimelineTrackTests : FrameworkTest
     {
         Start($$"""
             {{Stage}}, { "name": "Director", "components": [
-              { "type": "TimelineDirector", "bindings": ["/Actor"], "timeline": { "type": "Timeline", "tracks": [{ {{track}} }] } }] }
+              { "type": "TimelineDirector", "bindings": ["/Actor"],
+                "timeline": { "type": "Timeline", "tracks": [{ {{track}} }] } }] }
             """, """{ "type": "SceneSettings", "overrideCameraPerspective": true }""");
         Find<MainCamera>("MainCamera").SetGameCamera(Find<_Camera>("Home"));
         Find<TimelineDirector>("Director").Play();

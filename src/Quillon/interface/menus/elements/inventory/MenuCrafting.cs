@@ -14,11 +14,16 @@ public class MenuCrafting : MenuItemList
     public MenuCrafting() => (isClickable, numSlots, slotSize) = (true, 4, new Vector2(6, 10));
 
     /// <summary>Authored, since the box has no pages and never grows.</summary>
+    [Authored]
     public int NumSlots
     {
         get => numSlots;
         set => numSlots = value;
     }
+
+    // A button reports its click on release, when the pointer's own state is no click any more.
+    // Under drag-and-drop the menu manager delivers the press and the drop, and the release must not count again.
+    protected override bool ClicksWithLiveState => KickStarter.settingsManager is { InventoryDragDrop: true };
 
     public override bool CanBeShifted(OV_ShiftInventory direction) => false;
 

@@ -6,6 +6,9 @@ public class DragTrack_Hinge : RoundDragTrack
     private const float SettleSeconds = 0.2f;
     private const float Leverage = 0.43f;
 
+    // Without it, rounding would move a grip at the very top from side to side as the hinge turns.
+    private const float SideSlack = 0.0001f;
+
     // A value that jumps between these two in one frame has wrapped round.
     private const float NearStart = 0.1f;
     private const float NearEnd = 0.9f;
@@ -100,9 +103,13 @@ public class DragTrack_Hinge : RoundDragTrack
     public override float GetScreenPointProportionAlong(Vector2 point, Vector3 grabRelativePosition, Moveable_Drag? draggable)
     {
         bool isHeldOnTheLeft = draggable is not null &&
-            Vector3.Dot(draggable.GetGrabPosition() - draggable.Transform.Position, draggable.Transform.Right) < 0;
+            Vector3.Dot(draggable.GetGrabPosition() - draggable.Transform.Position, draggable.Transform.Right) < -SideSlack;
         return ScreenProportion(point, Vector3.Project(grabRelativePosition, Transform.Forward), isHeldOnTheLeft ? HalfTurn : 0);
     }
+
+    /// <summary>A proportion, moved by the whole turns that bring it nearest to another.</summary>
+    public float OnSameTurn(float proportion, float other) =>
+        maxAngle == 0 ? proportion : other + (Maths.DeltaAngle(other * maxAngle, proportion * maxAngle) / maxAngle);
 
     private Vector3 GetAxisOffset(Vector3 grabPosition) =>
         grabPosition - (Transform.Position + Vector3.Project(grabPosition, Transform.Forward));

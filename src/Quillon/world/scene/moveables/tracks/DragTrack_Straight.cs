@@ -123,8 +123,9 @@ public class DragTrack_Straight : DragTrack
 
     public override float GetScreenPointProportionAlong(Vector2 point, Vector3 grabRelativePosition, Moveable_Drag? draggable)
     {
-        Vector2 start = OnScreen(GetGizmoPosition(0));
-        Vector2 end = OnScreen(GetGizmoPosition(1));
+        // The way of the held point, which in perspective is longer or shorter than that of the object's middle.
+        Vector2 start = OnScreen(GetGizmoPosition(0) + grabRelativePosition);
+        Vector2 end = OnScreen(GetGizmoPosition(1) + grabRelativePosition);
 
         // Seen end on, the track gives the cursor nothing to move along.
         return start.IsNear(end)

@@ -1,0 +1,10 @@
+namespace Quillon.Engine;
+
+public sealed partial class EngineSettings
+{
+    /// <summary>
+    /// A clip of up to this many seconds is decoded when it first plays, and kept. Streaming saves that memory, but the Vorbis
+    /// decoder makes garbage for as long as it runs.
+    /// </summary>
+    public float LongestKeptSound { get; set; }
+}

@@ -1,0 +1,145 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>The shipped in-game menus, worked by touches in the shelter.</summary>
+public sealed class HudTests : FrameworkTest
+{
+    private const int DeadLantern = 0;
+    private const int Battery = 1;
+    private const int LitLantern = 2;
+
+    public HudTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+        LoadScene("scenes/01_Shelter_snow");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        WaitForPlay();
+        Inventory.Add(DeadLantern);
+        Inventory.Add(Battery);
+    }
+
+    private static RuntimeInventory Inventory => KickStarter.runtimeInventory;
+
+    [Fact]
+    public void Items_are_taken_in_hand_put_away_and_combined()
+    {
+        Tap("InventoryButton");
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(slot => Find<UiButton>($"Slot{slot}").Interactable));
+        Assert.True(KickStarter.player?.upMovementLocked);
+
+        Tap("Slot0");
+        Assert.Equal((DeadLantern, false), (Inventory.SelectedItem?.id, IsOn("InventoryNew")));
+
+        Tap("PutAwayButton");
+        Assert.Equal((null, MovementMethod.Drag), (Inventory.SelectedItem, Settings.movementMethod));
+
+        Tap("InventoryButton", "Slot1", "InventoryButton", "Slot0");
+        WaitForPlay();
+        Assert.NotNull(Inventory.GetInstance(LitLantern));
+        Assert.False(IsOn("InventoryNew") || KickStarter.player?.upMovementLocked == true);
+    }
+
+    [Fact]
+    public void The_bag_opens_at_the_first_tap_however_it_was_closed()
+    {
+        System.Action[] waysToClose =
+        [
+            () => Tap("CloseButton"),
+            () => Tap("InventoryButton"),
+            () =>
+            {
+                Hands.Press(Key.Escape);
+                Settle();
+                Tap("Resume");
+            },
+        ];
+        foreach (System.Action close in waysToClose)
+        {
+            Tap("InventoryButton");
+            Assert.True(IsOn("InventoryNew"));
+            close();
+            Assert.False(IsOn("InventoryNew"));
+        }
+
+        Tap("InventoryButton");
+        Assert.True(IsOn("InventoryNew"));
+    }
+
+    [Fact]
+    public void A_finger_moves_the_lens_instead_of_the_player_until_the_magnifier_is_put_away()
+    {
+        var lensPlace = new Vector2(400, 380);
+        float WalkByDragging()
+        {
+            Vector3 start = KickStarter.player?.Transform.Position ?? default;
+            Hands.Drag(new Vector2(600, 300), lensPlace, holdFrames: 30);
+            Settle();
+            return Vector3.Distance(start, KickStarter.player?.Transform.Position ?? default);
+        }
+
+        Tap("MagnifierButton");
+        Assert.InRange(WalkByDragging(), 0, 0.01f);
+
+        // What is under the finger fills the middle of the glass, three times as large.
+        (Camera lens, UiRect glass) = (Find<Camera>("LensCamera"), Find<UiRect>("Glass"));
+        float radius = glass.Size.X * glass.WorldScale.X / 2;
+        Vector3 atRim = Find<Camera>("MainCamera").ScreenToWorld(new Vector3(lensPlace.X + (radius / 3), lensPlace.Y, 8));
+        AssertNear(lensPlace.WithZ(0), glass.ScreenCenter.WithZ(0), tolerance: 1);
+        AssertNear(new Vector3(1, 0.5f, 0), lens.WorldToViewport(atRim).XY.WithZ(0), tolerance: 0.02f);
+
+        Tap("MagnifierOffButton");
+        Assert.Null(Scenes.Find<MagnifierLens>());
+        Assert.True(WalkByDragging() > 0.3f);
+    }
+
+    [Fact]
+    public void The_skip_button_ends_a_cutscene_and_stays_away_from_one_that_cannot_be_skipped()
+    {
+        Tap("HintButton", "SkipButton");
+        Assert.True(KickStarter.stateHandler.IsInGameplay());
+
+        new ActionListAsset { isSkippable = false, actions = [new ActionPause { timeToPause = 3 }] }.Interact();
+        Run(1);
+        Assert.True(KickStarter.stateHandler.IsInCutscene());
+        Assert.Null(Scenes.FindByName("SkipButton"));
+    }
+
+    [Fact]
+    public void A_load_brings_back_the_objective_and_the_icons_of_the_saved_character()
+    {
+        Tap("SwitchButton", "PauseButton", "Save", "Slot1");
+        WaitForPlay();
+        Tap("SwitchButton", "PauseButton", "Load", "Slot1");
+        WaitForPlay();
+
+        Assert.Equal("Find a light", PlayerMenus.GetElementWithName("CurrentObjective", "Title")?.GetLabel(0, 0));
+        KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
+        Run(1);
+        Assert.Equal((true, false), (IsOn("BixInteraction"), IsOn("ZeniInteraction")));
+    }
+
+    private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;
+
+    private static void WaitForPlay()
+    {
+        RunUntil(() => IsOn("MainUI") && !KickStarter.sceneChanger.IsLoading());
+        Run(1);
+    }
+
+    private void Tap(params string[] buttons)
+    {
+        foreach (string name in buttons)
+        {
+            Hands.Tap(Find<UiRect>(name).ScreenCenter);
+            Settle();
+        }
+    }
+
+    private void Settle()
+    {
+        Play();
+        Run(0.6f);
+    }
+}

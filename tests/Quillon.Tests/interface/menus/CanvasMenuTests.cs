@@ -1,0 +1,128 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class CanvasMenuTests : MenuTest
+{
+    private const int CanvasID = 99;
+    private const int ButtonID = 1;
+    private const int ToggleID = 2;
+    private const int SliderID = 3;
+    private const int FirstSlotID = 4;
+
+    public CanvasMenuTests()
+    {
+        string[] controls = ["UiButton", "UiToggle", "UiSlider", "UiButton", "UiButton"];
+        IEnumerable<string> rows = controls.Select((type, row) => $$"""
+            { "name": "Row{{row}}", "components": [
+                { "type": "UiRect", "size": [200, 40], "anchoredPosition": [0, {{100 - (row * 50)}}] },
+                { "type": "UiImage" }, { "type": "{{type}}" }, { "type": "ConstantID", "constantID": {{row + 1}} }],
+              "children": [{ "name": "Label", "components": [{ "type": "UiRect" }, { "type": "UiText" }] }] }
+            """);
+        Write("panel", $$"""
+            { "type": "Template", "name": "Panel", "children": [{{string.Join(',', rows)}}],
+              "components": [{ "type": "UiCanvas" }, { "type": "ConstantID", "constantID": {{CanvasID}} }] }
+            """);
+    }
+
+    [Theory]
+    [InlineData(MenuSource.EngineUiPrefab)]
+    [InlineData(MenuSource.EngineUiInScene)]
+    public void A_control_answers_once_however_often_its_canvas_is_linked(MenuSource source)
+    {
+        Menu menu = ShowCanvas(source, new MenuButton { label = "Ring", linkedUiID = ButtonID });
+        int clicks = 0;
+        EventManager.OnMenuElementClick += (_, _, _, _) => clicks++;
+        menu.LoadEngineUI();
+        Click(menu.elements[0]);
+        Assert.Equal((1, "Ring"), (clicks, Live<MenuButton>().uiText?.Text));
+
+        menu.TurnOff();
+        Assert.False(menu.RuntimeCanvas?.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void Controls_and_variables_follow_each_other_without_a_false_click()
+    {
+        KickStarter.variablesManager.vars.AddRange(
+            [new GVar { id = 0, type = VariableType.Boolean }, new GVar { id = 1, type = VariableType.Float }]);
+        ShowCanvas(
+            MenuSource.EngineUiPrefab,
+            new MenuToggle { linkedUiID = ToggleID, toggleType = OV_ToggleType.Variable },
+            new MenuSlider { linkedUiID = SliderID, sliderType = OV_SliderType.FloatVariable, varID = 1 });
+        (GVar? flag, GVar? level) = (GlobalVariables.GetVariable(0), GlobalVariables.GetVariable(1));
+        Click(Live<MenuToggle>());
+        Click(PlaceOf(Live<MenuSlider>()) + new Vector2(50, 0));
+        Assert.True(flag?.BooleanValue);
+        Assert.Equal(0.75f, level?.FloatValue ?? 0, 0.05f);
+
+        int clicks = 0;
+        EventManager.OnMenuElementClick += (_, _, _, _) => clicks++;
+        flag?.BooleanValue = false;
+        level?.FloatValue = 0.25f;
+        Step(2);
+        Assert.Equal((false, 0.25f, 0), (Live<MenuToggle>().uiToggle?.IsOn, Live<MenuSlider>().uiSlider?.Value, clicks));
+    }
+
+    [Fact]
+    public void Slots_come_and_go_with_the_items_and_a_click_selects_one()
+    {
+        KickStarter.inventoryManager.items.AddRange(
+            [new InvItem { id = 0, label = "Coin", canCarryMultiple = true }, new InvItem { id = 1, label = "Rope" }]);
+        Settings.interactionMethod = OV_InteractionMethod.ContextSensitive;
+        ShowCanvas(MenuSource.EngineUiPrefab, new MenuInventoryBox
+        {
+            maxSlots = 2,
+            displayType = ConversationDisplayType.TextOnly,
+            uiSlots = [new UISlot { uiButtonID = FirstSlotID }, new UISlot { uiButtonID = FirstSlotID + 1 }],
+        });
+        MenuInventoryBox box = Live<MenuInventoryBox>();
+        IEnumerable<string?> Texts() => box.uiSlots.Select(slot => slot.uiButton?.SceneObject)
+            .Where(button => button?.IsActive == true).Select(button => button?.GetInChildren<UiText>()?.Text);
+        Assert.Empty(Texts());
+
+        KickStarter.runtimeInventory.Add(0, 4);
+        KickStarter.runtimeInventory.Add(1);
+        Step();
+        Assert.Equal(["Coin (4)", "Rope"], Texts());
+        Click(box, 1);
+        Assert.Equal("Rope", KickStarter.runtimeInventory.SelectedItem?.label);
+
+        KickStarter.runtimeInventory.Remove(1);
+        Step();
+        Assert.Equal(["Coin (4)"], Texts());
+    }
+
+    [Theory]
+    [InlineData(InputMethod.MouseAndKeyboard)]
+    [InlineData(InputMethod.TouchScreen)]
+    public void A_crafting_slot_takes_the_selected_item_when_the_press_ends(InputMethod method)
+    {
+        KickStarter.inventoryManager.items.Add(new InvItem { id = 0, label = "Rope" });
+        (Settings.interactionMethod, Settings.inputMethod) = (OV_InteractionMethod.ContextSensitive, method);
+        ShowCanvas(MenuSource.EngineUiPrefab, new MenuCrafting { NumSlots = 1, uiSlots = [new() { uiButtonID = FirstSlotID }] });
+        MenuCrafting bench = Live<MenuCrafting>();
+        KickStarter.runtimeInventory.Add(0);
+        KickStarter.runtimeInventory.SelectItemByID(0);
+        if (method == InputMethod.TouchScreen)
+        {
+            Hands.FingerDown(PlaceOf(bench)).WaitFrames(3).FingerUp().WaitFrames(3);
+            Play();
+        }
+        else
+        {
+            Click(bench);
+        }
+
+        Assert.Equal("Rope", bench.GetLabel(0, 0));
+    }
+
+    private Menu ShowCanvas(MenuSource source, params MenuElement[] elements)
+    {
+        Menu authored = Author("Panel", elements);
+        (authored.menuSource, authored.enabledOnStart, authored.canvasID) = (source, true, CanvasID);
+        authored.canvas = Content.Load<Template>("panel")?.Root.Get<UiCanvas>();
+        Begin(source == MenuSource.EngineUiInScene ? """{ "template": "panel" }""" : "");
+        return Named("Panel");
+    }
+}

@@ -1,0 +1,135 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class SpeechTests : FrameworkTest
+{
+    private const string Cast = """
+        { "name": "Ann", "components": [{ "type": "AudioSource" }, { "type": "NPC", "animationEngine": "AnimatorGraph" }] },
+        { "name": "Bob", "components": [{ "type": "NPC", "animationEngine": "AnimatorGraph" }] }
+        """;
+
+    private readonly List<string> heard = [];
+
+    public SpeechTests()
+    {
+        EventManager.OnStartSpeech_Alt += speech => heard.Add("+" + speech.FullText);
+        EventManager.OnStopSpeech_Alt += speech => heard.Add("-" + speech.FullText);
+        (Rules.minimumDisplayTime, Rules.screenTimeFactor, Rules.scrollSubtitles, Rules.textScrollSpeed) = (0, 0.1f, false, 20);
+    }
+
+    private static SpeechManager Rules => KickStarter.speechManager;
+
+    private static NPC Ann => Find<NPC>("Ann");
+
+    [Theory]
+    [InlineData(false, "0123456789", 1)]
+    [InlineData(false, "01234[wait:2]56789", 2.8)]
+    [InlineData(true, "0123456789", 1.5)]
+    [InlineData(true, "01234[wait:2]56789", 3.5)]
+    [InlineData(true, "[wait:1]", 1.5)]
+    public void A_line_lasts_for_its_length_its_scrolling_and_its_pauses(bool scrolls, string text, float seconds)
+    {
+        Start(Cast);
+        Rules.scrollSubtitles = scrolls;
+        Assert.Equal(seconds, SecondsOf(Say(text)), 0.1f);
+    }
+
+    [Fact]
+    public void A_voiced_line_lasts_as_long_as_its_voice()
+    {
+        Start(Cast);
+        Rules.syncSubtitlesToAudio = true;
+        Speech? line = KickStarter.dialog.StartDialog(Ann, "Hi", audioOverride: new AudioClip("voice", new float[16000], 1, 8000));
+        Assert.Equal(2.1f, SecondsOf(line), 0.1f);
+    }
+
+    [Fact]
+    public void Scrolling_text_keeps_its_tags_closed_and_raises_its_tokens_where_they_stand()
+    {
+        Start(Cast);
+        Rules.scrollSubtitles = true;
+        KickStarter.dialog.SpeechEventTokenKeys = ["cue"];
+        Speech line = Say("a<b>b[cue:bell]c</b>[speaker][cue:open");
+        EventManager.OnSpeechToken_Alt += (speech, _, value) => heard.Add($"{value} at {speech.displayText}");
+        RunUntil(() => !line.isAlive);
+        Assert.Equal(["+abcAnn[cue:open", "bell at a<b>b</b>", "-abcAnn[cue:open"], heard);
+        Assert.Equal("a<b>bc</b>Ann[cue:open", line.displayText);
+    }
+
+    [Fact]
+    public void A_speaker_has_one_line_at_a_time_and_a_filter_picks_those_to_kill()
+    {
+        Start(Cast);
+        Say("one");
+        Assert.True(Say("two[hold]").isBackground);
+        KickStarter.dialog.StartDialog(Find<NPC>("Bob"), "three");
+        KickStarter.dialog.StartDialog(null, "four");
+        KickStarter.dialog.KillDialog(true, true, SpeechMenuLimit.All, SpeechMenuType.AllExceptSpecificCharacters, "Ann");
+        Run(5);
+        Assert.Equal(["+one", "-one", "+two", "+three", "+four", "-three", "-four"], heard);
+        Assert.True(Ann.isTalking);
+    }
+
+    [Fact]
+    public void Clicks_pass_a_wait_then_complete_the_scroll_then_end_the_line()
+    {
+        Start(Cast + Scene("""{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "Oh[wait], what a very long line this is." }"""));
+        (Rules.scrollSubtitles, Rules.allowSpeechSkipping) = (true, true);
+        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
+        Find<Cutscene>("Scene").Interact();
+        Run(2);
+        Assert.Equal("Oh", Shown());
+        Assert.StartsWith("Oh, w", ShownAfterClick());
+        Assert.EndsWith("this is.", ShownAfterClick());
+        Assert.Null(ShownAfterClick());
+        Assert.True(KickStarter.stateHandler.IsInGameplay());
+
+        static string? Shown() => KickStarter.dialog.GetLatestSpeech()?.displayText;
+        string? ShownAfterClick()
+        {
+            Hands.Tap(new Vector2(100, 100)).WaitFrames(40);
+            Play();
+            return Shown();
+        }
+    }
+
+    [Fact]
+    public void A_list_speaks_separated_lines_in_turn_and_goes_on_at_a_continue_mark()
+    {
+        Start(Cast + Scene("""
+            { "type": "ActionSpeech", "speaker": "/Ann", "messageText": "one\\ntwo[continue] and so on" },
+            { "type": "ActionSpeech", "speaker": "/Bob", "messageText": "yes" }
+            """));
+        Rules.separateLines = true;
+        Find<Cutscene>("Scene").Interact();
+        Run(5);
+        Assert.Equal(["+one", "-one", "+two and so on", "+yes", "-yes", "-two and so on"], heard);
+    }
+
+    [Theory]
+    [InlineData(LipSyncMode.FromSpeechText, "the", 15, "0@0 2@0 0@2")]
+    [InlineData(LipSyncMode.ReadPamelaFile, "framespersecond:30\n[Speech]\n6:TH0\n3:A1\n9:\n12:zz0", 30, "0@0 1@3 2@6 0@12")]
+    [InlineData(LipSyncMode.ReadSapiFile, "word 1 2 x\r\nphn 30 40 75 E\r\nphn 50", 60, "0@0 1@30")]
+    [InlineData(LipSyncMode.ReadPapagayoFile, "MohoSwitch1\n2 TH\n4 rest\n6 etc\n12 WQ", 24, "0@0 2@2 0@12")]
+    public void Mouth_shapes_come_from_the_text_or_a_file(LipSyncMode mode, string source, int rate, string expected)
+    {
+        Start(Cast);
+        Rules.phonemes = ["rest", "a/e", "th"];
+        Write("mouth.txt", source);
+        var shapes = KickStarter.dialog.GenerateLipSyncShapes(mode, 1, Ann, "", source, Content.Load<TextAsset>("mouth.txt"));
+        Assert.Equal(expected, string.Join(' ', shapes.Select(shape => $"{shape.frame}@{(shape.timeIndex - Clock.Time) * rate:0}")));
+    }
+
+    private static string Scene(string actions) =>
+        $$""", { "name": "Scene", "components": [{ "type": "Cutscene", "actions": [{{actions}}] }] }""";
+
+    private static Speech Say(string text) => Assert.IsType<Speech>(KickStarter.dialog.StartDialog(Ann, text));
+
+    private static float SecondsOf(Speech? line)
+    {
+        float start = Clock.Time;
+        RunUntil(() => line is not { isAlive: true });
+        return Clock.Time - start;
+    }
+}

@@ -1,0 +1,38 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class LanguageTests : SavingTest
+{
+    private static RuntimeLanguages Languages => KickStarter.runtimeLanguages;
+
+    [Theory]
+    [InlineData(12, 0, "Given")]
+    [InlineData(12, 1, "Hallo")]
+    [InlineData(12, 2, "")]
+    [InlineData(12, -1, "Given")]
+    [InlineData(-1, 1, "Given")]
+    [InlineData(99, 1, "Given")]
+    public void A_text_is_translated_when_its_line_is_known(int lineID, int language, string expected)
+    {
+        Launch();
+        Assert.Equal(expected, Languages.GetTranslation("Given", lineID, language));
+    }
+
+    [Theory]
+    [InlineData("French", 2, true, "Oui,\nsalut", "Bye")]
+    [InlineData("German", 2, false, "Oui,\nsalut", "")]
+    [InlineData("German", 3, false, "Hallo", "Tschüss")]
+    public void An_imported_column_outlasts_a_change_of_language(
+        string name, int column, bool ignoreEmptyCells, string first, string second)
+    {
+        Write("table.txt", "ID|Original|New\r\n12|Hello|Oui,[break]salut\n\nx|y|z\n13|Bye|");
+        Launch();
+
+        Languages.ImportRuntimeTranslation(Content.Load<TextAsset>("table.txt"), name, column, ignoreEmptyCells, isRTL: true);
+        Options.SetLanguage(Languages.Languages.IndexOf(name));
+
+        Assert.Equal((first, second), (Languages.GetCurrentLanguageText(12), Languages.GetCurrentLanguageText(13)));
+        Assert.Equal((true, false), (Languages.LanguageReadsRightToLeft(name), Languages.LanguageReadsRightToLeft(7)));
+    }
+}

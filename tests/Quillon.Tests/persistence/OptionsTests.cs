@@ -1,0 +1,77 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class OptionsTests : SavingTest
+{
+    private const string FirstProfile = "OV_My_Test_0";
+
+    [Fact]
+    public void Options_last_from_the_next_time_they_are_stored_and_a_load_leaves_them_alone()
+    {
+        Launch();
+        SaveSystem.SaveGame(1);
+        Options.SetMusicVolume(0.25f);
+        Options.SetMusicVolume(-1);
+        GlobalVariables.SetIntegerValue(Difficulty, 2);
+        Options.SetLanguage(1);
+        Options.SetMusicVolume(0.75f);
+
+        Launch();
+        Load(1);
+
+        Assert.Equal((0.25f, "German"), (Options.GetMusicVolume(), Options.GetLanguageName()));
+        Assert.Equal(2, GlobalVariables.GetIntegerValue(Difficulty));
+    }
+
+    [Theory]
+    [InlineData("Json{\"language\":7,\"musicVolume\":0.5}", 0, 0.5f)]
+    [InlineData("Json{\"language\":-1}", 0, 0.6f)]
+    [InlineData("{\"language\":1,\"label\":\"xml version\"}", 1, 0.6f)]
+    [InlineData("XML<OptionsData/>", 0, 0.6f)]
+    [InlineData("Json{\"language\":", 0, 0.125f)]
+    public void Stored_options_are_repaired_or_rebuilt(string stored, int language, float musicVolume)
+    {
+        Configure("\"defaultMusicVolume\": 0.125,");
+        Launch();
+        Store.SaveData(FirstProfile, stored);
+        Launch();
+        Assert.Equal((language, musicVolume), (Options.GetLanguage(), Options.GetMusicVolume()));
+    }
+
+    [Fact]
+    public void Each_profile_has_its_own_options_and_saves_and_takes_them_along_when_deleted()
+    {
+        Configure("\"useProfiles\": true,");
+        Launch();
+        SaveSystem.SaveGame(1);
+        Assert.Equal(1, Options.CreateProfile("Ann"));
+        Options.SetLanguage(1);
+        SaveSystem.SaveGame(2);
+        Assert.True(Options.SwitchProfile(0, includeActive: false));
+        Assert.Equal([1], SlotIDs);
+        Options.SwitchProfileID(1);
+
+        Launch();
+        Assert.Equal(("Ann", 1), (Options.GetProfileName(), Options.GetLanguage()));
+        Assert.Equal([2], SlotIDs);
+        Saves.DeleteProfile(Options.ActiveProfile);
+
+        Assert.Equal(("Profile 1", 0, 1), (Options.GetProfileName(), Options.GetLanguage(), Options.GetNumProfiles()));
+        Assert.Equal([1], SlotIDs);
+        Assert.False(Store.HasData("My Test_2_1"));
+    }
+
+    [Fact]
+    public void No_profile_is_made_over_another_when_all_are_taken()
+    {
+        Configure("\"useProfiles\": true,");
+        Launch();
+        for (int id = 0; id < Options.maxProfiles; id++)
+        {
+            Store.SaveData($"OV_My_Test_{id}", "Json{\"label\":\"Taken\"}", doSave: false);
+        }
+
+        Assert.Equal((-1, "Taken"), (Options.CreateProfile("New"), Options.GetProfileIDName(0)));
+    }
+}

@@ -1,0 +1,95 @@
+using OV;
+
+namespace Quillon.Tests;
+
+public sealed class StoreTests : FrameworkTest
+{
+    // Written by another serialiser: it has spare cells, and its last value refers back to its first.
+    private static readonly byte[] Sample =
+        File.ReadAllBytes(Path.Combine(RepositoryRoot, "tests", "Quillon.Tests", "persistence", "store-five-pairs.bin"));
+
+    private static ConsoleSupport Store => ConsoleSupport.Instance;
+
+    private static string[] Pairs =>
+        [.. Enumerable.Range(0, Store.CurrentDataLength()).Select(Store.GetSaveKey).Select(key => $"{key}={Store.GetData(key)}")];
+
+    private string StorePath => Path.Combine(DataFolder, "Quillon", "saveData");
+
+    [Fact]
+    public void A_store_of_another_serialiser_is_read_changed_and_read_again()
+    {
+        Plant(Sample);
+        Store.SaveData("greeting", Store.GetData("greeting") + "!", doSave: false);
+        Assert.Equal(Sample, File.ReadAllBytes(StorePath));
+        Store.SaveData("added", "1");
+        Store.RemoveData("timePlayedSinceInstall");
+
+        Restart();
+
+        Assert.True(ReadStore());
+        Assert.Equal(["OV_ActiveProfile=0", "greeting=Grüße 日本語!", "empty=", "sameAsFirst=0", "added=1"], Pairs);
+    }
+
+    [Fact]
+    public void A_damaged_file_stays_until_the_first_write_and_is_then_kept_under_an_unused_name()
+    {
+        byte[][] damaged = [Sample[..^9], [.. Sample, 0]];
+        foreach (byte[] bytes in damaged)
+        {
+            Plant(bytes);
+            Assert.False(ReadStore());
+            Assert.Equal(bytes, File.ReadAllBytes(StorePath));
+            Assert.True(Store.SaveData("key", "value"));
+        }
+
+        Assert.NotEmpty(TakeErrors());
+        Assert.Equal(damaged, new[] { File.ReadAllBytes(StorePath + ".damaged1"), File.ReadAllBytes(StorePath + ".damaged2") });
+        Assert.True(ReadStore());
+        Assert.Equal(["key=value"], Pairs);
+    }
+
+    [Fact]
+    public void A_file_that_could_not_be_opened_is_never_written_over()
+    {
+        Plant(Sample);
+        using (File.Open(StorePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.False(ReadStore());
+        }
+
+        Assert.False(Store.SaveData("key", "value"));
+        Assert.NotEmpty(TakeErrors());
+        Assert.Equal(Sample, File.ReadAllBytes(StorePath));
+    }
+
+    [Fact]
+    public void Mutated_files_are_read_or_refused_without_throwing()
+    {
+        var random = new Random(1);
+        int refused = 0;
+        for (int i = 0; i < 2000; i++)
+        {
+            byte[] bytes = [.. Sample];
+            bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            refused += ConsoleSupport.ConvertFromBinary(bytes) is null ? 1 : 0;
+        }
+
+        Assert.InRange(refused, 1, 1999);
+    }
+
+    private static bool ReadStore()
+    {
+        List<bool> reports = [];
+        ConsoleSupport.OnGameDataLoadFinsh += reports.Add;
+        Store.LoadPrimaryUserData();
+        ConsoleSupport.OnGameDataLoadFinsh -= reports.Add;
+        return Assert.Single(reports);
+    }
+
+    private void Plant(byte[] bytes)
+    {
+        Restart();
+        Directory.CreateDirectory(Path.Combine(DataFolder, "Quillon"));
+        File.WriteAllBytes(StorePath, bytes);
+    }
+}

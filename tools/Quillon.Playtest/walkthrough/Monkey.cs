@@ -1,0 +1,104 @@
+using System.CommandLine;
+using OV;
+
+namespace Quillon.Playtest;
+
+/// <summary>Plays at random, and fails on an error, a position that is no number, an endless cutscene, or objects that pile up.</summary>
+internal sealed class Monkey(Pilot pilot, Random dice)
+{
+    private const int Slot = 8;
+    private const int LongestCutscene = 120 * 60;
+    private const int MostObjects = 5000;
+
+    private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.W, Key.A, Key.S, Key.D, Key.Digit1];
+    private static readonly Resolution[] Sizes = [new(1024, 768), new(1280, 720), new(1920, 1080)];
+
+    private int lastInControl;
+
+    private Vector2 Anywhere => new(dice.Next(Display.Width), dice.Next(Display.Height));
+
+    public static Command Command()
+    {
+        var seed = new Option<int>("--seed") { Description = "The same seed plays the same way." };
+        var frames = new Option<int>("--frames") { Description = "In all, over every room.", DefaultValueFactory = _ => 20_000 };
+        var command = new Command("monkey", "Taps, drags, resizes, saves and loads at random, from each room.") { seed, frames };
+        command.SetAction(given =>
+        {
+            Chapter[] rooms = [.. Chapter.All().DistinctBy(chapter => chapter.Scene)];
+            return rooms.Count(room => !Survives(room, given.GetValue(seed), given.GetValue(frames) / rooms.Length));
+        });
+        return command;
+    }
+
+    private static bool Survives(Chapter room, int seed, int frames)
+    {
+        using var pilot = new Pilot(Sizes[1], null);
+        try
+        {
+            pilot.Begin(room);
+            var monkey = new Monkey(pilot, new Random(seed));
+            while (pilot.FramesPlayed < frames)
+            {
+                monkey.Act();
+                monkey.Check();
+            }
+
+            Console.WriteLine($"From {room.Scene}: {pilot.FramesPlayed} frames, ending in {Scenes.Active.Name} with "
+                + $"{Scenes.FindAll<Transform>().Length} objects and {GC.GetTotalMemory(true) >> 20} MB.");
+            return true;
+        }
+        catch (PlayException failure)
+        {
+            Console.Error.WriteLine($"From {room.Scene}, at frame {pilot.FramesPlayed}: {failure.Message}\n{pilot.DescribeState()}");
+            return false;
+        }
+    }
+
+    private void Act()
+    {
+        bool isPlaying = KickStarter.stateHandler.OrNull()?.gameState == GameState.Normal && KickStarter.player is not null
+            && KickStarter.sceneChanger.OrNull()?.IsLoading() == false;
+        switch (dice.Next(100))
+        {
+            case < 35 when Scenes.FindAll<UiSelectable>() is { Length: > 0 } controls:
+                pilot.Hands.Tap(controls[dice.Next(controls.Length)].UiRect.ScreenCenter);
+                break;
+            case < 55:
+                pilot.Hands.Tap(Anywhere);
+                break;
+            case < 85:
+                pilot.Hands.Drag(Anywhere, Anywhere, holdFrames: dice.Next(90));
+                break;
+            case < 93:
+                pilot.Hands.Press(Keys[dice.Next(Keys.Length)]);
+                break;
+            case < 95:
+                Resolution size = Sizes[dice.Next(Sizes.Length)];
+                Display.SetResolution(size.Width, size.Height, false);
+                break;
+            case < 97:
+                App.SetFocused(false);
+                pilot.Hands.Then(feed => feed.LoseFocus()).WaitFrames(5).Then(_ => App.SetFocused(true));
+                break;
+            case < 99 when isPlaying:
+                SaveSystem.SaveGame(Slot);
+                break;
+            case 99 when isPlaying && SaveSystem.DoesSaveExist(Slot):
+                SaveSystem.LoadGame(Slot);
+                break;
+        }
+
+        pilot.Finish();
+        pilot.Step(1 + dice.Next(20));
+    }
+
+    private void Check()
+    {
+        Transform[] all = Scenes.FindAll<Transform>();
+        Transform? lost = Array.Find(all, place => !float.IsFinite(place.Position.LengthSquared()));
+        Pilot.Expect(lost is null, $"'{lost?.Name}' to have a position");
+        Pilot.Expect(all.Length < MostObjects, $"fewer than {all.Length} objects");
+        lastInControl = KickStarter.stateHandler.OrNull()?.gameState == GameState.Cutscene ? lastInControl : pilot.FramesPlayed;
+        Pilot.Expect(pilot.FramesPlayed - lastInControl < LongestCutscene, "the cutscene to end");
+    }
+}

@@ -1,0 +1,105 @@
+using OV;
+using static Quillon.Playtest.Pilot;
+
+namespace Quillon.Playtest;
+
+/// <summary>Inside the machine: round the pits, a wrong turn and a missed catch, and then the spark.</summary>
+internal sealed class ArcadeChapter : Chapter
+{
+    public override int Order => 50;
+
+    public override string Scene => "scenes/Arcade";
+
+    private static Player Bix => Find<Player>("PixelBix");
+
+    private static ArrowPrompt Arrows => Find<ArrowPrompt>("Arrows");
+
+    public override void CatchUp() => KickStarter.runtimeObjectives.SetObjectiveState(4, 0, selectAfter: true);
+
+    public override IEnumerable<Stage> Stages(Pilot pilot) =>
+    [
+        new("into the machine", () =>
+        {
+            pilot.ArriveIn("Arcade");
+            pilot.ShootSpeech("arcade-opening");
+            pilot.Tap("Skip", "Skip");
+            pilot.WaitFor("the opening to be skipped", () => IsOn("ArcadeWalk"), 0.5f);
+            pilot.Settle();
+            Expect(KickStarter.player == Bix, "to play as the sprite");
+            pilot.Shoot("arcade");
+        }),
+        new("behind a capacitor", () =>
+        {
+            float size = Bix.Transform.LocalScale.Y;
+            Renderer capacitor = Find<Renderer>("Capacitor0");
+            Expect(Bix.GetInChildren<Renderer>()?.SortingOrder > capacitor.SortingOrder, "Bix to start in front");
+            TapToWalk(pilot, capacitor.Transform.Position + new Vector3(0.6f, 0.7f, 0));
+            Expect(Bix.GetInChildren<Renderer>()?.SortingOrder < capacitor.SortingOrder, "Bix to be drawn behind it");
+            Expect(Bix.Transform.LocalScale.Y < size, "Bix to be smaller at the back");
+            pilot.Shoot("arcade-sorting");
+        }),
+        new("round the pits", () =>
+        {
+            TapToWalk(pilot, new Vector3(-5.6f, -3, 0));
+            TapToWalk(pilot, Find<Marker>("Ledge").Transform.Position);
+            pilot.Shoot("arcade-pits");
+            for (int tap = 0; tap < 4 && !IsOn("ArcadeArrows"); tap++)
+            {
+                TapToWalk(pilot, new Vector3(Bix.Transform.Position.X + 6, -3, 0));
+            }
+
+            pilot.WaitForMenu("ArcadeArrows");
+            pilot.Shoot("arcade-arrows");
+        }),
+        new("a wrong turn", () =>
+        {
+            Choose(pilot, Arrows.rightArrow);
+            pilot.Settle();
+        }),
+        new("the spark slips away", () =>
+        {
+            Choose(pilot, Arrows.upArrow);
+            pilot.WaitForMenu("ArcadeCatch");
+            pilot.Settle();
+            Expect(!Carries(Item.Spark), "the spark to get away from an idle hand");
+        }),
+        new("the spark is caught", () => Catch(pilot)),
+    ];
+
+    private static void TapToWalk(Pilot pilot, Vector3 place)
+    {
+        PolygonCollider2D ground = Find<PolygonCollider2D>("Ground");
+        pilot.Tap(ScreenPoint(place));
+        Expect(Bix.IsPathfinding(), $"a tap to send Bix to {place}");
+        pilot.WaitFor("Bix to arrive", () =>
+        {
+            Vector2 at = Bix.Transform.Position.XY;
+            Expect(Vector2.Distance(ground.ClosestPoint(at), at) < 0.2f, $"Bix to keep out of the pits, not to be at {at}");
+            return !Bix.IsPathfinding();
+        });
+        pilot.Settle();
+    }
+
+    private static void Choose(Pilot pilot, Arrow arrow)
+    {
+        pilot.WaitForMenu("ArcadeArrows");
+        pilot.Pause(0.6f);
+        pilot.Tap(arrow.rect.Center with { Y = Display.Height - arrow.rect.Center.Y });
+        Expect(KickStarter.playerInput.activeArrows is null, "the arrow to be chosen");
+    }
+
+    private static void Catch(Pilot pilot)
+    {
+        Choose(pilot, Arrows.upArrow);
+        pilot.WaitForMenu("ArcadeCatch");
+        pilot.Hands.FingerDown(new Vector2(Display.Width, Display.Height) / 2);
+        pilot.Pause(1);
+        pilot.Shoot("arcade-catch");
+        pilot.WaitFor("the grip to hold", () => KickStarter.playerQTE.GetState() == QTEState.Win, 2);
+        pilot.Hands.FingerUp();
+        pilot.ArriveIn("Archive");
+        pilot.Settle();
+        Expect(KickStarter.player?.Name == "Zeni" && Carries(Item.Spark), "Zeni to have the spark");
+        Expect(KickStarter.settingsManager.movementMethod == MovementMethod.Drag, "dragging to steer again");
+    }
+}

@@ -1,0 +1,194 @@
+using OV;
+using static Quillon.Playtest.Pilot;
+
+namespace Quillon.Playtest;
+
+/// <summary>The Archive up to the arcade machine: every puzzle, each after a wrong try.</summary>
+internal sealed class ArchiveChapter : Chapter
+{
+    public const int CogWound = 215;
+
+    private const int SecretsFound = 60;
+    private const int RecordFound = 103;
+    private const int StreetVisited = 320;
+    private const int DoorOpen = 324;
+    private const int SwitchesSet = 343;
+
+    public override int Order => 40;
+
+    public override string Scene => "scenes/Archive";
+
+    public override void CatchUp()
+    {
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 0);
+        GlobalVariables.SetBooleanValue(StreetVisited, true);
+        GlobalVariables.SetBooleanValue(DoorOpen, true);
+    }
+
+    public override IEnumerable<Stage> Stages(Pilot pilot) =>
+    [
+        new("Dad is in the lift", () =>
+        {
+            pilot.ArriveIn("Archive");
+            pilot.Settle();
+            pilot.Shoot("archive");
+        }),
+        new("the missing-persons terminal", () => FindRecord(pilot)),
+        new("the clearing terminal", () => PrintDiagram(pilot)),
+        new("the drawer", () => OpenDrawer(pilot)),
+        new("the microfilm", () => ReadFilm(pilot)),
+        new("the switch box", () => SetSwitches(pilot)),
+        new("the cog", () => WindCog(pilot)),
+        new("the crate", () => MoveCrate(pilot)),
+        new("the locker", () => EmptyLocker(pilot)),
+        new("out to the street and back", () => StepOutside(pilot)),
+        new("the token", () => pilot.BeginUse(Item.Token, "ArcadeMachine"), CanSaveAfter: false),
+    ];
+
+    private static void FindRecord(Pilot pilot)
+    {
+        pilot.Do(Verb.Use, "Records");
+        TapAll(pilot, "ByName", "Back", "ByDate", "Sixties", "Back", "Fifties", "Next");
+        pilot.Pause(0.5f);
+        pilot.Shoot("records");
+        pilot.Tap("CloseButton");
+        pilot.Settle();
+        Expect(GlobalVariables.GetBooleanValue(RecordFound), "Dad's record to be found");
+    }
+
+    private static void PrintDiagram(Pilot pilot)
+    {
+        pilot.Do(Verb.Use, "Clearing");
+        Enter(pilot, "2051");
+        pilot.Shoot("clearing");
+        Enter(pilot, "2057");
+        pilot.Shoot("diagram");
+        pilot.Tap("Print");
+        pilot.Settle();
+        Expect(KickStarter.runtimeDocuments.ActiveDocument?.ID == 2, "the diagram to be printed");
+        pilot.Tap("CloseButton");
+        pilot.Settle();
+    }
+
+    private static void OpenDrawer(Pilot pilot)
+    {
+        pilot.Do(Verb.Use, "Cabinet");
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        Vector3 handle = drawer.Transform.Position + new Vector3(0, 0, -0.54f);
+        DragAlong(pilot, drawer, share => handle + new Vector3(0, 0, -0.6f * share), "drawer");
+        Expect(Carries(Item.Microfilm), "the microfilm to be in the drawer");
+    }
+
+    private static void ReadFilm(Pilot pilot)
+    {
+        pilot.Use(Item.Microfilm, "Reader");
+        pilot.Tap("MagnifierButton");
+        pilot.Tap(ScreenPoint(Find<WorldText>("Print1").Transform.Position));
+        pilot.Shoot("microfilm");
+        pilot.Tap("MagnifierOffButton");
+    }
+
+    private static void SetSwitches(Pilot pilot)
+    {
+        pilot.Do(Verb.Use, "SwitchBox");
+        TapAll(pilot, "Knob1", "Knob3", "Red", "Lever");
+        pilot.Settle();
+        Expect(!GlobalVariables.GetBooleanValue(SwitchesSet), "the wrong pattern to be refused");
+        pilot.Do(Verb.Use, "SwitchBox");
+        TapAll(pilot, "Red", "Green");
+        pilot.Shoot("switch-box");
+        pilot.Tap("Lever");
+        pilot.Settle();
+        Expect(GlobalVariables.GetBooleanValue(SwitchesSet), "the right pattern to free the cog");
+    }
+
+    private static void WindCog(Pilot pilot)
+    {
+        pilot.Do(Verb.Use, "Relay");
+        Moveable_Drag cog = Find<Moveable_Drag>("Cog");
+        Vector3 top = new(0, 0.45f, -0.25f);
+        DragAlong(pilot, cog, share => cog.Transform.Position + (Quaternion.FromEuler(0, 0, 270 * share) * top), "cog");
+        Expect(GlobalVariables.GetBooleanValue(CogWound), "the relay to be wound");
+    }
+
+    private static void MoveCrate(Pilot pilot)
+    {
+        int secrets = GlobalVariables.GetIntegerValue(SecretsFound);
+        pilot.Do(Verb.Take, "Drawing");
+        Expect(GlobalVariables.GetIntegerValue(SecretsFound) == secrets, "the crate to hold the paper down");
+        Vector3 crate = Find<Moveable_PickUp>("Crate").Transform.Position + new Vector3(0.15f, 0.25f, 0);
+        pilot.Hands.Drag(ScreenPoint(crate), ScreenPoint(crate + new Vector3(1.5f, 0.5f, 0)), frames: 40, holdFrames: 40);
+        pilot.Finish();
+        pilot.Pause(1);
+        pilot.Shoot("crate");
+        pilot.Do(Verb.Take, "Drawing");
+        Expect(GlobalVariables.GetIntegerValue(SecretsFound) == secrets + 1, "the drawing to be found");
+    }
+
+    private static void EmptyLocker(Pilot pilot)
+    {
+        pilot.Do(Verb.Use, "Locker");
+        Enter(pilot, "846");
+        pilot.Shoot("locker-keypad");
+        Enter(pilot, "413");
+        pilot.WaitForMenu("Locker");
+        pilot.Shoot("locker");
+        TapAll(pilot, "Slot", "CloseButton");
+        pilot.Settle();
+        Expect(Carries(Item.Token), "the token to be in the locker");
+    }
+
+    private static void StepOutside(Pilot pilot)
+    {
+        Vector3 crate = Find<Moveable_PickUp>("Crate").Transform.Position;
+        pilot.Begin(Verb.Go, "Exit");
+        pilot.ArriveIn("03_StreetLevel_snow");
+        pilot.Settle();
+        pilot.Begin(Verb.Go, "ArchiveDoor");
+        pilot.ArriveIn("Archive");
+        pilot.Settle();
+        Expect(Find<Moveable_Drag>("Cog").trackValue > 0.99f, "the cog to stay wound");
+        Expect(Vector3.Distance(crate, Find<Moveable_PickUp>("Crate").Transform.Position) < 0.1f, "the crate to stay put");
+    }
+
+    private static void TapAll(Pilot pilot, params string[] controls)
+    {
+        foreach (string control in controls)
+        {
+            pilot.Tap(control);
+            pilot.Pause(0.2f);
+        }
+    }
+
+    private static void Enter(Pilot pilot, string digits)
+    {
+        TapAll(pilot, [.. digits.Select(digit => $"Key{digit}"), "KeyEnter"]);
+        pilot.Pause(0.4f);
+    }
+
+    /// <summary>Lets go half way, from where the object must spring back, and then near the end, to which it must snap.</summary>
+    private static void DragAlong(Pilot pilot, Moveable_Drag dragged, Func<float, Vector3> gripAt, string picture)
+    {
+        const int Frames = 40;
+        foreach ((float reach, float rest) in new[] { (0.5f, 0f), (0.9f, 1f) })
+        {
+            pilot.Hands.FingerDown(ScreenPoint(gripAt(0))).WaitFrames(3);
+            for (int frame = 1; frame <= Frames; frame++)
+            {
+                pilot.Hands.FingerMove(ScreenPoint(gripAt(reach * frame / Frames))).WaitFrames();
+            }
+
+            pilot.Hands.WaitFrames(3);
+            pilot.Finish();
+            Expect(MathF.Abs(dragged.trackValue - reach) < 0.1f, $"the {picture} under the finger, not at {dragged.trackValue}");
+            if (rest > 0)
+            {
+                pilot.Shoot(picture);
+            }
+
+            pilot.Hands.FingerUp();
+            pilot.WaitFor($"the {picture} to snap to {rest}", () => MathF.Abs(dragged.trackValue - rest) < 0.005f, 2);
+            pilot.Settle();
+        }
+    }
+}
