@@ -33,7 +33,9 @@ public static class ContentTypes
 
     internal static bool IsMarked(Type type) => type.IsDefined(typeof(ContentTypeAttribute), inherit: true);
 
-    /// <summary>The class that a node's "type" names, which must be a kind of <paramref name="expected"/> that can be made.</summary>
+    /// <summary>
+    /// The class that a node's "type" names, which must be a kind of <paramref name="expected"/> that can be made.
+    /// </summary>
     internal static Type? Read(ContentNode node, Type expected)
     {
         if (node["type"] is not { } name)

@@ -24,6 +24,7 @@ public static class Vector2Extensions
         public static float Angle(Vector2 from, Vector2 to) => Vector3.Angle(from.WithZ(0), to.WithZ(0));
 
         /// <summary>Positive when the turn is anticlockwise.</summary>
-        public static float SignedAngle(Vector2 from, Vector2 to) => Vector3.SignedAngle(from.WithZ(0), to.WithZ(0), Vector3.UnitZ);
+        public static float SignedAngle(Vector2 from, Vector2 to) =>
+            Vector3.SignedAngle(from.WithZ(0), to.WithZ(0), Vector3.UnitZ);
     }
 }

@@ -33,7 +33,9 @@ public sealed class AuthoredCall : IContentCheck
         bool isCallable = (Reference ?? Argument) is { } argument
             ? Operations.Find(Target, Call, argument) is { } method && Operations.Takes(method, argument)
             : Operations.IsDeclared(Target, Call);
-        return isCallable ? null : $"expected a public operation of {Target.GetType().Name} that takes the argument, not '{Call}'";
+        return isCallable
+            ? null
+            : $"expected a public operation of {Target.GetType().Name} that takes the argument, not '{Call}'";
     }
 }
 
