@@ -8,8 +8,6 @@ public static class ContentTypes
     private static readonly Dictionary<string, Type> ByName = [];
     private static Assembly[] scanned = [];
 
-    public static IEnumerable<Type> All => ByName.Values;
-
     public static Type? Find(string name) => ByName.GetValueOrDefault(name);
 
     internal static void Use(IEnumerable<Assembly> assemblies)

@@ -11,8 +11,6 @@ public static class Vector2Extensions
 
         public static Vector2 Right => Vector2.UnitX;
 
-        public static Vector2 Left => new(-1, 0);
-
         public Vector2 Normalized => vector.Length() is > 1e-5f and var length ? vector / length : Vector2.Zero;
 
         public bool AllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);

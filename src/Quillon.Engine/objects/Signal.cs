@@ -61,11 +61,6 @@ public sealed class Signal : SignalBase
 
     public void Add(Action listener) => listeners += listener;
 
-    public void Remove(Action listener) => listeners -= listener;
-
-    /// <summary>Removes the listeners added in code; authored calls stay.</summary>
-    public void Clear() => listeners = null;
-
     public void Invoke()
     {
         InvokeCalls(null);
@@ -79,10 +74,6 @@ public sealed class Signal<T> : SignalBase
     private Action<T>? listeners;
 
     public void Add(Action<T> listener) => listeners += listener;
-
-    public void Remove(Action<T> listener) => listeners -= listener;
-
-    public void Clear() => listeners = null;
 
     public void Invoke(T value)
     {
