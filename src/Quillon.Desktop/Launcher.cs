@@ -58,7 +58,9 @@ internal static class Launcher
         }
     }
 
-    /// <summary>Two copies of the game would overwrite each other's saves. The claim ends with the process, however it ends.</summary>
+    /// <summary>
+    /// Two copies of the game would overwrite each other's saves. The claim ends with the process, however it ends.
+    /// </summary>
     private static FileStream Claim(string folder)
     {
         try

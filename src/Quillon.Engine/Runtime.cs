@@ -5,7 +5,9 @@ namespace Quillon.Engine;
 /// <summary>Starts and stops the engine. There is one run at a time, on one thread.</summary>
 public static partial class Runtime
 {
-    /// <summary>Raised when a run has ended and its objects are gone, so that static state can be reset. Listeners stay.</summary>
+    /// <summary>
+    /// Raised when a run has ended and its objects are gone, so that static state can be reset. Listeners stay.
+    /// </summary>
     public static event Action? Stopped;
 
     public static RuntimeOptions Options { get; private set; } = new();

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Quillon.Play.Tests;
 
-/// <summary>Runs the built programs on the shipped content. Each subclass is a process of its own, so they run side by side.</summary>
+/// <summary>
+/// Runs the built programs on the shipped content. Each subclass is a process of its own, so they run side by side.
+/// </summary>
 public abstract class WholeGameTest : IDisposable
 {
     protected DirectoryInfo Folder { get; } = Directory.CreateTempSubdirectory("quillon-play-");
@@ -54,7 +56,8 @@ public sealed class HeadlessTests : WholeGameTest
 public sealed class ReloadingTests : WholeGameTest
 {
     [Fact]
-    public void Restarting_and_loading_after_every_stage_still_reaches_the_credits() => Succeed("\"$PLAYTEST\" walkthrough --reload");
+    public void Restarting_and_loading_after_every_stage_still_reaches_the_credits() =>
+        Succeed("\"$PLAYTEST\" walkthrough --reload");
 }
 
 public sealed class OffscreenTests : WholeGameTest

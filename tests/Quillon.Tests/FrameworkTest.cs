@@ -34,7 +34,8 @@ public abstract class FrameworkTest : EngineTest
 
     /// <summary>The component of that type on the active object of that name.</summary>
     protected static T Find<T>(string name)
-        where T : class => Scenes.FindByName(name)?.Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on '{name}'.");
+        where T : class =>
+            Scenes.FindByName(name)?.Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on '{name}'.");
 
     /// <summary>Changes scene as an action would, and waits until the new one has started.</summary>
     protected static void GoTo(int room)
@@ -87,14 +88,18 @@ public abstract class FrameworkTest : EngineTest
         Borrow("resources/DragCollider.json");
         Borrow("templates/framework/game_engine.json", asKey: "game_engine");
         Write("interface/hud/scene_parts", """{ "type": "Template", "name": "Hud" }""");
-        Write("scenes", $$"""{ "type": "SceneListAsset", "sceneAddress": [{{rooms}}], "sceneNameWithoutExtension": [{{rooms}}] }""");
+        Write(
+            "scenes",
+            $$"""{ "type": "SceneListAsset", "sceneAddress": [{{rooms}}], "sceneNameWithoutExtension": [{{rooms}}] }""");
         Write("engine", """
             { "type": "EngineSettings", "input": "input", "sceneList": "scenes",
-              "layers": ["Default", "Transparent", "Ignore Raycast", "UI", "Scenery", "NavMesh", "DistantHotspot", "BackgroundImage"] }
+              "layers": ["Default", "Transparent", "Ignore Raycast", "UI", "Scenery", "NavMesh",
+                  "DistantHotspot", "BackgroundImage"] }
             """);
         Write("References", """
             { "type": "References", "settingsManager": { "saveFileName": "Test" }, "speechManager": { "languages": ["English"] },
-              "actionsManager": {}, "sceneManager": {}, "inventoryManager": {}, "variablesManager": {}, "cursorManager": {}, "menuManager": {} }
+              "actionsManager": {}, "sceneManager": {}, "inventoryManager": {},
+              "variablesManager": {}, "cursorManager": {}, "menuManager": {} }
             """);
         for (int room = 0; room < RoomNames.Length; room++)
         {

@@ -21,7 +21,8 @@ internal static class Program
         ];
         if (names.Except(recipes.Select(recipe => recipe.Name)).FirstOrDefault() is { } unknown)
         {
-            Console.Error.WriteLine($"There is no recipe '{unknown}'. There are: {string.Join(", ", recipes.Select(recipe => recipe.Name))}.");
+            Console.Error.WriteLine(
+                $"There is no recipe '{unknown}'. There are: {string.Join(", ", recipes.Select(recipe => recipe.Name))}.");
             return 1;
         }
 

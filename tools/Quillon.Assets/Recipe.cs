@@ -1,6 +1,8 @@
 namespace Quillon.Assets;
 
-/// <summary>Makes one or more files of the content, the same ones every time. Every subclass is found and run by its name.</summary>
+/// <summary>
+/// Makes one or more files of the content, the same ones every time. Every subclass is found and run by its name.
+/// </summary>
 internal abstract class Recipe
 {
     public string Name => GetType().Name;

@@ -15,7 +15,8 @@ internal sealed class EngineRun : IDisposable
     /// <param name="draws">Whether frames are drawn offscreen; otherwise the run is headless.</param>
     /// <param name="configure">Adds further devices.</param>
     /// <param name="size">Of the pictures; 1280 by 720 unless given.</param>
-    public EngineRun(string? contentFolder, bool draws, Func<RuntimeOptions, RuntimeOptions>? configure = null, Resolution? size = null)
+    public EngineRun(
+        string? contentFolder, bool draws, Func<RuntimeOptions, RuntimeOptions>? configure = null, Resolution? size = null)
     {
         Offscreen = draws ? new OffscreenGraphics(size?.Width ?? 1280, size?.Height ?? 720) : null;
         dataFolder = Directory.CreateTempSubdirectory("quillon-playtest-");

@@ -16,6 +16,7 @@ internal sealed unsafe class GlContext : IDisposable
     /// <exception cref="GraphicsUnavailableException">There is no display, or its OpenGL is too old.</exception>
     public GlContext(string title, int width, int height, SDL_WindowFlags flags)
     {
+        NativeHeap.ReturnLargeBlocks();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new GraphicsUnavailableException(SDL_GetError() ?? "no video driver");

@@ -9,7 +9,6 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
 {
     private const int DefaultWidth = 1280;
     private const int DefaultHeight = 720;
-    private const float UnscaledDpi = 96;
 
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -65,8 +64,6 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
             ];
         }
     }
-
-    public float Dpi => UnscaledDpi * SDL_GetWindowDisplayScale(Handle) * Resolution.Width / PictureArea.Width;
 
     public bool FullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 

@@ -7,6 +7,7 @@ public sealed class AudioClip : Asset
 
     private float[] values = [];
     private Func<SoundDecoder>? openStream;
+    private WeakReference<float[]>? kept;
 
     /// <summary>Makes a clip of interleaved values from -1 to 1.</summary>
     public AudioClip(string name, float[] values, int channels, int sampleRate)
@@ -34,7 +35,7 @@ public sealed class AudioClip : Asset
         }
         else if (SampleCount > 0)
         {
-            Decode(decoder);
+            values = Decode(decoder);
         }
     }
 
@@ -48,7 +49,7 @@ public sealed class AudioClip : Asset
     /// <summary>The length in seconds.</summary>
     public float Length => (float)SampleCount / SampleRate;
 
-    public bool IsStreamed => openStream is not null;
+    public bool IsStreamed => openStream is not null && kept is null;
 
     internal static AudioClip ImportWav(string key, string path) => Import(key, path, PcmDecoder.FromWav);
 
@@ -75,19 +76,30 @@ public sealed class AudioClip : Asset
 
     internal SampleReader OpenReader()
     {
-        if (openStream is not null && Length <= Runtime.Settings.LongestKeptSound)
+        if (openStream is null)
         {
-            using SoundDecoder decoder = openStream();
-            Decode(decoder);
-            openStream = null;
+            return new SampleReader(values, Channels);
         }
 
-        return openStream is null ? new SampleReader(values, Channels) : new SampleReader(openStream());
+        if (Length > Runtime.Settings.LongestKeptSound)
+        {
+            return new SampleReader(openStream());
+        }
+
+        // Only its voices hold a long clip's values, so the music of past scenes does not pile up.
+        if (kept is null || !kept.TryGetTarget(out float[]? whole))
+        {
+            using SoundDecoder decoder = openStream();
+            kept = new WeakReference<float[]>(whole = Decode(decoder));
+        }
+
+        return new SampleReader(whole, Channels);
     }
 
-    private void Decode(SoundDecoder decoder)
+    private float[] Decode(SoundDecoder decoder)
     {
-        values = new float[SampleCount * Channels];
-        decoder.Read(0, values);
+        var decoded = new float[SampleCount * Channels];
+        decoder.Read(0, decoded);
+        return decoded;
     }
 }

@@ -11,7 +11,8 @@ internal sealed record AuthoredMember(string Name, Type Type, Func<object, objec
 /// <summary>What content and copying need to know of a type, worked out once.</summary>
 internal sealed class AuthoredType
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, AuthoredType> Known = [];
 
@@ -39,7 +40,8 @@ internal sealed class AuthoredType
 
     public string? Shorthand => type.GetCustomAttribute<ShorthandAttribute>()?.Member;
 
-    public static AuthoredType Of(Type type) => Known.TryGetValue(type, out AuthoredType? known) ? known : Known[type] = new(type);
+    public static AuthoredType Of(Type type) =>
+        Known.TryGetValue(type, out AuthoredType? known) ? known : Known[type] = new(type);
 
     public object Create() => Activator.CreateInstance(type, nonPublic: true) ?? throw new InvalidOperationException(type.Name);
 

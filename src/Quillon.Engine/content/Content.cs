@@ -38,7 +38,8 @@ public static class Content
 
     /// <summary>All assets of a type in and below a folder under "resources", in the order of their keys.</summary>
     public static T[] Resources<T>(string folder)
-        where T : EngineObject => [.. ContentFiles.Below(ResourceFolder + folder).Select(file => Convert(Import(file), "", typeof(T))).OfType<T>()];
+        where T : EngineObject =>
+            [.. ContentFiles.Below(ResourceFolder + folder).Select(file => Convert(Import(file), "", typeof(T))).OfType<T>()];
 
     /// <summary>Lets go of an asset, so that its memory is freed once nothing uses it and its key is read afresh.</summary>
     public static void Release(Asset asset)
@@ -49,7 +50,8 @@ public static class Content
         }
     }
 
-    internal static void Open(IEnumerable<string> folders) => Folders.AddRange(folders.Select(Path.GetFullPath).Append(CacheFolder));
+    internal static void Open(IEnumerable<string> folders) =>
+        Folders.AddRange(folders.Select(Path.GetFullPath).Append(CacheFolder));
 
     internal static void Close()
     {
@@ -81,7 +83,9 @@ public static class Content
                 return found;
             }
 
-            mistake = asset is null ? "the file is broken" : $"it holds no {type.Name}{(part.Length > 0 ? $" named '{part}'" : "")}";
+            mistake = asset is null
+                ? "the file is broken"
+                : $"it holds no {type.Name}{(part.Length > 0 ? $" named '{part}'" : "")}";
         }
 
         return null;
@@ -139,5 +143,6 @@ public static class Content
         return type.IsInstanceOfType(found) ? found : null;
     }
 
-    private static (string File, string Part) SplitPart(string key) => key.Split('#', 2) is [var file, var part] ? (file, part) : (key, "");
+    private static (string File, string Part) SplitPart(string key) =>
+        key.Split('#', 2) is [var file, var part] ? (file, part) : (key, "");
 }

@@ -21,7 +21,9 @@ internal static class ContentFiles
     /// <summary>The files that a key can mean: one if it has a known extension, else one for each extension.</summary>
     public static IEnumerable<ContentFile> Find(string key)
     {
-        IEnumerable<string> names = Extensions.Contains(Path.GetExtension(key)) ? [key] : Extensions.Select(ending => key + ending);
+        IEnumerable<string> names = Extensions.Contains(Path.GetExtension(key))
+            ? [key]
+            : Extensions.Select(ending => key + ending);
         return IsInside(key) ? names.Select(Locate).OfType<ContentFile>() : [];
     }
 

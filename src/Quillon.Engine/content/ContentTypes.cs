@@ -8,8 +8,6 @@ public static class ContentTypes
     private static readonly Dictionary<string, Type> ByName = [];
     private static Assembly[] scanned = [];
 
-    public static IEnumerable<Type> All => ByName.Values;
-
     public static Type? Find(string name) => ByName.GetValueOrDefault(name);
 
     internal static void Use(IEnumerable<Assembly> assemblies)
@@ -33,7 +31,9 @@ public static class ContentTypes
 
     internal static bool IsMarked(Type type) => type.IsDefined(typeof(ContentTypeAttribute), inherit: true);
 
-    /// <summary>The class that a node's "type" names, which must be a kind of <paramref name="expected"/> that can be made.</summary>
+    /// <summary>
+    /// The class that a node's "type" names, which must be a kind of <paramref name="expected"/> that can be made.
+    /// </summary>
     internal static Type? Read(ContentNode node, Type expected)
     {
         if (node["type"] is not { } name)

@@ -1,6 +1,8 @@
 namespace Quillon.Engine;
 
-/// <summary>Turns a file into an asset; throws <see cref="InvalidDataException"/> when the file is not what it should be.</summary>
+/// <summary>
+/// Turns a file into an asset; throws <see cref="InvalidDataException"/> when the file is not what it should be.
+/// </summary>
 internal delegate Asset Importer(string key, string path);
 
 /// <summary>The kinds of file, besides JSON, that content can hold.</summary>

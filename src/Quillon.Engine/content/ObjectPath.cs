@@ -10,8 +10,12 @@ internal static partial class ObjectPath
 {
     public static bool IsPath(string reference) => reference is ['/' or '.', ..];
 
-    /// <summary>In a template, "/" is its <paramref name="root"/>; in a scene, the first name picks one of the <paramref name="roots"/>.</summary>
-    public static EngineObject? Resolve(string reference, Type type, SceneObject owner, SceneObject? root, IReadOnlyList<SceneObject> roots)
+    /// <summary>
+    /// In a template, "/" is its <paramref name="root"/>; in a scene, the first name picks one of the
+    /// <paramref name="roots"/>.
+    /// </summary>
+    public static EngineObject? Resolve(
+        string reference, Type type, SceneObject owner, SceneObject? root, IReadOnlyList<SceneObject> roots)
     {
         Match match = Syntax().Match(reference);
         SceneObject? current = reference.StartsWith('/') ? root : owner;

@@ -14,12 +14,15 @@ internal static class PlainValues
         [typeof(double)] = ("a number", json => Number(json) is null ? null : json.GetDouble()),
         [typeof(string)] = ("a text", Text),
         [typeof(char)] = ("one character", json => Text(json) is [char letter] ? letter : null),
-        [typeof(object)] = ("a number, a text, true or false", json => Truth(json) ?? Whole(json) ?? (object?)Number(json) ?? Text(json)),
+        [typeof(object)] =
+            ("a number, a text, true or false", json => Truth(json) ?? Whole(json) ?? (object?)Number(json) ?? Text(json)),
         [typeof(Vector2)] = ("[x, y]", json => Numbers(json) is [var x, var y] ? new Vector2(x, y) : null),
         [typeof(Vector3)] = ("[x, y, z]", json => Numbers(json) is [var x, var y, var z] ? new Vector3(x, y, z) : null),
         [typeof(Vector4)] = ("[x, y, z, w]", json => Numbers(json) is { Length: 4 } all ? new Vector4(all) : null),
-        [typeof(Quaternion)] = ("[pitch, yaw, roll]", json => Numbers(json) is [var x, var y, var z] ? Quaternion.FromEuler(x, y, z) : null),
-        [typeof(Rect)] = ("[x, y, width, height]", json => Numbers(json) is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : null),
+        [typeof(Quaternion)] =
+            ("[pitch, yaw, roll]", json => Numbers(json) is [var x, var y, var z] ? Quaternion.FromEuler(x, y, z) : null),
+        [typeof(Rect)] =
+            ("[x, y, width, height]", json => Numbers(json) is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : null),
         [typeof(Color)] = ("\"#RRGGBB\", \"#RRGGBBAA\" or [r, g, b, a]", json => Colour(json)),
         [typeof(Insets)] = ("a number, [across, down] or [left, top, right, bottom]", json => Edges(json)),
         [typeof(CurveKey)] = ("[time, value] or [time, value, inTangent, outTangent]", json => Key(json)),
@@ -50,7 +53,8 @@ internal static class PlainValues
 
     private static bool IsNumber(JsonElement json) => json.ValueKind == JsonValueKind.Number;
 
-    private static bool? Truth(JsonElement json) => json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : null;
+    private static bool? Truth(JsonElement json) =>
+        json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : null;
 
     private static int? Whole(JsonElement json) => IsNumber(json) && json.TryGetInt32(out int number) ? number : null;
 

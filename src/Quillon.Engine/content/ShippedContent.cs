@@ -5,7 +5,9 @@ public static class ShippedContent
 {
     private const string FolderName = "content";
 
-    /// <summary>The "content" folder beside the program or, in a checkout, above it; when there is none, where it should be.</summary>
+    /// <summary>
+    /// The "content" folder beside the program or, in a checkout, above it; when there is none, where it should be.
+    /// </summary>
     public static string Folder
     {
         get

@@ -5,11 +5,6 @@ public class Template(SceneObject root) : Asset
 {
     public SceneObject Root => root;
 
-    /// <summary>A live copy in the active scene, or under a parent.</summary>
-    public SceneObject Copy(Transform? parent = null) => Root.Copy(parent);
-
-    public SceneObject Copy(Vector3 position, Quaternion rotation) => Root.Copy(position, rotation);
-
     /// <summary>The root, the object at a path below it, or that object's component of the wanted type.</summary>
     public override EngineObject? FindPart(string name, Type type) => ObjectPath.Resolve("./" + name, type, Root, Root, []);
 }

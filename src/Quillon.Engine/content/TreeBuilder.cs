@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Quillon.Engine;
 
-/// <summary>Builds the objects of a scene or template: first their shape, then their values, which may refer to any of them.</summary>
+/// <summary>
+/// Builds the objects of a scene or template: first their shape, then their values, which may refer to any of them.
+/// </summary>
 internal sealed class TreeBuilder
 {
     private readonly List<(Component Component, ContentNode Node, Scope Scope)> unread = [];
@@ -63,7 +65,8 @@ internal sealed class TreeBuilder
     {
         foreach ((Component component, ContentNode node, Scope scope) in unread)
         {
-            var reader = new ValueReader((path, type) => ObjectPath.Resolve(path, type, component.SceneObject, scope.Root, scope.Roots));
+            var reader =
+                new ValueReader((path, type) => ObjectPath.Resolve(path, type, component.SceneObject, scope.Root, scope.Roots));
             reader.Fill(component, node, check: false);
         }
 
@@ -94,12 +97,15 @@ internal sealed class TreeBuilder
     {
         if (ContentFiles.Find(key.Text ?? "").FirstOrDefault() is not { IsJson: true } file)
         {
-            SceneObject? copy = new ValueReader(null).Read<Template?>(key, null) is { } model ? Copier.CopyDormant(model.Root) : null;
+            SceneObject? copy = new ValueReader(null).Read<Template?>(key, null) is { } model
+                ? Copier.CopyDormant(model.Root)
+                : null;
             copy?.Transform.Link(parent, Scene.Dormant);
             return copy;
         }
 
-        if (openTemplates.Contains(file.Key) || Content.Parse(file) is not { } source || source["type"]?.Text != JsonAssets.TemplateType)
+        if (openTemplates.Contains(file.Key) || Content.Parse(file) is not { } source
+            || source["type"]?.Text != JsonAssets.TemplateType)
         {
             key.Expected("the key of a template that does not contain itself");
             return null;
@@ -131,7 +137,9 @@ internal sealed class TreeBuilder
                 case "template": break;
                 case "type" when value.Text == JsonAssets.TemplateType: break;
                 default:
-                    value.Report("an object has only name, tag, layer, active, position, rotation, scale, template, components and children");
+                    value.Report(
+                        "an object has only name, tag, layer, active, position, rotation, scale, "
+                        + "template, components and children");
                     break;
             }
         }
@@ -161,7 +169,9 @@ internal sealed class TreeBuilder
         }
     }
 
-    /// <summary>An entry overrides the inherited object that its name or path leads to, and adds one when there is none.</summary>
+    /// <summary>
+    /// An entry overrides the inherited object that its name or path leads to, and adds one when there is none.
+    /// </summary>
     private void ApplyChildren(ContentNode list, Transform parent, Scope scope)
     {
         var entries = list.Items.Select(node => (Node: node, Inherited: parent.Find(node["name"]?.Text ?? "/"))).ToList();

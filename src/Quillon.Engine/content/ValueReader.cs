@@ -118,7 +118,9 @@ internal sealed class ValueReader(Func<string, Type, EngineObject?>? findObject)
         }
 
         string? mistake = "nothing in this file matches";
-        EngineObject? found = ObjectPath.IsPath(reference) ? findObject?.Invoke(reference, type) : Content.Load(reference, type, out mistake);
+        EngineObject? found = ObjectPath.IsPath(reference)
+            ? findObject?.Invoke(reference, type)
+            : Content.Load(reference, type, out mistake);
         if (found is null)
         {
             node.Report($"expected a {type.Name} at '{reference}', but {mistake}");

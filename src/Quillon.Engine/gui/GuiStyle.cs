@@ -29,8 +29,6 @@ public sealed class GuiStyle
 
     public Insets Padding { get; set; }
 
-    public GuiStyle Copy() => (GuiStyle)MemberwiseClone();
-
     /// <summary>The size that a text needs with its padding; a wrapping style keeps it within a width.</summary>
     public Vector2 Measure(string? text, float maxWidth = float.PositiveInfinity) => Set(text, maxWidth).Size + Padding.Total;
 

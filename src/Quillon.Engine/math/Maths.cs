@@ -65,9 +65,6 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + (Sign(to - from) * maxStep);
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
-        MoveTowards(from.WithZ(0), to.WithZ(0), maxStep).XY;
-
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {
         float distance = Vector3.Distance(from, to);

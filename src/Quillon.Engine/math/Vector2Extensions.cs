@@ -11,8 +11,6 @@ public static class Vector2Extensions
 
         public static Vector2 Right => Vector2.UnitX;
 
-        public static Vector2 Left => new(-1, 0);
-
         public Vector2 Normalized => vector.Length() is > 1e-5f and var length ? vector / length : Vector2.Zero;
 
         public bool AllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
@@ -24,6 +22,7 @@ public static class Vector2Extensions
         public static float Angle(Vector2 from, Vector2 to) => Vector3.Angle(from.WithZ(0), to.WithZ(0));
 
         /// <summary>Positive when the turn is anticlockwise.</summary>
-        public static float SignedAngle(Vector2 from, Vector2 to) => Vector3.SignedAngle(from.WithZ(0), to.WithZ(0), Vector3.UnitZ);
+        public static float SignedAngle(Vector2 from, Vector2 to) =>
+            Vector3.SignedAngle(from.WithZ(0), to.WithZ(0), Vector3.UnitZ);
     }
 }

@@ -56,7 +56,11 @@ public sealed class Copier
     private SceneObject CopyShape(SceneObject original, Transform? parent)
     {
         var transform = (Transform)AuthoredType.Of(original.Transform.GetType()).Create();
-        var copy = new SceneObject(original.Name, transform, parent, Scene.Dormant) { Tag = original.Tag, Layer = original.Layer };
+        var copy = new SceneObject(original.Name, transform, parent, Scene.Dormant)
+        {
+            Tag = original.Tag,
+            Layer = original.Layer
+        };
         copy.SetActive(original.ActiveSelf);
         transform.LocalPosition = original.Transform.LocalPosition;
         transform.LocalRotation = original.Transform.LocalRotation;

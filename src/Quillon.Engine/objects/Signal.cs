@@ -33,7 +33,9 @@ public sealed class AuthoredCall : IContentCheck
         bool isCallable = (Reference ?? Argument) is { } argument
             ? Operations.Find(Target, Call, argument) is { } method && Operations.Takes(method, argument)
             : Operations.IsDeclared(Target, Call);
-        return isCallable ? null : $"expected a public operation of {Target.GetType().Name} that takes the argument, not '{Call}'";
+        return isCallable
+            ? null
+            : $"expected a public operation of {Target.GetType().Name} that takes the argument, not '{Call}'";
     }
 }
 
@@ -59,11 +61,6 @@ public sealed class Signal : SignalBase
 
     public void Add(Action listener) => listeners += listener;
 
-    public void Remove(Action listener) => listeners -= listener;
-
-    /// <summary>Removes the listeners added in code; authored calls stay.</summary>
-    public void Clear() => listeners = null;
-
     public void Invoke()
     {
         InvokeCalls(null);
@@ -77,10 +74,6 @@ public sealed class Signal<T> : SignalBase
     private Action<T>? listeners;
 
     public void Add(Action<T> listener) => listeners += listener;
-
-    public void Remove(Action<T> listener) => listeners -= listener;
-
-    public void Clear() => listeners = null;
 
     public void Invoke(T value)
     {

@@ -143,9 +143,6 @@ public partial class Transform : Component
         }
     }
 
-    /// <summary>Moves along the object's own axes.</summary>
-    public void Translate(Vector3 offset) => Position += TransformDirection(offset);
-
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 euler) => LocalRotation *= Quaternion.FromEuler(euler);
 

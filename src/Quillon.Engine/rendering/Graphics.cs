@@ -110,7 +110,12 @@ public static class Graphics
             Display.Window.Present(Painter.Cache.TextureOf(Screen));
         }
 
-        RenderTarget.DestroyIdle();
+        // A hidden window will want the same targets again, and the driver may hold on to freed ones until it draws more.
+        if (IsSeen || !HasDevice)
+        {
+            RenderTarget.DestroyIdle();
+        }
+
         Painter?.Cache.EndFrame();
     }
 

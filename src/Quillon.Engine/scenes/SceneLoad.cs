@@ -49,7 +49,14 @@ public sealed class SceneLoad : Operation
         Progress = ReadyProgress;
         if (mayActivate)
         {
+            bool movesOn = mode == LoadSceneMode.Single && Scenes.Active.Name != Scene.Name;
             Scenes.Open(Scene, mode);
+            if (movesOn && Graphics.HasDevice)
+            {
+                // The pause does not show between scenes, and the room that the old one took goes back to the system.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+
             Finish();
         }
     }

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quillon.Engine;
 
-/// <summary>The log on disk, bounded in size: repeats are counted, long lines cut, and a full file replaces the one before.</summary>
+/// <summary>
+/// The log on disk, bounded in size: repeats are counted, long lines cut, and a full file replaces the one before.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     public const string FileName = "log.txt";

@@ -69,11 +69,19 @@ public sealed class ContentTests : EngineTest
     [InlineData("""  "template": "a/../../data/log.txt"  """, "leaves the content folder")]
     [InlineData("""  "position": [1, 2]  """, "$.position: expected [x, y, z]")]
     [InlineData("""  "layer": "Sky"  """, "$.layer: expected one of the layers")]
-    [InlineData("""  "components": [{ "type": "FileInfo" }]  """, "$.components[0].type: expected the name of a kind of Component")]
+    [InlineData(
+        """  "components": [{ "type": "FileInfo" }]  """,
+        "$.components[0].type: expected the name of a kind of Component")]
     [InlineData("""  "components": [{ "type": "Probe", "numbr": 1 }]  """, "Probe has no field 'numbr'")]
-    [InlineData("""  "components": [{ "type": "Probe", "other": "./Gone" }]  """, "$.components[0].other: expected a Probe at './Gone'")]
-    [InlineData("""  "components": [{ "type": "Probe", "steps": [{ "type": "ProbeVisit", "kind": 2 }] }]  """, "one of Error, Assert")]
-    [InlineData("""  "components": [{ "type": "Probe", "pressed": [{ "target": ".", "call": "DestroyNow" }] }]  """, "public operation")]
+    [InlineData(
+        """  "components": [{ "type": "Probe", "other": "./Gone" }]  """,
+        "$.components[0].other: expected a Probe at './Gone'")]
+    [InlineData(
+        """  "components": [{ "type": "Probe", "steps": [{ "type": "ProbeVisit", "kind": 2 }] }]  """,
+        "one of Error, Assert")]
+    [InlineData(
+        """  "components": [{ "type": "Probe", "pressed": [{ "target": ".", "call": "DestroyNow" }] }]  """,
+        "public operation")]
     public void A_mistake_is_reported_with_its_file_and_place(string entry, string report)
     {
         Write("bad", $$"""{ "type": "Template", {{entry}} }""");

@@ -2,7 +2,8 @@ namespace Quillon.Assets;
 
 /// <summary>The joints of a two-legged character that faces +Z; those of the limbs are given for the right side.</summary>
 internal sealed record Build(
-    Vector3 Hip, Vector3 Knee, Vector3 Ankle, float Waist, Vector3 Shoulder, Vector3 Elbow, Vector3 Wrist, Vector3 Neck, Vector3 Jaw)
+    Vector3 Hip, Vector3 Knee, Vector3 Ankle, float Waist,
+    Vector3 Shoulder, Vector3 Elbow, Vector3 Wrist, Vector3 Neck, Vector3 Jaw)
 {
     public float Leg => Hip.Y - Ankle.Y;
 
@@ -63,7 +64,9 @@ internal abstract class Figure : Recipe
 
     protected abstract void BuildHead();
 
-    /// <summary>Builds the right arm and leg, with bones named for <paramref name="side"/>; the left are their mirror image.</summary>
+    /// <summary>
+    /// Builds the right arm and leg, with bones named for <paramref name="side"/>; the left are their mirror image.
+    /// </summary>
     protected abstract void BuildLimbs(string side);
 
     /// <summary>The right half of what the face shapes move.</summary>
@@ -143,8 +146,10 @@ internal abstract class Figure : Recipe
             Eye => Vector3.Up * MathF.Max(EyeCentre.Y - point.Y, 0) * 0.7f,
             _ => Vector3.Up * 0.006f,
         }),
-        new("Worried", (tag, point) => Vector3.Up * (tag == Mouth ? -MathF.Abs(point.X) * 0.3f : (EyeCentre.X - MathF.Abs(point.X)) * 0.4f)),
-        new("Surprised", (tag, point) => Vector3.Up * (tag switch { Eye => (point.Y - EyeCentre.Y) * 0.3f, Brow => 0.016f, _ => 0 })),
+        new("Worried", (tag, point) =>
+            Vector3.Up * (tag == Mouth ? -MathF.Abs(point.X) * 0.3f : (EyeCentre.X - MathF.Abs(point.X)) * 0.4f)),
+        new("Surprised", (tag, point) =>
+            Vector3.Up * (tag switch { Eye => (point.Y - EyeCentre.Y) * 0.3f, Brow => 0.016f, _ => 0 })),
         new("Open", (tag, point) => Vector3.Down * (tag == Mouth && point.Y < MouthCentre.Y ? 0.028f : 0)),
     ];
 }

@@ -1,6 +1,8 @@
 namespace Quillon.Assets;
 
-/// <summary>A way of going: metres per second, the seconds of two steps, and the share of them that a foot is on the ground.</summary>
+/// <summary>
+/// A way of going: metres per second, the seconds of two steps, and the share of them that a foot is on the ground.
+/// </summary>
 internal sealed record Gait(float Speed, float Seconds, float Stance, float ArmSwing, float Lean)
 {
     public bool IsRun => Stance < 0.5f;
@@ -101,7 +103,12 @@ internal sealed class Motions(Build build)
     /// <summary>The hips are lowered by a share of the leg's length. The jaw is left alone, for the voice to move.</summary>
     private Pose Standing(float sink = 0.012f)
     {
-        var pose = new Pose { Shift = Vector3.Down * sink * build.Leg, ["Chest"] = new(build.Stoop, 0, 0), ["Head"] = new(-build.Stoop, 0, 0) };
+        var pose = new Pose
+        {
+            Shift = Vector3.Down * sink * build.Leg,
+            ["Chest"] = new(build.Stoop, 0, 0),
+            ["Head"] = new(-build.Stoop, 0, 0)
+        };
         foreach ((string side, _) in Sides)
         {
             pose[side + "Arm"] = new Vector3(3 - build.Stoop, 0, 0);

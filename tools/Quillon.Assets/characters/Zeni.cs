@@ -27,14 +27,20 @@ internal sealed class Zeni : Figure
         Body.Box(new(-0.17f, 0.82f, -0.1f), new(0.13f, 0.16f, 0.13f), Wood, 0.02f);
         Body.Bone = "Chest";
         Body.At(default, () => Body.Lathe(default, DarkWood, 10, (0.2f, 0.9f), (0.195f, 0.95f)), scale: flattened);
-        Body.At(default, () => Body.Lathe(default, Orange, 10, (0.185f, 0.92f), (0.205f, 1.1f), (0.195f, 1.22f), (0.1f, 1.31f)), scale: flattened);
+        Body.At(
+            default,
+            () => Body.Lathe(default, Orange, 10, (0.185f, 0.92f), (0.205f, 1.1f), (0.195f, 1.22f), (0.1f, 1.31f)),
+            scale: flattened);
         Body.Box(new(0, 0.925f, 0.152f), new(0.06f, 0.055f, 0.02f), Lamp);
 
         // The hood lies on her back, under the scarf.
         Body.Ball(new(0, 1.22f, -0.15f), new(0.15f, 0.12f, 0.1f), Orange.Shade(0.85f));
         Body.At(new(0, 1.3f, -0.07f), () => Body.Hoop(default, 0.16f, 0.045f, Cream), euler: new(8, 0, 0));
         Body.Hoop(new(0, 1.31f, 0.02f), 0.105f, 0.052f, Teal);
-        Body.At(new(0.07f, 1.16f, 0.165f), () => Body.Box(default, new(0.085f, 0.28f, 0.03f), Teal, 0.01f), euler: new(-5, 10, 5));
+        Body.At(
+            new(0.07f, 1.16f, 0.165f),
+            () => Body.Box(default, new(0.085f, 0.28f, 0.03f), Teal, 0.01f),
+            euler: new(-5, 10, 5));
     }
 
     protected override void BuildHead()

@@ -47,12 +47,15 @@ internal sealed class ModelFile
         const int Keys = 24;
         Gltf.Animation clip = file.CreateAnimation(name);
         clip.Extras = new JsonObject { ["loop"] = loops };
-        Dictionary<float, Pose> poses = Enumerable.Range(0, Keys + 1).ToDictionary(key => seconds * key / Keys, key => poseAt((float)key / Keys));
+        Dictionary<float, Pose> poses = Enumerable.Range(0, Keys + 1)
+            .ToDictionary(key => seconds * key / Keys, key => poseAt((float)key / Keys));
         Gltf.Node root = nodes[bones[0]];
-        clip.CreateTranslationChannel(root, poses.ToDictionary(key => key.Key, key => root.LocalMatrix.Translation + Mirrored(key.Value.Shift)));
+        clip.CreateTranslationChannel(
+            root, poses.ToDictionary(key => key.Key, key => root.LocalMatrix.Translation + Mirrored(key.Value.Shift)));
         foreach (string bone in bones.Where(bone => poses.Values.Any(pose => pose.Turns.ContainsKey(bone))))
         {
-            clip.CreateRotationChannel(nodes[bone], poses.ToDictionary(key => key.Key, key => Mirrored(Quaternion.FromEuler(key.Value[bone]))));
+            clip.CreateRotationChannel(
+                nodes[bone], poses.ToDictionary(key => key.Key, key => Mirrored(Quaternion.FromEuler(key.Value[bone]))));
         }
     }
 
@@ -64,17 +67,20 @@ internal sealed class ModelFile
 
     private static Vector4 Linear(Color color) => new(Linear(color.R), Linear(color.G), Linear(color.B), color.A);
 
-    private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    private static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     private Gltf.Mesh MeshOf(string name, Shape shape, Morph[] morphs, bool isSkinned)
     {
         Gltf.Mesh mesh = file.CreateMesh(name);
         if (morphs.Length > 0)
         {
-            mesh.Extras = new JsonObject { ["targetNames"] = new JsonArray([.. morphs.Select(morph => JsonValue.Create(morph.Name))]) };
+            mesh.Extras =
+                new JsonObject { ["targetNames"] = new JsonArray([.. morphs.Select(morph => JsonValue.Create(morph.Name))]) };
         }
 
-        foreach (IGrouping<Finish, Triangle> triangles in shape.Triangles.GroupBy(triangle => triangle.Finish).OrderBy(group => group.Key))
+        var byFinish = shape.Triangles.GroupBy(triangle => triangle.Finish).OrderBy(group => group.Key);
+        foreach (IGrouping<Finish, Triangle> triangles in byFinish)
         {
             Gltf.MeshPrimitive surface = mesh.CreatePrimitive();
             surface.Material = MaterialOf(triangles.Key);
@@ -95,7 +101,8 @@ internal sealed class ModelFile
         Corner[] vertices = [.. corners.Distinct()];
         Dictionary<Corner, int> numbers = vertices.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
         Gltf.Accessor indices = file.CreateAccessor();
-        indices.SetIndexData(ViewOf(Array.ConvertAll(corners, corner => numbers[corner])), 0, corners.Length, Gltf.IndexEncodingType.UNSIGNED_INT);
+        indices.SetIndexData(
+            ViewOf(Array.ConvertAll(corners, corner => numbers[corner])), 0, corners.Length, Gltf.IndexEncodingType.UNSIGNED_INT);
         surface.SetIndexAccessor(indices);
         surface.SetVertexAccessor("POSITION", Attribute(vertices, vertex => Mirrored(vertex.Point), AttributeFormat.Float3));
         surface.SetVertexAccessor("NORMAL", Attribute(vertices, vertex => Mirrored(vertex.Normal), AttributeFormat.Float3));
@@ -109,7 +116,10 @@ internal sealed class ModelFile
 
         foreach ((int index, Morph morph) in morphs.Index())
         {
-            Gltf.Accessor offsets = Attribute(vertices, vertex => Mirrored(morph.Offset(vertex.Tag, vertex.Point)), AttributeFormat.Float3);
+            Gltf.Accessor offsets = Attribute(
+                vertices,
+                vertex => Mirrored(morph.Offset(vertex.Tag, vertex.Point)),
+                AttributeFormat.Float3);
             surface.SetMorphTargetAccessors(index, new Dictionary<string, Gltf.Accessor> { ["POSITION"] = offsets });
         }
     }

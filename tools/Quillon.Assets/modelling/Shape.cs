@@ -92,7 +92,10 @@ internal sealed class Shape
         {
             (float x, float z, float cut) = (half.X - inset, half.Z - inset, bevel - inset);
             Vector2[] outline =
-                [new(x - cut, z), new(x, z - cut), new(x, cut - z), new(x - cut, -z), new(cut - x, -z), new(-x, cut - z), new(-x, z - cut), new(cut - x, z)];
+                [
+                    new(x - cut, z), new(x, z - cut), new(x, cut - z), new(x - cut, -z),
+                    new(cut - x, -z), new(-x, cut - z), new(-x, z - cut), new(cut - x, z),
+                ];
             return Array.ConvertAll(outline, point => centre + new Vector3(point.X, y, point.Y));
         }
 
@@ -124,7 +127,9 @@ internal sealed class Shape
     public void Ball(Vector3 centre, Vector3 radii, Color color, int sides = 8)
     {
         int rings = (sides / 2) + 1;
-        var profile = Enumerable.Range(0, rings + 1).Select(ring => float.SinCosPi((float)ring / rings)).Select(at => (at.SinPi, -at.CosPi));
+        var profile = Enumerable.Range(0, rings + 1)
+            .Select(ring => float.SinCosPi((float)ring / rings))
+            .Select(at => (at.SinPi, -at.CosPi));
         At(centre, () => Lathe(default, color, sides, [.. profile]), scale: radii);
     }
 
@@ -138,7 +143,12 @@ internal sealed class Shape
         {
             for (int around = 0; around < 5; around++)
             {
-                Face(color, PointOn(side, around), PointOn(side + 1, around), PointOn(side + 1, around + 1), PointOn(side, around + 1));
+                Face(
+                    color,
+                    PointOn(side, around),
+                    PointOn(side + 1, around),
+                    PointOn(side + 1, around + 1),
+                    PointOn(side, around + 1));
             }
         }
     }

@@ -9,7 +9,8 @@ internal sealed class Items : Recipe
     public override void Make()
     {
         Draw("items/lantern_dead", picture => Lantern(picture, Dusk, Metal));
-        Draw("items/lantern_lit", picture => Lantern(picture.Fill(Circle(32, 36, 19), Lamp.WithAlpha(0.7f), blur: 5), Lamp, Color.White));
+        Draw("items/lantern_lit", picture =>
+            Lantern(picture.Fill(Circle(32, 36, 19), Lamp.WithAlpha(0.7f), blur: 5), Lamp, Color.White));
         Draw("items/battery", picture => picture
             .Fill(Box(27, 7, 10, 6, 2), SnowShade).Fill(Box(19, 12, 26, 45, 4), Teal).Fill(Box(19, 12, 26, 12, 4), Cream)
             .Fill("M34 27l-8 14h5l-2 11l9-15h-5z", LampCore));
@@ -17,18 +18,27 @@ internal sealed class Items : Recipe
             .Stroke("M42 27h7v17h-7", SnowShade, 3).Fill(Box(20, 18, 23, 41, 5), Orange).Fill(Box(22, 6, 19, 14, 4), SnowShade)
             .Fill(Box(20, 33, 23, 9), Cream).Stroke("M25 23v6M25 46v8", Orange.Shade(1.3f), 2));
         Draw("items/coin", picture => Disc(picture, Lamp).Text("5", 32, 41, 25, Lamp.Shade(0.6f)));
-        Draw("items/token", picture => Disc(picture, Neon).Fill("M32 20l3.5 8l8.5.8l-6.4 5.7l1.9 8.5l-7.5-4.4l-7.5 4.4l1.9-8.5l-6.4-5.7l8.5-.8z", Cream));
+        Draw("items/token", picture =>
+            Disc(picture, Neon).Fill("M32 20l3.5 8l8.5.8l-6.4 5.7l1.9 8.5l-7.5-4.4l-7.5 4.4l1.9-8.5l-6.4-5.7l8.5-.8z", Cream));
         Draw("items/microfilm", Microfilm);
         Draw("items/spark", picture => picture
             .Fill(Circle(32, 32, 17), Teal, blur: 6).Fill("M32 4q3 25 28 28q-25 3-28 28q-3-25-28-28q25-3 28-28z", LampCore)
             .Fill(Circle(32, 32, 6), Color.White));
         Draw("interface/zeni", picture => picture
-            .Fill(Circle(32, 30, 23), Hex("#33222B")).Fill(Circle(32, 35, 17), Skin).Fill("M13 32q4-20 30-16q8 5 8 16q-6-9-13-9q-10 7-25 9z", Hex("#33222B"))
+            .Fill(Circle(32, 30, 23), Hex("#33222B"))
+            .Fill(Circle(32, 35, 17), Skin)
+            .Fill("M13 32q4-20 30-16q8 5 8 16q-6-9-13-9q-10 7-25 9z", Hex("#33222B"))
             .Fill(Circle(24, 14, 7) + Circle(40, 14, 7), Lamp).Fill(Circle(24, 14, 4.5f) + Circle(40, 14, 4.5f), Teal)
-            .Fill(Circle(25, 36, 2.3f) + Circle(39, 36, 2.3f), Night).Stroke("M28 44q4 3 8 0", Plum, 1.8f).Fill(Box(14, 50, 36, 10, 5), Teal));
+            .Fill(Circle(25, 36, 2.3f) + Circle(39, 36, 2.3f), Night)
+            .Stroke("M28 44q4 3 8 0", Plum, 1.8f)
+            .Fill(Box(14, 50, 36, 10, 5), Teal));
         Draw("interface/bix", picture => picture
-            .Stroke("M40 18l3-10", Metal, 2).Fill(Circle(43, 7, 3.5f), Neon).Fill(Box(4, 28, 56, 14, 4) + Box(15, 48, 34, 9, 4), Teal)
-            .Fill(Box(9, 18, 46, 32, 9), Cream).Fill(Box(14, 24, 36, 20, 6), Night).Fill(Box(20, 28, 8, 12, 4) + Box(36, 28, 8, 12, 4), Lamp));
+            .Stroke("M40 18l3-10", Metal, 2)
+            .Fill(Circle(43, 7, 3.5f), Neon)
+            .Fill(Box(4, 28, 56, 14, 4) + Box(15, 48, 34, 9, 4), Teal)
+            .Fill(Box(9, 18, 46, 32, 9), Cream)
+            .Fill(Box(14, 24, 36, 20, 6), Night)
+            .Fill(Box(20, 28, 8, 12, 4) + Box(36, 28, 8, 12, 4), Lamp));
     }
 
     private static void Draw(string key, Func<Picture, Picture> draw)
@@ -42,7 +52,9 @@ internal sealed class Items : Recipe
         .Stroke("M20 23v26M44 23v26", SnowShade, 2).Fill("M16 24l8-9h16l8 9z" + Box(16, 49, 32, 9, 3), Teal);
 
     private static Picture Disc(Picture picture, Color color) =>
-        picture.Fill(Circle(32, 35, 22), color.Shade(0.6f)).Fill(Circle(32, 32, 22), color).Stroke(Circle(32, 32, 17.5f), color.Shade(0.75f), 1.5f);
+        picture.Fill(Circle(32, 35, 22), color.Shade(0.6f))
+            .Fill(Circle(32, 32, 22), color)
+            .Stroke(Circle(32, 32, 17.5f), color.Shade(0.75f), 1.5f);
 
     private static Picture Microfilm(Picture picture)
     {

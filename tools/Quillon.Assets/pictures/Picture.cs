@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Quillon.Assets;
@@ -10,7 +11,8 @@ internal sealed class Picture : IDisposable
     /// <param name="pixelsPerUnit">How finely the drawing is rastered.</param>
     public Picture(float width, float height, float pixelsPerUnit = 1)
     {
-        bitmap = new SKBitmap((int)(width * pixelsPerUnit), (int)(height * pixelsPerUnit), SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap =
+            new SKBitmap((int)(width * pixelsPerUnit), (int)(height * pixelsPerUnit), SKColorType.Rgba8888, SKAlphaType.Premul);
         Canvas = new SKCanvas(bitmap);
         Canvas.Clear();
         Canvas.Scale(pixelsPerUnit);
@@ -30,8 +32,10 @@ internal sealed class Picture : IDisposable
     public static string Box(float x, float y, float width, float height, float round = 0)
     {
         (float across, float down, float r) = (width - (2 * round), height - (2 * round), round);
-        return FormattableString.Invariant(
-            $"M{x + r} {y}h{across}a{r} {r} 0 0 1 {r} {r}v{down}a{r} {r} 0 0 1 {-r} {r}h{-across}a{r} {r} 0 0 1 {-r} {-r}v{-down}a{r} {r} 0 0 1 {r} {-r}z");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"M{x + r} {y}h{across}a{r} {r} 0 0 1 {r} {r}v{down}a{r} {r} 0 0 1 {-r} {r}"
+            + $"h{-across}a{r} {r} 0 0 1 {-r} {-r}v{-down}a{r} {r} 0 0 1 {r} {-r}z");
     }
 
     public Picture Fill(string path, Color color, float blur = 0) => Draw(path, color, 0, blur);
@@ -60,13 +64,15 @@ internal sealed class Picture : IDisposable
         bitmap.Dispose();
     }
 
-    private SKPaint PaintOf(Color color) => new() { ColorF = new SKColorF(color.R, color.G, color.B, color.A), IsAntialias = IsSmooth };
+    private SKPaint PaintOf(Color color) =>
+        new() { ColorF = new SKColorF(color.R, color.G, color.B, color.A), IsAntialias = IsSmooth };
 
     private Picture Draw(string path, Color color, float width, float blur)
     {
         using SKPath shape = SKPath.ParseSvgPathData(path) ?? throw new FormatException(path);
         using SKPaint paint = PaintOf(color);
-        (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (width > 0, width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) =
+            (width > 0, width, SKStrokeCap.Round, SKStrokeJoin.Round);
         paint.MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         Canvas.DrawPath(shape, paint);
         return this;

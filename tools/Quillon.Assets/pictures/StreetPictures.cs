@@ -24,13 +24,15 @@ internal sealed class StreetPictures : Recipe
             .Save(PathOf("pictures/street/map.png"));
 
         using var receiver = new Picture(110, 400, 1.5f);
-        const string Handset = "M62 10q34 0 36 40t-30 52q-14 4-14 30v76q0 26 14 30q32 12 30 52t-36 40q-50 0-50-90v-140q0-90 50-90z";
+        const string Handset =
+            "M62 10q34 0 36 40t-30 52q-14 4-14 30v76q0 26 14 30q32 12 30 52t-36 40q-50 0-50-90v-140q0-90 50-90z";
         receiver.Stroke("M56 326q-26 12 0 16t0 14t0 14t0 14t30 10", Night, 6)
             .Fill(Handset, Night).Stroke(Handset, DarkMetal, 3).Stroke("M36 40q-10 20-10 70v110", Metal, 5)
             .Save(PathOf("pictures/street/receiver.png"));
 
         using var print = new Picture(32, 64);
-        print.Fill(Box(4, 3, 24, 36, 11) + Box(6, 44, 20, 17, 7), Color.White, blur: 1).Save(PathOf("pictures/street/footprint.png"));
+        print.Fill(Box(4, 3, 24, 36, 11) + Box(6, 44, 20, 17, 7), Color.White, blur: 1)
+            .Save(PathOf("pictures/street/footprint.png"));
     }
 
     /// <summary>Rows of roofs, a few of them with a window still lit.</summary>

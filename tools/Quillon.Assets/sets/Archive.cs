@@ -21,7 +21,8 @@ internal sealed class Archive : StageSet
         Add("Cabinet", new(-2.4f, 0, 2.9f), Cabinet);
         Add("Drawer", new(-2.4f, 0.85f, 2.9f), Drawer);
         Add("Relay", new(0.4f, 0, 3), Relay);
-        Add("RelayCore", new(0.4f, 2.55f, 2.8f), shape => shape.With(Finish.Glow, () => shape.Ball(default, new(0.36f), LampCore)));
+        Add("RelayCore", new(0.4f, 2.55f, 2.8f), shape =>
+            shape.With(Finish.Glow, () => shape.Ball(default, new(0.36f), LampCore)));
         Add("Cog", new(0.4f, 1.15f, 2.3f), Cog);
         Add("SwitchBox", new(2.6f, 1.35f, Back - 0.12f), SwitchBox);
         Add("Locker", new(4.2f, 0, 3.1f), Locker);

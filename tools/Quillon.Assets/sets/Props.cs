@@ -30,7 +30,10 @@ internal static class Props
     /// <summary>An upright rectangle that shines by itself.</summary>
     public static void Pane(this Shape shape, Vector3 centre, float width, float height, Color color) => shape.With(
         color.A < 1 ? Finish.Glass : Finish.Glow,
-        () => shape.At(centre, () => shape.Face(color, new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)), scale: new(width / 2, height / 2, 1)));
+        () => shape.At(
+            centre,
+            () => shape.Face(color, new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)),
+            scale: new(width / 2, height / 2, 1)));
 
     /// <summary>Letters of bent tube, centred on a point.</summary>
     public static void Lettering(this Shape shape, string text, Vector3 centre, float height, Color color)
@@ -41,7 +44,8 @@ internal static class Props
             Vector3 origin = centre + (unit * new Vector3((index * 3.2f) - (text.Length * 1.6f) + 0.6f, -2, 0));
             foreach (string stroke in Letters[letter].Split(' '))
             {
-                Vector3[] points = [.. stroke.Chunk(2).Select(pair => origin + (unit * new Vector3(pair[0] - '0', pair[1] - '0', 0)))];
+                Vector3[] points =
+                    [.. stroke.Chunk(2).Select(pair => origin + (unit * new Vector3(pair[0] - '0', pair[1] - '0', 0)))];
                 foreach ((Vector3 from, Vector3 to) in points.Zip(points.Skip(1)))
                 {
                     Vector3 overhang = (to - from).Normalized * unit * 0.2f;
@@ -56,7 +60,10 @@ internal static class Props
         shape.Box(place + (Vector3.Up * (size.Y - 0.04f)), size with { Y = 0.08f }, color, 0.015f);
         foreach (Vector3 corner in new Vector3[] { new(-1, 1, -1), new(-1, 1, 1), new(1, 1, -1), new(1, 1, 1) })
         {
-            shape.Box(place + (corner * (size - new Vector3(0.18f, 0.08f, 0.18f)) / 2), new(0.08f, size.Y - 0.08f, 0.08f), color.Shade(0.7f));
+            shape.Box(
+                place + (corner * (size - new Vector3(0.18f, 0.08f, 0.18f)) / 2),
+                new(0.08f, size.Y - 0.08f, 0.08f),
+                color.Shade(0.7f));
         }
     }
 
@@ -80,7 +87,10 @@ internal static class Props
         for (float x = 0, width; x < length - 0.2f; x += width + (chance.Next(5) == 0 ? 0.15f : 0.015f))
         {
             width = 0.07f + (0.1f * chance.NextSingle());
-            shape.Slab(start + new Vector3(x, 0, -0.1f), start + new Vector3(x + width, 0.18f + (0.16f * chance.NextSingle()), 0.1f), colors[chance.Next(5)]);
+            shape.Slab(
+                start + new Vector3(x, 0, -0.1f),
+                start + new Vector3(x + width, 0.18f + (0.16f * chance.NextSingle()), 0.1f),
+                colors[chance.Next(5)]);
         }
     }
 
@@ -101,7 +111,9 @@ internal static class Props
         },
         scale: new(height));
 
-    /// <summary>A row of far towers as silhouettes; <paramref name="lights"/> gets their windows, for when the power is on.</summary>
+    /// <summary>
+    /// A row of far towers as silhouettes; <paramref name="lights"/> gets their windows, for when the power is on.
+    /// </summary>
     public static void Skyline(this Shape shape, Shape lights, float z, float halfWidth, float height, Color color, int seed)
     {
         var chance = new Random(seed);
@@ -131,7 +143,10 @@ internal static class Props
         shape.Pane(centre + new Vector3(0, 0.12f, -0.045f), 0.18f, 0.06f, Teal);
         for (int key = 0; key < 9; key++)
         {
-            shape.Box(centre + new Vector3(((key % 3) - 1) * 0.065f, 0.03f - (key / 3 * 0.07f), -0.045f), new(0.045f, 0.045f, 0.02f), Cream);
+            shape.Box(
+                centre + new Vector3(((key % 3) - 1) * 0.065f, 0.03f - (key / 3 * 0.07f), -0.045f),
+                new(0.045f, 0.045f, 0.02f),
+                Cream);
         }
     }
 }

@@ -18,14 +18,16 @@ internal sealed class Shelter : StageSet
         Add("Stores", new(3.85f, 0, -0.6f), Stores);
         Add("FuseBox", new(1.95f, 1.35f, 2.86f), FuseBox);
         Add("Door", new(2.7f, 0.16f, 2.9f), Door);
-        Add("Note", new(-0.15f, 0.785f, 0.05f), shape => shape.At(default, () => shape.Box(default, new(0.3f, 0.01f, 0.4f), Color.White), new(0, 18, 0)));
+        Add("Note", new(-0.15f, 0.785f, 0.05f), shape =>
+            shape.At(default, () => shape.Box(default, new(0.3f, 0.01f, 0.4f), Color.White), new(0, 18, 0)));
         Add("Lantern", new(-0.7f, 0.92f, 2.4f), Lantern);
         Add("Thermos", new(-3.25f, 1.08f, 2.05f), shape =>
         {
             shape.Rod(default, new(0, 0.27f, 0), 0.07f, Orange);
             shape.Rod(new(0, 0.27f, 0), new(0, 0.35f, 0), 0.06f, SnowShade);
         });
-        Add("Battery", new(-3.4f, 0.06f, 1.9f), shape => shape.With(Finish.Glow, () => shape.Rod(new(-0.09f, 0, -0.03f), new(0.09f, 0, 0.03f), 0.05f, Teal)));
+        Add("Battery", new(-3.4f, 0.06f, 1.9f), shape =>
+            shape.With(Finish.Glow, () => shape.Rod(new(-0.09f, 0, -0.03f), new(0.09f, 0, 0.03f), 0.05f, Teal)));
     }
 
     private static void Outside(Shape shape)
@@ -36,7 +38,8 @@ internal sealed class Shelter : StageSet
         for (int i = 0; i < 16; i++)
         {
             float side = i % 2 == 0 ? -1 : 1;
-            shape.Pine(new(side * (6.2f + (5 * chance.NextSingle())), -0.2f, -1.5f + (i * 0.8f)), 2.8f + (2 * chance.NextSingle()));
+            shape.Pine(
+                new(side * (6.2f + (5 * chance.NextSingle())), -0.2f, -1.5f + (i * 0.8f)), 2.8f + (2 * chance.NextSingle()));
             shape.Drift(new(-7.5f + i, -0.22f, -3.1f - (1.2f * chance.NextSingle())), 1.2f + chance.NextSingle(), 0.2f);
         }
     }
@@ -55,7 +58,10 @@ internal sealed class Shelter : StageSet
         shape.Slab(new(2.45f, 0, 2.1f), new(4.1f, 0.16f, 3), Metal, 0.02f);
         foreach ((int ring, Color color) in new[] { Teal.Shade(0.6f), Cream.Shade(0.8f), Plum }.Index())
         {
-            shape.At(new(-0.4f, 0, 0), () => shape.Rod(default, new(0, 0.006f * (ring + 1), 0), 1.35f - (ring * 0.13f), color, 16), scale: new(1.4f, 1, 1));
+            shape.At(
+                new(-0.4f, 0, 0),
+                () => shape.Rod(default, new(0, 0.006f * (ring + 1), 0), 1.35f - (ring * 0.13f), color, 16),
+                scale: new(1.4f, 1, 1));
         }
     }
 
@@ -106,7 +112,12 @@ internal sealed class Shelter : StageSet
         shape.Box(new(0, 1.55f, 0.33f), new(2.2f, 0.85f, 0.04f), Cream.Shade(0.55f));
         for (int tool = 0; tool < 6; tool++)
         {
-            shape.Rod(new(-0.85f + (tool * 0.33f), 1.8f, 0.29f), new(-0.85f + (tool * 0.33f), 1.45f - (tool % 3 * 0.08f), 0.29f), 0.02f, tool % 2 == 0 ? Orange : Teal, 4);
+            shape.Rod(
+                new(-0.85f + (tool * 0.33f), 1.8f, 0.29f),
+                new(-0.85f + (tool * 0.33f), 1.45f - (tool % 3 * 0.08f), 0.29f),
+                0.02f,
+                tool % 2 == 0 ? Orange : Teal,
+                4);
             shape.Box(new(-0.85f + (tool * 0.33f), 1.8f, 0.29f), new(0.18f - (tool % 3 * 0.05f), 0.07f, 0.05f), SnowShade);
         }
 
@@ -159,7 +170,8 @@ internal sealed class Shelter : StageSet
         shape.Box(new(0.55f, 1.04f, -0.08f), new(1.1f, 2.08f, 0.07f), Teal.Shade(0.6f), 0.01f);
         shape.Box(new(0.55f, 0.55f, -0.12f), new(0.8f, 0.7f, 0.03f), Teal.Shade(0.5f), 0.01f);
         shape.Rod(new(0.55f, 1.55f, -0.13f), new(0.55f, 1.55f, -0.1f), 0.24f, Metal, 10);
-        shape.With(Finish.Glow, () => shape.Rod(new(0.55f, 1.55f, -0.14f), new(0.55f, 1.55f, -0.12f), 0.18f, Dusk.Shade(1.5f), 10));
+        shape.With(Finish.Glow, () =>
+            shape.Rod(new(0.55f, 1.55f, -0.14f), new(0.55f, 1.55f, -0.12f), 0.18f, Dusk.Shade(1.5f), 10));
         shape.Ball(new(0.98f, 1.02f, -0.15f), new(0.05f), Lamp, 6);
     }
 

@@ -2,7 +2,9 @@ using static Quillon.Assets.Palette;
 
 namespace Quillon.Assets;
 
-/// <summary>The street, running along X: five house fronts with what stands before them, and their windows as separate lights.</summary>
+/// <summary>
+/// The street, running along X: five house fronts with what stands before them, and their windows as separate lights.
+/// </summary>
 internal sealed class Street : StageSet
 {
     private const float Front = 5;
@@ -16,7 +18,8 @@ internal sealed class Street : StageSet
         {
             var place = new Vector3((number - 2) * BlockWidth, 0, 0);
             var lights = new Shape();
-            Add($"Block{number}", place, shape => House(shape, lights, wall, floors: number == 4 ? 2 : 1 + (number % 2), hasShop: number is > 0 and < 4));
+            Add($"Block{number}", place, shape =>
+                House(shape, lights, wall, floors: number == 4 ? 2 : 1 + (number % 2), hasShop: number is > 0 and < 4));
             Add($"Lights{number}", place, lights);
         }
 
@@ -28,7 +31,8 @@ internal sealed class Street : StageSet
             shape.Skyline(cityLights, 36, 60, 26, Navy.Shade(1.35f), 8);
         });
         Add("CityLights", default, cityLights);
-        Add("Road", default, shape => shape.Face(Navy.Shade(1.4f), new(-24, 0, -9), new(-24, 0, Kerb), new(24, 0, Kerb), new(24, 0, -9)));
+        Add("Road", default, shape =>
+            shape.Face(Navy.Shade(1.4f), new(-24, 0, -9), new(-24, 0, Kerb), new(24, 0, Kerb), new(24, 0, -9)));
         Add("Verge", default, Verge);
         Add("HomeDoor", new(-12.5f, 0, Front), shape => Doorway(shape, 1.1f, Teal.Shade(0.6f)));
         Add("TeaStall", new(-7, 0, 3.9f), TeaStall);
@@ -36,7 +40,8 @@ internal sealed class Street : StageSet
         Add("TramShelter", new(5, 0, 4.1f), TramShelter);
         Add("ArchivePorch", new(13.5f, 0, Front), ArchivePorch);
         Add("Sign", new(0.9f, 3.2f, Front - 0.2f), shape => shape.Box(new(0, 0, 0.08f), new(2.9f, 0.85f, 0.1f), Night, 0.03f));
-        Add("SignGlow", new(0.9f, 3.2f, Front - 0.22f), shape => shape.With(Finish.Glow, () => shape.Lettering("HOTEL", default, 0.52f, Neon)));
+        Add("SignGlow", new(0.9f, 3.2f, Front - 0.22f), shape =>
+            shape.With(Finish.Glow, () => shape.Lettering("HOTEL", default, 0.52f, Neon)));
         foreach ((int number, float x) in new[] { -10.3f, -3.3f, 9.2f }.Index())
         {
             Add($"LampPost{number}", new(x, 0, 2.5f), LampPost);
@@ -81,7 +86,8 @@ internal sealed class Street : StageSet
     /// <summary>A few upstairs windows glow dimly, where somebody has found a candle.</summary>
     private static void Candles(Shape shape)
     {
-        foreach ((float x, float y) in new[] { (-14.8f, 4.9f), (-7.8f, 4.9f), (-4.6f, 6.7f), (2.4f, 4.9f), (6.2f, 6.7f), (9.4f, 4.9f) })
+        (float, float)[] places = [(-14.8f, 4.9f), (-7.8f, 4.9f), (-4.6f, 6.7f), (2.4f, 4.9f), (6.2f, 6.7f), (9.4f, 4.9f)];
+        foreach ((float x, float y) in places)
         {
             shape.Pane(new(x, y, Front - 0.06f), 0.8f, 1.1f, Orange.Shade(0.5f));
             shape.Pane(new(x + 0.2f, y - 0.3f, Front - 0.062f), 0.07f, 0.16f, LampCore);
@@ -96,7 +102,11 @@ internal sealed class Street : StageSet
             shape.Slab(new((side * 23.5f) - 6, -0.1f, Kerb - 0.15f), new((side * 23.5f) + 6, 0.015f, 22), Snow);
             for (int heap = 0; heap < 7; heap++)
             {
-                shape.Ball(new(side * (17.8f + (heap % 2 * 0.5f)), 0, -3.5f + (heap * 1.3f)), new(1.3f, 0.7f + (heap % 3 * 0.2f), 1.1f), Snow, 7);
+                shape.Ball(
+                    new(side * (17.8f + (heap % 2 * 0.5f)), 0, -3.5f + (heap * 1.3f)),
+                    new(1.3f, 0.7f + (heap % 3 * 0.2f), 1.1f),
+                    Snow,
+                    7);
                 shape.Pine(new(side * (19 + (heap % 3 * 1.8f)), 0, 3 + (heap * 1.2f)), 4.5f + (heap % 2 * 1.5f));
             }
         }
@@ -122,11 +132,16 @@ internal sealed class Street : StageSet
         for (int stripe = 0; stripe < 7; stripe++)
         {
             Color color = stripe % 2 == 0 ? Plum.Shade(1.3f) : Cream;
-            shape.At(new((stripe - 3) * 0.38f, 2.4f, 0), () => shape.Box(default, new(0.38f, 0.06f, 1.5f), color), new(-16, 0, 0));
+            shape.At(
+                new((stripe - 3) * 0.38f, 2.4f, 0),
+                () => shape.Box(default, new(0.38f, 0.06f, 1.5f), color),
+                new(-16, 0, 0));
             shape.Ball(new((stripe - 3) * 0.38f, 2.17f, -0.72f), new(0.19f, 0.14f, 0.02f), color);
         }
 
-        shape.Lathe(new(-0.6f, 0.96f, 0), Lamp.Shade(0.75f), 8, (0.14f, 0), (0.08f, 0.08f), (0.24f, 0.25f), (0.22f, 0.5f), (0.06f, 0.6f), (0.05f, 0.7f));
+        shape.Lathe(
+            new(-0.6f, 0.96f, 0), Lamp.Shade(0.75f), 8,
+            (0.14f, 0), (0.08f, 0.08f), (0.24f, 0.25f), (0.22f, 0.5f), (0.06f, 0.6f), (0.05f, 0.7f));
         for (int cup = 0; cup < 3; cup++)
         {
             shape.Rod(new(0.1f + (cup * 0.2f), 0.96f, -0.25f), new(0.1f + (cup * 0.2f), 1.07f, -0.25f), 0.05f, Teal, 6, 0.065f);
@@ -170,7 +185,9 @@ internal sealed class Street : StageSet
         Doorway(shape, 1.7f, Plum);
         foreach (float x in new[] { -1.7f, 1.7f })
         {
-            shape.Lathe(new(x, 0, -0.45f), Cream.Shade(0.8f), 10, (0.32f, 0), (0.32f, 0.2f), (0.22f, 0.28f), (0.19f, 2.7f), (0.3f, 2.85f));
+            shape.Lathe(
+                new(x, 0, -0.45f), Cream.Shade(0.8f), 10,
+                (0.32f, 0), (0.32f, 0.2f), (0.22f, 0.28f), (0.19f, 2.7f), (0.3f, 2.85f));
         }
 
         shape.Box(new(0, 3.2f, -0.35f), new(4.2f, 0.7f, 0.9f), Cream.Shade(0.8f), 0.04f);

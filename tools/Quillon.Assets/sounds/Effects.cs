@@ -28,9 +28,11 @@ internal sealed class Effects : Recipe
 
     /// <summary>Noise that swells and fades while its pitch moves.</summary>
     private static Track Swish(float length, float from, float to) =>
-        new Track(length).Add(0, length, 1, Noise(1, time => Maths.Lerp(from, to, time / length), time => float.SinPi(time / length)));
+        new Track(length).Add(
+            0, length, 1, Noise(1, time => Maths.Lerp(from, to, time / length), time => float.SinPi(time / length)));
 
-    private static Track Clack(float hertz) => new Track(0.2f).Add(0, 0.2f, 1, Knock(hertz, 0.02f)).Add(0, 0.1f, 0.8f, Hiss(3, hertz * 5, 0.012f));
+    private static Track Clack(float hertz) =>
+        new Track(0.2f).Add(0, 0.2f, 1, Knock(hertz, 0.02f)).Add(0, 0.1f, 0.8f, Hiss(3, hertz * 5, 0.012f));
 
     private static void MakeAmbience()
     {
@@ -38,14 +40,19 @@ internal sealed class Effects : Recipe
         for (int gust = 0; gust < 6; gust++)
         {
             float pitch = 240 + (gust * 137 % 260);
-            wind.Add(gust * 3.33f, 9, 1, Noise(gust, time => pitch * (1 + (0.6f * float.SinPi(time / 9))), time => float.SinPi(time / 9), 0.45f));
+            wind.Add(
+                gust * 3.33f,
+                9,
+                1,
+                Noise(gust, time => pitch * (1 + (0.6f * float.SinPi(time / 9))), time => float.SinPi(time / 9), 0.45f));
         }
 
         wind.Save(PathOf("sounds/ambience/wind.ogg"), 0.16f);
         var hum = new Track(8, loops: true);
         for (int start = 0; start < 8; start += 2)
         {
-            hum.Add(start, 4, 1, time => float.SinPi(time / 4) * (Sine(55, time) + (0.5f * Sine(110, time)) + (0.15f * Sine(220, time))));
+            hum.Add(start, 4, 1, time =>
+                float.SinPi(time / 4) * (Sine(55, time) + (0.5f * Sine(110, time)) + (0.15f * Sine(220, time))));
         }
 
         hum.Save(PathOf("sounds/ambience/hum.ogg"), 0.07f);
@@ -55,8 +62,11 @@ internal sealed class Effects : Recipe
     {
         for (int take = 1; take <= 3; take++)
         {
-            Tone crunch = Noise(take, _ => 900 + (take * 220), time => float.SinPi(MathF.Sqrt(time / 0.2f)) * (0.6f + (0.4f * Sine(70, time))));
-            Save($"step_{take}", 0.16f, new Track(0.2f).Add(0, 0.2f, 0.5f, crunch).Add(0, 0.2f, 0.5f, Knock(85 + (take * 9), 0.03f)));
+            Tone crunch = Noise(take, _ => 900 + (take * 220), time =>
+                float.SinPi(MathF.Sqrt(time / 0.2f)) * (0.6f + (0.4f * Sine(70, time))));
+            Save($"step_{take}", 0.16f, new Track(0.2f)
+                .Add(0, 0.2f, 0.5f, crunch)
+                .Add(0, 0.2f, 0.5f, Knock(85 + (take * 9), 0.03f)));
             Save($"step_bix_{take}", 0.09f, Clack(380 + (take * 45)).Add(0.02f, 0.09f, 0.15f, Glide(700, 1000, 0.09f)));
         }
     }
@@ -86,8 +96,17 @@ internal sealed class Effects : Recipe
         Save("coin", 0.28f, Jingle(0.07f, 0.07f, 98, 100, 98));
         Save("spark", 0.22f, new Track(0.3f).Add(0, 0.3f, 1, Noise(5, _ => 3200, time => Decay(time, 0.07f) * Sine(50, time))));
         Save("jump", 0.2f, new Track(0.18f).Add(0, 0.18f, 1, Glide(330, 880, 0.18f)));
-        Save("chirp", 0.18f, new Track(0.3f).Add(0, 0.12f, 1, Glide(700, 1200, 0.12f)).Add(0.14f, 0.14f, 1, Glide(1100, 850, 0.14f)));
-        Save("ring", 0.2f, new Track(1.4f).Add(0, 1.1f, 1, time => (Sine(880, time) + Sine(1100, time)) * (0.55f + (0.45f * Sine(18, time)))));
-        Save("power", 0.45f, new Track(4).Add(0, 2.4f, 1, Glide(50, 330, 2.4f)).Add(1.9f, 2, 0.5f, Chime(76)).Add(2.05f, 2, 0.5f, Chime(81)).Reverb(0.12f));
+        Save("chirp", 0.18f, new Track(0.3f)
+            .Add(0, 0.12f, 1, Glide(700, 1200, 0.12f))
+            .Add(0.14f, 0.14f, 1, Glide(1100, 850, 0.14f)));
+        Save(
+            "ring",
+            0.2f,
+            new Track(1.4f).Add(0, 1.1f, 1, time => (Sine(880, time) + Sine(1100, time)) * (0.55f + (0.45f * Sine(18, time)))));
+        Save("power", 0.45f, new Track(4)
+            .Add(0, 2.4f, 1, Glide(50, 330, 2.4f))
+            .Add(1.9f, 2, 0.5f, Chime(76))
+            .Add(2.05f, 2, 0.5f, Chime(81))
+            .Reverb(0.12f));
     }
 }

@@ -14,15 +14,34 @@ internal sealed class Music : Recipe
 
     public override void Make()
     {
-        Compose("theme", 76, [Am, F, C, G, Am, F, G, C], "76 . 72 74 | 72 . 69 . | 67 72 76 79 | 74 . . . | 76 . 81 79 | 77 76 72 . | 74 . 71 74 | 72 . . .");
-        Compose("shelter", 66, [C, Am, F, G, C, Em, F, G], "72 . 76 . | . 72 69 . | 69 . 72 77 | 74 . . . | 76 . 79 . | . 76 71 . | 72 . 69 . | 71 . 74 .");
-        Compose("street", 70, [Am, Em, F, C, Dm, Am, F, Em], "81 . . 76 | 79 . . . | 77 . 76 72 | 76 . . . | 74 . 77 81 | 76 . . 72 | 69 . 72 . | 71 . . .");
-        Compose("archive", 58, [Dm, Am, Dm, Em, F, Am, Dm, Em], "74 . . . | . . 76 . | 77 . . 69 | 71 . . . | . 72 . 81 | 76 . . . | 74 . 69 . | 71 . . .");
-        ComposeArcade([Am, F, C, G, Am, F, G, G], "76 76 72 74 | 72 72 69 . | 67 72 76 79 | 74 . 71 . | 76 76 81 79 | 77 76 72 . | 74 74 71 74 | 79 . 83 .");
+        Compose(
+            "theme",
+            76,
+            [Am, F, C, G, Am, F, G, C],
+            "76 . 72 74 | 72 . 69 . | 67 72 76 79 | 74 . . . | 76 . 81 79 | 77 76 72 . | 74 . 71 74 | 72 . . .");
+        Compose(
+            "shelter",
+            66,
+            [C, Am, F, G, C, Em, F, G],
+            "72 . 76 . | . 72 69 . | 69 . 72 77 | 74 . . . | 76 . 79 . | . 76 71 . | 72 . 69 . | 71 . 74 .");
+        Compose(
+            "street",
+            70,
+            [Am, Em, F, C, Dm, Am, F, Em],
+            "81 . . 76 | 79 . . . | 77 . 76 72 | 76 . . . | 74 . 77 81 | 76 . . 72 | 69 . 72 . | 71 . . .");
+        Compose(
+            "archive",
+            58,
+            [Dm, Am, Dm, Em, F, Am, Dm, Em],
+            "74 . . . | . . 76 . | 77 . . 69 | 71 . . . | . 72 . 81 | 76 . . . | 74 . 69 . | 71 . . .");
+        ComposeArcade(
+            [Am, F, C, G, Am, F, G, G],
+            "76 76 72 74 | 72 72 69 . | 67 72 76 79 | 74 . 71 . | 76 76 81 79 | 77 76 72 . | 74 74 71 74 | 79 . 83 .");
     }
 
     /// <summary>The notes of a tune with their beats; "." is a rest.</summary>
-    private static IEnumerable<(int Beat, int Note)> Notes(string tune) => tune.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries)
+    private static IEnumerable<(int Beat, int Note)> Notes(string tune) =>
+        tune.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries)
         .Index().Where(entry => entry.Item != ".").Select(entry => (entry.Index, int.Parse(entry.Item)));
 
     private static void Compose(string name, float beatsPerMinute, int[][] chords, string tune)

@@ -5,7 +5,9 @@ namespace Quillon.Assets;
 /// <summary>A sound's value so many seconds after it began.</summary>
 internal delegate float Tone(float time);
 
-/// <summary>A stretch of mono sound that tones are mixed into. In a loop, what runs past the end comes round to the start.</summary>
+/// <summary>
+/// A stretch of mono sound that tones are mixed into. In a loop, what runs past the end comes round to the start.
+/// </summary>
 internal sealed class Track(float seconds, bool loops = false)
 {
     public const int Rate = 32000;
@@ -53,7 +55,8 @@ internal sealed class Track(float seconds, bool loops = false)
     public void Save(string path, float peak)
     {
         float scale = peak / samples.Max(MathF.Abs);
-        float[] scaled = [.. samples.Select((sample, i) => sample * scale * (loops ? 1 : Maths.Clamp01((samples.Length - i) / (0.02f * Rate))))];
+        float[] scaled = [.. samples.Select((sample, i) =>
+            sample * scale * (loops ? 1 : Maths.Clamp01((samples.Length - i) / (0.02f * Rate))))];
         Tool.Ffmpeg(
             ["-f", "f32le", "-ar", $"{Rate}", "-ac", "1", "-i", "-", "-q:a", "3"],
             path,

@@ -68,6 +68,7 @@ internal sealed partial class Voice : Recipe
         ];
         float loudest = loudness.Max();
         return loudness.Append(0).Select((level, i) =>
-            $"{(i * FramesPerShape) + (FramesPerShape / 2)} {(level / loudest) switch { > 0.65f => "AI", > 0.3f => "E", _ => "MBP" }}");
+            $"{(i * FramesPerShape) + (FramesPerShape / 2)} "
+            + $"{(level / loudest) switch { > 0.65f => "AI", > 0.3f => "E", _ => "MBP" }}");
     }
 }

@@ -15,14 +15,16 @@ internal sealed class Videos : Recipe
         Film("intro", 6, "sounds/music/theme.ogg", time =>
         {
             Picture frame = City(time, x => x > (time - 0.8f) * 480);
-            return frame.Text("Q U I L L O N", Width / 2f, 170, 68, Cream.WithAlpha(Maths.InverseLerp(2.6f, 3.8f, time)), "DejaVu Serif");
+            return frame.Text(
+                "Q U I L L O N", Width / 2f, 170, 68, Cream.WithAlpha(Maths.InverseLerp(2.6f, 3.8f, time)), "DejaVu Serif");
         });
         Film("lights", 5, "sounds/effects/power.ogg", time => City(time, x => MathF.Abs(x - 600) < (time - 0.7f) * 230));
     }
 
     private static void Film(string name, float seconds, string sound, Func<float, Picture> frameAt) => Tool.Ffmpeg(
         [
-            "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{Width}x{Height}", "-r", $"{FramesPerSecond}", "-i", "-", "-i", PathOf(sound),
+            "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{Width}x{Height}", "-r", $"{FramesPerSecond}",
+            "-i", "-", "-i", PathOf(sound),
             "-t", $"{seconds}", "-af", $"apad,afade=t=out:st={seconds - 1}:d=1", "-ar", "22050", "-c:a", "pcm_s16le",
             "-c:v", "mjpeg", "-pix_fmt", "yuvj420p", "-q:v", "6",
         ],
@@ -48,7 +50,8 @@ internal sealed class Videos : Recipe
         picture.Fill(Circle(810, 90, 46), Snow.WithAlpha(0.35f), blur: 22).Fill(Circle(810, 90, 30), Snow);
         Towers(picture, seed: 4, tallest: 310, Navy.Shade(1.25f), -time * 3, isLit);
         Towers(picture, seed: 9, tallest: 225, Night.Shade(1.25f), -time * 7, isLit);
-        picture.Fill("M0 470q190-40 400 15t560-10V540H0z", SnowShade.Shade(0.7f)).Fill("M0 520q300-45 560 0t400-8V540H0z", SnowShade);
+        picture.Fill("M0 470q190-40 400 15t560-10V540H0z", SnowShade.Shade(0.7f))
+            .Fill("M0 520q300-45 560 0t400-8V540H0z", SnowShade);
         var chance = new Random(1);
         for (int flake = 0; flake < 110; flake++)
         {

@@ -95,7 +95,12 @@ internal sealed class LogicVersusFloor : StreetFigure
     protected override double MeasureWalking(EngineRun run)
     {
         run.Offscreen?.Window.IsVisible = false;
-        return FrameVersusFloor(run);
+
+        // Undrawn frames outrun the compiler, which in play has optimised them within seconds.
+        run.Step(12_000);
+        return KickStarter.player?.charState == CharState.Move
+            ? FrameVersusFloor(run)
+            : throw new InvalidOperationException("The player has stopped walking.");
     }
 }
 

@@ -1,19 +1,28 @@
 using System.CommandLine;
+using System.Reflection;
 using OV;
 
 namespace Quillon.Playtest;
 
-/// <summary>Plays at random, and fails on an error, a position that is no number, an endless cutscene, or objects that pile up.</summary>
+/// <summary>
+/// Plays at random, and fails on an error, a position that is no number, an endless cutscene, or anything that piles up.
+/// </summary>
 internal sealed class Monkey(Pilot pilot, Random dice)
 {
     private const int Slot = 8;
     private const int LongestCutscene = 120 * 60;
-    private const int MostObjects = 5000;
+    private const int MostObjects = 1500;
+    private const int MostListeners = 600;
+    private const int MostMegabytes = 120;
 
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.W, Key.A, Key.S, Key.D, Key.Digit1];
     private static readonly Resolution[] Sizes = [new(1024, 768), new(1280, 720), new(1920, 1080)];
 
     private int lastInControl;
+
+    private static int Listeners => typeof(EventManager)
+        .GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        .Sum(signal => (signal.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
 
     private Vector2 Anywhere => new(dice.Next(Display.Width), dice.Next(Display.Height));
 
@@ -43,13 +52,16 @@ internal sealed class Monkey(Pilot pilot, Random dice)
                 monkey.Check();
             }
 
+            long megabytes = GC.GetTotalMemory(true) >> 20;
+            Pilot.Expect(megabytes < MostMegabytes, $"less than {megabytes} MB to be held");
             Console.WriteLine($"From {room.Scene}: {pilot.FramesPlayed} frames, ending in {Scenes.Active.Name} with "
-                + $"{Scenes.FindAll<Transform>().Length} objects and {GC.GetTotalMemory(true) >> 20} MB.");
+                + $"{Scenes.FindAll<Transform>().Length} objects, {Listeners} listeners and {megabytes} MB.");
             return true;
         }
         catch (PlayException failure)
         {
-            Console.Error.WriteLine($"From {room.Scene}, at frame {pilot.FramesPlayed}: {failure.Message}\n{pilot.DescribeState()}");
+            Console.Error.WriteLine($"From {room.Scene}, at frame {pilot.FramesPlayed}: {failure.Message}");
+            Console.Error.WriteLine(pilot.DescribeState());
             return false;
         }
     }
@@ -98,7 +110,9 @@ internal sealed class Monkey(Pilot pilot, Random dice)
         Transform? lost = Array.Find(all, place => !float.IsFinite(place.Position.LengthSquared()));
         Pilot.Expect(lost is null, $"'{lost?.Name}' to have a position");
         Pilot.Expect(all.Length < MostObjects, $"fewer than {all.Length} objects");
-        lastInControl = KickStarter.stateHandler.OrNull()?.gameState == GameState.Cutscene ? lastInControl : pilot.FramesPlayed;
+        Pilot.Expect(Listeners < MostListeners, $"fewer than {Listeners} listeners");
+        bool isCutscene = KickStarter.stateHandler.OrNull()?.gameState == GameState.Cutscene;
+        lastInControl = isCutscene ? lastInControl : pilot.FramesPlayed;
         Pilot.Expect(pilot.FramesPlayed - lastInControl < LongestCutscene, "the cutscene to end");
     }
 }

@@ -39,7 +39,9 @@ internal sealed partial class Pilot
 
     public void Tap(Vector2 point)
     {
-        Expect(new Rect(0, 0, Display.Width, Display.Height).Contains(point), $"the thing to tap to be on the screen, not at {point}");
+        Expect(
+            new Rect(0, 0, Display.Width, Display.Height).Contains(point),
+            $"the thing to tap to be on the screen, not at {point}");
         Hands.Tap(point);
         Finish();
         Pause(0.1f);
@@ -49,7 +51,10 @@ internal sealed partial class Pilot
     public void Tap(string control)
     {
         UiRect? found = null;
-        WaitFor($"the control '{control}'", () => (found = Array.Find(Scenes.FindAll<UiRect>(), rect => rect.Name == control && IsReachable(rect))) is not null, 10);
+        WaitFor(
+            $"the control '{control}'",
+            () => (found = Array.Find(Scenes.FindAll<UiRect>(), rect => rect.Name == control && IsReachable(rect))) is not null,
+            10);
         Pause(0.3f);
         Tap(found?.ScreenCenter ?? default);
     }
@@ -75,7 +80,8 @@ internal sealed partial class Pilot
     {
         Approach(hotspot);
         Menu icons = WaitForMenu(KickStarter.player?.Name + "Interaction");
-        MenuInteraction? icon = icons.elements.OfType<MenuInteraction>().FirstOrDefault(icon => icon.iconID == (int)verb && icon.IsVisible);
+        MenuInteraction? icon = icons.elements.OfType<MenuInteraction>()
+            .FirstOrDefault(icon => icon.iconID == (int)verb && icon.IsVisible);
         Expect(icon is not null, $"'{hotspot}' to offer {verb}");
         Tap(icons, icon, 0);
     }
@@ -131,7 +137,8 @@ internal sealed partial class Pilot
         Settle();
     }
 
-    private static bool IsReachable(UiRect rect) => UiEventSystem.Current?.HitAt(rect.ScreenCenter)?.Transform.IsChildOf(rect) == true;
+    private static bool IsReachable(UiRect rect) =>
+        UiEventSystem.Current?.HitAt(rect.ScreenCenter)?.Transform.IsChildOf(rect) == true;
 
     // The walk to a hotspot is no cutscene, and may outlast the calm that settling waits for.
     private void SettleAtHotspot()
@@ -153,6 +160,8 @@ internal sealed partial class Pilot
     private void Tap(Menu menu, MenuElement element, int slot)
     {
         Vector2 drawn = menu.GetRectAbsolute(element.GetSlotRectRelative(slot)).Center;
-        Tap(menu.IsEngineUI() ? element.GetRectTransform(slot)?.ScreenCenter ?? -Vector2.One : drawn with { Y = Display.Height - drawn.Y });
+        Tap(menu.IsEngineUI()
+            ? element.GetRectTransform(slot)?.ScreenCenter ?? -Vector2.One
+            : drawn with { Y = Display.Height - drawn.Y });
     }
 }

@@ -13,9 +13,13 @@ internal sealed partial class Pilot
 
     private static Hotspot? NearestHotspot => KickStarter.player?.hotspotDetector?.NearestHotspot;
 
-    private static Vector3 PlayerPosition => KickStarter.player?.Transform.Position ?? throw new PlayException("there is no player");
+    private static Vector3 PlayerPosition =>
+        KickStarter.player?.Transform.Position ?? throw new PlayException("there is no player");
 
-    /// <summary>Holds a finger down and steers with it, round the furniture, until the player is there or <paramref name="isCloseEnough"/>.</summary>
+    /// <summary>
+    /// Holds a finger down and steers with it, round the furniture, until the player is there or
+    /// <paramref name="isCloseEnough"/>.
+    /// </summary>
     public void WalkTo(Vector3 goal, Func<bool>? isCloseEnough = null)
     {
         Vector2 anchor = FreePlace();
@@ -53,7 +57,9 @@ internal sealed partial class Pilot
     private static Vector3 NextCorner(Vector3 goal, List<Vector3> corners)
     {
         bool hasPath = Navigation.FindNearest(PlayerPosition, 1, out Vector3 start) && Navigation.FindPath(start, goal, corners);
-        return hasPath ? corners.Skip(1).FirstOrDefault(corner => Vector2.Distance(corner.XZ, start.XZ) > CornerReach, goal) : goal;
+        return hasPath
+            ? corners.Skip(1).FirstOrDefault(corner => Vector2.Distance(corner.XZ, start.XZ) > CornerReach, goal)
+            : goal;
     }
 
     /// <summary>The way to drag for a direction on the ground.</summary>

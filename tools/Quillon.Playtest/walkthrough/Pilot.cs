@@ -31,7 +31,8 @@ internal sealed partial class Pilot : IDisposable
 
     private static GameState? State => KickStarter.stateHandler.OrNull()?.gameState;
 
-    private static bool IsSceneReady => KickStarter.sceneChanger.OrNull()?.IsLoading() == false && KickStarter.playerInput.Exists();
+    private static bool IsSceneReady =>
+        KickStarter.sceneChanger.OrNull()?.IsLoading() == false && KickStarter.playerInput.Exists();
 
     public static void Expect([DoesNotReturnIf(false)] bool condition, string what)
     {
@@ -43,7 +44,8 @@ internal sealed partial class Pilot : IDisposable
 
     public static bool Carries(Item item) => KickStarter.runtimeInventory.IsCarryingItem((int)item);
 
-    public static ObjectiveStateType? StateOf(int objective) => KickStarter.runtimeObjectives.GetObjectiveState(objective)?.stateType;
+    public static ObjectiveStateType? StateOf(int objective) =>
+        KickStarter.runtimeObjectives.GetObjectiveState(objective)?.stateType;
 
     public static T Find<T>(string name)
         where T : Component => Array.Find(Scenes.FindAll<T>(), found => found.Name == name)
@@ -92,7 +94,10 @@ internal sealed partial class Pilot : IDisposable
     public void Settle()
     {
         int calm = 0;
-        WaitFor("the game to wait for the player", () => (calm = IsSceneReady && State != GameState.Cutscene ? calm + 1 : 0) > 30, 120);
+        WaitFor(
+            "the game to wait for the player",
+            () => (calm = IsSceneReady && State != GameState.Cutscene ? calm + 1 : 0) > 30,
+            120);
     }
 
     public void ArriveIn(string scene)
@@ -142,8 +147,10 @@ internal sealed partial class Pilot : IDisposable
     public string DescribeState()
     {
         IEnumerable<Menu> menus = KickStarter.playerMenus.Exists() ? PlayerMenus.GetMenus(true) ?? [] : [];
-        return $"Scene {Scenes.Active.Name}, state {State}, player {KickStarter.player?.Name} at {KickStarter.player?.Transform.Position}, "
-            + $"nearest hotspot {NearestHotspot?.Name}, menus on: {string.Join(", ", menus.Where(menu => !menu.IsOff()).Select(menu => menu.title))}.\n"
+        return $"Scene {Scenes.Active.Name}, state {State}, "
+            + $"player {KickStarter.player?.Name} at {KickStarter.player?.Transform.Position}, "
+            + $"nearest hotspot {NearestHotspot?.Name}, "
+            + $"menus on: {string.Join(", ", menus.Where(menu => !menu.IsOff()).Select(menu => menu.title))}.\n"
             + $"The last warnings:\n{string.Join("\n", Run.Warnings.Distinct().TakeLast(8))}";
     }
 

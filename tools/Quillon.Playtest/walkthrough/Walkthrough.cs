@@ -9,18 +9,35 @@ internal static class Walkthrough
     {
         Chapter[] chapters = Chapter.All();
         string[] names = [.. chapters.Select(chapter => chapter.Name)];
-        var shots = new Option<string?>("--shots") { Description = "Draws offscreen and leaves pictures there.", HelpName = "DIR" };
-        var size = new Option<string>("--size") { Description = "The size of the screen.", DefaultValueFactory = _ => "1280x720" };
+        var shots = new Option<string?>("--shots")
+        {
+            Description = "Draws offscreen and leaves pictures there.",
+            HelpName = "DIR"
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "The size of the screen.",
+            DefaultValueFactory = _ => "1280x720"
+        };
         var only = new Option<string?>("--chapter") { Description = "Plays only that chapter." };
         var reloads = new Option<bool>("--reload") { Description = "Saves, restarts the game and loads after every stage." };
         only.AcceptOnlyFromAmong(names);
         size.AcceptOnlyFromAmong("1024x768", "1280x720", "1920x1080");
-        var command = new Command("walkthrough", "Plays the game from its first scene to the credits.") { shots, size, only, reloads };
+        var command = new Command("walkthrough", "Plays the game from its first scene to the credits.")
+        {
+            shots,
+            size,
+            only,
+            reloads
+        };
         command.SetAction(given =>
         {
             int[] sides = [.. given.GetRequiredValue(size).Split('x').Select(int.Parse)];
             using var pilot = new Pilot(new Resolution(sides[0], sides[1]), given.GetValue(shots));
-            return Play(pilot, [.. chapters.Where(chapter => (given.GetValue(only) ?? chapter.Name) == chapter.Name)], given.GetValue(reloads));
+            return Play(
+                pilot,
+                [.. chapters.Where(chapter => (given.GetValue(only) ?? chapter.Name) == chapter.Name)],
+                given.GetValue(reloads));
         });
         return command;
     }

@@ -8,8 +8,6 @@ public sealed class Model : Template
     internal Model(SceneObject root, List<Asset> parts)
         : base(root) => this.parts = parts;
 
-    public IEnumerable<AnimationClip> Clips => parts.OfType<AnimationClip>();
-
     /// <summary>
     /// Without a name, the first part of that type. A mesh also answers to the name of an object that shows it.
     /// </summary>

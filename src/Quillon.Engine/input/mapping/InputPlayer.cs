@@ -45,8 +45,6 @@ public sealed class InputPlayer
 
     public bool NegativeButtonDown(string name) => Find(name).Negative.IsDown;
 
-    public bool NegativeButtonHeld(string name) => Find(name).Negative.IsHeld;
-
     /// <summary>The axis with its keys smoothed.</summary>
     public float Axis(string name) => Find(name).Value;
 

@@ -22,9 +22,6 @@ public sealed class Body2D : BodyBase
     public void AddForce(Vector2 force) =>
         pendingForce += Accepts(force.Length()) && IsLive && !IsKinematic ? force : Vector2.Zero;
 
-    /// <summary>Moves in the plane, keeping the object's depth.</summary>
-    public void MoveTo(Vector2 position) => MoveTo(position.WithZ(Transform.Position.Z));
-
     internal override void Accelerate(float seconds)
     {
         Vector2 acceleration = (pendingForce / Mass) + (Physics.Gravity.XY * GravityScale);

@@ -44,10 +44,7 @@ public sealed partial class Camera
         set => customProjection = Matrix4x4.Transpose(value);
     }
 
-    /// <summary>
-    /// From the world to camera space, which looks down -Z, for column vectors; once set, it holds until
-    /// <see cref="ResetView"/>.
-    /// </summary>
+    /// <summary>From the world to camera space, which looks down -Z, for column vectors; once set, it holds.</summary>
     public Matrix4x4 WorldToCameraMatrix
     {
         get => Matrix4x4.Transpose(View);
@@ -58,11 +55,7 @@ public sealed partial class Camera
 
     internal Matrix4x4 Projection => customProjection ?? LensProjection();
 
-    public void ResetAspect() => customAspect = null;
-
     public void ResetProjection() => customProjection = null;
-
-    public void ResetView() => customView = null;
 
     /// <summary>Fractions of the viewport in X and Y; Z is the distance in front of the camera, negative behind it.</summary>
     public Vector3 WorldToViewport(Vector3 point)

@@ -83,10 +83,6 @@ public sealed partial class Camera : Component
         }
     }
 
-    public int PixelWidth => PixelArea.Width;
-
-    public int PixelHeight => PixelArea.Height;
-
     public int CommandListCount => commandLists.Count;
 
     internal PixelArea PixelArea => PixelArea.Nearest(PixelRect);
@@ -113,8 +109,6 @@ public sealed partial class Camera : Component
     public void RenderWithShader(Shader shader, string tag = "") => Graphics.Render(this, new Replacement(shader, tag));
 
     public void AddCommandList(CameraStage stage, CommandList list) => commandLists.Add((stage, list));
-
-    public void RemoveCommandList(CommandList list) => commandLists.RemoveAll(entry => entry.List == list);
 
     internal void RunCommandLists(CameraStage stage)
     {

@@ -13,8 +13,6 @@ public static class Display
 
     public static Vector2 Size => new(Width, Height);
 
-    public static float Dpi => Window.Dpi;
-
     /// <summary>The part of the screen that nothing covers: all of it, unless set to stand for a phone's notch.</summary>
     public static Rect SafeArea
     {

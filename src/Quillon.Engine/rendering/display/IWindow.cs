@@ -15,8 +15,6 @@ public interface IWindow
     /// <summary>The sizes on offer, smallest first.</summary>
     IReadOnlyList<Resolution> Resolutions { get; }
 
-    float Dpi { get; }
-
     bool FullScreen { get; }
 
     /// <summary>False while nobody can see the picture, so that drawing it can be skipped.</summary>

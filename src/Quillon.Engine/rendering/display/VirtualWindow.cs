@@ -7,8 +7,6 @@ public sealed class VirtualWindow(int width = 1280, int height = 720) : IWindow
 
     public IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1024, 768), new(1280, 720), new(1920, 1080)];
 
-    public float Dpi { get; set; } = 96;
-
     public bool FullScreen { get; private set; }
 
     /// <summary>Can be turned off to run frames quickly between the ones whose picture is wanted.</summary>

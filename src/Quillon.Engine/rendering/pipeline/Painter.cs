@@ -10,8 +10,6 @@ internal sealed partial class Painter(IGraphicsDevice device)
     private (ShaderProgram, Material, Texture?, bool Clamps)? bound;
     private RenderTarget? backdrop;
 
-    public IGraphicsDevice Device => device;
-
     public DeviceCache Cache { get; } = new(device);
 
     public bool CanCompile(Shader shader) =>

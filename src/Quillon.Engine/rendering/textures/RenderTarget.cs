@@ -6,6 +6,7 @@ public sealed class RenderTarget : Texture
     private const int FramesKeptIdle = 120;
 
     private static readonly List<(RenderTarget Target, int Since)> Idle = [];
+    private static int frame;
 
     static RenderTarget() => Runtime.Stopped += Idle.Clear;
 
@@ -58,7 +59,7 @@ public sealed class RenderTarget : Texture
     }
 
     /// <summary>Gives a rented target back.</summary>
-    public void Return() => Idle.Add((this, Clock.FrameCount));
+    public void Return() => Idle.Add((this, frame));
 
     /// <summary>Copies an area of a mip, by default all of it, into a new texture; black when headless.</summary>
     public Texture2D Read(PixelArea? area = null, int mip = 0)
@@ -71,7 +72,8 @@ public sealed class RenderTarget : Texture
 
     internal static void DestroyIdle()
     {
-        while (Idle is [var oldest, ..] && Clock.FrameCount - oldest.Since > FramesKeptIdle)
+        frame++;
+        while (Idle is [var oldest, ..] && frame - oldest.Since > FramesKeptIdle)
         {
             oldest.Target.DestroyNow();
             Idle.RemoveAt(0);

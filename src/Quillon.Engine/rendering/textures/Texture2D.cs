@@ -92,9 +92,6 @@ public sealed partial class Texture2D : Texture
         MarkChanged(y, y + height);
     }
 
-    /// <summary>Makes every pixel transparent.</summary>
-    public void Clear() => EditPixels().Clear();
-
     /// <summary>All pixels, to be written before the next draw.</summary>
     public Span<byte> EditPixels()
     {

@@ -10,5 +10,6 @@ public class ShowWhileSkippable : Component
     // Not a simulated "EndCutscene": with mapped input, simulated buttons are never read.
     public void Skip() => KickStarter.actionListManager?.EndCutscene();
 
-    protected override void OnLateFrame() => skipButton?.SetActive(KickStarter.actionListManager?.IsInSkippableCutscene() == true);
+    protected override void OnLateFrame() =>
+        skipButton?.SetActive(KickStarter.actionListManager?.IsInSkippableCutscene() == true);
 }

@@ -22,9 +22,14 @@ public sealed class SubdivisionTests : EngineTest
     [InlineData(CatmullClark.BoundaryInterpolation.normal, 1 / 6f)]
     [InlineData(CatmullClark.BoundaryInterpolation.fixCorners, 0)]
     [InlineData(CatmullClark.BoundaryInterpolation.fixBoundaries, 0)]
-    public void An_open_corner_moves_only_when_it_may_and_an_unused_point_never(CatmullClark.BoundaryInterpolation rule, float inset)
+    public void An_open_corner_moves_only_when_it_may_and_an_unused_point_never(
+        CatmullClark.BoundaryInterpolation rule, float inset)
     {
-        var square = new Mesh { Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0), new(7, 7, 7)], Triangles = [0, 1, 2, 0, 2, 3] };
+        var square = new Mesh
+        {
+            Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0), new(7, 7, 7)],
+            Triangles = [0, 1, 2, 0, 2, 3]
+        };
         Mesh result = CatmullClark.Subdivide(square, 1, new CatmullClark.Options(rule));
         AssertNear(new Vector3(inset, inset, 0), result.Positions[0]);
         Assert.Equal(new Vector3(7), result.Positions[4]);

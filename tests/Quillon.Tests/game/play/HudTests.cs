@@ -50,6 +50,11 @@ public sealed class HudTests : FrameworkTest
             () => Tap("InventoryButton"),
             () =>
             {
+                PlayerMenus.GetMenuWithName("InventoryNew")?.TurnOff();
+                Settle();
+            },
+            () =>
+            {
                 Hands.Press(Key.Escape);
                 Settle();
                 Tap("Resume");
@@ -118,6 +123,20 @@ public sealed class HudTests : FrameworkTest
         KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
         Run(1);
         Assert.Equal((true, false), (IsOn("BixInteraction"), IsOn("ZeniInteraction")));
+    }
+
+    [Fact]
+    public void The_label_and_icons_of_a_hotspot_beyond_the_edge_stay_on_screen_and_apart()
+    {
+        KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
+        Find<GameCamera>("Room").Transform.Position += Vector3.Up * 6;
+        Run(1);
+
+        Assert.True(IsOn("ZeniInteraction"));
+        UiRect[] parts = [.. Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).OrderBy(part => part.Name)];
+        Assert.Equal(["Icons", "Plate"], parts.Select(part => part.Name));
+        Assert.InRange(parts[0].ScreenCenter.Y, 30, 80);
+        Assert.False(parts[0].ContainsScreenPoint(parts[1].ScreenCenter));
     }
 
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;

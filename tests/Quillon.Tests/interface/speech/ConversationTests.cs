@@ -32,7 +32,9 @@ public sealed class ConversationTests : FrameworkTest
     [InlineData(AskAndLeave + """, "isTimed": true, "timer": 1, "defaultOption": 0""", "left after")]
     [InlineData(AskAndLeave + """, "isTimed": true, "timer": 1, "defaultOption": -1""", "after")]
     [InlineData(""" "options": [] """, "after")]
-    [InlineData(""" "autoPlay": true, "options": [{ "dialogueOption": "./Leave", "conversationAction": "Stop" }] """, "left after")]
+    [InlineData(
+        """ "autoPlay": true, "options": [{ "dialogueOption": "./Leave", "conversationAction": "Stop" }] """,
+        "left after")]
     [InlineData(""" "autoPlay": true, "options": [{ "label": "No response" }] """, "after")]
     public void A_conversation_without_a_choice_ends_by_itself(string fields, string expected)
     {
@@ -62,7 +64,8 @@ public sealed class ConversationTests : FrameworkTest
     {
         Start($$"""
             { "name": "Talk", "components": [{ "type": "Conversation", {{conversation}} }, { "type": "Cutscene", "actions": [
-                { "type": "ActionConversation", "conversation": ".", {{action}} }, { "type": "ActionSpeech", "messageText": "after" }] }],
+                { "type": "ActionConversation", "conversation": ".", {{action}} },
+                { "type": "ActionSpeech", "messageText": "after" }] }],
               "children": [{{Response("Ask", "asked")}}, {{Response("Leave", "left")}}] }
             """);
         Find<Cutscene>("Talk").Interact();

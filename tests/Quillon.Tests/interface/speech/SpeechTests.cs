@@ -40,7 +40,8 @@ public sealed class SpeechTests : FrameworkTest
     {
         Start(Cast);
         Rules.syncSubtitlesToAudio = true;
-        Speech? line = KickStarter.dialog.StartDialog(Ann, "Hi", audioOverride: new AudioClip("voice", new float[16000], 1, 8000));
+        Speech? line = KickStarter.dialog.StartDialog(
+            Ann, "Hi", audioOverride: new AudioClip("voice", new float[16000], 1, 8000));
         Assert.Equal(2.1f, SecondsOf(line), 0.1f);
     }
 
@@ -74,7 +75,8 @@ public sealed class SpeechTests : FrameworkTest
     [Fact]
     public void Clicks_pass_a_wait_then_complete_the_scroll_then_end_the_line()
     {
-        Start(Cast + Scene("""{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "Oh[wait], what a very long line this is." }"""));
+        Start(Cast + Scene(
+            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "Oh[wait], what a very long line this is." }"""));
         (Rules.scrollSubtitles, Rules.allowSpeechSkipping) = (true, true);
         Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
         Find<Cutscene>("Scene").Interact();
@@ -118,7 +120,8 @@ public sealed class SpeechTests : FrameworkTest
         Rules.phonemes = ["rest", "a/e", "th"];
         Write("mouth.txt", source);
         var shapes = KickStarter.dialog.GenerateLipSyncShapes(mode, 1, Ann, "", source, Content.Load<TextAsset>("mouth.txt"));
-        Assert.Equal(expected, string.Join(' ', shapes.Select(shape => $"{shape.frame}@{(shape.timeIndex - Clock.Time) * rate:0}")));
+        Assert.Equal(
+            expected, string.Join(' ', shapes.Select(shape => $"{shape.frame}@{(shape.timeIndex - Clock.Time) * rate:0}")));
     }
 
     private static string Scene(string actions) =>

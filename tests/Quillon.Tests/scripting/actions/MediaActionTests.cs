@@ -15,7 +15,8 @@ public sealed class MediaActionTests : FrameworkTest
     public void A_timeline_and_a_line_leave_the_same_world_watched_or_skipped(float skipAt)
     {
         Write("slide", """
-            { "type": "Timeline", "tracks": [{ "type": "AnimationTrack", "clips": [{ "type": "AnimationShot", "duration": 2, "clip":
+            { "type": "Timeline", "tracks": [{ "type": "AnimationTrack", "clips": [
+                { "type": "AnimationShot", "duration": 2, "clip":
               { "type": "AnimationClip", "channels": [{ "property": "position", "times": [0, 2], "values": [0, 0, 0, 4, 0, 0] }] }
             }] }] }
             """);

@@ -35,7 +35,8 @@ internal sealed class ShelterChapter : Chapter
             pilot.Do(Verb.Take, "Lantern");
             pilot.Do(Verb.Take, "Thermos");
             pilot.Do(Verb.Take, "Battery");
-            Expect(Carries(Item.DeadLantern) && Carries(Item.Thermos) && !Carries(Item.Battery), "all but the battery to be taken");
+            Expect(
+                Carries(Item.DeadLantern) && Carries(Item.Thermos) && !Carries(Item.Battery), "all but the battery to be taken");
         }),
         new("a word with Bix", () =>
         {

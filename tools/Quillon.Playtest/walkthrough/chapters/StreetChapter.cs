@@ -102,9 +102,19 @@ internal sealed class StreetChapter : Chapter
         pilot.Tap(Map, "Home");
         pilot.ArriveIn("01_Shelter_snow");
         pilot.Settle();
+        ExpectSideBySide();
+        pilot.Tap("SwitchButton");
+        pilot.Settle();
         pilot.Begin(Verb.Go, "Door");
         pilot.ArriveIn(Street);
         pilot.Settle();
+        ExpectSideBySide();
+    }
+
+    private static void ExpectSideBySide()
+    {
+        float gap = Vector3.Distance(Find<Player>("Zeni").Transform.Position, Find<Player>("Bix").Transform.Position);
+        Expect(gap is > 0.6f and < 4, $"Zeni and Bix to arrive side by side, not {gap} apart");
     }
 
     private static void Dial(Pilot pilot, string number)

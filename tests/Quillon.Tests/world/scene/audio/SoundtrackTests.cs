@@ -13,7 +13,8 @@ public sealed class SoundtrackTests : FrameworkTest
     public SoundtrackTests()
     {
         Start("""
-            { "name": "Bell", "components": [{ "type": "AudioSource" }, { "type": "Sound" }, { "type": "Cutscene", "actions": [] }] }
+            { "name": "Bell",
+              "components": [{ "type": "AudioSource" }, { "type": "Sound" }, { "type": "Cutscene", "actions": [] }] }
             """);
         Settings.musicStorages = [new() { ID = 1, audioClip = Steady(0.2f) }, new() { ID = 2, audioClip = Steady(0.6f) }];
         Options.SetMusicVolume(1);

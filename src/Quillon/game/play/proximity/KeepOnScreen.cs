@@ -1,0 +1,29 @@
+namespace Quillon;
+
+/// <summary>Shifts a rectangle that hangs from a moving point, so that the screen's edges never cut it off.</summary>
+public class KeepOnScreen : Component
+{
+    /// <summary>The space to leave around the parent's point, in canvas units. Rectangles with equal room shift together.</summary>
+    public Insets room;
+
+    private Vector2 home;
+
+    protected override void OnCreated() => home = (Transform as UiRect)?.AnchoredPosition ?? default;
+
+    protected override void OnLateFrame()
+    {
+        if (Transform is not UiRect { Parent: UiRect parent } rect
+            || parent.ScreenToLocal(Vector2.Zero) is not { } low
+            || parent.ScreenToLocal(new Vector2(Display.Width, Display.Height)) is not { } high)
+        {
+            return;
+        }
+
+        float halfWidth = rect.Width / 2;
+        rect.AnchoredPosition = home + new Vector2(
+            ShiftInto(low.X + MathF.Max(room.Left, halfWidth), high.X - MathF.Max(room.Right, halfWidth)),
+            ShiftInto(low.Y + room.Bottom, high.Y - room.Top));
+    }
+
+    private static float ShiftInto(float least, float most) => MathF.Max(least, MathF.Min(0, most));
+}
