@@ -70,9 +70,7 @@ public sealed class GuiTests : EngineTest
         OnGui(() => Gui.Label(new Rect(Vector2.Zero, style.Measure("<b>Snow</b> 雪 falls", 40)), "<b>Snow</b> 雪 falls", style));
         Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Step(20)));
     }
 
     private static void OnGui(Action draw) => new SceneObject("Gui").Add<GuiDrawer>().Draw = draw;

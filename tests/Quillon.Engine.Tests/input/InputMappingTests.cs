@@ -139,9 +139,6 @@ public sealed class InputMappingTests : EngineTest
         input.KeyDown(Key.D).MouseDown();
         Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Input.TakeSnapshot(FrameSeconds);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Input.TakeSnapshot(FrameSeconds)));
     }
 }

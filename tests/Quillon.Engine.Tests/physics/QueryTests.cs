@@ -130,20 +130,16 @@ public sealed class QueryTests : PhysicsTest
         Crate(new(3, 0.5f, 0));
         Place<BoxCollider>(default, box => box.IsTrigger = true);
         CharacterMotor motor = Place<CharacterMotor>(Vector3.Up);
-        long AllocatedInFrames()
+        long bytes = Allocations.Of(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 50; i++)
             {
                 motor.Move(new(0.001f, -0.1f, 0));
                 Physics.Raycast(Down, out _);
                 Physics.Step();
             }
+        });
 
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        AllocatedInFrames();
-        Assert.Equal(0, AllocatedInFrames());
+        Assert.Equal(0, bytes);
     }
 }

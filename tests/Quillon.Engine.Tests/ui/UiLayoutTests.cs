@@ -104,15 +104,18 @@ public sealed class UiLayoutTests : UiTest
         (UiCanvas canvas, UiText label) = (Find<UiCanvas>("Screen"), Find<UiText>("Label"));
         canvas.GetDrawList();
 
-        (int runs, long bytes) = (UiLayoutPass.RunCount, GC.GetAllocatedBytesForCurrentThread());
-        for (int i = 0; i < 20; i++)
+        int runs = UiLayoutPass.RunCount;
+        long bytes = Allocations.Of(() =>
         {
-            label.Text = "Play";
-            Step();
-            canvas.GetDrawList();
-        }
+            for (int i = 0; i < 20; i++)
+            {
+                label.Text = "Play";
+                Step();
+                canvas.GetDrawList();
+            }
+        });
 
-        Assert.Equal((runs, bytes), (UiLayoutPass.RunCount, GC.GetAllocatedBytesForCurrentThread()));
+        Assert.Equal((runs, 0L), (UiLayoutPass.RunCount, bytes));
 
         Vector2 place = Middle("Button") + new Vector2(0, 5);
         Find<UiRect>("Button").SceneObject.SetActive(false);
