@@ -83,7 +83,15 @@ internal sealed class ArchiveChapter : Chapter
     {
         pilot.Use(Item.Microfilm, "Reader");
         pilot.Tap("MagnifierButton");
-        pilot.Tap(ScreenPoint(Find<WorldText>("Print1").Transform.Position));
+
+        // The print is too small to read, or find, until the lens is over it: the lens is dragged over the film, as its hint says.
+        pilot.Pause(0.5f);
+        MagnifierLens[] magnifiers = Scenes.FindAll<MagnifierLens>();
+        Expect(magnifiers.Length == 1, "one magnifier");
+        Vector2 lens = ScreenPoint(magnifiers[0].Transform.Position);
+        Vector2 print = ScreenPoint(Find<WorldText>("Print1").Transform.Position);
+        pilot.Hand.Drag(lens, print, FramesToDrag(share => Maths.Lerp(lens, print, share)), holdFrames: 30);
+        pilot.Finish();
         pilot.Shoot("microfilm");
         pilot.Tap("MagnifierOffButton");
     }
