@@ -15,6 +15,11 @@ public class DragTrackTests : DraggingTest
         "allTrackSnapData": [{ "id": 4, "positionAlong": 1, "width": 0.3, "cutsceneOnSnap": "/Snapped" }]
         """;
 
+    // Regions then pull only at a release, so what the release sees decides.
+    private const string ReleaseOnly = """
+        , "onlySnapOnPlayerRelease": true
+        """;
+
     private static Moveable_Drag Knob => Find<Moveable_Drag>("Knob");
 
     [Theory]
@@ -72,6 +77,40 @@ public class DragTrackTests : DraggingTest
         LetGo(2);
         Assert.Equal(snaps ? 1 : reach, Knob.trackValue, snaps ? 0.002f : 0.05f);
         Assert.Equal(snaps ? 1 : 0, Messages.Count(line => line.Contains("HasSnapped")));
+    }
+
+    [Theory]
+    [InlineData(Straight + ByCursor, 1.5f)]
+    [InlineData(Curved + ByCursor, 1.5f)]
+    [InlineData(Hinge + ByCursor, 1.15f)]
+    [InlineData(Straight, 1.5f)]
+    [InlineData(Curved, 1.5f)]
+    [InlineData(Hinge, 1.15f)]
+    public void A_drag_past_the_end_rests_at_the_end_and_its_release_snaps_there(string track, float reach)
+    {
+        StartOn(track + Snapping + ReleaseOnly);
+        PullTo(reach);
+        Assert.Equal(1, Knob.trackValue, 0.02f);
+        LetGo(2);
+        Assert.Equal(1, Knob.trackValue, 0.002f);
+        Assert.Equal(1, Messages.Count(line => line.Contains("HasSnapped")));
+    }
+
+    [Theory]
+    [InlineData(Straight, "")]
+    [InlineData(Curved, "")]
+    [InlineData(Hinge, "")]
+    [InlineData(Straight, WithBody)]
+    [InlineData(Curved, WithBody)]
+    [InlineData(Hinge, WithBody)]
+    public void An_object_put_past_the_end_is_read_where_the_track_shows_it(string track, string body)
+    {
+        StartOn(track, body);
+        Find<DragTrack>("Track").SetPositionAlong(1.1f, Knob);
+        Step();
+        Assert.Equal(1, Knob.trackValue, 0.001f);
+        Vector3 expected = track == Hinge ? Vector3.Zero : Find<DragTrack>("Track").GetGizmoPosition(1);
+        AssertNear(expected, Knob.Transform.Position);
     }
 
     [Theory]
