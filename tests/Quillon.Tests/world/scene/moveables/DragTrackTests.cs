@@ -127,6 +127,41 @@ public class DragTrackTests : DraggingTest
     }
 
     [Fact]
+    public void A_released_object_coasts_for_as_many_seconds_as_one_over_its_mass_and_then_rests()
+    {
+        StartOn(Straight + ByCursor);
+        Knob.simulatedMass = 1;
+        PullTo(0.9f);
+        float released = Knob.trackValue;
+        LetGo(0.5f);
+        float coasted = Knob.trackValue;
+        Run(0.55f);
+        float rested = Knob.trackValue;
+        Run(2);
+        Assert.InRange(coasted, released + 0.01f, 0.9f);
+        Assert.True(rested > coasted);
+        Assert.Equal(rested, Knob.trackValue);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0.7f)]
+    [InlineData(0.2f, 0.5f, 0.5f)]
+    public void The_slide_changes_pitch_by_three_a_second_towards_its_speed(float from, float move, float after)
+    {
+        Borrow("sounds/effects/slide.ogg");
+        StartOn(Straight, knob: """, "moveSoundClip": "sounds/effects/slide.ogg" """);
+        AudioSource slide = Find<AudioSource>("Knob (Move sound)");
+        slide.Pitch = from;
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            Find<DragTrack>("Track").SetPositionAlong(move * frame / 6, Knob);
+            Step();
+        }
+
+        Assert.Equal(after, slide.Pitch, 0.005f);
+    }
+
+    [Fact]
     public void A_limited_loop_counts_its_turns_and_stops_after_the_last()
     {
         StartOn(Hinge + """, "doLoop": true, "limitRevolutions": true, "maxRevolutions": 2""");
@@ -171,10 +206,10 @@ public class DragTrackTests : DraggingTest
         Assert.False(Knob.IsHeld);
     }
 
-    private void StartOn(string track, string body = "", string more = "") => StartWith($$"""
+    private void StartOn(string track, string body = "", string more = "", string knob = "") => StartWith($$"""
         { "name": "Track", "components": [{ {{track}} }] },
         { "name": "Knob", "components": [{ "type": "SphereCollider" },
-          { "type": "Moveable_Drag", "track": "/Track", "simulatedMass": 0.008 } {{body}}] },
+          { "type": "Moveable_Drag", "track": "/Track", "simulatedMass": 0.008 {{knob}} } {{body}}] },
         { "name": "Snapped", "components": [{ "type": "Cutscene", "actionListType": "RunInBackground",
           "actions": [{ "type": "ActionComment", "commentText": "HasSnapped", "ovLogType": "AsInfo" }] }] }
         {{more}}
