@@ -15,7 +15,7 @@ internal sealed class MouseHand(ScriptedInput device) : Hand(device)
     private const float AimSeconds = 0.2f;
     private const float QuickestReach = 0.25f;
 
-    // Pixels a second: the pointer's usual reach, and what no hand goes beyond.
+    // Pixels a second: the pointer's usual reach, and the fastest that a hand drags and that it moves at all.
     private const float ReachSpeed = 1000;
     private const float FastestDrag = 1000;
     private const float FastestReach = 3000;
