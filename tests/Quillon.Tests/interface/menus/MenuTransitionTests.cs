@@ -1,0 +1,96 @@
+using OV;
+using Quillon.Engine.Sdl;
+
+namespace Quillon.Tests;
+
+/// <summary>Framework-drawn menus that slide or grow into place, seen in real pictures.</summary>
+public sealed class MenuTransitionTests : MenuTest
+{
+    private const int Width = 320, Height = 180;
+
+    private readonly OffscreenGraphics offscreen;
+
+    public MenuTransitionTests()
+        : this(new OffscreenGraphics(Width, Height))
+    {
+    }
+
+    private MenuTransitionTests(OffscreenGraphics offscreen)
+        : base(options => offscreen.AddTo(options)) => this.offscreen = offscreen;
+
+    public override void Dispose()
+    {
+        using (offscreen)
+        {
+            base.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(MenuTransition.Pan, PanDirection.Right, TextAnchor.MiddleCenter)]
+    [InlineData(MenuTransition.Pan, PanDirection.Up, TextAnchor.MiddleCenter)]
+    [InlineData(MenuTransition.Zoom, PanDirection.Right, TextAnchor.UpperLeft)]
+    [InlineData(MenuTransition.Zoom, PanDirection.Right, TextAnchor.MiddleCenter)]
+    public void A_menu_comes_into_place_from_its_side_or_its_anchor(
+        MenuTransition transition, PanDirection side, TextAnchor anchor)
+    {
+        Menu authored = Author("Sheet", new MenuLabel { label = "" });
+        (authored.sizeType, authored.manualSize, authored.backgroundTexture) = (OV_SizeType.Manual, new Vector2(40), Texture2D.White);
+        (authored.transitionType, authored.panDirection, authored.panDistance, authored.zoomAnchor, authored.fadeSpeed) =
+            (transition, side, 0.5f, anchor, 1);
+        Begin();
+
+        Named("Sheet").TurnOn();
+        Run(0.5f);
+        Rect halfWay = WhiteIn(Capture());
+        Run(1);
+        Rect shown = WhiteIn(Capture());
+
+        // The picture's Y runs up the screen.
+        Vector2 moved = halfWay.Center - shown.Center;
+        (float growth, Vector2 direction) = (halfWay.Width / shown.Width, moved.Length() > 1 ? moved.Normalized : Vector2.Zero);
+        switch (transition, side, anchor)
+        {
+            case (MenuTransition.Pan, PanDirection.Right, _):
+                Assert.Equal((1f, Vector2.UnitX), (MathF.Round(growth, 1), Rounded(direction)));
+                break;
+            case (MenuTransition.Pan, PanDirection.Up, _):
+                Assert.Equal((1f, Vector2.UnitY), (MathF.Round(growth, 1), Rounded(direction)));
+                break;
+            case (MenuTransition.Zoom, _, TextAnchor.UpperLeft):
+                Assert.InRange(growth, 0.2f, 0.8f);
+                Assert.Equal((shown.X, shown.YMax), (halfWay.X, halfWay.YMax));
+                break;
+            default:
+                Assert.InRange(growth, 0.2f, 0.8f);
+                AssertNear(shown.Center.WithZ(0), halfWay.Center.WithZ(0), 1.5f);
+                break;
+        }
+    }
+
+    private static Vector2 Rounded(Vector2 direction) => new(MathF.Round(direction.X), MathF.Round(direction.Y));
+
+    private static Texture2D Capture()
+    {
+        Step();
+        return Display.Capture();
+    }
+
+    private static Rect WhiteIn(Texture2D picture)
+    {
+        (int left, int bottom, int right, int top) = (picture.Width, picture.Height, -1, -1);
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (picture.GetPixel(x, y).R > 0.9f)
+                {
+                    (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x), Math.Max(top, y));
+                }
+            }
+        }
+
+        Assert.True(right >= left, "The menu is not in the picture.");
+        return new Rect(left, bottom, right - left + 1, top - bottom + 1);
+    }
+}
