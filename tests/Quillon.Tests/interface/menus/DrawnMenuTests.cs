@@ -3,19 +3,19 @@ using Quillon.Engine.Sdl;
 
 namespace Quillon.Tests;
 
-/// <summary>Framework-drawn menus that slide or grow into place, seen in real pictures.</summary>
-public sealed class MenuTransitionTests : MenuTest
+/// <summary>What the framework draws itself, seen in real pictures.</summary>
+public sealed class DrawnMenuTests : MenuTest
 {
     private const int Width = 320, Height = 180;
 
     private readonly OffscreenGraphics offscreen;
 
-    public MenuTransitionTests()
+    public DrawnMenuTests()
         : this(new OffscreenGraphics(Width, Height))
     {
     }
 
-    private MenuTransitionTests(OffscreenGraphics offscreen)
+    private DrawnMenuTests(OffscreenGraphics offscreen)
         : base(options => offscreen.AddTo(options)) => this.offscreen = offscreen;
 
     public override void Dispose()
@@ -67,6 +67,32 @@ public sealed class MenuTransitionTests : MenuTest
                 break;
         }
     }
+
+    [Fact]
+    public void The_status_window_shows_in_the_top_left_corner_when_asked_for()
+    {
+        Begin();
+        Texture2D without = Capture();
+        Settings.showActiveActionLists = DebugWindowDisplays.EditorAndBuild;
+        Texture2D with = Capture();
+
+        List<Vector2> changed = [];
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                if (Brightness(with.GetPixel(x, y)) - Brightness(without.GetPixel(x, y)) is > 0.05f or < -0.05f)
+                {
+                    changed.Add(new Vector2(x, y));
+                }
+            }
+        }
+
+        Assert.True(changed.Count > 200, $"Only {changed.Count} pixels changed.");
+        Assert.All(changed, pixel => Assert.True(pixel.X < 262 && pixel.Y > Height / 3, $"{pixel} is outside the window."));
+    }
+
+    private static float Brightness(Color color) => (color.R + color.G + color.B) / 3;
 
     private static Vector2 Rounded(Vector2 direction) => new(MathF.Round(direction.X), MathF.Round(direction.Y));
 
