@@ -1,31 +1,10 @@
 using OV;
-using Quillon.Engine.Sdl;
 
 namespace Quillon.Tests;
 
 /// <summary>What the framework draws itself, seen in real pictures.</summary>
-public sealed class DrawnMenuTests : MenuTest
+public sealed class DrawnMenuTests : PictureTest
 {
-    private const int Width = 320, Height = 180;
-
-    private readonly OffscreenGraphics offscreen;
-
-    public DrawnMenuTests()
-        : this(new OffscreenGraphics(Width, Height))
-    {
-    }
-
-    private DrawnMenuTests(OffscreenGraphics offscreen)
-        : base(options => offscreen.AddTo(options)) => this.offscreen = offscreen;
-
-    public override void Dispose()
-    {
-        using (offscreen)
-        {
-            base.Dispose();
-        }
-    }
-
     [Theory]
     [InlineData(MenuTransition.Pan, PanDirection.Right, TextAnchor.MiddleCenter)]
     [InlineData(MenuTransition.Pan, PanDirection.Up, TextAnchor.MiddleCenter)]
@@ -92,15 +71,7 @@ public sealed class DrawnMenuTests : MenuTest
         Assert.All(changed, pixel => Assert.True(pixel.X < 262 && pixel.Y > Height / 3, $"{pixel} is outside the window."));
     }
 
-    private static float Brightness(Color color) => (color.R + color.G + color.B) / 3;
-
     private static Vector2 Rounded(Vector2 direction) => new(MathF.Round(direction.X), MathF.Round(direction.Y));
-
-    private static Texture2D Capture()
-    {
-        Step();
-        return Display.Capture();
-    }
 
     private static Rect WhiteIn(Texture2D picture)
     {

@@ -55,6 +55,28 @@ public sealed class FaceAndLimbTests : RoomActionTest
     }
 
     [Fact]
+    public void A_head_turn_shot_turns_the_head_while_it_plays_and_lets_go_at_its_end()
+    {
+        TimeList();
+        Perform(ActionCharFace.CreateNew_HeadStop(Bix));
+        Run(4);
+        var director = new SceneObject("Director").Add<TimelineDirector>();
+        director.Bindings = [Bix];
+        director.Timeline = new Timeline
+        {
+            Tracks = [new HeadTurnTrack { Clips = [new HeadTurnShot { Duration = 3, EaseIn = 0.5, headTurnTarget = "Lamp" }] }],
+        };
+
+        director.Play();
+        Run(2);
+        float turned = HeadYaw;
+        Run(5);
+
+        Assert.Equal(45, turned, 2f);
+        Assert.Equal(0, HeadYaw, 1f);
+    }
+
+    [Fact]
     public void The_hand_goes_from_target_to_target_and_back_and_its_target_is_saved()
     {
         Vector3 rest = At("RightHand").Position;
