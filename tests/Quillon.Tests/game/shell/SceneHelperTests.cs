@@ -19,6 +19,48 @@ public sealed class SceneHelperTests : FrameworkTest
     }
 
     [Fact]
+    public void The_boot_screen_says_it_is_loading_shows_its_bar_and_opens_the_second_listed_scene()
+    {
+        Borrow("resources/Languages");
+        WriteRoom(0, """
+            { "name": "Splash", "components": [{ "type": "SceneLoader", "sceneList": "scenes", "loadingScreen": "./Page",
+              "_loadingBarParent": "./Page/Bar", "_loadingBar": "./Page/Bar", "_loadingText": "./Page/Status" }],
+              "children": [{ "name": "Page", "active": false, "children": [
+                { "name": "Status", "components": [{ "type": "UiRect" }, { "type": "UiText" }] },
+                { "name": "Bar", "components": [{ "type": "UiRect" }, { "type": "UiSlider" }] }] }] }
+            """);
+        LoadScene("Hall");
+        SceneLoader boot = Find<SceneLoader>("Splash");
+        string said = boot._loadingText?.Text ?? "";
+        bool barShown = false;
+        RunUntil(() =>
+        {
+            barShown |= boot._loadingBar?.SceneObject.IsActive == true;
+            return Scenes.Active.Name == "Yard";
+        });
+
+        // A first run finds no store, and says so in the log.
+        Assert.Contains(TakeErrors(), error => error.Contains("GetSavedData", StringComparison.Ordinal));
+        Assert.Equal(("Loading", true, true), (said, barShown, boot.isDataCallFinish));
+    }
+
+    [Fact]
+    public void An_animation_event_tells_the_lists_whether_the_player_is_ready()
+    {
+        KickStarter.variablesManager.vars.Add(new GVar { id = 6, type = VariableType.Boolean });
+        Start("""{ "name": "Rig", "components": [{ "type": "PlayerReady" }] }""");
+        var ready = Find<PlayerReady>("Rig");
+        List<bool> seen = [];
+
+        ready.PlayerIsReady();
+        seen.Add(GlobalVariables.GetBooleanValue(6));
+        ready.PlayerIsNotReady();
+        seen.Add(GlobalVariables.GetBooleanValue(6));
+
+        Assert.Equal([true, false], seen);
+    }
+
+    [Fact]
     public void Loading_dots_grow_to_three_and_start_again()
     {
         Start("""
