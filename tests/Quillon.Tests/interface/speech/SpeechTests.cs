@@ -78,6 +78,27 @@ public sealed class SpeechTests : FrameworkTest
     }
 
     [Fact]
+    public void A_voice_comes_from_the_package_of_the_voice_language_once_that_has_loaded()
+    {
+        Borrow("sounds/effects/door.ogg", asKey: "voices/Ann12.ogg");
+        Write("packages/english", """{ "type": "SpeechPackage", "files": ["voices/Ann12.ogg"] }""");
+        (Rules.referenceSpeechFiles, Rules.languageAudioAssetBundles) = (ReferenceSpeechFiles.ByAssetBundle, ["english"]);
+        Rules.lines.Add(new SpeechLine { lineID = 12, owner = "Ann", text = "Hi", textType = OV_TextType.Speech });
+        Start(Cast);
+        RuntimeLanguages languages = KickStarter.runtimeLanguages;
+        languages.TransferFromManager();
+
+        languages.LoadLanguageAudio(0);
+        RunUntil(() => !languages.IsLoadingPackage);
+        Speech? line = KickStarter.dialog.StartDialog(Ann, 12);
+        Step();
+
+        Assert.Equal(("english", "Ann12"), (languages.currentAudioPackageName, languages.GetSpeechAudioClip(12, Ann)?.Name));
+        Assert.True(line?.hasAudio);
+        Assert.Equal("Ann12", Find<AudioSource>("Ann").Clip?.Name);
+    }
+
+    [Fact]
     public void A_speaker_has_one_line_at_a_time_and_a_filter_picks_those_to_kill()
     {
         Start(Cast);
