@@ -61,6 +61,37 @@ public sealed class SceneHelperTests : FrameworkTest
     }
 
     [Fact]
+    public void A_button_that_a_held_pointer_moves_onto_clicks_again_and_again_until_it_is_let_go()
+    {
+        Start("""
+            { "name": "Events", "components": [{ "type": "OptionalMouseInputModule" }, { "type": "UiEventSystem" }] },
+            { "name": "Panel", "components": [{ "type": "UiCanvas" }], "children": [
+              { "name": "Next", "components": [{ "type": "UiRect", "size": [300, 200] }, { "type": "UiImage" },
+                { "type": "UiButton" }, { "type": "DragDropInventoryButton" }] }] }
+            """);
+        int clicks = 0;
+        Find<UiButton>("Next").Clicked.Add(() => clicks++);
+        Vector2 middle = new(Display.Width / 2f, Display.Height / 2f);
+
+        // As when an item is dragged from the bag onto the button.
+        Settings.inputMethod = InputMethod.MouseAndKeyboard;
+        Hands.MoveMouse(new Vector2(20, 20)).WaitFrames(2).MouseDown().WaitFrames(20);
+        for (int step = 1; step <= 10; step++)
+        {
+            Hands.MoveMouse(Maths.Lerp(new Vector2(20, 20), middle, step / 10f)).WaitFrames();
+        }
+
+        Play();
+        Run(1);
+        int whileHeld = clicks;
+        Hands.MouseUp();
+        Run(1);
+
+        Assert.Equal(2, whileHeld);
+        Assert.InRange(clicks, 2, 3);
+    }
+
+    [Fact]
     public void Loading_dots_grow_to_three_and_start_again()
     {
         Start("""
