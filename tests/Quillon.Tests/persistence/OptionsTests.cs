@@ -72,7 +72,8 @@ public sealed class OptionsTests : SavingTest
         Options.SetLanguage(1);
         files.SaveOptions(3, "a|b: c", showLog: false);
         files.SetActiveProfile(3);
-        (string kept, int active, bool exists) = (files.LoadOptions(3, false), files.GetActiveProfile(), files.DoesProfileExist(3));
+        (string kept, int active, bool exists) =
+            (files.LoadOptions(3, false), files.GetActiveProfile(), files.DoesProfileExist(3));
         files.DeleteOptions(3);
 
         Assert.Equal(("a|b: c", 3, true, false), (kept, active, exists, files.DoesProfileExist(3)));

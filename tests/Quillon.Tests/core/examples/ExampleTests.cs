@@ -24,7 +24,9 @@ public sealed class ExampleTests : WalkingTest
     [InlineData(false, "The bool variable is currently False!", "The bool variable is currently True!")]
     public void A_scripted_list_takes_the_branch_of_its_variable(bool flag, string taken, string passed)
     {
-        Start($$"""{ "name": "Script", "components": [{ "type": "ScriptedActionListExample", "globalBoolVariableID": {{Flag}} }] }""");
+        Start($$"""
+            { "name": "Script", "components": [{ "type": "ScriptedActionListExample", "globalBoolVariableID": {{Flag}} }] }
+            """);
         GlobalVariables.SetBooleanValue(Flag, flag);
 
         Find<ScriptedActionListExample>("Script").RunExampleTwo();
@@ -56,7 +58,9 @@ public sealed class ExampleTests : WalkingTest
     [Fact]
     public void A_linked_variable_reads_and_writes_a_scripts_own_field()
     {
-        Start($$"""{ "name": "Script", "components": [{ "type": "VariableLinkingExample", "variableIDToSyncWith": {{Linked}} }] }""");
+        Start($$"""
+            { "name": "Script", "components": [{ "type": "VariableLinkingExample", "variableIDToSyncWith": {{Linked}} }] }
+            """);
         var script = Find<VariableLinkingExample>("Script");
 
         int read = GlobalVariables.GetIntegerValue(Linked);

@@ -6,7 +6,10 @@ public sealed class InputListTests : FrameworkTest
 {
     [Theory]
     [InlineData(
-        MovementMethod.Direct, InputMethod.MouseAndKeyboard, "Horizontal (Axis)|Run (Button/Axis)|Jump (Button)", "CursorHorizontal")]
+        MovementMethod.Direct,
+        InputMethod.MouseAndKeyboard,
+        "Horizontal (Axis)|Run (Button/Axis)|Jump (Button)",
+        "CursorHorizontal")]
     [InlineData(
         MovementMethod.PointAndClick, InputMethod.KeyboardOrController, "CursorHorizontal (Axis)|ToggleCursor (Button)", "Jump")]
     [InlineData(

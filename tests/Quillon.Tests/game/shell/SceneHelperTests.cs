@@ -92,6 +92,55 @@ public sealed class SceneHelperTests : FrameworkTest
     }
 
     [Fact]
+    public void The_cat_takes_up_the_gait_of_each_number_key_and_walks_on_after_a_turn()
+    {
+        string[] gaits = ["Idle", "Walking", "Turnright"];
+        Start($$"""
+            { "name": "Cat", "components": [{ "type": "Animator", "graph": { "type": "AnimatorGraph",
+                "parameters": [{{string.Join(", ", gaits.Select(gait => $$"""{ "name": "{{gait}}", "kind": "Bool" }"""))}}],
+                "layers": [{ "states": [{ "name": "Still" }] }] } }, { "type": "Cat" }] }
+            """);
+        var cat = Find<Animator>("Cat");
+        List<string> seen = [];
+        void Press(Key key, float thenWait)
+        {
+            Hands.Press(key);
+            Play();
+            Run(thenWait);
+            seen.Add(string.Join("+", gaits.Where(cat.GetBool)));
+        }
+
+        Press(Key.Digit1, 0.1f);
+        Press(Key.Digit2, 0.1f);
+        Press(Key.Digit3, 0.1f);
+        Run(1);
+        seen.Add(string.Join("+", gaits.Where(cat.GetBool)));
+
+        Assert.Equal(["Idle", "Walking", "Turnright", "Walking"], seen);
+    }
+
+    [Fact]
+    public void A_canvas_keeps_its_panel_inside_the_picture_when_the_screen_is_wider_than_the_game()
+    {
+        (Settings.aspectRatioEnforcement, Settings.wantedAspectRatio) =
+            (AspectRatioEnforcement.Fixed, Display.Width / 2f / Display.Height);
+        Start("""
+            { "name": "Canvas", "components": [{ "type": "UiCanvas" },
+              { "type": "UiCanvasScaler", "referenceResolution": [640, 360] },
+              { "type": "AutoCorrectUIDimensions", "transformToControl": "./Panel", "minAnchorPoint": [0, 0.25],
+                "maxAnchorPoint": [1, 0.75] }],
+              "children": [{ "name": "Panel", "components": [{ "type": "UiRect" }] }] }
+            """);
+        Step(2);
+
+        // The game takes the middle half of the screen's width.
+        UiRect panel = Find<UiRect>("Panel");
+        AssertNear(new Vector3(0.25f, 0.25f, 0), panel.AnchorMin.WithZ(0), 0.01f);
+        AssertNear(new Vector3(0.75f, 0.75f, 0), panel.AnchorMax.WithZ(0), 0.01f);
+        AssertNear(new Vector3(1280, 360, 0), Find<UiCanvasScaler>("Canvas").ReferenceResolution.WithZ(0), 1);
+    }
+
+    [Fact]
     public void Loading_dots_grow_to_three_and_start_again()
     {
         Start("""

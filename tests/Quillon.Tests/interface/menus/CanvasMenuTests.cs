@@ -98,7 +98,9 @@ public sealed class CanvasMenuTests : MenuTest
     public void The_wheel_shifts_a_list_on_the_canvas_by_one_entry_for_each_push()
     {
         KickStarter.inventoryManager.items.AddRange(
-            [new InvItem { id = 0, label = "Coin" }, new InvItem { id = 1, label = "Rope" }, new InvItem { id = 2, label = "Key" }]);
+        [
+            new InvItem { id = 0, label = "Coin" }, new InvItem { id = 1, label = "Rope" }, new InvItem { id = 2, label = "Key" },
+        ]);
         ShowCanvas(MenuSource.EngineUiPrefab, new MenuInventoryBox
         {
             title = "Items",

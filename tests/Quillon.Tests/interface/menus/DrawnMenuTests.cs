@@ -14,7 +14,8 @@ public sealed class DrawnMenuTests : PictureTest
         MenuTransition transition, PanDirection side, TextAnchor anchor)
     {
         Menu authored = Author("Sheet", new MenuLabel { label = "" });
-        (authored.sizeType, authored.manualSize, authored.backgroundTexture) = (OV_SizeType.Manual, new Vector2(40), Texture2D.White);
+        (authored.sizeType, authored.manualSize, authored.backgroundTexture) =
+            (OV_SizeType.Manual, new Vector2(40), Texture2D.White);
         (authored.transitionType, authored.panDirection, authored.panDistance, authored.zoomAnchor, authored.fadeSpeed) =
             (transition, side, 0.5f, anchor, 1);
         Begin();

@@ -56,7 +56,8 @@ public class EveryActionTests : FrameworkTest
     public void A_copy_keeps_every_field_and_names_its_jump_by_position(string kind)
     {
         var original = (Action)Activator.CreateInstance(ActionTypes.Single(type => type.Name == kind))!;
-        original.endings = [new ActionEnd { resultAction = ResultAction.Skip, skipAction = 3, skipActionActual = new ActionPause() }];
+        original.endings =
+            [new ActionEnd { resultAction = ResultAction.Skip, skipAction = 3, skipActionActual = new ActionPause() }];
 
         Action? copy = JsonAction.CreateCopy(original);
         Assert.Equal(original.GetType(), copy?.GetType());

@@ -55,7 +55,9 @@ public sealed class ParameterSetterTests : ScriptTest
     {
         ActionListAsset use = WriteAsset("use coin", Say("got [param:0]"), OneText);
         KickStarter.inventoryManager!.items.Add(new InvItem { id = 5, useActionList = use });
-        Start($$"""{ "name": "Purse", "components": [{ "type": "SetInventoryInteractionParameters", "itemID": {{itemID}}, {{Values}} }] }""");
+        Start($$"""
+            { "name": "Purse", "components": [{ "type": "SetInventoryInteractionParameters", "itemID": {{itemID}}, {{Values}} }] }
+            """);
         KickStarter.runtimeInventory.Add(5);
 
         KickStarter.runtimeInventory.GetInstance(5)!.Use();

@@ -119,7 +119,8 @@ public sealed class NavigationEngineTests : WalkingTest
               "parameters": [{ "ID": 0, "parameterType": "SceneObject" }],
               "actions": [{ "type": "Note", "text": "[paramlabel:0]" }, { "type": "ActionPause", "timeToPause": 1 }] }] },
             { "name": "Route", "components": [{ "type": "Paths", "nodes": [[0, 0, 0], [2, 0, 0], [2, 0, 2]],
-              "nodeCommands": [{}, { "cutscene": "/Greet", "parameterID": 0, "pausesCharacter": {{(pausesCharacter ? "true" : "false")}} }] }] },
+              "nodeCommands": [{},
+                { "cutscene": "/Greet", "parameterID": 0, "pausesCharacter": {{(pausesCharacter ? "true" : "false")}} }] }] },
             { "name": "Bix", "position": [-1, 0, 0], "components": [{ "type": "NPC", "animationEngine": "AnimatorGraph" }] }
             """);
         NPC bix = Find<NPC>("Bix");
