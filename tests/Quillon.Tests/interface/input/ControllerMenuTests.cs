@@ -33,8 +33,10 @@ public sealed class ControllerMenuTests : MenuTest
     [Fact]
     public void The_pad_moves_down_the_menu_and_its_south_button_presses_what_is_chosen()
     {
-        Menu authored = Author("Pause", new MenuButton { title = "Play", linkedUiID = 1 }, new MenuButton { title = "Quit", linkedUiID = 2 });
-        (authored.menuSource, authored.canvasID, authored.canvas) = (MenuSource.EngineUiPrefab, 99, Content.Load<Template>("panel")?.Root.Get<UiCanvas>());
+        Menu authored = Author(
+            "Pause", new MenuButton { title = "Play", linkedUiID = 1 }, new MenuButton { title = "Quit", linkedUiID = 2 });
+        (authored.menuSource, authored.canvasID) = (MenuSource.EngineUiPrefab, 99);
+        authored.canvas = Content.Load<Template>("panel")?.Root.Get<UiCanvas>();
         (authored.autoSelectFirstVisibleElement, authored.pauseWhenEnabled) = (true, true);
         (Settings.inputMethod, KickStarter.menuManager.keyboardControlWhenPaused) = (InputMethod.KeyboardOrController, true);
         Begin();
