@@ -162,6 +162,9 @@ public sealed class GameCameraTests : FrameworkTest
         Assert.Equal(new Rect(0.25f, 0, 0.5f, 1), Main.GetPlayableScreenArea(relativeToScreenSize: true));
         Assert.Equal(new Vector2(OVScreen.width / 4f, 0), Main.GetWindowViewportDifference());
         Assert.True(Scenes.FindByName("BorderCamera").Exists());
+
+        int barEdge = (int)(OVScreen.width * 0.25f);
+        Assert.Equal(barEdge + 1, MainCamera.LimitVector(new Vector2(barEdge, 50), 0.25f, 0).X);
     }
 
     [Fact]
