@@ -51,7 +51,7 @@ public sealed partial class DenseDisplay : IDisposable
         _ = runtimeFolderBefore is null
             ? UnsetEnvironment("XDG_RUNTIME_DIR")
             : SetEnvironment("XDG_RUNTIME_DIR", runtimeFolderBefore, overwrite: 1);
-        compositor.Kill();
+        compositor.Kill(entireProcessTree: true);
         compositor.WaitForExit();
         compositor.Dispose();
         Directory.Delete(runtimeFolder, recursive: true);
