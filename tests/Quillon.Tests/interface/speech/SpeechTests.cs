@@ -46,6 +46,16 @@ public sealed class SpeechTests : FrameworkTest
     }
 
     [Fact]
+    public void A_previewed_line_names_only_the_speaker_it_was_given()
+    {
+        Start(Cast);
+        (Speech nobody, Speech ann) = (new Speech("[speaker]: hi"), new Speech(Ann, "[speaker]: hi"));
+        Assert.Equal((": hi", "", -1), (nobody.displayText, nobody.SpeakerName, nobody.LineID));
+        Assert.Equal(("Ann: hi", "Ann", -1), (ann.displayText, ann.SpeakerName, ann.LineID));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void Scrolling_text_keeps_its_tags_closed_and_raises_its_tokens_where_they_stand()
     {
         Start(Cast);
