@@ -2,8 +2,11 @@ using Quillon.Engine.Sdl;
 
 namespace Quillon.Desktop;
 
-/// <summary>A reason why the game cannot start, worded for the player.</summary>
-internal sealed class LaunchException(string message) : Exception(message);
+/// <summary>A reason why the game cannot start, worded for the player; the terminal may have heard it already.</summary>
+internal sealed class LaunchException(string message, bool isTold = false) : Exception(message)
+{
+    public bool IsTold => isTold;
+}
 
 /// <summary>Puts the engine, the window and the content together.</summary>
 internal static class Launcher
@@ -14,8 +17,8 @@ internal static class Launcher
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Title);
 
-    /// <summary>Plays until the player quits.</summary>
-    public static void Play(string contentFolder, string dataFolder, Resolution? size)
+    /// <summary>Plays until the player quits, or the game cannot go on; returns the program's exit code.</summary>
+    public static int Play(string contentFolder, string dataFolder, Resolution? size)
     {
         if (!Directory.Exists(contentFolder))
         {
@@ -38,6 +41,7 @@ internal static class Launcher
         {
             OpenFirstScene(window.AddTo(options));
             MainLoop.Run(window);
+            return App.ExitCode;
         }
         finally
         {
@@ -92,10 +96,11 @@ internal static class Launcher
             Runtime.RunFrame(0);
         }
 
+        // The load has told the terminal why.
         Log.Message -= Note;
         if (load.Failed)
         {
-            throw new LaunchException($"{load.Error} {firstMistake}");
+            throw new LaunchException(load.Error ?? "", isTold: true);
         }
     }
 }

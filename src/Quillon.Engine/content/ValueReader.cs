@@ -121,7 +121,11 @@ internal sealed class ValueReader(Func<string, Type, EngineObject?>? findObject)
         EngineObject? found = ObjectPath.IsPath(reference)
             ? findObject?.Invoke(reference, type)
             : Content.Load(reference, type, out mistake);
-        if (found is null)
+        if (found is null && EssentialAttribute.IsOn(type))
+        {
+            node.ReportFault($"expected a {type.Name} at '{reference}', but {mistake}", reference);
+        }
+        else if (found is null)
         {
             node.Report($"expected a {type.Name} at '{reference}', but {mistake}");
         }

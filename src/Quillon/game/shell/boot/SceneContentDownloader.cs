@@ -44,10 +44,19 @@ public class SceneContentDownloader : Component
             yield return Wait.For(CheckAndDownload());
         }
 
-        if (scenesList is not null)
+        if (scenesList is null)
         {
-            downloadText?.Text = TextOf(WaitTextID);
-            Scenes.Load(scenesList.GetSceneAddressAt(0));
+            yield break;
+        }
+
+        downloadText?.Text = TextOf(WaitTextID);
+        SceneLoad boot = Scenes.Load(scenesList.GetSceneAddressAt(0));
+        yield return Wait.For(boot);
+
+        // Without the boot scene the game cannot start; the load has told the terminal why.
+        if (boot.Failed)
+        {
+            App.Quit(exitCode: 1);
         }
     }
 

@@ -108,6 +108,13 @@ public class SceneLoader : Component
             yield return Wait.NextFrame;
         }
 
+        // Without its title the game has nowhere to go; the load has told the terminal why.
+        if (load.Failed)
+        {
+            App.Quit(exitCode: 1);
+            yield break;
+        }
+
         _loadingBarParent?.SetActive(false);
         yield return Wait.Until(() => isDataCallFinish);
     }

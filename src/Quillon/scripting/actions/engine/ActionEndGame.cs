@@ -9,6 +9,8 @@ public class ActionEndGame : Action
     public string sceneName = "";
     public bool resetMenus;
 
+    private bool isRefused;
+
     public override ActionCategory Category => ActionCategory.Engine;
 
     public override string Title => "End game";
@@ -22,6 +24,7 @@ public class ActionEndGame : Action
 
     public override float Run()
     {
+        isRefused = false;
         switch (endGameType)
         {
             case OV_EndGameType.QuitGame:
@@ -35,12 +38,15 @@ public class ActionEndGame : Action
                 break;
             case OV_EndGameType.RestartGame:
                 int scene = chooseSceneBy == ChooseSceneBy.Name ? KickStarter.sceneChanger.NameToIndex(sceneName) : sceneNumber;
-                KickStarter.RestartGame(resetMenus, scene);
+                isRefused = !KickStarter.RestartGame(resetMenus, scene);
                 break;
         }
 
         return 0;
     }
+
+    /// <summary>A restart that could not begin ends the list, so that what would follow it does not happen.</summary>
+    public override int GetNextOutputIndex() => isRefused ? EndBranch : base.GetNextOutputIndex();
 }
 
 /// <summary>How the current game comes to an end.</summary>
