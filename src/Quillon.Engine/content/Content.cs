@@ -23,14 +23,21 @@ public static class Content
     public static T? Load<T>(string key)
         where T : EngineObject
     {
-        var found = (T?)Load(key, typeof(T), out string? mistake);
-        if (mistake is not null && EssentialAttribute.IsOn(typeof(T)))
+        var found = (T?)Load(key, typeof(T), out string? mistake, out bool isBroken);
+        if (mistake is null)
         {
-            Log.Fault($"{key}: {mistake}", key);
+            return found;
         }
-        else if (mistake is not null)
+
+        // A broken file names itself.
+        string text = isBroken ? mistake : $"{key}: {mistake}";
+        if (EssentialAttribute.IsOn(typeof(T)))
         {
-            Log.Error($"{key}: {mistake}");
+            Log.Fault(text, key);
+        }
+        else
+        {
+            Log.Error(text);
         }
 
         return found;
@@ -78,8 +85,12 @@ public static class Content
         Broken.Clear();
     }
 
-    internal static EngineObject? Load(string key, Type type, out string? mistake)
+    internal static EngineObject? Load(string key, Type type, out string? mistake) => Load(key, type, out mistake, out _);
+
+    /// <param name="isBroken">Whether the mistake is that of a broken file, which names the file.</param>
+    private static EngineObject? Load(string key, Type type, out string? mistake, out bool isBroken)
     {
+        isBroken = false;
         (string name, string part) = SplitPart(key);
         mistake = ContentFiles.IsInside(name) ? "there is no such file" : "the key leaves the content folder";
         foreach (ContentFile file in ContentFiles.Find(name))
@@ -91,7 +102,8 @@ public static class Content
                 return found;
             }
 
-            mistake = asset is null
+            isBroken = asset is null;
+            mistake = isBroken
                 ? Broken.GetValueOrDefault(file.Key, file.Name + " is broken")
                 : $"it holds no {type.Name}{(part.Length > 0 ? $" named '{part}'" : "")}";
         }

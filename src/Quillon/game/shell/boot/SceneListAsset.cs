@@ -3,6 +3,7 @@ namespace Quillon;
 /// <summary>The game's scenes by position: 0 boots, 1 is the framework's first, and the rooms begin at 20.</summary>
 public class SceneListAsset : SceneCatalog
 {
+    [SceneKey]
     public List<string> sceneAddress = [];
     public List<string> sceneNameWithoutExtension = [];
 

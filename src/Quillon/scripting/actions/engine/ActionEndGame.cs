@@ -1,7 +1,7 @@
 namespace OV;
 
 /// <summary>Leaves the game as it stands: quits, restarts, resets the scene or loads the autosave.</summary>
-public class ActionEndGame : Action
+public class ActionEndGame : Action, IContentCheck
 {
     public OV_EndGameType endGameType;
     public ChooseSceneBy chooseSceneBy;
@@ -21,6 +21,10 @@ public class ActionEndGame : Action
 
     public static ActionEndGame CreateNew_RestartGame(int sceneIndex, bool resetMenus = true) =>
         new() { endGameType = OV_EndGameType.RestartGame, sceneNumber = sceneIndex, resetMenus = resetMenus };
+
+    string? IContentCheck.Check() => endGameType == OV_EndGameType.RestartGame
+        ? SceneChanger.FindMissingScene(chooseSceneBy, sceneNumber, sceneName)
+        : null;
 
     public override float Run()
     {
