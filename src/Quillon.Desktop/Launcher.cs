@@ -36,6 +36,7 @@ internal static class Launcher
             Terminal = Console.Error,
             Seed = Environment.TickCount,
             AudioOutput = new SdlAudioOutput(),
+            GivenSize = size,
         };
         try
         {
