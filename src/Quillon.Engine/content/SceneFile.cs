@@ -1,7 +1,6 @@
 namespace Quillon.Engine;
 
 /// <summary>A scene as it is written; each load builds fresh objects from it.</summary>
-[Essential]
 internal sealed class SceneFile(ContentNode source) : Asset
 {
     /// <summary>The scene with all its objects and values, not yet opened.</summary>

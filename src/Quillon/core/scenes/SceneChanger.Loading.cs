@@ -136,7 +136,7 @@ public partial class SceneChanger
         if (tellPlayer)
         {
             Quillon.SaveNotices.Tell(CannotOpenTextID);
-            KickStarter.mainCamera?.FadeIn(RefusalFadeSeconds);
+            KickStarter.mainCamera?.FadeIn(RefusalFadeSeconds, forceCompleteTransition: false);
         }
 
         return true;

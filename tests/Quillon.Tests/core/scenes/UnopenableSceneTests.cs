@@ -43,14 +43,16 @@ public sealed class UnopenableSceneTests : ScriptTest
         GlobalVariables.SetIntegerValue(0, 5);
         Scenes.FindByName("Lamp")?.SetActive(false);
 
-        WriteAsset("leave", $"{Say("before")}, {leave}, {Say("after")}").Interact();
-        Run(1);
+        string fade = """{ "type": "ActionFade", "fadeType": "fadeOut", "fadeSpeed": 0.2, "willWait": true }""";
+        WriteAsset("leave", $"{Say("before")}, {fade}, {leave}, {Say("after")}").Interact();
+        Run(1.5f);
 
         Assert.Equal("before", Trail);
         Assert.Same(hall, Scenes.Active);
         Assert.False(KickStarter.sceneChanger.IsLoading());
         Assert.Null(Scenes.FindByName("Lamp"));
         Assert.Equal(5, GlobalVariables.GetIntegerValue(0));
+        Assert.Equal(0, KickStarter.mainCamera?.GetFadeAlpha());
         Assert.Equal(Told, NoticeShown);
         Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Yard' cannot be opened: "));
 
