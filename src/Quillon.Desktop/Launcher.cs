@@ -85,20 +85,26 @@ internal static class Launcher
 
         Log.Message += Note;
         Runtime.Start(options);
-        if (Runtime.Settings.FirstScene == "")
+        Log.Message -= Note;
+        string first = Runtime.Settings.FirstScene;
+        if (first == "")
         {
             throw new LaunchException(
                 firstMistake ?? $"'{options.ContentFolders[0]}' has no engine.json that names a first scene.");
         }
 
-        SceneLoad load = Scenes.Load(Runtime.Settings.FirstScene, LoadSceneMode.Single);
+        // A scene that cannot be opened has told the terminal why.
+        if (!Scenes.CanOpen(first, out string? mistake, $"the first scene of {EngineSettings.ContentKey}.json"))
+        {
+            throw new LaunchException(mistake, isTold: true);
+        }
+
+        SceneLoad load = Scenes.Load(first, LoadSceneMode.Single);
         while (!load.IsDone)
         {
             Runtime.RunFrame(0);
         }
 
-        // The load has told the terminal why.
-        Log.Message -= Note;
         if (load.Failed)
         {
             throw new LaunchException(load.Error ?? "", isTold: true);

@@ -35,7 +35,9 @@ public sealed class ProgramTests : EngineTest
             "SDL_AUDIO_DRIVER=dummy xvfb-run -a -s '-screen 0 640x360x24' \"$GAME\" --content . --data-dir ../data");
 
         Assert.Equal(1, exitCode);
-        Assert.StartsWith("The scene 'lamp' cannot be opened: lamp.json: line 1: ", Assert.Single(errors.Trim().Split('\n')));
+        Assert.StartsWith(
+            "The scene 'lamp' (the first scene of engine.json) cannot be opened: lamp.json: line 1: ",
+            Assert.Single(errors.Trim().Split('\n')));
     }
 
     [Fact]

@@ -38,10 +38,12 @@ public sealed class SceneLoad : Operation
     }
 
     /// <summary>The scene's file, read but not built; null when the scene cannot be opened, which is a fault.</summary>
-    internal static SceneFile? Read(string key, out string? mistake)
+    /// <param name="namedAt">Where the key was found, for a mistake that has no place in the scene's own file.</param>
+    internal static SceneFile? Read(string key, string? namedAt, out string? mistake)
     {
         var file = (SceneFile?)Content.Load(key, typeof(SceneFile), out string? why);
-        mistake = why is null ? null : $"The scene '{key}' cannot be opened: {why}";
+        string source = namedAt is null ? "" : $" ({namedAt})";
+        mistake = why is null ? null : $"The scene '{key}'{source} cannot be opened: {why}";
         if (mistake is not null)
         {
             Log.Fault(mistake, key);
@@ -54,7 +56,7 @@ public sealed class SceneLoad : Operation
     {
         if (Scene is null)
         {
-            if (Read(key, out string? mistake) is not { } file)
+            if (Read(key, null, out string? mistake) is not { } file)
             {
                 Fail(mistake ?? key);
                 return;

@@ -31,9 +31,10 @@ public static class Scenes
     /// Reads a scene's file ahead of a load, without building or opening it, so that a game can stay where it is when the
     /// scene cannot be opened. That is a fault, and the mistake names the file and the place.
     /// </summary>
-    public static bool CanOpen(string key, [NotNullWhen(false)] out string? mistake)
+    /// <param name="namedAt">Where the key was found, such as an entry of a scene list, which a missing file is told with.</param>
+    public static bool CanOpen(string key, [NotNullWhen(false)] out string? mistake, string? namedAt = null)
     {
-        bool canOpen = SceneLoad.Read(key, out string? why) is not null;
+        bool canOpen = SceneLoad.Read(key, namedAt, out string? why) is not null;
         mistake = canOpen ? null : why ?? key;
         return canOpen;
     }

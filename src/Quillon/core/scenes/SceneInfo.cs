@@ -38,7 +38,7 @@ public sealed class SceneInfo(int buildIndex, string filename)
             return false;
         }
 
-        return Scenes.CanOpen(key, out _);
+        return Scenes.CanOpen(key, out _, Quillon.SceneListAsset.PlaceOf(buildIndex));
     }
 
     /// <summary>Starts a load that holds the scene back until it is activated.</summary>

@@ -119,7 +119,7 @@ public class SceneChangeTests : ScriptTest
         RunUntil(() => !Changer.IsLoading());
 
         Assert.Equal("Hall", Scenes.Active.Name);
-        Assert.Contains(TakeErrors(), text => text.StartsWith("The scene 'Yard' cannot be opened: Yard.json: line 1: "));
+        Assert.Contains(TakeErrors(), text => text.StartsWith("The scene 'Yard' (entry 1 of scenes) cannot be opened: Yard.json: line 1: "));
         GoTo(2);
     }
 

@@ -54,7 +54,7 @@ public sealed class UnopenableSceneTests : ScriptTest
         Assert.Equal(5, GlobalVariables.GetIntegerValue(0));
         Assert.Equal(0, KickStarter.mainCamera?.GetFadeAlpha());
         Assert.Equal(Told, NoticeShown);
-        Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Yard' cannot be opened: "));
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Yard' (entry 1 of scenes) cannot be opened: "));
 
         Run(5);
         Assert.Null(NoticeShown);

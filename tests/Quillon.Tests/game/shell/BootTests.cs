@@ -21,10 +21,10 @@ public sealed class BootTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("Download", "Hall")]
-    [InlineData("Boot", "Yard")]
+    [InlineData("Download", "Hall", 0)]
+    [InlineData("Boot", "Yard", 1)]
     public void A_boot_or_title_scene_that_cannot_be_opened_ends_the_game_with_one_line_and_a_failing_exit(
-        string road, string broken)
+        string road, string broken, int entry)
     {
         Write(broken, """{ "type": "Scene", "objects": [ """);
         LoadScene(road);
@@ -32,7 +32,7 @@ public sealed class BootTests : FrameworkTest
 
         Assert.Equal(1, App.ExitCode);
         Assert.StartsWith(
-            $"The scene '{broken}' cannot be opened: {broken}.json: line 1: ",
+            $"The scene '{broken}' (entry {entry} of scenes) cannot be opened: {broken}.json: line 1: ",
             Assert.Single(terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(road, Scenes.Active.Name);
         TakeErrors();

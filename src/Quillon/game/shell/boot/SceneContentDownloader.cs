@@ -49,12 +49,16 @@ public class SceneContentDownloader : Component
             yield break;
         }
 
+        // Without the boot scene the game cannot start; the terminal is told why.
         downloadText?.Text = TextOf(WaitTextID);
-        SceneLoad boot = Scenes.Load(scenesList.GetSceneAddressAt(0));
-        yield return Wait.For(boot);
+        string boot = scenesList.GetSceneAddressAt(0);
+        SceneLoad? load = Scenes.CanOpen(boot, out _, SceneListAsset.PlaceOf(0)) ? Scenes.Load(boot) : null;
+        if (load is not null)
+        {
+            yield return Wait.For(load);
+        }
 
-        // Without the boot scene the game cannot start; the load has told the terminal why.
-        if (boot.Failed)
+        if (load is null || load.Failed)
         {
             App.Quit(exitCode: 1);
         }

@@ -100,7 +100,15 @@ public class SceneLoader : Component
             yield break;
         }
 
-        SceneLoad load = Scenes.Load(sceneList.GetSceneAddressAt(1));
+        // Without its title the game has nowhere to go; the terminal is told why.
+        string title = sceneList.GetSceneAddressAt(1);
+        if (!Scenes.CanOpen(title, out _, SceneListAsset.PlaceOf(1)))
+        {
+            App.Quit(exitCode: 1);
+            yield break;
+        }
+
+        SceneLoad load = Scenes.Load(title);
         _runAnimation?.SetActive(true);
         while (!load.IsDone)
         {
@@ -108,7 +116,6 @@ public class SceneLoader : Component
             yield return Wait.NextFrame;
         }
 
-        // Without its title the game has nowhere to go; the load has told the terminal why.
         if (load.Failed)
         {
             App.Quit(exitCode: 1);
