@@ -54,6 +54,24 @@ public class DragTrackTests : DraggingTest
     }
 
     [Theory]
+    [InlineData("Roll")]
+    [InlineData("Screw")]
+    public void A_rolling_or_screwing_object_turns_with_the_distance_it_goes(string rotation)
+    {
+        StartOn($$"""{{Straight}}{{ByCursor}}, "rotationType": "{{rotation}}", "screwThread": 2""");
+        PullTo(0.6f);
+
+        // Rolling turns it about the track's forward axis, the radius of its collider a full radian for each metre;
+        // a screw turns about the track itself, as many times faster as its thread.
+        (Vector3 axis, Vector3 side, float faster) =
+            rotation == "Roll" ? (Vector3.Forward, Vector3.Right, 1f) : (Vector3.Up, Vector3.Forward, 2);
+        float expected = Knob.trackValue * 2 / Knob.colliderRadius / 2 * faster * Maths.RadToDeg;
+        float turned = Vector3.SignedAngle(side, Knob.Transform.Rotation * side, axis);
+        Assert.InRange(Knob.trackValue, 0.3f, 0.7f);
+        Assert.Equal(Maths.Repeat(expected + 180, 360) - 180, turned, 1);
+    }
+
+    [Theory]
     [InlineData(90, 250, 250 / 270f)]
     [InlineData(-90, 135, 0.5f)]
     [InlineData(0, 350, 1)]
