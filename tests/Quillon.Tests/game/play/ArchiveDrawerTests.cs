@@ -3,12 +3,14 @@ using OV;
 namespace Quillon.Tests;
 
 /// <summary>Plays the shipped Archive around its filing cabinet, whose drawer slides out into the hall.</summary>
-public sealed class ArchiveDrawerTests : FrameworkTest
+public sealed class ArchiveDrawerTests() : FrameworkTest(options => options with
+{
+    ContentFolders = [Path.Combine(RepositoryRoot, "content")],
+})
 {
     [Fact]
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
-        Borrow(".");
         LoadScene("scenes/Archive");
         RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
         Player zeni = KickStarter.player!;
