@@ -187,11 +187,31 @@ internal sealed partial class TextLayout
 
             if (starts[i + 1] - starts[start] > wrapWidth + WrapTolerance)
             {
-                return lastChance > start ? lastChance : i;
+                return HangsAt(i) ? AfterSpaces(i + 1) : lastChance > start ? lastChance : i;
             }
         }
 
         return characters.Count;
+    }
+
+    // A full stop or comma that would start the next line stays on this one, past its end, where it takes no room.
+    private bool HangsAt(int i) =>
+        LineBreaks.MayHang(characters[i])
+        && (i + 1 == characters.Count || LineBreaks.IsSpace(characters[i + 1])
+            || LineBreaks.IsAllowedBetween(characters[i], characters[i + 1]));
+
+    // Spaces stay at the end of the line they follow, and so does the line feed that ends it.
+    private int AfterSpaces(int i)
+    {
+        while (i < characters.Count && LineBreaks.IsSpace(characters[i]))
+        {
+            if (characters[i++] == '\n')
+            {
+                break;
+            }
+        }
+
+        return i;
     }
 
     private void AddLine(int start, int end)
@@ -201,6 +221,9 @@ internal sealed partial class TextLayout
         {
             inkEnd--;
         }
+
+        int roomEnd = inkEnd > start && LineBreaks.MayHang(characters[inkEnd - 1])
+            && starts[inkEnd] - starts[start] > wrapWidth + WrapTolerance ? inkEnd - 1 : inkEnd;
 
         float size = start == end ? format.Size : 0;
         for (int i = start; i < end; i++)
@@ -212,7 +235,7 @@ internal sealed partial class TextLayout
         FontFace face = FontFace.Of(format.Family, format.Style);
         float height = (face.Ascent + face.Descent) * size;
         float top = lines.Count == 0 ? 0 : Size.Y + (height * (format.LineSpacing - 1));
-        float width = starts[inkEnd] - starts[start];
+        float width = starts[roomEnd] - starts[start];
         lines.Add(new Line(start, inkEnd, end, width, top + (face.Ascent * size)));
         Size = new Vector2(Math.Max(Size.X, width), top + height);
     }
