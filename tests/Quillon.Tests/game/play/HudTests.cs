@@ -126,6 +126,20 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_switch_button_wears_the_face_of_the_character_in_control()
+    {
+        Sprite? Face() => Find<UiRect>("SwitchButton").SceneObject.GetInChildren<PlayerPortrait>()?.Get<UiImage>()?.Sprite;
+        Sprite? zeni = Face();
+
+        Tap("SwitchButton");
+        WaitForPlay();
+
+        Assert.Equal("Bix", KickStarter.player?.Name);
+        Assert.Same(KickStarter.player?.GetPortraitSprite(), Face());
+        Assert.NotSame(zeni, Face());
+    }
+
+    [Fact]
     public void The_label_and_icons_of_a_hotspot_beyond_the_edge_stay_on_screen_and_apart()
     {
         KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
