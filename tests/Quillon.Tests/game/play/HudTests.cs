@@ -140,6 +140,22 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_label_of_a_hotspot_beside_the_player_goes_while_the_bag_is_open()
+    {
+        Hotspot thermos = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.hotspotName == "Thermos");
+        KickStarter.player?.Teleport(thermos.walkToMarker?.Transform.Position ?? default);
+        Run(1);
+        Assert.True(IsOn("Hotspot"));
+
+        Tap("InventoryButton");
+        Assert.False(IsOn("Hotspot"));
+
+        Tap("CloseButton");
+        Run(1);
+        Assert.True(IsOn("Hotspot"));
+    }
+
+    [Fact]
     public void The_label_and_icons_of_a_hotspot_beyond_the_edge_stay_on_screen_and_apart()
     {
         KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
