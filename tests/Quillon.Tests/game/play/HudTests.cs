@@ -156,6 +156,22 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_buttons_and_the_objective_step_aside_while_a_terminal_covers_the_game()
+    {
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+        Menu terminal = PlayerMenus.GetMenuWithName("ClearingTerminal")!;
+
+        terminal.TurnOn();
+        Settle();
+        Assert.Equal([0, 0], Shown());
+        Assert.False(Find<UiButton>("PauseButton").IsInteractable);
+
+        terminal.TurnOff();
+        Settle();
+        Assert.Equal([1, 1], Shown());
+    }
+
+    [Fact]
     public void The_label_and_icons_of_a_hotspot_beyond_the_edge_stay_on_screen_and_apart()
     {
         KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
