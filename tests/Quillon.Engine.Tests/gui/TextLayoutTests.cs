@@ -20,10 +20,12 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("雪の夜。\n灯り", "雪の夜", "雪の夜。|灯り")]
     [InlineData("눈이 내리는 밤.", "눈이 내리는 밤", "눈이 내리는|밤.")]
     [InlineData("눈이 내리는 밤", "눈이 내리", "눈이|내리는 밤")]
-    public void Lines_break_where_a_reader_expects(string text, string widthOf, string expected)
+    [InlineData("ああ。いいかも。", "ああ。いいか", "ああ。いいかも。", 0.6f)]
+    [InlineData("ああああいいかも。", "ああああいいか", "ああああいいか|も。", 0.6f)]
+    public void Lines_break_where_a_reader_expects(string text, string widthOf, string expected, float moreEms = 0)
     {
         TextLayout layout = Set(text);
-        float room = Set(widthOf).Size.X;
+        float room = Set(widthOf).Size.X + (moreEms * 20);
         layout.Wrap(room);
 
         Assert.Equal(expected, string.Join('|', Lines(layout)));
