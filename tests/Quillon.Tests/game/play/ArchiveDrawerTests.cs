@@ -8,6 +8,11 @@ public sealed class ArchiveDrawerTests() : FrameworkTest(options => options with
     ContentFolders = [Path.Combine(RepositoryRoot, "content")],
 })
 {
+    public ArchiveDrawerTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
     [Fact]
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
