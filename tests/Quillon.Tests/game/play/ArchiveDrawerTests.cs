@@ -3,10 +3,7 @@ using OV;
 namespace Quillon.Tests;
 
 /// <summary>Plays the shipped Archive around its filing cabinet, whose drawer slides out into the hall.</summary>
-public sealed class ArchiveDrawerTests() : FrameworkTest(options => options with
-{
-    ContentFolders = [Path.Combine(RepositoryRoot, "content")],
-})
+public sealed class ArchiveDrawerTests : FrameworkTest
 {
     public ArchiveDrawerTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
