@@ -63,6 +63,23 @@ public sealed class StoreTests : FrameworkTest
     }
 
     [Fact]
+    public void A_write_to_a_full_disk_fails_and_leaves_the_old_file_and_no_temporary_one()
+    {
+        Plant(Sample);
+        Assert.True(ReadStore());
+        string temporary = StorePath + ".tmp";
+
+        // Whatever is written through this name meets a full disk.
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        Assert.False(Store.SaveData("key", "value"));
+        Assert.Contains(TakeErrors(), error => error.Contains("exception is WriteToFile", StringComparison.Ordinal));
+        Assert.False(File.Exists(temporary));
+        Assert.Equal(Sample, File.ReadAllBytes(StorePath));
+        Assert.True(Store.SaveData("key", "value"));
+    }
+
+    [Fact]
     public void Mutated_files_are_read_or_refused_without_throwing()
     {
         var random = new Random(1);
