@@ -47,18 +47,20 @@ public class EditorSaveLoad : SaveLoadBase
         Read(fileName, File.ReadAllBytes, null, callback);
     }
 
-    public override bool SetAside(string fileName)
+    public override bool SetAside(string fileName, out string keptAs)
     {
         string path = GetSaveFilePath(fileName);
-        string unused = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !Path.Exists(name));
+        keptAs = "";
+        if (!File.Exists(path))
+        {
+            return true;
+        }
+
+        keptAs = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !Path.Exists(name));
         try
         {
-            if (File.Exists(path))
-            {
-                File.Move(path, unused);
-                EngineLog.Warning($"The damaged file {path} was kept as {unused}.");
-            }
-
+            File.Move(path, keptAs);
+            EngineLog.Warning($"The damaged file {path} was kept as {keptAs}.");
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

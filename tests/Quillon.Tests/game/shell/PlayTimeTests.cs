@@ -44,7 +44,7 @@ public sealed class PlayTimeTests : ShellTest
     }
 
     [Fact]
-    public void Reloading_to_the_main_menu_starts_the_framework_afresh_and_counts_this_run_once()
+    public void Reloading_to_the_main_menu_counts_this_run_once_and_quitting_keeps_the_play_since_the_last_save()
     {
         Start();
         Write("scenes/00_SecondLoadingScene", """{ "type": "Scene" }""");
@@ -62,9 +62,11 @@ public sealed class PlayTimeTests : ShellTest
 
         RunUntil(() => Scenes.Active.Name == "00_MainMenu");
         Assert.Equal(Clock.Time, Statistics.getTimePlayedLifetime(), 0.01f);
+        Run(5);
+        float quittingAt = Clock.Time;
 
         Relaunch();
         Start();
-        Assert.Equal(10, Statistics.getTimePlayedLifetime(), 0.2f);
+        Assert.Equal(quittingAt, Statistics.getTimePlayedLifetime(), 1.01f);
     }
 }

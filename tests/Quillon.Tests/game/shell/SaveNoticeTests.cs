@@ -25,5 +25,6 @@ public sealed class SaveNoticeTests : ShellTest
 
         Run(3.1f);
         Assert.Equal((false, false), Shown());
+        Directory.Delete(store);
     }
 }
