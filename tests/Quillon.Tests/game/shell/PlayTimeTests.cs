@@ -69,4 +69,23 @@ public sealed class PlayTimeTests : ShellTest
         Start();
         Assert.Equal(quittingAt, Statistics.getTimePlayedLifetime(), 1.01f);
     }
+
+    [Fact]
+    public void The_time_played_before_a_run_whose_store_could_not_be_read_at_first_is_kept_once_it_can_be()
+    {
+        Start();
+        Run(10);
+        Relaunch();
+        string store = Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName);
+        using (File.Open(store, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Start();
+            Run(5);
+        }
+
+        TakeErrors();
+        SaveSystem.SaveGame(1);
+        Step(2);
+        Assert.Equal(15, ValueText.ToFloat(ConsoleSupport.Instance.GetData("timePlayedSinceInstall")), 1.01f);
+    }
 }
