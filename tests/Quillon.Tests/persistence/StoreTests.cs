@@ -73,7 +73,7 @@ public sealed class StoreTests : FrameworkTest
     }
 
     [Fact]
-    public void A_write_to_a_full_disk_fails_and_leaves_the_old_file_and_no_temporary_one()
+    public void Neither_a_write_to_a_full_disk_nor_one_cut_short_by_a_kill_leaves_a_temporary_file()
     {
         Plant(Sample);
         Assert.True(ReadStore());
@@ -87,6 +87,11 @@ public sealed class StoreTests : FrameworkTest
         Assert.False(File.Exists(temporary));
         Assert.Equal(Sample, File.ReadAllBytes(StorePath));
         Assert.True(Store.SaveData("key", "value"));
+
+        File.WriteAllBytes(temporary, Sample[..99]);
+        Restart();
+        Assert.True(ReadStore());
+        Assert.False(File.Exists(temporary));
     }
 
     [Fact]

@@ -89,6 +89,8 @@ public class EditorSaveLoad : SaveLoadBase
 
     private void Read<T>(string fileName, Func<string, T> read, T nothing, Action<T>? callback)
     {
+        // Writes end within their call, so whatever one left unfinished was left by a run that was killed.
+        AtomicFile.RemoveUnfinished(GetSaveFilePath(fileName));
         try
         {
             T content = read(GetSaveFilePath(fileName));
