@@ -66,17 +66,22 @@ public sealed class SaveNoticeTests : ShellTest
     }
 
     [Fact]
-    public void A_damaged_store_is_told_once_on_the_title_with_where_its_file_was_kept()
+    public void A_damaged_store_is_told_once_on_the_title_with_where_its_file_was_kept_even_beside_a_copy_on_its_way_out()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
         File.WriteAllText(StorePath, "not a store");
         AddMenu("Title");
-        Start(Notices);
+        Start("""
+            { "name": "Copy", "components": [{ "type": "SaveNotices", "notice": "./Notice", "noticeText": "./Notice/Label:UiText" }],
+              "children": [{ "name": "Notice", "active": false, "children": [{ "name": "Label", "components": [{ "type": "UiText" }] }] }] },
+            """ + Notices);
         TakeErrors();
         Assert.Equal("", Shown().Notice);
 
+        // As a scene's own copy of the services goes at the end of the frame in which its title turns on.
         MenuNamed("Title").TurnOn();
-        Step();
+        Find<SaveNotices>("Copy").SceneObject.DestroyNow();
+        Step(2);
         Assert.Equal($"The saved games could not be read. The old file was kept as {StorePath}.damaged1", Shown().Notice);
         Assert.Equal("not a store", File.ReadAllText(StorePath + ".damaged1"));
 

@@ -28,6 +28,9 @@ public class SaveNotices : Component
 
     private SceneObject? shown;
 
+    // The notice waits a frame, by when the copy of these notices that came with the title's scene has gone.
+    private int titleShownInFrame = -1;
+
     /// <summary>
     /// Shows a text of the game's own text table in the current language, with "{0}", "{1}" and so on replaced by the
     /// values. False when no scene holds the notices, as during the boot.
@@ -63,6 +66,18 @@ public class SaveNotices : Component
         EventManager.OnMenuTurnOn -= OnMenuTurnOn;
     }
 
+    protected override void OnFrame()
+    {
+        if (titleShownInFrame >= 0 && Clock.FrameCount > titleShownInFrame)
+        {
+            titleShownInFrame = -1;
+            if (ConsoleSupport.Instance.TakeKeptAside() is { } keptAs)
+            {
+                Tell(StoreKeptAsideTextID, keptAs);
+            }
+        }
+    }
+
     private void KeepOutOfScreenshot(int saveID) => Hide();
 
     private void OnSaved(SaveFile? saveFile)
@@ -86,9 +101,9 @@ public class SaveNotices : Component
     // The title is where the player finds that Continue has gone, and would wonder why.
     private void OnMenuTurnOn(Menu menu, bool isInstant)
     {
-        if (menu.title == "Title" && ConsoleSupport.Instance.TakeKeptAside() is { } keptAs)
+        if (menu.title == "Title")
         {
-            Tell(StoreKeptAsideTextID, keptAs);
+            titleShownInFrame = Clock.FrameCount;
         }
     }
 
