@@ -72,27 +72,20 @@ internal sealed class Monkey(Pilot pilot, Random dice)
         }
     }
 
-    /// <summary>Whether a button on screen would end the game and go back to the title.</summary>
-    private static bool LeadsToTitle(SceneObject? hit)
-    {
-        foreach (Menu menu in KickStarter.playerMenus.Exists() ? PlayerMenus.GetMenus(true) ?? [] : [])
-        {
-            foreach (MenuButton button in menu.IsOn() ? menu.elements.OfType<MenuButton>() : [])
-            {
-                bool reloads = button.actionList?.actions.Exists(action => action is ActionSendMessage
-                { messageToSend: MessageToSend.Custom, customMessage: "ReloadScene" }) == true;
-                if (reloads && hit is not null && button.uiButton?.SceneObject is { } shown && IsWithin(hit, shown))
-                {
-                    return true;
-                }
-            }
-        }
+    /// <summary>The buttons on screen that would end the game and go back to the title.</summary>
+    private static IEnumerable<UiButton> WaysToTitle() =>
+        (KickStarter.playerMenus.Exists() ? PlayerMenus.GetMenus(true) ?? [] : [])
+            .SelectMany(menu => menu.elements.OfType<MenuButton>())
+            .Where(button => Reloads(button.actionList))
+            .Select(button => button.uiButton)
+            .OfType<UiButton>()
+            .Where(control => control.IsActiveAndEnabled);
 
-        return false;
-    }
+    private static bool Reloads(ActionListAsset? list) => list?.actions.Exists(
+        action => action is ActionSendMessage { messageToSend: MessageToSend.Custom, customMessage: "ReloadScene" }) == true;
 
-    private static bool IsWithin(SceneObject hit, SceneObject control) =>
-        hit == control || (hit.Transform.Parent?.SceneObject is { } parent && IsWithin(parent, control));
+    // Also where the menu is still fading in, because the touch lands once it has.
+    private static bool LeadsToTitle(Vector2 point) => WaysToTitle().Any(control => control.UiRect.ContainsScreenPoint(point));
 
     private string DescribeRooms() => string.Join(
         ", ", framesIn.OrderByDescending(room => room.Value).Select(room => $"{room.Key} {room.Value}"));
@@ -110,7 +103,7 @@ internal sealed class Monkey(Pilot pilot, Random dice)
                 TapUnlessToTitle(Anywhere);
                 break;
             case < 85:
-                pilot.Hands.Drag(Anywhere, Anywhere, holdFrames: dice.Next(90));
+                DragUnlessToTitle(Anywhere, Anywhere, holdFrames: dice.Next(90));
                 break;
             case < 93:
                 PressUnlessToTitle(Keys[dice.Next(Keys.Length)]);
@@ -147,16 +140,24 @@ internal sealed class Monkey(Pilot pilot, Random dice)
 
     private void TapUnlessToTitle(Vector2 point)
     {
-        if (!LeadsToTitle(UiEventSystem.Current?.HitAt(point)) || MayGoToTitle())
+        if (!LeadsToTitle(point) || MayGoToTitle())
         {
             pilot.Hands.Tap(point);
+        }
+    }
+
+    private void DragUnlessToTitle(Vector2 from, Vector2 to, int holdFrames)
+    {
+        if (!(LeadsToTitle(from) || LeadsToTitle(to)) || MayGoToTitle())
+        {
+            pilot.Hands.Drag(from, to, holdFrames: holdFrames);
         }
     }
 
     // A key may press the selected button.
     private void PressUnlessToTitle(Key key)
     {
-        if (!LeadsToTitle(UiEventSystem.Current?.Selected) || MayGoToTitle())
+        if (!WaysToTitle().Any(control => control.IsSelected) || MayGoToTitle())
         {
             pilot.Hands.Press(key);
         }
