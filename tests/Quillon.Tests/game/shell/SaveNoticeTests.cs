@@ -38,6 +38,8 @@ public sealed class SaveNoticeTests : ShellTest
 
         Run(3.1f);
         Assert.Equal((false, false, ""), Shown());
+
+        // Quitting writes the store too.
         Directory.Delete(StorePath);
     }
 
@@ -90,5 +92,31 @@ public sealed class SaveNoticeTests : ShellTest
         MenuNamed("Title").TurnOn();
         Step();
         Assert.Equal("", Shown().Notice);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_popup_stays_up_until_the_save_has_succeeded_or_failed(bool canWrite)
+    {
+        Start(Holder("""{ "type": "SavePopup" }"""));
+        if (!canWrite)
+        {
+            Directory.CreateDirectory(StorePath);
+        }
+
+        Step(2);
+        bool upBefore = Scenes.FindByName("Holder") is not null;
+        SaveSystem.SaveGame(1);
+        Step(2);
+        TakeErrors();
+
+        Assert.Equal((true, false), (upBefore, Scenes.FindByName("Holder") is not null));
+
+        // Quitting writes the store too.
+        if (!canWrite)
+        {
+            Directory.Delete(StorePath);
+        }
     }
 }
