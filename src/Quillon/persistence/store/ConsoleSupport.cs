@@ -229,7 +229,8 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
         }
         else if (!ReadAgainIfUnread())
         {
-            Log.Error("The save file could not be read, so it will not be written over.");
+            string path = Storage.GetSaveFilePath(saveFileName);
+            Log.Fault($"The saved games in {path} could not be read, so they are not written over.");
         }
 
         return fileCondition == FileCondition.Sound;

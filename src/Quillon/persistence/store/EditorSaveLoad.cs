@@ -80,7 +80,8 @@ public class EditorSaveLoad : SaveLoadBase
         catch (Exception failure)
         {
             callback?.Invoke(false);
-            EngineLog.Error("exception is WriteToFile " + failure.Message);
+            // Saving stops for the player, who may be able to make room.
+            EngineLog.Fault("exception is WriteToFile " + failure.Message);
             return;
         }
 
