@@ -148,14 +148,12 @@ public class TimePlayed : Component
 
     private void OnBeforeSaving(int saveID)
     {
-        Log.Info("Time played before saving " + ValueText.Of((int)getTimePlayedLifetime()));
-
         // Writing the slot will write the whole store.
-        StoreLifetime(write: false);
+        StoreLifetime(write: false, log: "Time played before saving ");
         GlobalVariables.SetFloatValue(varID, getTimePlayedThisSave());
     }
 
-    private void StoreLifetime(bool write)
+    private void StoreLifetime(bool write, string log = "")
     {
         // A store whose file could not be read knows nothing of the time before this run, and can write nothing anyway.
         ConsoleSupport store = ConsoleSupport.Instance;
@@ -170,6 +168,11 @@ public class TimePlayed : Component
         }
 
         figureStored = ValueText.Of((int)getTimePlayedLifetime());
+        if (log.Length > 0)
+        {
+            Log.Info(log + figureStored);
+        }
+
         store.SaveData(StoreKey, figureStored, write);
     }
 
