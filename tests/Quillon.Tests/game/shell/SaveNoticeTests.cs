@@ -7,10 +7,12 @@ public sealed class SaveNoticeTests : ShellTest
     private static readonly string Notices =
         """
         { "name": "Saved", "active": false }, { "name": "Failed", "active": false },
-        { "name": "Notice", "active": false, "children": [{ "name": "Label", "components": [{ "type": "UiRect" }, { "type": "UiText" }] }] },
+        { "name": "Notice", "active": false,
+          "children": [{ "name": "Label", "components": [{ "type": "UiRect" }, { "type": "UiText" }] }] },
         """
         + Holder("""
-            { "type": "SaveNotices", "saved": "/Saved", "saveFailed": "/Failed", "notice": "/Notice", "noticeText": "/Notice/Label:UiText" }
+            { "type": "SaveNotices", "saved": "/Saved", "saveFailed": "/Failed",
+              "notice": "/Notice", "noticeText": "/Notice/Label:UiText" }
             """);
 
     private string StorePath => Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName);
@@ -56,7 +58,8 @@ public sealed class SaveNoticeTests : ShellTest
             SaveSystem.SaveGame(2);
             Step(2);
             Assert.Equal(
-                (false, false, $"The game was not saved: the saved games in {StorePath} could not be read, so they are not written over."),
+                (false, false, $"The game was not saved: the saved games in {StorePath} could not be read, "
+                    + "so they are not written over."),
                 Shown());
         }
 
@@ -74,8 +77,10 @@ public sealed class SaveNoticeTests : ShellTest
         File.WriteAllText(StorePath, "not a store");
         AddMenu("Title");
         Start("""
-            { "name": "Copy", "components": [{ "type": "SaveNotices", "notice": "./Notice", "noticeText": "./Notice/Label:UiText" }],
-              "children": [{ "name": "Notice", "active": false, "children": [{ "name": "Label", "components": [{ "type": "UiText" }] }] }] },
+            { "name": "Copy",
+              "components": [{ "type": "SaveNotices", "notice": "./Notice", "noticeText": "./Notice/Label:UiText" }],
+              "children": [{ "name": "Notice", "active": false,
+                "children": [{ "name": "Label", "components": [{ "type": "UiText" }] }] }] },
             """ + Notices);
         TakeErrors();
         Assert.Equal("", Shown().Notice);

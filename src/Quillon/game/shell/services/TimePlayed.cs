@@ -101,7 +101,8 @@ public class TimePlayed : Component
     // Otherwise the play since the last save would be lost.
     protected override void OnQuitting() => StoreLifetime(write: true);
 
-    private static float ToSeconds(string stored) => ValueText.ToFloat(stored) is var seconds && float.IsFinite(seconds) ? seconds : 0;
+    private static float ToSeconds(string stored) =>
+        ValueText.ToFloat(stored) is var seconds && float.IsFinite(seconds) ? seconds : 0;
 
     private static int UpTo(int most) => (int)MathF.Ceiling(Rng.Value * most);
 
