@@ -10,6 +10,31 @@ public sealed class MenuBehaviourTests : ShellTest
         """;
 
     [Fact]
+    public void Turning_touch_controls_on_shows_the_on_label_keeps_the_choice_and_tells_the_player_once()
+    {
+        Write(
+            "resources/UI/TouchTogglePopup",
+            """{ "type": "Template", "name": "Touch notice", "components": [{ "type": "UiRect" }] }""");
+        Start("""
+            { "name": "On", "active": false }, { "name": "Off" },
+            { "name": "Toggle", "components": [{ "type": "UiRect" }, { "type": "UiToggle" }] },
+            { "name": "Switch", "components": [{ "type": "ChangeControls", "touchControl": "/Toggle", "_onText": "/On",
+              "_offText": "/Off" }] }
+            """);
+        Options.SetTouchControls(false);
+        var controls = Find<ChangeControls>("Switch");
+        controls.touchControl!.IsOn = true;
+
+        controls.ChangetoTouch();
+        Step();
+
+        // This edition keeps the switch itself hidden.
+        Assert.Equal((false, true), (controls.touchControl.SceneObject.IsActive, Options.optionsData?.touchControls));
+        Assert.Equal((true, false), (Scenes.FindByName("On") is not null, Scenes.FindByName("Off") is not null));
+        Assert.NotNull(Scenes.FindByName("Touch notice"));
+    }
+
+    [Fact]
     public void The_later_of_two_fades_decides_whether_the_panel_is_shown()
     {
         Start(Panel);
