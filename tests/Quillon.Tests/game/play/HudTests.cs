@@ -132,18 +132,23 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
-    public void A_load_keeps_the_step_that_an_objective_had_reached()
+    public void A_load_keeps_the_step_that_an_objective_had_reached_and_the_tracker_lists_every_open_one()
     {
-        KickStarter.runtimeObjectives.SetObjectiveState(3, 3, selectAfter: true);
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 3);
+        KickStarter.runtimeObjectives.SetObjectiveState(4, 0, selectAfter: true);
         Tap("PauseButton", "Save", "Slot1");
         WaitForPlay();
         KickStarter.runtimeObjectives.SetObjectiveState(3, 0);
         Tap("PauseButton", "Load", "Slot1");
         WaitForPlay();
 
-        Assert.Equal(3, KickStarter.runtimeObjectives.GetObjectiveState(3)?.ID);
-        Assert.Equal("Restart the relay", Label("CurrentObjective", "Title"));
+        Assert.Equal(
+            (3, "Catch the spark"), (KickStarter.runtimeObjectives.GetObjectiveState(3)?.ID, Label("CurrentObjective", "Title")));
         Tap("ObjectivesButton");
+        MenuElement open = Assert.IsAssignableFrom<MenuElement>(PlayerMenus.GetElementWithName("MissionsTracker", "ToDo"));
+        string[] listed = [.. Enumerable.Range(0, 3).Select(slot => open.GetLabel(slot, 0))];
+        Assert.Equal(["Find a light", "Restart the relay", "Catch the spark"], listed);
+        Tap("ToDo1");
         Assert.Contains("Dad's locker", Label("MissionsTracker", "Step"));
     }
 
