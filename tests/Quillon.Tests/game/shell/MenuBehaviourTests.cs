@@ -98,9 +98,9 @@ public sealed class MenuBehaviourTests : ShellTest
     }
 
     [Theory]
-    [InlineData(-1, 1)]
-    [InlineData(0, 0)]
-    public void The_options_list_each_size_once_and_start_on_the_current_one(int stored, int chosen)
+    [InlineData(-1, 1, "1920x1080")]
+    [InlineData(0, 0, "")]
+    public void The_options_list_each_size_once_and_start_on_the_current_one(int stored, int chosen, string kept)
     {
         Window.Resolutions = [new(1280, 720, 50), new(1280, 720, 60), new(1920, 1080, 60)];
         Window.SetResolution(1920, 1080, fullScreen: false);
@@ -110,7 +110,7 @@ public sealed class MenuBehaviourTests : ShellTest
         new SceneObject("Options").Add<SetupOptionsMenu>();
         Step();
         Assert.Equal(["1280 x 720", "1920 x 1080"], Assert.IsType<MenuCycle>(MenuNamed("Options").elements[0]).optionsArray);
-        Assert.Equal(chosen, GlobalVariables.GetIntegerValue(0));
+        Assert.Equal((chosen, kept), (GlobalVariables.GetIntegerValue(0), GlobalVariables.GetStringValue(1)));
     }
 
     [Fact]

@@ -141,6 +141,29 @@ public sealed class SceneHelperTests : FrameworkTest
     }
 
     [Fact]
+    public void A_loading_room_shows_how_far_the_next_room_has_been_read()
+    {
+        (Settings.useLoadingScreen, Settings.loadingScene) = (true, 2);
+        (Settings.useAsyncLoading, Settings.loadingDelay) = (true, 1);
+        WriteRoom(2, """
+            { "name": "Bar", "components": [{ "type": "UiRect" }, { "type": "UiSlider" },
+              { "type": "LoadingScreenLoader", "_loadingBar": "." }] }
+            """);
+        Start();
+        List<float> shown = [];
+
+        KickStarter.sceneChanger.ChangeScene(1, saveRoomData: true);
+        RunUntil(() =>
+        {
+            shown.Add(Scenes.FindByName("Bar")?.Get<UiSlider>()?.Value ?? -1);
+            return Scenes.Active.Name == "Yard";
+        });
+
+        Assert.Contains(shown, value => value > 0);
+        Assert.Equal(shown.Where(value => value >= 0).Order(), shown.Where(value => value >= 0));
+    }
+
+    [Fact]
     public void Loading_dots_grow_to_three_and_start_again()
     {
         Start("""
