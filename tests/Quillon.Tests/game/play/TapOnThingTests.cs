@@ -43,6 +43,25 @@ public sealed class TapOnThingTests : WalkingTest
     }
 
     [Fact]
+    public void A_drag_walks_the_player_away_from_a_thing_whose_icons_show()
+    {
+        List<Menu> menus = KickStarter.menuManager.menus;
+        menus.Add(new Menu { ID = menus.Count, title = "ZeniInteraction", appearType = AppearType.OnInteraction });
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        Vector3 beside = Crate.Transform.Position + new Vector3(-1, 0, 0) with { Y = 0 };
+        Zeni.Teleport(beside);
+        Run(0.5f);
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), "the crate's icons should show beside it");
+
+        Vector2 start = OnScreen(beside + new Vector3(0, 0, -2));
+        Hands.Drag(start, start + new Vector2(-150, 0), frames: 20, holdFrames: 40);
+        Play();
+
+        Assert.True(Zeni.Transform.Position.X < beside.X - 1, $"Zeni should have walked left, to {Zeni.Transform.Position}");
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_thing_steers_the_player_and_does_not_walk_to_the_thing()
     {
         Start(Room);

@@ -83,9 +83,22 @@ public partial class InteractionOnNearest
 
     private void EndWalkOnArrival()
     {
-        if (walkingTo is null || (KickStarter.player?.activePath is not null && Interactions.GetHotspotMovingTo() == walkingTo))
+        if (walkingTo is null)
         {
             return;
+        }
+
+        // Without a marker the walk would end in the thing itself, so it stops once the thing's icons show.
+        bool isBeside = !walkingTo.walkToMarker.Exists() && Interactions.GetActiveHotspot() == walkingTo;
+        bool isWalking = KickStarter.player?.activePath is not null && Interactions.GetHotspotMovingTo() == walkingTo;
+        if (isWalking && !isBeside)
+        {
+            return;
+        }
+
+        if (isWalking)
+        {
+            KickStarter.player?.EndPath();
         }
 
         if (Interactions.GetHotspotMovingTo() == walkingTo)
