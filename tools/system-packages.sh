@@ -2,7 +2,7 @@
 
 play_packages=(libgl1 libegl1 libglx-mesa0 libegl-mesa0 libgl1-mesa-dri libfontconfig1 fonts-dejavu-core fonts-wqy-microhei
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
-test_packages=(xvfb xauth xdotool x11-apps)
+test_packages=(xvfb xauth xdotool x11-apps weston)
 
 require_packages() {
   if ! command -v dotnet >/dev/null; then

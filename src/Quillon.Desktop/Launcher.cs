@@ -2,8 +2,11 @@ using Quillon.Engine.Sdl;
 
 namespace Quillon.Desktop;
 
-/// <summary>A reason why the game cannot start, worded for the player.</summary>
-internal sealed class LaunchException(string message) : Exception(message);
+/// <summary>A reason why the game cannot start, worded for the player; the terminal may have heard it already.</summary>
+internal sealed class LaunchException(string message, bool isTold = false) : Exception(message)
+{
+    public bool IsTold => isTold;
+}
 
 /// <summary>Puts the engine, the window and the content together.</summary>
 internal static class Launcher
@@ -14,8 +17,8 @@ internal static class Launcher
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Title);
 
-    /// <summary>Plays until the player quits.</summary>
-    public static void Play(string contentFolder, string dataFolder, Resolution? size)
+    /// <summary>Plays until the player quits, or the game cannot go on; returns the program's exit code.</summary>
+    public static int Play(string contentFolder, string dataFolder, Resolution? size)
     {
         if (!Directory.Exists(contentFolder))
         {
@@ -33,11 +36,13 @@ internal static class Launcher
             Terminal = Console.Error,
             Seed = Environment.TickCount,
             AudioOutput = new SdlAudioOutput(),
+            GivenSize = size,
         };
         try
         {
             OpenFirstScene(window.AddTo(options));
             MainLoop.Run(window);
+            return App.ExitCode;
         }
         finally
         {
@@ -80,22 +85,29 @@ internal static class Launcher
 
         Log.Message += Note;
         Runtime.Start(options);
-        if (Runtime.Settings.FirstScene == "")
+        Log.Message -= Note;
+        string first = Runtime.Settings.FirstScene;
+        if (first == "")
         {
             throw new LaunchException(
                 firstMistake ?? $"'{options.ContentFolders[0]}' has no engine.json that names a first scene.");
         }
 
-        SceneLoad load = Scenes.Load(Runtime.Settings.FirstScene, LoadSceneMode.Single);
+        // A scene that cannot be opened has told the terminal why.
+        if (!Scenes.CanOpen(first, out string? mistake, $"the first scene of {EngineSettings.ContentKey}.json"))
+        {
+            throw new LaunchException(mistake, isTold: true);
+        }
+
+        SceneLoad load = Scenes.Load(first, LoadSceneMode.Single);
         while (!load.IsDone)
         {
             Runtime.RunFrame(0);
         }
 
-        Log.Message -= Note;
         if (load.Failed)
         {
-            throw new LaunchException($"{load.Error} {firstMistake}");
+            throw new LaunchException(load.Error ?? "", isTold: true);
         }
     }
 }

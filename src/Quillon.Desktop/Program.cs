@@ -26,8 +26,11 @@ command.SetAction(given =>
 {
     try
     {
-        Launcher.Play(given.GetRequiredValue(content), given.GetRequiredValue(data), given.GetValue(size));
-        return 0;
+        return Launcher.Play(given.GetRequiredValue(content), given.GetRequiredValue(data), given.GetValue(size));
+    }
+    catch (LaunchException failure) when (failure.IsTold)
+    {
+        return 1;
     }
     catch (Exception failure) when (failure is LaunchException or GraphicsUnavailableException)
     {

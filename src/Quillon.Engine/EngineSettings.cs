@@ -6,6 +6,7 @@ public sealed partial class EngineSettings : Asset
     public const string ContentKey = "engine";
 
     /// <summary>The key of the scene that the program opens first.</summary>
+    [SceneKey]
     public string FirstScene { get; set; } = "";
 
     /// <summary>Gives scenes their index.</summary>

@@ -17,7 +17,7 @@ public sealed partial record RuntimeOptions
 
     public string DataFolder { get; init; } = "";
 
-    /// <summary>Where failing callbacks are reported, besides the log.</summary>
+    /// <summary>Where failing callbacks and faults are reported, besides the log.</summary>
     public TextWriter? Terminal { get; init; }
 
     public TimeProvider Calendar { get; init; } = TimeProvider.System;

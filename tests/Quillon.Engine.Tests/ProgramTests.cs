@@ -26,6 +26,21 @@ public sealed class ProgramTests : EngineTest
     }
 
     [Fact]
+    public void A_first_scene_that_cannot_be_opened_gives_one_line_with_its_place_and_a_failing_exit()
+    {
+        Write("engine", """{ "type": "EngineSettings", "firstScene": "lamp" }""");
+        Write("lamp", """{ "type": "Scene", "objects": [ """);
+
+        (int exitCode, string errors) = Shell(
+            "SDL_AUDIO_DRIVER=dummy xvfb-run -a -s '-screen 0 640x360x24' \"$GAME\" --content . --data-dir ../data");
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(
+            "The scene 'lamp' (the first scene of engine.json) cannot be opened: lamp.json: line 1: ",
+            Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [Fact]
     public void A_click_in_the_window_changes_the_picture_and_a_signal_ends_the_game_in_order()
     {
         Write("engine", """{ "type": "EngineSettings", "firstScene": "lamp" }""");

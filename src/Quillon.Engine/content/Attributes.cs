@@ -36,3 +36,17 @@ public interface IContentCheck
     /// <summary>What was expected instead, or null when all is well.</summary>
     string? Check();
 }
+
+/// <summary>
+/// Marks a kind of asset without which the player cannot go on, such as a template or a list: one that cannot be loaded
+/// is a fault, which the terminal hears of too.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+public sealed class EssentialAttribute : Attribute
+{
+    public static bool IsOn(Type type) => type.IsDefined(typeof(EssentialAttribute), inherit: true);
+}
+
+/// <summary>Marks a text, or a list of texts, that holds the content keys of scenes; each is checked as it is read.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class SceneKeyAttribute : Attribute;

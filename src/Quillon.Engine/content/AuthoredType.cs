@@ -6,6 +6,9 @@ namespace Quillon.Engine;
 internal sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
     public bool IsCopied { get; init; } = true;
+
+    /// <summary>Whether the text, or each text of the list, is the content key of a scene.</summary>
+    public bool HoldsSceneKeys { get; init; }
 }
 
 /// <summary>What content and copying need to know of a type, worked out once.</summary>
@@ -60,7 +63,10 @@ internal sealed class AuthoredType
         {
             if (IsAuthored(field, field.FieldType, field.IsPublic))
             {
-                yield return new(field.Name, field.FieldType, field.GetValue, field.SetValue);
+                yield return new(field.Name, field.FieldType, field.GetValue, field.SetValue)
+                {
+                    HoldsSceneKeys = field.IsDefined(typeof(SceneKeyAttribute)),
+                };
             }
         }
 
@@ -75,6 +81,7 @@ internal sealed class AuthoredType
                 yield return new(property.Name, property.PropertyType, property.CanRead ? property.GetValue : _ => null, set)
                 {
                     IsCopied = property.GetCustomAttribute<AuthoredAttribute>()?.IsCopied ?? true,
+                    HoldsSceneKeys = property.IsDefined(typeof(SceneKeyAttribute)),
                 };
             }
         }

@@ -8,6 +8,9 @@ public static class Content
     private static readonly Dictionary<string, Asset?> Loaded = [];
     private static readonly Dictionary<string, ContentNode?> Documents = [];
 
+    // Why a file could not be read, by key: its name and, where there is one, the line.
+    private static readonly Dictionary<string, string> Broken = [];
+
     /// <summary>Where content is looked for; of two files with one key, the earlier folder's is used.</summary>
     public static List<string> Folders { get; } = [];
 
@@ -20,10 +23,21 @@ public static class Content
     public static T? Load<T>(string key)
         where T : EngineObject
     {
-        var found = (T?)Load(key, typeof(T), out string? mistake);
-        if (mistake is not null)
+        var found = (T?)Load(key, typeof(T), out string? mistake, out bool isBroken);
+        if (mistake is null)
         {
-            Log.Error($"{key}: {mistake}");
+            return found;
+        }
+
+        // A broken file names itself.
+        string text = isBroken ? mistake : $"{key}: {mistake}";
+        if (EssentialAttribute.IsOn(typeof(T)))
+        {
+            Log.Fault(text, key);
+        }
+        else
+        {
+            Log.Error(text);
         }
 
         return found;
@@ -68,10 +82,15 @@ public static class Content
     {
         Loaded.Clear();
         Documents.Clear();
+        Broken.Clear();
     }
 
-    internal static EngineObject? Load(string key, Type type, out string? mistake)
+    internal static EngineObject? Load(string key, Type type, out string? mistake) => Load(key, type, out mistake, out _);
+
+    /// <param name="isBroken">Whether the mistake is that of a broken file, which names the file.</param>
+    private static EngineObject? Load(string key, Type type, out string? mistake, out bool isBroken)
     {
+        isBroken = false;
         (string name, string part) = SplitPart(key);
         mistake = ContentFiles.IsInside(name) ? "there is no such file" : "the key leaves the content folder";
         foreach (ContentFile file in ContentFiles.Find(name))
@@ -83,8 +102,9 @@ public static class Content
                 return found;
             }
 
-            mistake = asset is null
-                ? "the file is broken"
+            isBroken = asset is null;
+            mistake = isBroken
+                ? Broken.GetValueOrDefault(file.Key, file.Name + " is broken")
                 : $"it holds no {type.Name}{(part.Length > 0 ? $" named '{part}'" : "")}";
         }
 
@@ -114,7 +134,8 @@ public static class Content
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Loaded[file.Key] = null;
-            Log.Error($"{file.Name}: {failure.Message}");
+            Broken[file.Key] = $"{file.Name}: {failure.Message}";
+            Log.Error(Broken[file.Key]);
         }
 
         return Loaded[file.Key];
@@ -124,11 +145,19 @@ public static class Content
     {
         if (!Documents.TryGetValue(file.Key, out ContentNode? root))
         {
-            Documents[file.Key] = root = ContentNode.Parse(file);
+            Documents[file.Key] = root = ContentNode.Parse(file, out string? mistake);
+            if (mistake is not null)
+            {
+                Broken[file.Key] = mistake;
+                Log.Error(mistake);
+            }
         }
 
         return root;
     }
+
+    /// <summary>Why the file behind a key could not be read, or null when it was read or has not been tried.</summary>
+    internal static string? WhyBroken(ContentFile file) => Broken.GetValueOrDefault(file.Key);
 
     private static void Register(ContentFile file, Asset asset)
     {

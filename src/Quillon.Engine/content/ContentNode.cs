@@ -26,8 +26,10 @@ internal sealed class ContentNode(JsonElement json, ContentNode? parent, string 
     public ContentNode? this[string name] =>
         Kind == JsonValueKind.Object && json.TryGetProperty(name, out JsonElement value) ? new(value, this, "." + name) : null;
 
-    public static ContentNode? Parse(ContentFile file)
+    /// <summary>The file's root, or null with what is wrong, which names the file and the line.</summary>
+    public static ContentNode? Parse(ContentFile file, out string? mistake)
     {
+        mistake = null;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(file.Path), Strict);
@@ -36,12 +38,15 @@ internal sealed class ContentNode(JsonElement json, ContentNode? parent, string 
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
             string line = failure is JsonException { LineNumber: long number } ? $"line {number + 1}: " : "";
-            Log.Error($"{file.Name}: {line}{failure.Message.Split(" LineNumber:")[0]}");
+            mistake = $"{file.Name}: {line}{failure.Message.Split(" LineNumber:")[0]}";
             return null;
         }
     }
 
     public void Report(string mistake) => Log.Error($"{Place}: {mistake}");
+
+    /// <summary>Reports what stops the player; the terminal hears of it once for each subject.</summary>
+    public void ReportFault(string mistake, string subject) => Log.Fault($"{Place}: {mistake}", subject);
 
     /// <summary>Reports that something else belongs here.</summary>
     public void Expected(string what)

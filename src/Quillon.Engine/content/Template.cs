@@ -1,6 +1,7 @@
 namespace Quillon.Engine;
 
 /// <summary>A dormant tree of objects, from which live copies are made.</summary>
+[Essential]
 public class Template(SceneObject root) : Asset
 {
     public SceneObject Root => root;

@@ -104,8 +104,13 @@ internal sealed class TreeBuilder
             return copy;
         }
 
-        if (openTemplates.Contains(file.Key) || Content.Parse(file) is not { } source
-            || source["type"]?.Text != JsonAssets.TemplateType)
+        if (Content.Parse(file) is not { } source)
+        {
+            key.ReportFault($"the template cannot be read: {Content.WhyBroken(file)}", file.Key);
+            return null;
+        }
+
+        if (openTemplates.Contains(file.Key) || source["type"]?.Text != JsonAssets.TemplateType)
         {
             key.Expected("the key of a template that does not contain itself");
             return null;

@@ -56,10 +56,33 @@ internal sealed class ValueReader(Func<string, Type, EngineObject?>? findObject)
             // Reading a reference's old value could have an effect, such as making a renderer's own material.
             bool isReference = typeof(EngineObject).IsAssignableFrom(member.Type);
             member.Set(target, Read(node, member.Type, isReference ? null : member.Get(target)));
+            if (member.HoldsSceneKeys)
+            {
+                CheckSceneKeys(node);
+            }
         }
         catch (TargetInvocationException failure)
         {
             node.Report((failure.InnerException ?? failure).Message);
+        }
+    }
+
+    /// <summary>A scene named by its key is looked for at once, so that a missing one is found before a player meets it.</summary>
+    private static void CheckSceneKeys(ContentNode node)
+    {
+        foreach (ContentNode entry in node.Kind == JsonValueKind.Array ? node.Items : [node])
+        {
+            string? mistake = entry.Text switch
+            {
+                null or "" => null,
+                var key when !ContentFiles.IsInside(key) => $"the scene key '{key}' leaves the content folder",
+                var key when !Content.Has(key) => $"there is no scene '{key}'",
+                _ => null,
+            };
+            if (mistake is not null)
+            {
+                entry.Report(mistake);
+            }
         }
     }
 
@@ -121,7 +144,11 @@ internal sealed class ValueReader(Func<string, Type, EngineObject?>? findObject)
         EngineObject? found = ObjectPath.IsPath(reference)
             ? findObject?.Invoke(reference, type)
             : Content.Load(reference, type, out mistake);
-        if (found is null)
+        if (found is null && EssentialAttribute.IsOn(type))
+        {
+            node.ReportFault($"expected a {type.Name} at '{reference}', but {mistake}", reference);
+        }
+        else if (found is null)
         {
             node.Report($"expected a {type.Name} at '{reference}', but {mistake}");
         }

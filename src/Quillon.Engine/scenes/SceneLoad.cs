@@ -37,13 +37,32 @@ public sealed class SceneLoad : Operation
         }
     }
 
+    /// <summary>The scene's file, read but not built; null when the scene cannot be opened, which is a fault.</summary>
+    /// <param name="namedAt">Where the key was found, for a mistake that has no place in the scene's own file.</param>
+    internal static SceneFile? Read(string key, string? namedAt, out string? mistake)
+    {
+        var file = (SceneFile?)Content.Load(key, typeof(SceneFile), out string? why);
+        string source = namedAt is null ? "" : $" ({namedAt})";
+        mistake = why is null ? null : $"The scene '{key}'{source} cannot be opened: {why}";
+        if (mistake is not null)
+        {
+            Log.Fault(mistake, key);
+        }
+
+        return file;
+    }
+
     protected override void Advance()
     {
-        Scene ??= Content.Load<SceneFile>(key)?.Build();
         if (Scene is null)
         {
-            Fail($"The scene '{key}' could not be loaded.");
-            return;
+            if (Read(key, null, out string? mistake) is not { } file)
+            {
+                Fail(mistake ?? key);
+                return;
+            }
+
+            Scene = file.Build();
         }
 
         Progress = ReadyProgress;

@@ -27,6 +27,18 @@ public static class Scenes
     public static SceneLoad Load(string key, LoadSceneMode mode = LoadSceneMode.Single, bool activateOnLoad = true) =>
         new(key, mode, activateOnLoad);
 
+    /// <summary>
+    /// Reads a scene's file ahead of a load, without building or opening it, so that a game can stay where it is when the
+    /// scene cannot be opened. That is a fault, and the mistake names the file and the place.
+    /// </summary>
+    /// <param name="namedAt">Where the key was found, such as an entry of a scene list, which a missing file is told with.</param>
+    public static bool CanOpen(string key, [NotNullWhen(false)] out string? mistake, string? namedAt = null)
+    {
+        bool canOpen = SceneLoad.Read(key, namedAt, out string? why) is not null;
+        mistake = canOpen ? null : why ?? key;
+        return canOpen;
+    }
+
     /// <summary>Closes a scene in the next frame. The only open scene cannot be closed.</summary>
     public static Operation Unload(Scene scene) => new Unloading(scene);
 

@@ -30,7 +30,17 @@ public static class App
     /// <summary>Tells whoever drives the frames to stop after this one.</summary>
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>What the program ends with: 0, or another number when the game ended because it could not go on.</summary>
+    public static int ExitCode { get; private set; }
+
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Quits because the game cannot go on; the reason has been told already.</summary>
+    public static void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        IsQuitRequested = true;
+    }
 
     /// <summary>For the window: it gained or lost the keyboard.</summary>
     public static void SetFocused(bool hasFocus)
@@ -52,5 +62,6 @@ public static class App
         }
     }
 
-    internal static void Reset() => (IsRunning, IsFocused, IsPaused, IsQuitRequested) = (false, true, false, false);
+    internal static void Reset() =>
+        (IsRunning, IsFocused, IsPaused, IsQuitRequested, ExitCode) = (false, true, false, false, 0);
 }

@@ -10,9 +10,12 @@ public enum LogKind
     Exception,
 }
 
-/// <summary>The run's log: a file in the data folder and a notification. Only failing callbacks reach the terminal.</summary>
+/// <summary>
+/// The run's log: a file in the data folder and a notification. Failing callbacks and faults also reach the terminal.
+/// </summary>
 public static class Log
 {
+    private static readonly HashSet<string> Told = [];
     private static LogFile? file;
     private static TextWriter? terminal;
     private static bool isNotifying;
@@ -28,6 +31,20 @@ public static class Log
     public static void Warning(string text, EngineObject? context = null) => Write(LogKind.Warning, text, "", context);
 
     public static void Error(string text, EngineObject? context = null) => Write(LogKind.Error, text, "", context);
+
+    /// <summary>
+    /// An error that stops the player, such as a scene that cannot be opened. It is logged as an error, and its first
+    /// line for each <paramref name="subject"/> (by default the text) is also told on the terminal.
+    /// </summary>
+    public static void Fault(string text, string? subject = null, EngineObject? context = null)
+    {
+        if (IsEnabled && Told.Add(subject ?? text))
+        {
+            terminal?.WriteLine(text.ReplaceLineEndings(" "));
+        }
+
+        Write(LogKind.Error, text, "", context);
+    }
 
     public static void Exception(Exception failure, EngineObject? context = null)
     {
@@ -66,6 +83,7 @@ public static class Log
     internal static void Close()
     {
         file?.Dispose();
+        Told.Clear();
         (file, terminal, Message, IsEnabled) = (null, null, null, true);
     }
 

@@ -85,6 +85,41 @@ public sealed class ModelTests : EngineTest
         Assert.Contains("outside", TakeErrors()[0]);
     }
 
+    [Theory]
+    [InlineData("indices 9 9 9", "a triangle of the mesh Cloth names a vertex that does not exist")]
+    [InlineData("indices 0 1 7", "a triangle of the mesh Cloth names a vertex that does not exist")]
+    [InlineData("requires", "it needs the glTF extensions KHR_draco_mesh_compression, which cannot be read here")]
+    [InlineData("view 5", "a part of it refers by number to a part that the file does not have")]
+    [InlineData("node twice", "node 0 has two places in the tree of nodes")]
+    public void A_model_that_cannot_be_shown_is_an_error_in_our_words_that_names_the_file(string fault, string mistake)
+    {
+        Write("models/bad.gltf", Triangle(fault));
+
+        Assert.Null(Content.Load<Model>("models/bad.gltf"));
+        Assert.Equal($"models/bad.gltf: {mistake}", TakeErrors()[0]);
+    }
+
+    /// <summary>A glTF file of one triangle, with one fault.</summary>
+    private static string Triangle(string fault)
+    {
+        ushort[] indices = fault.StartsWith("indices") ? [.. fault.Split(' ').Skip(1).Select(ushort.Parse)] : [0, 1, 2];
+        byte[] data = [.. MemoryMarshal.AsBytes(Corners.AsSpan()), .. MemoryMarshal.AsBytes(indices.AsSpan()), 0, 0];
+        string required = fault == "requires"
+            ? """ "extensionsUsed": ["KHR_draco_mesh_compression"], "extensionsRequired": ["KHR_draco_mesh_compression"], """
+            : "";
+        return $$"""
+            { "asset": { "version": "2.0" }, {{required}} "scene": 0, "scenes": [{ "nodes": [{{(fault == "node twice" ? "0, 0" : "0")}}] }],
+              "nodes": [{ "mesh": 0 }],
+              "meshes": [{ "name": "Cloth", "primitives": [{ "attributes": { "POSITION": 0 }, "indices": 1 }] }],
+              "buffers": [{ "uri": "data:application/octet-stream;base64,{{Convert.ToBase64String(data)}}",
+                "byteLength": {{data.Length}} }],
+              "bufferViews": [{ "buffer": 0, "byteLength": 36 }, { "buffer": 0, "byteOffset": 36, "byteLength": 6 }],
+              "accessors": [
+                { "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 2, 0.1] },
+                { "bufferView": {{(fault == "view 5" ? 5 : 1)}}, "componentType": 5123, "count": 3, "type": "SCALAR" }] }
+            """;
+    }
+
     private static Vector3 ReferencePosition(Gltf.ModelRoot file, int vertex, float time)
     {
         Gltf.Animation wave = file.LogicalAnimations[0];

@@ -59,6 +59,24 @@ public sealed unsafe class SdlInputSourceTests : EngineTest
         Assert.Equal([new KeyEvent(expected, IsDown: true)], Input.KeyEvents);
     }
 
+    [Fact]
+    public void A_pad_plugged_in_is_announced_and_reports_its_stick_and_buttons()
+    {
+        using var pad = new VirtualGamepad();
+        window.PumpEvents();
+        Step();
+        Assert.Equal("Test pad", Assert.Single(Input.Controllers).Name);
+
+        pad.Tilt(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, -1);
+        pad.Hold(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        window.PumpEvents();
+        Step();
+        Assert.Equal((1, 0, 1), (
+            Input.ControlValue(ControllerControl.LeftStickUp),
+            Input.ControlValue(ControllerControl.LeftStickDown),
+            Input.ControlValue(ControllerControl.South)));
+    }
+
     private void Deliver(SDL_Event sent)
     {
         SDL_PushEvent(&sent);

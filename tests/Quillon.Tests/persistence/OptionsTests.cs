@@ -63,6 +63,25 @@ public sealed class OptionsTests : SavingTest
     }
 
     [Fact]
+    public void Options_can_be_kept_in_a_file_for_each_profile_beside_the_store()
+    {
+        Launch();
+        var files = new OptionsFileHandler_SystemFile();
+        Options.OptionsFileHandler = files;
+
+        Options.SetLanguage(1);
+        files.SaveOptions(3, "a|b: c", showLog: false);
+        files.SetActiveProfile(3);
+        (string kept, int active, bool exists) =
+            (files.LoadOptions(3, false), files.GetActiveProfile(), files.DoesProfileExist(3));
+        files.DeleteOptions(3);
+
+        Assert.Equal(("a|b: c", 3, true, false), (kept, active, exists, files.DoesProfileExist(3)));
+        Assert.Contains("\"language\":1", files.LoadOptions(0, false), StringComparison.Ordinal);
+        Assert.True(Directory.GetFiles(SaveSystem.PersistentDataPath, "*_ProfileData_0*").Length == 1);
+    }
+
+    [Fact]
     public void No_profile_is_made_over_another_when_all_are_taken()
     {
         Configure("\"useProfiles\": true,");

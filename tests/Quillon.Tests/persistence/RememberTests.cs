@@ -6,6 +6,10 @@ public sealed class RememberTests : SavingTest
 {
     private static readonly Dictionary<string, Case> Kinds = new()
     {
+        ["ActionListParameters"] = Of<Cutscene>(
+            "\"useParameters\": true, \"parameters\": [{ \"ID\": 0, \"parameterType\": \"String\" }]",
+            list => list.parameters[0].SetValue("a|b: c"),
+            list => list.parameters[0].stringValue),
         ["Animator"] = Of<Animator>(
             """
             "graph": { "type": "AnimatorGraph", "parameters": [{ "name": "Speed" }],

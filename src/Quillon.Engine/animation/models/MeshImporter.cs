@@ -63,13 +63,15 @@ internal sealed class MeshImporter(Gltf.Mesh source)
         int first = 0;
         foreach (Gltf.MeshPrimitive surface in surfaces)
         {
-            // Mirroring turns every triangle inside out, which swapping two corners undoes.
-            int[] corners = [.. surface.GetTriangleIndices().SelectMany(t => new[] { t.A, t.C, t.B })];
+            // Before the triangles are made, which leaves out those whose corners coincide, out of range or not.
             int count = VertexCountOf(surface);
-            if (corners.Any(corner => corner < 0 || corner >= count))
+            if (surface.IndexAccessor?.AsIndicesArray() is { } indices && indices.Any(index => index >= count))
             {
                 throw new InvalidDataException($"a triangle of the mesh {source.Name} names a vertex that does not exist");
             }
+
+            // Mirroring turns every triangle inside out, which swapping two corners undoes.
+            int[] corners = [.. surface.GetTriangleIndices().SelectMany(t => new[] { t.A, t.C, t.B })];
 
             yield return Array.ConvertAll(corners, corner => first + corner);
             first += count;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Gltf = SharpGLTF.Schema2;
 
 namespace Quillon.Engine;
@@ -27,8 +28,42 @@ internal sealed class ModelImporter
         }
         catch (Exception exception) when (exception is not InvalidDataException)
         {
-            // The reader reports a damaged file through many kinds of exception.
-            throw new InvalidDataException($"not a readable glTF model: {exception.Message}", exception);
+            // The reader reports a damaged file through many kinds of exception, some of them in words of its own.
+            throw new InvalidDataException(Describe(exception, path), exception);
+        }
+    }
+
+    private static string Describe(Exception exception, string path) => exception switch
+    {
+        SharpGLTF.Validation.LinkException when RequiredExtensions(path) is { Length: > 0 } extensions =>
+            $"it needs the glTF extensions {string.Join(", ", extensions)}, which cannot be read here",
+        ArgumentOutOfRangeException or IndexOutOfRangeException =>
+            "a part of it refers by number to a part that the file does not have",
+        ArgumentException when exception.Message.Contains("same key", StringComparison.Ordinal) =>
+            "it holds one part twice where there may be only one",
+        _ => $"not a readable glTF model: {exception.Message}",
+    };
+
+    /// <summary>The extensions that the file says a reader must know; empty when its JSON cannot be found.</summary>
+    private static string[] RequiredExtensions(string path)
+    {
+        const int GlbHeader = 12;
+        const int ChunkHeader = 8;
+        try
+        {
+            byte[] bytes = File.ReadAllBytes(path);
+            bool isBinary = bytes.Length >= GlbHeader + ChunkHeader && bytes.AsSpan(0, 4).SequenceEqual("glTF"u8);
+            ReadOnlySpan<byte> json = isBinary
+                ? bytes.AsSpan(GlbHeader + ChunkHeader, (int)BitConverter.ToUInt32(bytes, GlbHeader))
+                : bytes;
+            using var document = JsonDocument.Parse(json.ToArray());
+            return document.RootElement.TryGetProperty("extensionsRequired", out JsonElement list)
+                ? [.. list.EnumerateArray().Select(name => name.GetString() ?? "")]
+                : [];
+        }
+        catch (Exception failure) when (failure is IOException or JsonException or ArgumentException or InvalidOperationException)
+        {
+            return [];
         }
     }
 
@@ -69,6 +104,11 @@ internal sealed class ModelImporter
 
     private void AddNode(Gltf.Node node, Transform parent, string parentPath)
     {
+        if (nodes.ContainsKey(node))
+        {
+            throw new InvalidDataException($"node {node.LogicalIndex} has two places in the tree of nodes");
+        }
+
         // Clips find their objects by path, so siblings need names of their own.
         string name = string.IsNullOrEmpty(node.Name) ? "Node" : node.Name.Replace('/', '_');
         if (parent.Find(name) is not null)

@@ -22,6 +22,9 @@ public static class Display
 
     public static Resolution CurrentResolution => Window.Resolution;
 
+    /// <summary>The size that the player asked for when starting the game, as on the command line; it holds for the run.</summary>
+    public static Resolution? GivenSize => Runtime.Options.GivenSize;
+
     /// <summary>The sizes on offer, smallest first.</summary>
     public static IReadOnlyList<Resolution> Resolutions => Window.Resolutions;
 

@@ -2,6 +2,9 @@ namespace OV;
 
 public partial class SettingsManager
 {
+    string? IContentCheck.Check() =>
+        useLoadingScreen ? SceneChanger.FindMissingScene(loadingSceneIs, loadingScene, loadingSceneName) : null;
+
     /// <summary>What the keys of saves and options start with; the game's folder name when none is authored.</summary>
     public string SavePrefix
     {

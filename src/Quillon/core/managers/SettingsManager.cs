@@ -1,7 +1,7 @@
 namespace OV;
 
 /// <summary>The authored settings for control, interaction, movement, cameras, saving, scene loading and sound.</summary>
-public partial class SettingsManager : Asset
+public partial class SettingsManager : Asset, IContentCheck
 {
     // Saving
     public string saveFileName = "";

@@ -3,6 +3,8 @@ namespace OV;
 public partial class SceneChanger
 {
     private const float OutOfViewDepth = 10000;
+    private const string CannotOpenTextID = "0105";
+    private const float RefusalFadeSeconds = 0.5f;
 
     private SceneLoad? preloadAsync;
     private int preloadSceneIndex = NoScene;
@@ -27,7 +29,10 @@ public partial class SceneChanger
         return 0;
     }
 
-    /// <summary>Replaces the open scenes by another, in the way that the settings ask for.</summary>
+    /// <summary>
+    /// Replaces the open scenes by another, in the way that the settings ask for. A scene that cannot be opened leaves
+    /// the game where it is, and the player is told.
+    /// </summary>
     public void ChangeScene(int nextSceneIndex, bool saveRoomData, bool forceReload = false, bool doOverlay = false)
     {
         if (nextSceneIndex < 0)
@@ -41,7 +46,8 @@ public partial class SceneChanger
             return;
         }
 
-        if ((!forceReload && nextSceneIndex == CurrentSceneIndex) || GetSceneInfo(nextSceneIndex) is not { } next)
+        if ((!forceReload && nextSceneIndex == CurrentSceneIndex) || GetSceneInfo(nextSceneIndex) is not { } next
+            || Refuses(next, tellPlayer: true))
         {
             return;
         }
@@ -58,6 +64,13 @@ public partial class SceneChanger
         LoadLevel(next, forceReload, doOverlay);
         CloseMagnifier();
     }
+
+    /// <summary>
+    /// True when the scene list has the scene but its file cannot be read, so that a change to it would never end. The
+    /// player is told, and the screen that the way out may have faded comes back.
+    /// </summary>
+    public bool Refuses(int sceneIndex, bool tellPlayer = true) =>
+        buildScenes.FindBy(static info => info.BuildIndex, sceneIndex) is { } scene && Refuses(scene, tellPlayer);
 
     /// <summary>Reads a scene ahead of time; it opens only when the game changes to it.</summary>
     public void PreloadScene(int nextSceneIndex)
@@ -111,6 +124,22 @@ public partial class SceneChanger
         subScenes.Clear();
         simulatedCursorPositionOnExit = KickStarter.playerInput?.mousePosition ?? simulatedCursorPositionOnExit;
         KickStarter.eventManager?.Call_OnBeforeChangeScene();
+    }
+
+    private static bool Refuses(SceneInfo scene, bool tellPlayer)
+    {
+        if (scene.CanBeRead())
+        {
+            return false;
+        }
+
+        if (tellPlayer)
+        {
+            Quillon.SaveNotices.Tell(CannotOpenTextID);
+            KickStarter.mainCamera?.FadeIn(RefusalFadeSeconds, forceCompleteTransition: false);
+        }
+
+        return true;
     }
 
     private static void CloseMagnifier()

@@ -39,6 +39,28 @@ public partial class SceneChanger : Component
         PopulateBuildSceneData();
     }
 
+    /// <summary>
+    /// What is wrong with a scene that content names by number or by name, or null; a name with tokens is known only
+    /// while playing, and without a scene list nothing can be said.
+    /// </summary>
+    public static string? FindMissingScene(ChooseSceneBy chooseSceneBy, int sceneNumber, string sceneName)
+    {
+        if (SceneList is not { } list)
+        {
+            return null;
+        }
+
+        if (chooseSceneBy == ChooseSceneBy.Name)
+        {
+            bool isKnown = sceneName.Contains('[') || list.sceneNameWithoutExtension.Contains(sceneName);
+            return isKnown ? null : $"no scene of the scene list is named '{sceneName}'";
+        }
+
+        return list.sceneAddress.ElementAtOrDefault(sceneNumber) is { Length: > 0 }
+            ? null
+            : $"the scene list has no scene {sceneNumber}";
+    }
+
     /// <summary>The index of the scene with a name, which may hold tokens; 0, with a warning, when there is none.</summary>
     public int NameToIndex(string sceneName)
     {

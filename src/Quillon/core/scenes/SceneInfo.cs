@@ -26,6 +26,21 @@ public sealed class SceneInfo(int buildIndex, string filename)
 
     public void Add() => Open(false, LoadSceneMode.Additive);
 
+    /// <summary>
+    /// Whether the scene's file can be read, which is checked before the game leaves the scene it is in. A scene that
+    /// cannot be read is a fault, which the terminal hears of.
+    /// </summary>
+    public bool CanBeRead()
+    {
+        if (SceneChanger.SceneList?.sceneAddress.ElementAtOrDefault(buildIndex) is not { Length: > 0 } key)
+        {
+            WarnOfFailure("the scene list has no address for it.");
+            return false;
+        }
+
+        return Scenes.CanOpen(key, out _, Quillon.SceneListAsset.PlaceOf(buildIndex));
+    }
+
     /// <summary>Starts a load that holds the scene back until it is activated.</summary>
     public SceneLoad? OpenAsync() => StartLoad(LoadSceneMode.Single, activateOnLoad: false);
 

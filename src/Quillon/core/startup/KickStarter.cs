@@ -73,9 +73,16 @@ public partial class KickStarter : Component
         OVDebug.Log("Orvane has been turned off.");
     }
 
-    /// <summary>Forgets all progress and starts again from a scene.</summary>
-    public static void RestartGame(bool rebuildMenus, int newSceneIndex)
+    /// <summary>
+    /// Forgets all progress and starts again from a scene. False, with nothing forgotten, when that scene cannot be opened.
+    /// </summary>
+    public static bool RestartGame(bool rebuildMenus, int newSceneIndex)
     {
+        if (sceneChanger.Refuses(newSceneIndex))
+        {
+            return false;
+        }
+
         ClearForRestart();
         saveSystem.ClearAllData();
         levelStorage.ClearAllLevelData();
@@ -83,6 +90,7 @@ public partial class KickStarter : Component
         eventManager?.Call_OnRestartGame();
         stateHandler.CanGlobalOnStart();
         sceneChanger.ChangeScene(newSceneIndex, saveRoomData: false, forceReload: true);
+        return true;
     }
 
     public void Initialise()

@@ -44,10 +44,12 @@ public partial class Speech
         AnnounceScroll();
     }
 
-    /// <summary>Makes a line of narration that is only looked at, not played.</summary>
+    /// <summary>Makes a line that is only looked at, not played, and has nobody's name in it.</summary>
     public Speech(string message)
-        : this(null, message)
     {
+        log.Clear();
+        realName = "";
+        displayText = log.fullText = PrepareText(message);
     }
 
     /// <summary>Makes a line that is only looked at, not played.</summary>

@@ -101,7 +101,7 @@ public partial class SaveSystem
         int sceneIndex = data.FindPlayer(data.mainData.currentPlayerID)?.currentScene ?? -1;
         bool changesScene = Settings.reloadSceneWhenLoading
             || (activeSelectiveLoad.loadScene && sceneIndex != SceneChanger.CurrentSceneIndex);
-        if (IsMidLoad || (changesScene ? !CanChangeTo(sceneIndex) : KickStarter.sceneChanger.IsLoading()))
+        if (IsMidLoad || (changesScene ? !CanChangeTo(sceneIndex, tellPlayer: false) : KickStarter.sceneChanger.IsLoading()))
         {
             RefuseLoad(saveFile.saveID, $"Could not load game: scene {sceneIndex} cannot be opened now.");
             return;
@@ -127,8 +127,10 @@ public partial class SaveSystem
         KickStarter.eventManager?.Call_OnLoad(FileAccessState.Fail, saveID);
     }
 
-    private static bool CanChangeTo(int sceneIndex) =>
-        sceneIndex >= 0 && !KickStarter.sceneChanger.IsLoading() && KickStarter.sceneChanger.GetSceneInfo(sceneIndex) is not null;
+    // A refused load tells the player itself.
+    private static bool CanChangeTo(int sceneIndex, bool tellPlayer) =>
+        sceneIndex >= 0 && !KickStarter.sceneChanger.IsLoading() && KickStarter.sceneChanger.GetSceneInfo(sceneIndex) is not null
+        && !KickStarter.sceneChanger.Refuses(sceneIndex, tellPlayer);
 
     // Spawned objects carry instance numbers of an earlier run, which this one must not hand out again.
     private static void ReserveIDs(SaveData data, List<SingleLevelData> scenes)

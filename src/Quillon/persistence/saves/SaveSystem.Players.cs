@@ -157,7 +157,7 @@ public partial class SaveSystem
 
     public void SwitchToPlayerInDifferentScene(int playerID, int sceneIndex, bool doOverlay)
     {
-        if (sceneIndex == SceneChanger.CurrentSceneIndex || !CanChangeTo(sceneIndex))
+        if (sceneIndex == SceneChanger.CurrentSceneIndex || !CanChangeTo(sceneIndex, tellPlayer: true))
         {
             OVDebug.LogWarning($"Cannot switch to player {playerID}, because scene {sceneIndex} cannot be opened now.");
             return;

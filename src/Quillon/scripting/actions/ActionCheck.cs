@@ -34,5 +34,8 @@ public class ActionCheck : Action, IContentCheck
     public void SetOutputs(ActionEnd actionEndOnPass, ActionEnd actionEndOnFail) =>
         endings = [new ActionEnd(actionEndOnPass), new ActionEnd(actionEndOnFail)];
 
-    string? IContentCheck.Check() => endings.Count > NumSockets ? DescribeEndingMismatch() : null;
+    string? IContentCheck.Check() => endings.Count > NumSockets ? DescribeEndingMismatch() : CheckValues();
+
+    /// <summary>What is wrong with the check's own authored values, or null.</summary>
+    protected virtual string? CheckValues() => null;
 }

@@ -188,7 +188,7 @@ public partial class ActionList : Component, IContentCheck
         DownloadParameters();
     }
 
-    protected virtual void BeginActionList(int i, bool addToSkipQueue)
+    public virtual void BeginActionList(int i, bool addToSkipQueue)
     {
         if (KickStarter.actionListManager is not { } registry)
         {
@@ -212,19 +212,19 @@ public partial class ActionList : Component, IContentCheck
         }
     }
 
-    protected virtual void AddResumeToManager(int startIndex) => KickStarter.actionListManager?.AddToList(this, true, startIndex);
+    public virtual void AddResumeToManager(int startIndex) => KickStarter.actionListManager?.AddToList(this, true, startIndex);
 
-    protected virtual void FinishPause()
+    public virtual void FinishPause()
     {
         KickStarter.actionListManager?.AssignResumeIndices(this, [.. resumeIndices]);
         CheckEndCutscene();
     }
 
-    protected virtual void ReturnLastResultToSource(int index, int i)
+    public virtual void ReturnLastResultToSource(int index, int i)
     {
     }
 
-    protected virtual void PrintActionComment(Action action)
+    public virtual void PrintActionComment(Action action)
     {
         ActionCommentLogging? logging = KickStarter.settingsManager?.actionCommentLogging;
         if (logging == ActionCommentLogging.Always || (logging == ActionCommentLogging.OnlyIfVisible && action.showComment))

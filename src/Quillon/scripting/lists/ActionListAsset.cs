@@ -1,6 +1,7 @@
 namespace OV;
 
 /// <summary>An action list that belongs to no scene; each run of it gets a temporary <see cref="RuntimeActionList"/>.</summary>
+[Essential]
 public class ActionListAsset : Asset, IContentCheck
 {
     public List<Action?> actions = [];

@@ -57,7 +57,7 @@ public class ActionListAssetManager : Component
         }
     }
 
-    /// <summary>Ends the asset's running and paused runs, other than one that holds the action, and counts them.</summary>
+    /// <summary>Ends the asset's runs, other than one that holds the action, and counts those that the registry let go.</summary>
     public int EndAssetList(ActionListAsset? asset, Action? action = null, bool forceEndAll = false)
     {
         if (asset is null)
@@ -173,21 +173,23 @@ public class ActionListAssetManager : Component
         }
     }
 
-    /// <summary>True when the entry was running or paused.</summary>
+    /// <summary>True when the registry let go of the entry; one still queued to be skipped stays, and is not counted.</summary>
     private bool EndAndDrop(ActiveList entry, ActionListAsset asset)
     {
-        bool wasLive = entry.IsRunning() || entry.IsPaused;
+        int before = activeLists.Count;
         entry.ClearNecessity();
         End(entry);
         if (!entry.IsNecessary())
         {
             activeLists.Remove(entry);
         }
-        else if (wasLive)
+
+        if (activeLists.Count < before)
         {
-            OVDebug.LogWarning($"Ended asset {asset.Name}, but ActiveList data is retained.", asset);
+            return true;
         }
 
-        return wasLive;
+        OVDebug.LogWarning($"Ended asset {asset.Name}, but ActiveList data is retained.", asset);
+        return false;
     }
 }

@@ -83,11 +83,12 @@ public partial class ActiveList
             return;
         }
 
-        // The entry stays in the queue meanwhile, which tells the new run to take the outputs that the old one took.
-        // That run then replaces it with an entry of its own.
+        // The entry stays running and in the queue meanwhile, which tells the new run to take the outputs that the old one
+        // took. A single run of the asset then replaces it with an entry of its own.
+        bool wasRunning = isRunning;
         KickStarter.actionListAssetManager?.DestroyAssetList(actionListAsset);
-        inSkipQueue = true;
-        AdvGame.SkipActionListAsset(actionListAsset, startIndex, conversationOnEnd);
+        (isRunning, inSkipQueue) = (wasRunning, true);
+        actionList = AdvGame.SkipActionListAsset(actionListAsset, startIndex, conversationOnEnd);
     }
 
     public void RunConversation()

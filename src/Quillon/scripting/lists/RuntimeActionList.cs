@@ -78,7 +78,7 @@ public class RuntimeActionList : ActionList
         EventManager.OnAfterChangeScene -= OnAfterChangeScene;
     }
 
-    protected override void BeginActionList(int i, bool addToSkipQueue)
+    public override void BeginActionList(int i, bool addToSkipQueue)
     {
         if (KickStarter.actionListAssetManager is not { } registry || assetSource is null)
         {
@@ -90,7 +90,7 @@ public class RuntimeActionList : ActionList
         AnnounceAndRun(i);
     }
 
-    protected override void AddResumeToManager(int startIndex)
+    public override void AddResumeToManager(int startIndex)
     {
         if (KickStarter.actionListAssetManager is not { } registry || assetSource is null)
         {
@@ -101,7 +101,7 @@ public class RuntimeActionList : ActionList
         registry.AddToList(this, assetSource, addToSkipQueue: true, startIndex);
     }
 
-    protected override void ReturnLastResultToSource(int index, int i)
+    public override void ReturnLastResultToSource(int index, int i)
     {
         // The run's own action has resolved its references, so it knows best what is worth remembering.
         if (assetSource?.actions.ElementAtOrDefault(i) is { } original && actions[i] is { } own && own != original)
@@ -110,7 +110,7 @@ public class RuntimeActionList : ActionList
         }
     }
 
-    protected override void FinishPause()
+    public override void FinishPause()
     {
         // Only this run's entry: other runs of the asset stop at places of their own.
         if (ActiveList.FindRunning(this) is { } entry)

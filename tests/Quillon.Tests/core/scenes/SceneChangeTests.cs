@@ -117,10 +117,9 @@ public class SceneChangeTests : ScriptTest
         Assert.False(Changer.IsLoading());
         Changer.ChangeScene(1, saveRoomData: true);
         RunUntil(() => !Changer.IsLoading());
-        TakeErrors();
 
         Assert.Equal("Hall", Scenes.Active.Name);
-        Assert.Contains(Warnings, text => text.Contains("Error when opening scene 1"));
+        Assert.Contains(TakeErrors(), text => text.StartsWith("The scene 'Yard' (entry 1 of scenes) cannot be opened: Yard.json: line 1: "));
         GoTo(2);
     }
 

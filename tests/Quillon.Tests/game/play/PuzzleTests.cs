@@ -54,6 +54,37 @@ public sealed class PuzzleTests : ShellTest
         Assert.Equal((verdict == "correct", verdict, ""), (IsSet(FirstListRan), Find<AudioSource>("Holder").Clip?.Name, Shown));
     }
 
+    [Theory]
+    [InlineData(true, AxisLocks.All, true)]
+    [InlineData(false, AxisLocks.None, false)]
+    public void A_loaded_cog_is_held_still_once_wound_and_its_animation_may_shut_out_the_keys(
+        bool wound, AxisLocks locks, bool usesGravity)
+    {
+        Start(Holder("""{ "type": "BoxCollider" }, { "type": "Body" }, { "type": "AirCogFix" }"""));
+        GlobalVariables.SetBooleanValue(215, wound);
+        KickStarter.eventManager.Call_OnLoad(FileAccessState.After, 1);
+        var cog = Find<AirCogFix>("Holder");
+        List<bool> heard = [];
+        void Listen()
+        {
+            Hands.KeyDown(Key.Escape);
+            Step(2);
+            heard.Add(MappedInputBridge.instance?.CustomGetButton("Menu") ?? false);
+            Hands.KeyUp(Key.Escape);
+            Step();
+        }
+
+        Options.SetTouchControls(false);
+        cog.DisableInput();
+        Listen();
+        cog.EnableInput();
+        Listen();
+
+        Body body = Find<Body>("Holder");
+        Assert.Equal((locks, usesGravity || wound), (body.Locks, body.UseGravity || wound));
+        Assert.Equal([false, true], heard);
+    }
+
     [Fact]
     public void Closing_the_switch_box_rewrites_both_results()
     {

@@ -21,6 +21,48 @@ public sealed class GameActionTests : ShellTest
     }
 
     [Fact]
+    public void A_chosen_size_means_the_same_size_on_another_display_and_options_kept_as_a_position_still_read()
+    {
+        Start();
+        GlobalVariables.SetIntegerValue(0, 2);
+        ApplyAndKeep();
+        Assert.Equal(1920, Display.Width);
+
+        Window.Resolutions = [new(800, 600), new(1920, 1080)];
+        Window.SetResolution(1280, 720, fullScreen: false);
+        Relaunch();
+        Start();
+        new ActionApplyResolution().Run();
+        Assert.Equal((1920, 1), (Display.Width, GlobalVariables.GetIntegerValue(0)));
+
+        GlobalVariables.SetStringValue(1, "");
+        GlobalVariables.SetIntegerValue(0, 0);
+        Options.SavePrefs(true);
+        Relaunch();
+        Start();
+        new ActionApplyResolution().Run();
+        Assert.Equal(800, Display.Width);
+    }
+
+    [Fact]
+    public void A_size_given_at_start_holds_over_the_kept_one_until_the_player_chooses_another()
+    {
+        Start();
+        GlobalVariables.SetIntegerValue(0, 0);
+        ApplyAndKeep();
+
+        Window.SetResolution(1920, 1080, fullScreen: false);
+        Relaunch(options => options with { GivenSize = new Resolution(1920, 1080) });
+        Start();
+        new ActionApplyResolution().Run();
+        Assert.Equal((1920, 0), (Display.Width, GlobalVariables.GetIntegerValue(0)));
+
+        GlobalVariables.SetIntegerValue(0, 1);
+        new ActionApplyResolution().Run();
+        Assert.Equal(1280, Display.Width);
+    }
+
+    [Fact]
     public void A_negative_quality_keeps_the_level_but_still_applies_vertical_sync()
     {
         Start();
@@ -64,5 +106,11 @@ public sealed class GameActionTests : ShellTest
         Find<Cutscene>("List").Interact();
         RunUntil(() => Settings.destinationAccuracy == 1);
         Assert.Equal(seconds, Clock.Time - start, 0.05f);
+    }
+
+    private static void ApplyAndKeep()
+    {
+        new ActionApplyResolution().Run();
+        Options.SavePrefs(true);
     }
 }

@@ -10,6 +10,31 @@ public sealed class MenuBehaviourTests : ShellTest
         """;
 
     [Fact]
+    public void Turning_touch_controls_on_shows_the_on_label_keeps_the_choice_and_tells_the_player_once()
+    {
+        Write(
+            "resources/UI/TouchTogglePopup",
+            """{ "type": "Template", "name": "Touch notice", "components": [{ "type": "UiRect" }] }""");
+        Start("""
+            { "name": "On", "active": false }, { "name": "Off" },
+            { "name": "Toggle", "components": [{ "type": "UiRect" }, { "type": "UiToggle" }] },
+            { "name": "Switch", "components": [{ "type": "ChangeControls", "touchControl": "/Toggle", "_onText": "/On",
+              "_offText": "/Off" }] }
+            """);
+        Options.SetTouchControls(false);
+        var controls = Find<ChangeControls>("Switch");
+        controls.touchControl!.IsOn = true;
+
+        controls.ChangetoTouch();
+        Step();
+
+        // This edition keeps the switch itself hidden.
+        Assert.Equal((false, true), (controls.touchControl.SceneObject.IsActive, Options.optionsData?.touchControls));
+        Assert.Equal((true, false), (Scenes.FindByName("On") is not null, Scenes.FindByName("Off") is not null));
+        Assert.NotNull(Scenes.FindByName("Touch notice"));
+    }
+
+    [Fact]
     public void The_later_of_two_fades_decides_whether_the_panel_is_shown()
     {
         Start(Panel);
@@ -73,9 +98,9 @@ public sealed class MenuBehaviourTests : ShellTest
     }
 
     [Theory]
-    [InlineData(-1, 1)]
-    [InlineData(0, 0)]
-    public void The_options_list_each_size_once_and_start_on_the_current_one(int stored, int chosen)
+    [InlineData(-1, 1, "1920x1080")]
+    [InlineData(0, 0, "")]
+    public void The_options_list_each_size_once_and_start_on_the_current_one(int stored, int chosen, string kept)
     {
         Window.Resolutions = [new(1280, 720, 50), new(1280, 720, 60), new(1920, 1080, 60)];
         Window.SetResolution(1920, 1080, fullScreen: false);
@@ -85,7 +110,7 @@ public sealed class MenuBehaviourTests : ShellTest
         new SceneObject("Options").Add<SetupOptionsMenu>();
         Step();
         Assert.Equal(["1280 x 720", "1920 x 1080"], Assert.IsType<MenuCycle>(MenuNamed("Options").elements[0]).optionsArray);
-        Assert.Equal(chosen, GlobalVariables.GetIntegerValue(0));
+        Assert.Equal((chosen, kept), (GlobalVariables.GetIntegerValue(0), GlobalVariables.GetStringValue(1)));
     }
 
     [Fact]

@@ -26,4 +26,24 @@ public sealed class SaveNoticeTests : ShellTest
         Run(3.1f);
         Assert.Equal((false, false), Shown());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_popup_stays_up_until_the_save_has_succeeded_or_failed(bool canWrite)
+    {
+        Start(Holder("""{ "type": "SavePopup" }"""));
+        if (!canWrite)
+        {
+            Directory.CreateDirectory(Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName));
+        }
+
+        Step(2);
+        bool upBefore = Scenes.FindByName("Holder") is not null;
+        SaveSystem.SaveGame(1);
+        Step(2);
+        TakeErrors();
+
+        Assert.Equal((true, false), (upBefore, Scenes.FindByName("Holder") is not null));
+    }
 }

@@ -55,6 +55,32 @@ public sealed class InventoryTests : FrameworkTest
         }
     }
 
+    [Theory]
+    [InlineData("Use", "on", false, "Use Lamp on", "Use Lamp on Key")]
+    [InlineData("Use", "on", true, "Use lamp on", "Use lamp on Key")]
+    [InlineData("", "with it", false, "with it", "with it Key")]
+    [InlineData("Use", "", false, "Use Lamp", "Use Lamp Key")]
+    [InlineData(" ", "here", false, "Lamp here", "Lamp here Key")]
+    public void A_held_item_names_itself_between_the_prefixes_over_another(
+        string before, string after, bool lowerCase, string prefix, string overKey)
+    {
+        CursorManager cursors = KickStarter.cursorManager;
+        (cursors.hotspotPrefix1.label, cursors.hotspotPrefix2.label) = (before, after);
+        cursors.inventoryHandling = InventoryHandling.ChangeHotspotLabel;
+        foreach ((int id, string label) in new[] { (Lamp, "Lamp"), (Key, "Key") })
+        {
+            Inventory.Add(id);
+            (Inventory.GetItem(id)!.label, Inventory.GetItem(id)!.canBeLowerCase) = (label, lowerCase);
+        }
+
+        InvInstance lamp = Inventory.GetInstance(Lamp)!;
+        lamp.Select();
+
+        Assert.Equal(
+            (prefix, overKey, "Lamp"),
+            (lamp.GetHotspotPrefixLabel(), Inventory.GetInstance(Key)!.GetFullLabel(), lamp.GetFullLabel()));
+    }
+
     [Fact]
     public void What_does_not_fit_a_merge_stays_behind()
     {

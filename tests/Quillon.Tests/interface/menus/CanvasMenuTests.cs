@@ -21,7 +21,8 @@ public sealed class CanvasMenuTests : MenuTest
             """);
         Write("panel", $$"""
             { "type": "Template", "name": "Panel", "children": [{{string.Join(',', rows)}}],
-              "components": [{ "type": "UiCanvas" }, { "type": "ConstantID", "constantID": {{CanvasID}} }] }
+              "components": [{ "type": "UiCanvas" }, { "type": "ConstantID", "constantID": {{CanvasID}} },
+                { "type": "MousewheelScrollingUI", "elementToScroll": "Items" }] }
             """);
     }
 
@@ -93,6 +94,39 @@ public sealed class CanvasMenuTests : MenuTest
         Assert.Equal(["Coin (4)"], Texts());
     }
 
+    [Fact]
+    public void The_wheel_shifts_a_list_on_the_canvas_by_one_entry_for_each_push()
+    {
+        KickStarter.inventoryManager.items.AddRange(
+        [
+            new InvItem { id = 0, label = "Coin" }, new InvItem { id = 1, label = "Rope" }, new InvItem { id = 2, label = "Key" },
+        ]);
+        ShowCanvas(MenuSource.EngineUiPrefab, new MenuInventoryBox
+        {
+            title = "Items",
+            maxSlots = 2,
+            displayType = ConversationDisplayType.TextOnly,
+            uiSlots = [new UISlot { uiButtonID = FirstSlotID }, new UISlot { uiButtonID = FirstSlotID + 1 }],
+        });
+        MenuInventoryBox box = Live<MenuInventoryBox>();
+        KickStarter.runtimeInventory.Add(0);
+        KickStarter.runtimeInventory.Add(1);
+        KickStarter.runtimeInventory.Add(2);
+        List<string> seen = [];
+        void Look() => seen.Add(string.Join("+", LabelsOf(box)));
+
+        Step();
+        Look();
+        Hands.Scroll(-1).WaitFrames(2).Scroll(-1).WaitFrames(2);
+        Play();
+        Look();
+        Hands.Scroll(1).WaitFrames(2);
+        Play();
+        Look();
+
+        Assert.Equal(["Coin+Rope", "Rope+Key", "Coin+Rope"], seen);
+    }
+
     [Theory]
     [InlineData(InputMethod.MouseAndKeyboard)]
     [InlineData(InputMethod.TouchScreen)]
@@ -115,6 +149,23 @@ public sealed class CanvasMenuTests : MenuTest
         }
 
         Assert.Equal("Rope", bench.GetLabel(0, 0));
+    }
+
+    [Fact]
+    public void A_graphic_puts_the_open_documents_picture_into_its_image()
+    {
+        var page = new Texture2D(4, 4);
+        KickStarter.inventoryManager.documents.Add(new Document(3) { title = "Plan", texture = page });
+        ShowCanvas(
+            MenuSource.EngineUiPrefab, new MenuGraphic { graphicType = OV_GraphicType.DocumentTexture, linkedUiID = ButtonID });
+        MenuGraphic graphic = Live<MenuGraphic>();
+        Texture2D? before = graphic.uiImage?.Sprite?.Texture;
+
+        KickStarter.runtimeDocuments.OpenDocument(3);
+        Run(0.2f);
+
+        Assert.Null(before);
+        Assert.Same(page, graphic.uiImage?.Sprite?.Texture);
     }
 
     private Menu ShowCanvas(MenuSource source, params MenuElement[] elements)

@@ -170,5 +170,25 @@ public sealed class MenuElementTests : MenuTest
         Assert.Equal((authored.X, adjusts), (label.GetSize().X, label.GetSize().Y > authored.Y));
     }
 
+    [Fact]
+    public void A_menu_link_shows_its_elements_label_in_the_world_and_clicks_it()
+    {
+        ShowIn(
+            """
+            { "name": "Sign", "components": [{ "type": "WorldText" },
+              { "type": "MenuLink", "menuName": "Shown", "elementName": "Ring", "setTextLabels": true }] }
+            """,
+            new MenuButton { title = "Ring", label = "Ring the bell" });
+        int clicks = 0;
+        EventManager.OnMenuElementClick += (_, element, _, _) => clicks += element?.title == "Ring" ? 1 : 0;
+        Run(0.1f);
+
+        var link = Find<MenuLink>("Sign");
+        link.Interact();
+        Step(2);
+
+        Assert.Equal(("Ring the bell", true, 1), (Find<WorldText>("Sign").Text, link.IsVisible(), clicks));
+    }
+
     private static MenuButton Closer() => new() { title = "Close", buttonClickType = OV_ButtonClickType.TurnOffMenu };
 }

@@ -82,6 +82,40 @@ public sealed class MenuSwitchingTests : MenuTest
     }
 
     [Fact]
+    public void Icons_that_keep_opening_beside_a_walk_by_drag_do_not_stop_it()
+    {
+        Settings.cancelInteractions = CancelInteractions.ViaScriptOnly;
+        KickStarter.cursorManager.cursorIcons = [new CursorIcon { id = 0, label = "Use" }];
+        Author("Icons", new MenuInteraction { iconID = 0 }).appearType = AppearType.OnInteraction;
+        Begin("""
+            { "name": "Ground", "position": [0, -0.5, 0], "components": [{ "type": "BoxCollider", "size": [40, 1, 40] }] },
+            { "name": "Zeni", "tag": "Player", "position": [-4, 0, 0], "components": [
+              { "type": "CharacterMotor", "radius": 0.3, "height": 1.7, "center": [0, 0.85, 0] },
+              { "type": "Player", "animationEngine": "AnimatorGraph", "turnSpeed": -1 }] },
+            { "name": "Crate", "position": [0, 0, 3], "components": [
+              { "type": "BoxCollider" }, { "type": "Hotspot", "useButtons": [{ "iconID": 0 }] }] }
+            """);
+        (Settings.movementMethod, Settings.inputMethod) = (MovementMethod.Drag, InputMethod.TouchScreen);
+        Vector2 thumb = new(200, 200);
+        Hands.Drag(thumb, thumb + new Vector2(200, 0), frames: 10, holdFrames: 200);
+        bool wereOpen = false;
+        for (int frame = 0; frame < 210; frame++)
+        {
+            // As the game's proximity layer does, in every frame that the hotspot is near.
+            if (Vector3.Distance(Find<Player>("Zeni").Transform.Position, Find<Hotspot>("Crate").Transform.Position) < 3.5f)
+            {
+                Menus.EnableInteractionMenus(Find<Hotspot>("Crate"));
+            }
+
+            Step();
+            wereOpen |= Named("Icons").IsOn();
+        }
+
+        Assert.True(wereOpen);
+        Assert.InRange(Find<Player>("Zeni").Transform.Position.X, 2, 20);
+    }
+
+    [Fact]
     public void A_mouse_over_menu_is_on_only_under_the_pointer()
     {
         Author("Bar", new MenuLabel()).appearType = AppearType.MouseOver;

@@ -3,7 +3,7 @@ using OV;
 namespace Quillon.Tests;
 
 /// <summary>A bare game whose menus a test writes in code.</summary>
-public abstract class MenuTest : FrameworkTest
+public abstract class MenuTest(Func<RuntimeOptions, RuntimeOptions>? configure = null) : FrameworkTest(configure)
 {
     protected static PlayerMenus Menus => KickStarter.playerMenus;
 

@@ -46,6 +46,16 @@ public sealed class SpeechTests : FrameworkTest
     }
 
     [Fact]
+    public void A_previewed_line_names_only_the_speaker_it_was_given()
+    {
+        Start(Cast);
+        (Speech nobody, Speech ann) = (new Speech("[speaker]: hi"), new Speech(Ann, "[speaker]: hi"));
+        Assert.Equal((": hi", "", -1), (nobody.displayText, nobody.SpeakerName, nobody.LineID));
+        Assert.Equal(("Ann: hi", "Ann", -1), (ann.displayText, ann.SpeakerName, ann.LineID));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void Scrolling_text_keeps_its_tags_closed_and_raises_its_tokens_where_they_stand()
     {
         Start(Cast);
@@ -56,6 +66,46 @@ public sealed class SpeechTests : FrameworkTest
         RunUntil(() => !line.isAlive);
         Assert.Equal(["+abcAnn[cue:open", "bell at a<b>b</b>", "-abcAnn[cue:open"], heard);
         Assert.Equal("a<b>bc</b>Ann[cue:open", line.displayText);
+    }
+
+    [Fact]
+    public void A_language_that_reads_right_to_left_reveals_lines_from_their_end_and_joins_labels_the_other_way()
+    {
+        (Rules.languages, Rules.languageIsRightToLeft) = (["English", "Hebrew"], [false, true]);
+        Start(Cast);
+        KickStarter.runtimeLanguages.TransferFromManager();
+        Options.SetLanguage(1);
+        Rules.scrollSubtitles = true;
+
+        Speech line = Say("abcdefghij");
+        Run(0.25f);
+
+        Assert.EndsWith(line.displayText, "abcdefghij");
+        Assert.InRange(line.displayText.Length, 2, 8);
+        Assert.Equal(
+            ("on lamp Use", "Use on"),
+            (AdvGame.CombineLanguageString("Use", "on lamp", 1), AdvGame.CombineLanguageString("Use", "on", 0)));
+    }
+
+    [Fact]
+    public void A_voice_comes_from_the_package_of_the_voice_language_once_that_has_loaded()
+    {
+        Borrow("sounds/effects/door.ogg", asKey: "voices/Ann12.ogg");
+        Write("packages/english", """{ "type": "SpeechPackage", "files": ["voices/Ann12.ogg"] }""");
+        (Rules.referenceSpeechFiles, Rules.languageAudioAssetBundles) = (ReferenceSpeechFiles.ByAssetBundle, ["english"]);
+        Rules.lines.Add(new SpeechLine { lineID = 12, owner = "Ann", text = "Hi", textType = OV_TextType.Speech });
+        Start(Cast);
+        RuntimeLanguages languages = KickStarter.runtimeLanguages;
+        languages.TransferFromManager();
+
+        languages.LoadLanguageAudio(0);
+        RunUntil(() => !languages.IsLoadingPackage);
+        Speech? line = KickStarter.dialog.StartDialog(Ann, 12);
+        Step();
+
+        Assert.Equal(("english", "Ann12"), (languages.currentAudioPackageName, languages.GetSpeechAudioClip(12, Ann)?.Name));
+        Assert.True(line?.hasAudio);
+        Assert.Equal("Ann12", Find<AudioSource>("Ann").Clip?.Name);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class AnimateActionTests : RoomActionTest
     [InlineData("AnimatorGraph", OnBix, "Nod", 0.5f)]
     [InlineData("SpritesNativeComplex", OnBix, "Wave", 0.5f)]
     [InlineData("SpritesNative", OnBix, "Wave", 0.4f)]
+    [InlineData("Sprites2DKit", OnBix, "Wave", 0.03f)]
     [InlineData("AnimatorGraph", OnRig + """, "animationEngine": "AnimatorGraph" """, "Nod", 0.5f)]
     [InlineData("AnimatorGraph", OnRig + """, "animationEngine": "SpritesNative" """, "Wave", 0.5f)]
     public void A_custom_state_is_waited_for_each_time_it_is_played(string engine, string target, string state, float seconds)

@@ -91,6 +91,19 @@ public sealed class CharacterActionTests : RoomActionTest
     }
 
     [Fact]
+    public void A_single_movement_lock_stays_on_all_four_directions_when_the_method_changes()
+    {
+        Start(Cast);
+        Settings.movementMethod = MovementMethod.PointAndClick;
+        var constrain = new ActionPlayerLock { doUpLock = LockType.Enabled, doLeftLock = LockType.Disabled };
+        Perform(constrain);
+        Settings.movementMethod = MovementMethod.Direct;
+        Zeni.upMovementLocked = Zeni.downMovementLocked = Zeni.leftMovementLocked = Zeni.rightMovementLocked = false;
+        Perform(constrain);
+        Assert.True(Zeni.AllDirectionsLocked());
+    }
+
+    [Fact]
     public void A_teleport_can_be_relative_to_the_camera_and_needs_no_marker()
     {
         Start(Cast);

@@ -51,6 +51,23 @@ public class EveryActionTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults.DistinctBy(fault => fault.Split('\n')[0])));
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_copy_keeps_every_field_and_names_its_jump_by_position(string kind)
+    {
+        var original = (Action)Activator.CreateInstance(ActionTypes.Single(type => type.Name == kind))!;
+        original.endings =
+            [new ActionEnd { resultAction = ResultAction.Skip, skipAction = 3, skipActionActual = new ActionPause() }];
+
+        Action? copy = JsonAction.CreateCopy(original);
+        Assert.Equal(original.GetType(), copy?.GetType());
+        ActionEnd jump = copy!.endings.Single();
+        Assert.Equal((ResultAction.Skip, 3, (Action?)null), (jump.resultAction, jump.skipAction, jump.skipActionActual));
+
+        original.endings[0].skipActionActual = null;
+        Assert.Equal(new JsonAction(original).jsonData, new JsonAction(copy).jsonData);
+    }
+
     private static (string Name, object? Default)[] FieldsOf(Type type)
     {
         object? defaults = Activator.CreateInstance(type);

@@ -188,6 +188,39 @@ public class ActionListTests : ScriptTest
         Assert.Empty(registry.ActiveLists);
     }
 
+    [Fact]
+    public void Ending_a_cutscene_asset_that_waits_to_be_skipped_counts_no_instance_ended()
+    {
+        Start();
+        ActionListAsset scene = WriteAsset("scene", $"{Pause(5)}, {Say("end")}");
+        scene.Interact();
+        Step();
+
+        scene.KillAllInstances();
+        Assert.Contains(Messages, text => text.StartsWith("Ended 0 instances of the ActionList Asset 'scene'"));
+        Assert.Contains(Warnings, text => text.StartsWith("Ended asset scene, but ActiveList data is retained."));
+        KickStarter.actionListManager.EndCutscene();
+        Assert.Equal(GameState.Normal, State);
+    }
+
+    [Fact]
+    public void A_skipped_asset_run_keeps_its_record_queued_with_the_skipping_run_in_it()
+    {
+        Start();
+        ActionListAsset scene = WriteAsset("scene", $"{Pause(5)}, {Say("end")}", "\"canRunMultipleInstances\": true");
+        scene.Interact();
+        Step();
+        ActiveList entry = Assert.Single(KickStarter.actionListAssetManager.ActiveLists);
+
+        entry.Skip();
+        Assert.Equal((true, scene), (entry.inSkipQueue, (entry.actionList as RuntimeActionList)?.assetSource));
+        Assert.Equal("(end)", Trail);
+        KickStarter.actionListManager.EndCutscene();
+        Step(2);
+        Assert.Equal(GameState.Normal, State);
+        Assert.Empty(Scenes.FindAll<RuntimeActionList>());
+    }
+
     [Theory]
     [InlineData("false", "two")]
     [InlineData("true", "one two")]

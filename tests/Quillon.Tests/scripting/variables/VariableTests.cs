@@ -76,4 +76,23 @@ public class VariableTests : ScriptTest
 
         Assert.Equal(expected, Trail);
     }
+
+    [Fact]
+    public void A_preset_takes_a_free_ID_and_gives_the_values_it_was_made_from_back()
+    {
+        Start(List("Apply", """{ "type": "ActionVarPreset", "location": "Local", "presetID": 2 }"""), Locals);
+        List<GVar> locals = KickStarter.localVariables.localVars;
+        var preset = new VarPreset(locals, existingIDs: [0, 1, 3]);
+        KickStarter.localVariables.varPresets.Add(preset);
+        LocalVariables.SetIntegerValue(0, 99);
+        LocalVariables.SetStringValue(2, "changed");
+
+        Begin("Apply");
+
+        Assert.Equal((2, "New preset"), (preset.ID, preset.label));
+        Assert.Equal(("5", "3.9"), (LocalVariables.GetStringValue(0), LocalVariables.GetStringValue(2)));
+
+        preset.UpdateCollection(locals.Where(variable => variable.id != 4).ToList());
+        Assert.Equal((5, true), (preset.presetValues.Count, preset.GetPresetValue(4) is null));
+    }
 }

@@ -63,6 +63,18 @@ public sealed class AnimationEngineTests : FrameworkTest
         Assert.Equal((true, false), (clips.IsPlaying("idle"), clips.IsPlaying("walk")));
     }
 
+    [Fact]
+    public void A_character_of_the_absent_2D_kit_still_walks_and_each_of_its_plays_says_that_the_kit_is_missing()
+    {
+        StartWith(""" "animationEngine": "Sprites2DKit", "spriteChild": "./Rig", "walkAnimSprite": "walk" """);
+        int before = Messages.Count(message => message.Contains("2D sprite kit is missing"));
+        Bix.MoveToPoint(new Vector3(3, 0, 0));
+        Run(1);
+
+        Assert.True(Bix.Transform.Position.X > 1, $"Bix is at {Bix.Transform.Position}.");
+        Assert.True(Messages.Count(message => message.Contains("2D sprite kit is missing")) > before);
+    }
+
     private void StartWith(string fields, string otherComponents = "")
     {
         IEnumerable<string> states = "DLUR".SelectMany(side => new[] { $"idle_{side}", $"walk_{side}" });

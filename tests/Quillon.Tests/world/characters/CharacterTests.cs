@@ -87,4 +87,23 @@ public sealed class CharacterTests : WalkingTest
         Run(0.5f);
         Assert.Equal(expected, Zeni.charState);
     }
+
+    [Theory]
+    [InlineData(false, true, "walk", true)]
+    [InlineData(true, true, "run", false)]
+    [InlineData(true, false, "walk", false)]
+    public void A_footstep_tells_listeners_whether_she_runs_whichever_clip_it_plays(
+        bool runs, bool hasRunClips, string clip, bool isWalking)
+    {
+        Start(Companion);
+        Bix.SceneObject.Add<AudioSource>();
+        FootstepSounds steps = Bix.SceneObject.Add<FootstepSounds>();
+        steps.footstepSounds = [new AudioClip("walk", new float[800], 1, 8000)];
+        steps.runSounds = hasRunClips ? [new AudioClip("run", new float[800], 1, 8000)] : [];
+        (steps.doMovementCheck, Bix.isRunning) = (false, runs);
+        (string Clip, bool IsWalking)? heard = null;
+        EventManager.OnPlayFootstepSound += (_, _, walking, _, played) => heard = (played?.Name ?? "", walking);
+        steps.PlayFootstep();
+        Assert.Equal((clip, isWalking), heard);
+    }
 }

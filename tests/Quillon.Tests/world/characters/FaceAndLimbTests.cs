@@ -16,14 +16,16 @@ public sealed class FaceAndLimbTests : RoomActionTest
             { "name": "Bix", "components": [
               { "type": "Animator", "graph": { "type": "AnimatorGraph", "layers": [{ "states": [{ "name": "Idle" }] }],
                 "parameters": [{ "name": "Speed" }, { "name": "IsTalking", "kind": "Bool" }] } },
-              { "type": "SkinnedMeshRenderer" },
+              { "type": "SkinnedMeshRenderer" }, { "type": "LipSyncTexture", "skinnedMeshRenderer": "." },
+              { "type": "AudioSource" }, { "type": "AutoLipSync", "jawBone": "./Chest/Head/Jaw", "isAdditive": false,
+                "coordinateToAffect": "X" },
               { "type": "Shapeable", "shapeGroups": [
                 { "shapeKeys": [{}, { "ID": 1, "index": 1 }, { "ID": 2, "index": 2, "label": "Glad" }] }] },
               { "type": "NPC", "animationEngine": "AnimatorGraph", "ikHeadTurning": true, "neckBone": "./Chest/Head",
                 "rightHandBone": "./Chest/Arm/Forearm/RightHand", "useExpressions": true, "mapExpressionsToShapeable": true,
                 "expressions": [{ "ID": 2, "label": "Glad" }] }],
               "children": [{ "name": "Chest", "position": [0, 1.3, 0], "children": [
-                { "name": "Head", "position": [0, 0.2, 0] },
+                { "name": "Head", "position": [0, 0.2, 0], "children": [{ "name": "Jaw" }] },
                 { "name": "Arm", "position": [0.2, 0, 0], "children": [{ "name": "Forearm", "position": [0, -0.3, -0.02],
                   "children": [{ "name": "RightHand", "position": [0, -0.3, 0.02] }] }] }] }] }
             """);
@@ -49,6 +51,28 @@ public sealed class FaceAndLimbTests : RoomActionTest
         Assert.Equal(-70, HeadYaw, 2f);
         Perform(ActionCharFace.CreateNew_HeadStop(Bix));
         Run(4);
+        Assert.Equal(0, HeadYaw, 1f);
+    }
+
+    [Fact]
+    public void A_head_turn_shot_turns_the_head_while_it_plays_and_lets_go_at_its_end()
+    {
+        TimeList();
+        Perform(ActionCharFace.CreateNew_HeadStop(Bix));
+        Run(4);
+        var director = new SceneObject("Director").Add<TimelineDirector>();
+        director.Bindings = [Bix];
+        director.Timeline = new Timeline
+        {
+            Tracks = [new HeadTurnTrack { Clips = [new HeadTurnShot { Duration = 3, EaseIn = 0.5, headTurnTarget = "Lamp" }] }],
+        };
+
+        director.Play();
+        Run(2);
+        float turned = HeadYaw;
+        Run(5);
+
+        Assert.Equal(45, turned, 2f);
         Assert.Equal(0, HeadYaw, 1f);
     }
 
@@ -127,6 +151,48 @@ public sealed class FaceAndLimbTests : RoomActionTest
         KickStarter.dialog.KillDialog(true, true);
         Run(0.3f);
         Assert.Equal((false, false, 0f), (Bix.isTalking, Bix.isLipSyncing, Weights.Sum()));
+    }
+
+    [Fact]
+    public void The_mouth_texture_shows_each_phoneme_and_the_first_when_the_line_ends()
+    {
+        KickStarter.speechManager.lipSyncOutput = LipSyncOutput.ObjectTexture;
+        KickStarter.speechManager.phonemes = ["rest", "open", "wide"];
+        var renderer = Find<SkinnedMeshRenderer>("Bix");
+        renderer.SharedMaterials = [new Material()];
+        var mouth = Find<LipSyncTexture>("Bix");
+        Texture2D[] frames = [new(1, 1), new(1, 1), new(1, 1), new(1, 1)];
+        mouth.textures = [.. frames];
+        mouth.LimitTextureArray();
+
+        KickStarter.dialog.StartDialog(Bix, "A line that is long enough to last for a good while.");
+        Bix.StartLipSync([new(1, 0, 1), new(2, 0.4f, 1), new(1, 5, 1)]);
+        Run(0.5f);
+        Texture? speaking = renderer.Materials[0].GetTexture(Material.MainTextureProperty);
+        KickStarter.dialog.KillDialog(true, true);
+        Run(0.3f);
+
+        Assert.Equal(3, mouth.textures.Count);
+        Assert.Same(frames[2], speaking);
+        Assert.Same(frames[0], renderer.Materials[0].GetTexture(Material.MainTextureProperty));
+    }
+
+    [Fact]
+    public void The_jaw_opens_with_the_loudness_of_the_voice()
+    {
+        float[] loud = new float[16000];
+        Array.Fill(loud, 0.5f);
+        Run(0.2f);
+        float shut = At("Jaw").LocalRotation.X;
+
+        var voice = Find<AudioSource>("Bix");
+        voice.Clip = new AudioClip("hum", loud, 1, 8000);
+        voice.Play();
+        Run(0.5f);
+
+        // The widest opening, 0.3 off the rotation's X, once the transform has normalised it.
+        Assert.Equal(0, shut, 0.001f);
+        Assert.InRange(At("Jaw").LocalRotation.X, -0.3f / MathF.Sqrt(1.09f) - 0.01f, -0.25f);
     }
 
     private static Transform At(string name) => Find<Transform>(name);

@@ -44,10 +44,23 @@ public class SceneContentDownloader : Component
             yield return Wait.For(CheckAndDownload());
         }
 
-        if (scenesList is not null)
+        if (scenesList is null)
         {
-            downloadText?.Text = TextOf(WaitTextID);
-            Scenes.Load(scenesList.GetSceneAddressAt(0));
+            yield break;
+        }
+
+        // Without the boot scene the game cannot start; the terminal is told why.
+        downloadText?.Text = TextOf(WaitTextID);
+        string boot = scenesList.GetSceneAddressAt(0);
+        SceneLoad? load = Scenes.CanOpen(boot, out _, SceneListAsset.PlaceOf(0)) ? Scenes.Load(boot) : null;
+        if (load is not null)
+        {
+            yield return Wait.For(load);
+        }
+
+        if (load is null || load.Failed)
+        {
+            App.Quit(exitCode: 1);
         }
     }
 

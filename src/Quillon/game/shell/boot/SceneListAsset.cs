@@ -1,8 +1,11 @@
+using OV;
+
 namespace Quillon;
 
 /// <summary>The game's scenes by position: 0 boots, 1 is the framework's first, and the rooms begin at 20.</summary>
 public class SceneListAsset : SceneCatalog
 {
+    [SceneKey]
     public List<string> sceneAddress = [];
     public List<string> sceneNameWithoutExtension = [];
 
@@ -16,4 +19,8 @@ public class SceneListAsset : SceneCatalog
     }
 
     public override int IndexOf(string key) => sceneAddress.IndexOf(key);
+
+    /// <summary>Where a scene's key is found, for what is told of a scene that cannot be opened.</summary>
+    public static string PlaceOf(int position) =>
+        $"entry {position} of {SceneChanger.SceneList?.Key ?? "the scene list"}";
 }

@@ -100,12 +100,26 @@ public class SceneLoader : Component
             yield break;
         }
 
-        SceneLoad load = Scenes.Load(sceneList.GetSceneAddressAt(1));
+        // Without its title the game has nowhere to go; the terminal is told why.
+        string title = sceneList.GetSceneAddressAt(1);
+        if (!Scenes.CanOpen(title, out _, SceneListAsset.PlaceOf(1)))
+        {
+            App.Quit(exitCode: 1);
+            yield break;
+        }
+
+        SceneLoad load = Scenes.Load(title);
         _runAnimation?.SetActive(true);
         while (!load.IsDone)
         {
             _loadingBar?.Value = Maths.Clamp01(load.Progress / ProgressWhenRead);
             yield return Wait.NextFrame;
+        }
+
+        if (load.Failed)
+        {
+            App.Quit(exitCode: 1);
+            yield break;
         }
 
         _loadingBarParent?.SetActive(false);

@@ -16,7 +16,12 @@ public class SetupOptionsMenu : Component
 
         if (DisplayOptions.SizeIndex == -1)
         {
-            DisplayOptions.SizeIndex = Math.Max(0, sizes.FindIndex(DisplayOptions.IsCurrent));
+            int current = sizes.FindIndex(DisplayOptions.IsCurrent);
+            DisplayOptions.SizeIndex = Math.Max(0, current);
+            if (current >= 0)
+            {
+                DisplayOptions.Keep(sizes[current]);
+            }
         }
     }
 }

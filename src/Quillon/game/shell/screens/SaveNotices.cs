@@ -1,18 +1,46 @@
+using System.Globalization;
 using OV;
 
 namespace Quillon;
 
-/// <summary>Tells the player for a moment that a game was saved, or that saving or loading failed.</summary>
+/// <summary>
+/// Tells the player for a moment that a game was saved, or that saving or loading failed, and shows any other notice that
+/// a part of the game hands it through <see cref="Tell"/>.
+/// </summary>
 public class SaveNotices : Component
 {
+    // An ordinary reader's pace, so that a longer notice stays longer.
+    private const float CharactersPerSecond = 15;
+
     public SceneObject? saved;
     public SceneObject? saveFailed;
     public SceneObject? loadFailed;
 
-    /// <summary>In real time, because saving happens while the game is paused.</summary>
+    /// <summary>Shows the texts of <see cref="Tell"/>.</summary>
+    public SceneObject? notice;
+    public UiText? noticeText;
+
+    /// <summary>In real time, because saving happens while the game is paused. Longer texts stay longer.</summary>
     public float secondsShown = 3;
 
     private SceneObject? shown;
+
+    /// <summary>
+    /// Shows a text of the game's own text table in the current language, with "{0}", "{1}" and so on replaced by the
+    /// values. False when no scene holds the notices, as during the boot.
+    /// </summary>
+    public static bool Tell(string textID, params string[] values)
+    {
+        if (Scenes.Find<SaveNotices>() is not { notice: { } panel, noticeText: { } label } notices)
+        {
+            return false;
+        }
+
+        string text = CustomLocalization.TextOf(textID) ?? textID;
+        label.Text = values.Length == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, values);
+        notices.Show(panel, Math.Max(notices.secondsShown, 1 + (label.Text.Length / CharactersPerSecond)));
+        return true;
+    }
 
     protected override void OnEnabled()
     {
@@ -45,17 +73,19 @@ public class SaveNotices : Component
 
     private void OnLoadFailed(int saveID) => Show(loadFailed);
 
-    private void Show(SceneObject? notice)
+    private void Show(SceneObject? panel) => Show(panel, secondsShown);
+
+    private void Show(SceneObject? panel, float seconds)
     {
         Hide();
-        shown = notice;
+        shown = panel;
         shown?.SetActive(true);
-        StartMachine(HideLater());
+        StartMachine(HideLater(seconds));
     }
 
-    private IEnumerator<Wait> HideLater()
+    private IEnumerator<Wait> HideLater(float seconds)
     {
-        yield return Wait.RealSeconds(secondsShown);
+        yield return Wait.RealSeconds(seconds);
         Hide();
     }
 

@@ -10,6 +10,14 @@ public class CustomLocalization : Component
     private string activeLang = "";
     private UiText? attatchedText;
 
+    /// <summary>A text of the game's own table, in the language the player chose, or else the device's.</summary>
+    public static string? TextOf(string textID)
+    {
+        string language = KickStarter.runtimeLanguages.Exists() ? Options.GetLanguageName() : "";
+        Settings.Localization table = Settings.Instance.languages;
+        return language.Length == 0 ? table.GetSystemLangLocString(textID) : table.GetLocString(language, textID);
+    }
+
     public void UpdateLocalization(int languageIndex)
     {
         activeLang = KickStarter.runtimeLanguages.Exists() ? Options.GetLanguageName() : "";

@@ -43,7 +43,7 @@ public partial class PlayerMenus
         ResetInventoryBoxes();
     }
 
-    private static bool CheckContinuousClick(Menu menu, MenuElement element, MouseState state) =>
+    public static bool CheckContinuousClick(Menu menu, MenuElement element, MouseState state) =>
         menu.IsClickable() && element.ProcessContinuousClick(menu, state);
 
     /// <summary>What an element is told of a pointer's state; null when it is not its concern.</summary>
@@ -63,7 +63,7 @@ public partial class PlayerMenus
         };
     }
 
-    private void CheckClicks(Menu menu)
+    public void CheckClicks(Menu menu)
     {
         if (menu.IsFading() && !menu.HasTransition())
         {

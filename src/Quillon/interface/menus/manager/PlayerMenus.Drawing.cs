@@ -83,7 +83,7 @@ public partial class PlayerMenus
         Gui.Color = Gui.Color.WithAlpha(1);
     }
 
-    private void SetStyles(MenuElement element)
+    public void SetStyles(MenuElement element)
     {
         normalStyle.Font = highlightedStyle.Font = element.font;
         normalStyle.FontSize = highlightedStyle.FontSize = element.GetFontSize();

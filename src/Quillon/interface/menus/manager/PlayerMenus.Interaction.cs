@@ -23,9 +23,10 @@ public partial class PlayerMenus
     {
         // A swap that still waits must not open its menu after it has been closed.
         StopMachine(swapping);
-        if (turnOn)
+        // Only the press: the icons are opened anew each frame, and a full reset would swallow every tap. A press that walks
+        // the player or holds an object is no click, and resetting it would stop the walk dead beside every hotspot.
+        if (turnOn && Controls.GetDragState() is not (DragState.Player or DragState.Moveable))
         {
-            // Only the press: the icons are opened anew each frame, and a full reset would swallow every tap.
             Controls.ResetMouseClick();
         }
 

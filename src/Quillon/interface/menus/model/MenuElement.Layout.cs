@@ -104,11 +104,11 @@ public abstract partial class MenuElement
 
     protected virtual void AutoSize() => AutoSize(backgroundTexture);
 
-    protected void AutoSize(Texture? picture) =>
+    public void AutoSize(Texture? picture) =>
         SetAbsoluteSize(picture is null ? Vector2.Zero : new Vector2(picture.Width, picture.Height));
 
     /// <summary>Fits the text, or without any the background.</summary>
-    protected void AutoSize(string text)
+    public void AutoSize(string text)
     {
         if (text.Length == 0 && backgroundTexture is not null)
         {

@@ -26,7 +26,7 @@ public class SpeechPlayableMixer(SpeechTrackPlaybackMode playbackMode) : TrackMi
 
     public override void OnGraphStop() => StopSpeaking();
 
-    private void StopSpeaking()
+    public void StopSpeaking()
     {
         if (speakerSet && App.IsRunning)
         {

@@ -1,13 +1,15 @@
 namespace OV;
 
 /// <summary>Leaves the game as it stands: quits, restarts, resets the scene or loads the autosave.</summary>
-public class ActionEndGame : Action
+public class ActionEndGame : Action, IContentCheck
 {
     public OV_EndGameType endGameType;
     public ChooseSceneBy chooseSceneBy;
     public int sceneNumber;
     public string sceneName = "";
     public bool resetMenus;
+
+    private bool isRefused;
 
     public override ActionCategory Category => ActionCategory.Engine;
 
@@ -20,8 +22,13 @@ public class ActionEndGame : Action
     public static ActionEndGame CreateNew_RestartGame(int sceneIndex, bool resetMenus = true) =>
         new() { endGameType = OV_EndGameType.RestartGame, sceneNumber = sceneIndex, resetMenus = resetMenus };
 
+    string? IContentCheck.Check() => endGameType == OV_EndGameType.RestartGame
+        ? SceneChanger.FindMissingScene(chooseSceneBy, sceneNumber, sceneName)
+        : null;
+
     public override float Run()
     {
+        isRefused = false;
         switch (endGameType)
         {
             case OV_EndGameType.QuitGame:
@@ -35,12 +42,15 @@ public class ActionEndGame : Action
                 break;
             case OV_EndGameType.RestartGame:
                 int scene = chooseSceneBy == ChooseSceneBy.Name ? KickStarter.sceneChanger.NameToIndex(sceneName) : sceneNumber;
-                KickStarter.RestartGame(resetMenus, scene);
+                isRefused = !KickStarter.RestartGame(resetMenus, scene);
                 break;
         }
 
         return 0;
     }
+
+    /// <summary>A restart that could not begin ends the list, so that what would follow it does not happen.</summary>
+    public override int GetNextOutputIndex() => isRefused ? EndBranch : base.GetNextOutputIndex();
 }
 
 /// <summary>How the current game comes to an end.</summary>

@@ -7,9 +7,16 @@ public class ActionApplyResolution : Action
 
     public override string Description => "This is for setting the Screen Resolution";
 
+    /// <summary>A size given when the game was started holds over the kept one, until the player chooses another.</summary>
     public override float Run()
     {
-        if (DisplayOptions.DistinctSizes().ElementAtOrDefault(DisplayOptions.SizeIndex) is { Width: > 0 } size)
+        if (DisplayOptions.DistinctSizes().ElementAtOrDefault(DisplayOptions.SizeIndex) is not { Width: > 0 } size)
+        {
+            return 0;
+        }
+
+        DisplayOptions.Keep(size);
+        if (!DisplayOptions.KeepsGivenSize)
         {
             Display.SetResolution(size.Width, size.Height, Display.FullScreen);
             KickStarter.playerMenus?.RecalculateAll();

@@ -3,12 +3,40 @@ namespace OV;
 /// <summary>The display choices that the options menu keeps in global variables.</summary>
 internal static class DisplayOptions
 {
-    /// <summary>The position of the chosen size among the display's distinct ones; negative until one is chosen.</summary>
+    private const int SizeIndexID = 0;
+    private const int KeptSizeID = 1;
+    private const int NotLookedFor = -2;
+
+    // The position that the kept size has on this display, found once in a run.
+    private static int indexAtStart = NotLookedFor;
+
+    static DisplayOptions() => Runtime.Stopped += () => indexAtStart = NotLookedFor;
+
+    /// <summary>
+    /// The position of the chosen size among the display's distinct ones, which the options menu's list works on;
+    /// negative until one is chosen. A position can mean another size on another display, so the size is kept as
+    /// well, and the first time in a run the position is found again from it.
+    /// </summary>
     public static int SizeIndex
     {
-        get => GlobalVariables.GetIntegerValue(0);
-        set => GlobalVariables.SetIntegerValue(0, value);
+        get
+        {
+            FindKeptSize();
+            return GlobalVariables.GetIntegerValue(SizeIndexID);
+        }
+
+        set
+        {
+            FindKeptSize();
+            GlobalVariables.SetIntegerValue(SizeIndexID, value);
+        }
     }
+
+    /// <summary>
+    /// Whether a size that the player gave when starting the game still holds: it does until another is chosen in the
+    /// options during the run.
+    /// </summary>
+    public static bool KeepsGivenSize => Display.GivenSize is not null && SizeIndex == indexAtStart;
 
     public static int VSyncCount => GlobalVariables.GetBooleanValue(28) ? 1 : 0;
 
@@ -18,6 +46,10 @@ internal static class DisplayOptions
     public static int QualityLevel => GlobalVariables.GetIntegerValue(41);
 
     public static string LabelOf(Resolution size) => $"{size.Width} x {size.Height}";
+
+    /// <summary>Keeps the size beside its position, so that the choice outlives a change of display.</summary>
+    public static void Keep(Resolution size) =>
+        GlobalVariables.SetStringValue(KeptSizeID, $"{ValueText.Of(size.Width)}x{ValueText.Of(size.Height)}");
 
     public static bool IsCurrent(Resolution size) => size.Width == Display.Width && size.Height == Display.Height;
 
@@ -34,4 +66,26 @@ internal static class DisplayOptions
             }
         }
     }
+
+    /// <summary>Options kept before sizes were kept hold only a position, which stands as it is.</summary>
+    private static void FindKeptSize()
+    {
+        if (indexAtStart != NotLookedFor)
+        {
+            return;
+        }
+
+        indexAtStart = GlobalVariables.GetIntegerValue(SizeIndexID);
+        if (ParseSize(GlobalVariables.GetStringValue(KeptSizeID)) is { } kept)
+        {
+            List<Resolution> sizes = [.. DistinctSizes()];
+            indexAtStart = sizes.FindIndex(size => size.Width == kept.Width && size.Height == kept.Height);
+            GlobalVariables.SetIntegerValue(SizeIndexID, indexAtStart);
+        }
+    }
+
+    private static Resolution? ParseSize(string text) =>
+        text.Split('x') is [var width, var height] && ValueText.TryReadInt(width, out int w) && ValueText.TryReadInt(height, out int h)
+            ? new Resolution(w, h)
+            : null;
 }

@@ -67,12 +67,16 @@ public class ActionPlayerLock : Action
 
     private bool LockDirections(Player player)
     {
-        bool isSingleLock =
-            Settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.Drag or MovementMethod.StraightToCursor;
+        // The action keeps the single lock in all four fields, so a later run under another method locks alike.
+        if (Settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.Drag or MovementMethod.StraightToCursor)
+        {
+            doDownLock = doLeftLock = doRightLock = doUpLock;
+        }
+
         return Apply(doUpLock, ref player.upMovementLocked)
-            | Apply(isSingleLock ? doUpLock : doDownLock, ref player.downMovementLocked)
-            | Apply(isSingleLock ? doUpLock : doLeftLock, ref player.leftMovementLocked)
-            | Apply(isSingleLock ? doUpLock : doRightLock, ref player.rightMovementLocked);
+            | Apply(doDownLock, ref player.downMovementLocked)
+            | Apply(doLeftLock, ref player.leftMovementLocked)
+            | Apply(doRightLock, ref player.rightMovementLocked);
     }
 
     private void LockAbilities(Player player)

@@ -15,14 +15,19 @@ public abstract class ActionLeaveScene : Action
     public bool assignScreenOverlay;
 
     private Marker? runtimeRelativeMarker;
+    private bool isRefused;
 
     public override ActionCategory Category => ActionCategory.Scene;
 
     public override void AssignValues(List<ActionParameter>? parameters) =>
         runtimeRelativeMarker = AssignFile(parameters, relativeMarkerParameterID, relativeMarkerID, relativeMarker);
 
+    /// <summary>A change that could not begin ends the list, so that what would follow it does not happen.</summary>
+    public override int GetNextOutputIndex() => isRefused ? EndBranch : base.GetNextOutputIndex();
+
     protected void GoTo(int sceneIndex, bool forceReload)
     {
+        isRefused = false;
         if (onlyPreload)
         {
             Preload(sceneIndex);
@@ -34,7 +39,11 @@ public abstract class ActionLeaveScene : Action
             KickStarter.sceneChanger.SetRelativePosition(runtimeRelativeMarker);
         }
 
-        KickStarter.sceneChanger.ChangeScene(sceneIndex, true, forceReload, assignScreenOverlay);
+        isRefused = KickStarter.sceneChanger.Refuses(sceneIndex);
+        if (!isRefused)
+        {
+            KickStarter.sceneChanger.ChangeScene(sceneIndex, true, forceReload, assignScreenOverlay);
+        }
     }
 
     private void Preload(int sceneIndex)

@@ -1,7 +1,7 @@
 namespace OV;
 
 /// <summary>Changes to another scene, or loads it ahead of time.</summary>
-public class ActionScene : ActionLeaveScene
+public class ActionScene : ActionLeaveScene, IContentCheck
 {
     public ChooseSceneBy chooseSceneBy;
     public int sceneNumber;
@@ -29,6 +29,11 @@ public class ActionScene : ActionLeaveScene
 
     public static ActionScene CreateNew_PreloadOnly(int sceneIndex) =>
         new() { chooseSceneBy = ChooseSceneBy.Number, sceneNumber = sceneIndex, onlyPreload = true };
+
+    string? IContentCheck.Check() =>
+        sceneNumberParameterID < 0 && sceneNameParameterID < 0
+            ? SceneChanger.FindMissingScene(chooseSceneBy, sceneNumber, sceneName)
+            : null;
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {

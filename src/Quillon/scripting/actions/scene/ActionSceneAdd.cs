@@ -8,7 +8,7 @@ public enum SceneAddRemove
 }
 
 /// <summary>Opens a scene alongside the current one, or closes one that is open.</summary>
-public class ActionSceneAdd : Action
+public class ActionSceneAdd : Action, IContentCheck
 {
     private const int MostCalls = 50;
 
@@ -28,6 +28,11 @@ public class ActionSceneAdd : Action
     public override ActionCategory Category => ActionCategory.Scene;
 
     public override string Title => "Add or remove";
+
+    string? IContentCheck.Check() =>
+        sceneNumberParameterID < 0 && sceneNameParameterID < 0
+            ? SceneChanger.FindMissingScene(chooseSceneBy, sceneNumber, sceneName)
+            : null;
 
     public override string Description => "Opens a scene alongside the current one, or closes one that is open.";
 

@@ -37,6 +37,11 @@ public class ActionSceneCheck : ActionCheck
         playerID = AssignInteger(parameters, playerParameterID, playerID);
     }
 
+    protected override string? CheckValues() =>
+        sceneNumberParameterID < 0 && sceneNameParameterID < 0
+            ? SceneChanger.FindMissingScene(chooseSceneBy, sceneNumber, sceneName)
+            : null;
+
     public override bool CheckCondition()
     {
         if (playerID < 0 || KickStarter.settingsManager is not { playerSwitching: PlayerSwitching.Allow })

@@ -33,10 +33,12 @@ public class FootstepSounds : Component
             return;
         }
 
-        bool usesRunSounds = character is { isRunning: true } && runSounds.Length > 0;
-        PlaySound(usesRunSounds ? runSounds : footstepSounds, usesRunSounds);
+        // A runner without run clips steps to the walk clips, yet is still reported as running.
+        bool isRunning = character is { isRunning: true };
+        PlaySound(isRunning && runSounds.Length > 0 ? runSounds : footstepSounds, isRunning);
     }
 
+    /// <param name="isRunSound">Whether the character runs, which listeners are told.</param>
     public void PlaySound(AudioClip?[] clips, bool isRunSound)
     {
         if (clips.Length > 1)

@@ -45,7 +45,7 @@ public class NavMeshBase : Component
 
     protected override void OnDisabled() => KickStarter.stateHandler?.Unregister(this);
 
-    protected void BaseAwake()
+    public void BaseAwake()
     {
         _collider = Get<Collider>();
         _meshRenderer = Get<MeshRenderer>();

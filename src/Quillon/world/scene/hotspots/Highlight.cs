@@ -98,8 +98,8 @@ public class Highlight : Component
 
     public void HighlightOffInstant()
     {
-        // Left as a finished fade out, so that the next fade in starts from the beginning.
-        Begin(HighlightState.None, FadingOut, fadeTime);
+        // The direction stays: after a fade in, the next one finds its timer run out and is full at once.
+        Begin(HighlightState.None, direction, fadeTime);
         UpdateMaterials();
         Announce(onHighlightOff);
     }

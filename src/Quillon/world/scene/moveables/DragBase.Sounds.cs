@@ -2,6 +2,7 @@ namespace OV;
 
 public partial class DragBase
 {
+    // In pitch per second.
     private const float PitchChangeRate = 3;
     private const float SlideFadeSeconds = 0.2f;
 
@@ -66,7 +67,7 @@ public partial class DragBase
         if (slidePitchFactor > 0)
         {
             slideSource.Pitch =
-                Maths.Lerp(slideSource.Pitch, MathF.Min(slidePitchFactor * speed, 1), Clock.FrameTime * PitchChangeRate);
+                Maths.MoveTowards(slideSource.Pitch, MathF.Min(slidePitchFactor * speed, 1), Clock.FrameTime * PitchChangeRate);
         }
 
         if (speed > slideSoundThreshold)

@@ -258,7 +258,8 @@ public partial class Moveable_Drag
             along.ApplyAutoForce(lastFrameTotalPositionAlong, heldIntensity * CursorSpeed, this, ignoreMaxSpeed: false);
         }
 
-        heldIntensity = Maths.Lerp(heldIntensity, 0, Clock.FrameTime * simulatedMass);
+        // Linear, so that the push dies out in 1 / simulatedMass seconds.
+        heldIntensity = Maths.MoveTowards(heldIntensity, 0, Clock.FrameTime * simulatedMass);
     }
 
     private void SoundAtEnds()

@@ -291,7 +291,7 @@ public class Moveable_PickUp : DragBase
         return !inRotationMode;
     }
 
-    private void CreateFixedJoint()
+    public void CreateFixedJoint()
     {
         var anchor = new SceneObject($"{Name} (Joint)", Transform);
         fixedJointRigidbody = anchor.Add<Body>(
@@ -300,7 +300,7 @@ public class Moveable_PickUp : DragBase
         anchor.Add<JointBreaker>();
     }
 
-    private void UpdateFixedJoint()
+    public void UpdateFixedJoint()
     {
         if (fixedJoint.Exists())
         {

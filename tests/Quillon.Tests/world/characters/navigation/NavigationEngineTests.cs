@@ -108,6 +108,30 @@ public sealed class NavigationEngineTests : WalkingTest
         Assert.Equal(order, reached);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_node_command_hands_its_list_the_arriving_character_and_may_hold_it_there(bool pausesCharacter)
+    {
+        ScriptTest.Note.Trail.Clear();
+        Start($$"""
+            { "name": "Greet", "components": [{ "type": "Cutscene", "useParameters": true,
+              "parameters": [{ "ID": 0, "parameterType": "SceneObject" }],
+              "actions": [{ "type": "Note", "text": "[paramlabel:0]" }, { "type": "ActionPause", "timeToPause": 1 }] }] },
+            { "name": "Route", "components": [{ "type": "Paths", "nodes": [[0, 0, 0], [2, 0, 0], [2, 0, 2]],
+              "nodeCommands": [{},
+                { "cutscene": "/Greet", "parameterID": 0, "pausesCharacter": {{(pausesCharacter ? "true" : "false")}} }] }] },
+            { "name": "Bix", "position": [-1, 0, 0], "components": [{ "type": "NPC", "animationEngine": "AnimatorGraph" }] }
+            """);
+        NPC bix = Find<NPC>("Bix");
+        bix.SetPath(Find<Paths>("Route"));
+        RunUntil(() => ScriptTest.Note.Trail.Count > 0);
+        Run(0.6f);
+
+        Assert.Equal(["Bix"], ScriptTest.Note.Trail);
+        Assert.Equal(pausesCharacter, Vector3.Distance(bix.Transform.Position, new Vector3(2, 0, 0)) < 0.2f);
+    }
+
     private static void AssertWalksRoundTheHole()
     {
         OV.Char walker = Find<OV.Char>("Zeni");

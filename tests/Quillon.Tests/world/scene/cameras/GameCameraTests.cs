@@ -1,3 +1,4 @@
+using System.Reflection;
 using OV;
 
 namespace Quillon.Tests;
@@ -124,6 +125,46 @@ public sealed class GameCameraTests : FrameworkTest
         Assert.Equal(0.5f, Main.GetFadeAlpha(), 0.06f);
         Run(0.6f);
         Assert.Equal((0, false), (Main.GetFadeAlpha(), Main.isFading()));
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(-1, false, false)]
+    [InlineData(2, false, true)]
+    public void A_fade_out_with_nothing_left_to_do_covers_at_once_and_keeps_no_duration(
+        float duration, bool forced, bool fromCovered)
+    {
+        StartWith("GameCamera");
+        if (fromCovered)
+        {
+            Main.FadeOut(0);
+        }
+
+        Main.FadeOut(duration, forced);
+        Step();
+        // The duration is the camera's own; nobody else reads it, but a fade that resumes from it would.
+        float kept = (float)typeof(MainCamera).GetField("fadeDuration", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(Main)!;
+        Assert.Equal((1f, false, 0f), (Main.GetFadeAlpha(), Main.isFading(), kept));
+    }
+
+    [Fact]
+    public void The_screen_geometry_can_be_worked_out_step_by_step_from_outside()
+    {
+        StartWith("GameCamera");
+        Settings.aspectRatioEnforcement = AspectRatioEnforcement.Fixed;
+        Settings.wantedAspectRatio = 0.5f * OVScreen.width / OVScreen.height;
+        Settings.renderBorderCamera = true;
+        Assert.True(Main.SetAspectRatio());
+        Main.CreateBorderCamera();
+        Main.CalculatePlayableScreenArea();
+        Main.CalculateEngineUIAspectRatioCorrection();
+        Assert.Equal(new Rect(0.25f, 0, 0.5f, 1), Main.GetPlayableScreenArea(relativeToScreenSize: true));
+        Assert.Equal(new Vector2(OVScreen.width / 4f, 0), Main.GetWindowViewportDifference());
+        Assert.True(Scenes.FindByName("BorderCamera").Exists());
+
+        int barEdge = (int)(OVScreen.width * 0.25f);
+        Assert.Equal(barEdge + 1, MainCamera.LimitVector(new Vector2(barEdge, 50), 0.25f, 0).X);
     }
 
     [Fact]

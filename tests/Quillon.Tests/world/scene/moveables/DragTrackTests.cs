@@ -15,6 +15,11 @@ public class DragTrackTests : DraggingTest
         "allTrackSnapData": [{ "id": 4, "positionAlong": 1, "width": 0.3, "cutsceneOnSnap": "/Snapped" }]
         """;
 
+    // Regions then pull only at a release, so what the release sees decides.
+    private const string ReleaseOnly = """
+        , "onlySnapOnPlayerRelease": true
+        """;
+
     private static Moveable_Drag Knob => Find<Moveable_Drag>("Knob");
 
     [Theory]
@@ -49,6 +54,24 @@ public class DragTrackTests : DraggingTest
     }
 
     [Theory]
+    [InlineData("Roll")]
+    [InlineData("Screw")]
+    public void A_rolling_or_screwing_object_turns_with_the_distance_it_goes(string rotation)
+    {
+        StartOn($$"""{{Straight}}{{ByCursor}}, "rotationType": "{{rotation}}", "screwThread": 2""");
+        PullTo(0.6f);
+
+        // Rolling turns it about the track's forward axis, the radius of its collider a full radian for each metre;
+        // a screw turns about the track itself, as many times faster as its thread.
+        (Vector3 axis, Vector3 side, float faster) =
+            rotation == "Roll" ? (Vector3.Forward, Vector3.Right, 1f) : (Vector3.Up, Vector3.Forward, 2);
+        float expected = Knob.trackValue * 2 / Knob.colliderRadius / 2 * faster * Maths.RadToDeg;
+        float turned = Vector3.SignedAngle(side, Knob.Transform.Rotation * side, axis);
+        Assert.InRange(Knob.trackValue, 0.3f, 0.7f);
+        Assert.Equal(Maths.Repeat(expected + 180, 360) - 180, turned, 1);
+    }
+
+    [Theory]
     [InlineData(90, 250, 250 / 270f)]
     [InlineData(-90, 135, 0.5f)]
     [InlineData(0, 350, 1)]
@@ -75,6 +98,40 @@ public class DragTrackTests : DraggingTest
     }
 
     [Theory]
+    [InlineData(Straight + ByCursor, 1.5f)]
+    [InlineData(Curved + ByCursor, 1.5f)]
+    [InlineData(Hinge + ByCursor, 1.15f)]
+    [InlineData(Straight, 1.5f)]
+    [InlineData(Curved, 1.5f)]
+    [InlineData(Hinge, 1.15f)]
+    public void A_drag_past_the_end_rests_at_the_end_and_its_release_snaps_there(string track, float reach)
+    {
+        StartOn(track + Snapping + ReleaseOnly);
+        PullTo(reach);
+        Assert.Equal(1, Knob.trackValue, 0.02f);
+        LetGo(2);
+        Assert.Equal(1, Knob.trackValue, 0.002f);
+        Assert.Equal(1, Messages.Count(line => line.Contains("HasSnapped")));
+    }
+
+    [Theory]
+    [InlineData(Straight, "")]
+    [InlineData(Curved, "")]
+    [InlineData(Hinge, "")]
+    [InlineData(Straight, WithBody)]
+    [InlineData(Curved, WithBody)]
+    [InlineData(Hinge, WithBody)]
+    public void An_object_put_past_the_end_is_read_where_the_track_shows_it(string track, string body)
+    {
+        StartOn(track, body);
+        Find<DragTrack>("Track").SetPositionAlong(1.1f, Knob);
+        Step();
+        Assert.Equal(1, Knob.trackValue, 0.001f);
+        Vector3 expected = track == Hinge ? Vector3.Zero : Find<DragTrack>("Track").GetGizmoPosition(1);
+        AssertNear(expected, Knob.Transform.Position);
+    }
+
+    [Theory]
     [InlineData(Straight)]
     [InlineData(Curved)]
     [InlineData(Hinge)]
@@ -85,6 +142,41 @@ public class DragTrackTests : DraggingTest
         Run(3);
         Assert.False(Knob.IsAutoMoving());
         Assert.Equal(0.7f, Knob.trackValue, 0.002f);
+    }
+
+    [Fact]
+    public void A_released_object_coasts_for_as_many_seconds_as_one_over_its_mass_and_then_rests()
+    {
+        StartOn(Straight + ByCursor);
+        Knob.simulatedMass = 1;
+        PullTo(0.9f);
+        float released = Knob.trackValue;
+        LetGo(0.5f);
+        float coasted = Knob.trackValue;
+        Run(0.55f);
+        float rested = Knob.trackValue;
+        Run(2);
+        Assert.InRange(coasted, released + 0.01f, 0.9f);
+        Assert.True(rested > coasted);
+        Assert.Equal(rested, Knob.trackValue);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0.7f)]
+    [InlineData(0.2f, 0.5f, 0.5f)]
+    public void The_slide_changes_pitch_by_three_a_second_towards_its_speed(float from, float move, float after)
+    {
+        Borrow("sounds/effects/slide.ogg");
+        StartOn(Straight, knob: """, "moveSoundClip": "sounds/effects/slide.ogg" """);
+        AudioSource slide = Find<AudioSource>("Knob (Move sound)");
+        slide.Pitch = from;
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            Find<DragTrack>("Track").SetPositionAlong(move * frame / 6, Knob);
+            Step();
+        }
+
+        Assert.Equal(after, slide.Pitch, 0.005f);
     }
 
     [Fact]
@@ -132,10 +224,10 @@ public class DragTrackTests : DraggingTest
         Assert.False(Knob.IsHeld);
     }
 
-    private void StartOn(string track, string body = "", string more = "") => StartWith($$"""
+    private void StartOn(string track, string body = "", string more = "", string knob = "") => StartWith($$"""
         { "name": "Track", "components": [{ {{track}} }] },
         { "name": "Knob", "components": [{ "type": "SphereCollider" },
-          { "type": "Moveable_Drag", "track": "/Track", "simulatedMass": 0.008 } {{body}}] },
+          { "type": "Moveable_Drag", "track": "/Track", "simulatedMass": 0.008 {{knob}} } {{body}}] },
         { "name": "Snapped", "components": [{ "type": "Cutscene", "actionListType": "RunInBackground",
           "actions": [{ "type": "ActionComment", "commentText": "HasSnapped", "ovLogType": "AsInfo" }] }] }
         {{more}}

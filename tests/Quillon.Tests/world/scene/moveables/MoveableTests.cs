@@ -32,6 +32,22 @@ public class MoveableTests : DraggingTest
     }
 
     [Fact]
+    public void A_held_throw_key_charges_a_throw_that_flies_away_from_the_camera_when_the_key_is_let_go()
+    {
+        StartWithCrate(breakForce: 20000);
+        Crate.allowThrow = true;
+        Pull(share => new Vector3(0, 2, 0) * share);
+        float depth = Crate.Transform.Position.Z;
+
+        Hands.KeyDown(Key.T).WaitFrames(40).KeyUp(Key.T).WaitFrames(2);
+        Play();
+        Run(0.3f);
+
+        Assert.False(KickStarter.playerInput.IsDragObjectHeld());
+        Assert.True(Crate.Transform.Position.Z > depth + 1, $"The crate is at {Crate.Transform.Position}.");
+    }
+
+    [Fact]
     public void A_running_local_move_is_saved_at_its_end_in_the_world()
     {
         Start("""

@@ -208,9 +208,9 @@ public class MenuSavesList : MenuSlotList, ITranslatable
         }
     }
 
-    private void OnCompleteSave(SaveFile saveFile) => Complete(doFade: true);
+    public void OnCompleteSave(SaveFile saveFile) => Complete(doFade: true);
 
-    private void OnCompleteLoad() => Complete(doFade: false);
+    public void OnCompleteLoad() => Complete(doFade: false);
 
     private void Complete(bool doFade)
     {
@@ -223,13 +223,13 @@ public class MenuSavesList : MenuSlotList, ITranslatable
         RunActionList(eventSlot);
     }
 
-    private void OnCompleteImport()
+    public void OnCompleteImport()
     {
         ClearAllEvents();
         RunActionList(eventSlot);
     }
 
-    private void OnFailSaveLoad(int saveID)
+    public void OnFailSaveLoad(int saveID)
     {
         ClearAllEvents();
         if (!autoHandle)
@@ -238,9 +238,9 @@ public class MenuSavesList : MenuSlotList, ITranslatable
         }
     }
 
-    private void OnFailImport() => ClearAllEvents();
+    public void OnFailImport() => ClearAllEvents();
 
-    private void ClearAllEvents()
+    public void ClearAllEvents()
     {
         EventManager.OnFinishSaving -= OnCompleteSave;
         EventManager.OnFailSaving -= OnFailSaveLoad;

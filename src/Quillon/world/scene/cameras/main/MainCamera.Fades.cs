@@ -63,21 +63,20 @@ public partial class MainCamera
         CameraFadePauseBehaviour pauseBehaviour = CameraFadePauseBehaviour.Cancel,
         Curve? curve = null)
     {
-        if (duration <= 0)
+        alpha = alpha > 0 ? Maths.Clamp01(alpha) : LeastCover;
+        if (duration <= 0 || (!forceCompleteTransition && alpha >= 1))
         {
-            (alpha, fadeTimer) = (1, 0);
-        }
-        else if (forceCompleteTransition)
-        {
-            (alpha, fadeTimer) = (LeastCover, duration);
+            // Covered at once, with nothing left to time.
+            (alpha, fadeTimer, fadeDuration) = (1, 0, 0);
         }
         else
         {
-            alpha = alpha > 0 ? alpha : LeastCover;
-            fadeTimer = (1 - alpha) * duration;
+            // A forced fade starts from almost clear and takes its whole time; another goes on from the present cover.
+            (alpha, fadeTimer) = forceCompleteTransition ? (LeastCover, duration) : (alpha, (1 - alpha) * duration);
+            fadeDuration = duration;
         }
 
-        (fadeType, fadeDuration, cameraFadePauseBehaviour) = (FadeType.fadeOut, duration, pauseBehaviour);
+        (fadeType, cameraFadePauseBehaviour) = (FadeType.fadeOut, pauseBehaviour);
         fadeCurve = (forceCompleteTransition ? curve : null) ?? DefaultFadeOut;
     }
 

@@ -37,7 +37,7 @@ public partial class MainCamera
         return rect;
     }
 
-    private static Vector2 LimitVector(Vector2 point, float xBorder, float yBorder)
+    public static Vector2 LimitVector(Vector2 point, float xBorder, float yBorder)
     {
         if (CursorLimitingMenu is { } menu && ScreenAreaOf(menu) is { } area)
         {

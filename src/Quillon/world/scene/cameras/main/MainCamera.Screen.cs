@@ -156,7 +156,7 @@ public partial class MainCamera
     }
 
     /// <summary>Works out the bars; true when the screen is not of the wanted shape.</summary>
-    private bool SetAspectRatio()
+    public bool SetAspectRatio()
     {
         Rect safe = Inverted(OVScreen.safeArea);
         float wanted = KickStarter.settingsManager?.AspectRatio ?? -1;
@@ -185,7 +185,7 @@ public partial class MainCamera
         return true;
     }
 
-    private void CreateBorderCamera()
+    public void CreateBorderCamera()
     {
         if (borderCam.Exists() || KickStarter.settingsManager is not { renderBorderCamera: true })
         {
@@ -199,7 +199,7 @@ public partial class MainCamera
         borderCam.CullingMask = LayerMask.None;
     }
 
-    private void CalculatePlayableScreenArea()
+    public void CalculatePlayableScreenArea()
     {
         Rect safe = OVScreen.safeArea;
         Vector2 bar = BarShare * safe.Size;
@@ -212,7 +212,7 @@ public partial class MainCamera
         hasPlayableArea = true;
     }
 
-    private void CalculateEngineUIAspectRatioCorrection()
+    public void CalculateEngineUIAspectRatioCorrection()
     {
         aspectRatioScaleCorrection = Vector2.One - (BarShare * 2);
         aspectRatioOffsetCorrection = BarShare * OVScreen.safeArea.Size;

@@ -99,7 +99,7 @@ public partial class MainCamera
     /// <summary>Whether a screen point is over the main view, as any is without a split screen.</summary>
     public bool IsPointInCamera(Vector2 point) => !isSplitScreen || Camera?.Viewport.Contains(point / ScreenSize) == true;
 
-    private void SetMidBorder()
+    public void SetMidBorder()
     {
         Vector2 size = OVScreen.safeArea.Size;
         float gap = 1 - splitAmountMain - splitAmountOther;

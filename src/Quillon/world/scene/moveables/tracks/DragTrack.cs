@@ -174,7 +174,10 @@ public partial class DragTrack : Component
     {
         if (draggable.BodyInUse is not { } body)
         {
-            SetPositionAlong(Maths.Lerp(draggable.trackValue, position, Clock.FrameTime * speed * AutoSpeedScale), draggable);
+            // The force towards a position is bounded by the ends, and so is the step: a cursor or a push beyond an end
+            // would otherwise leave the object, and the value that a release snaps by, past it.
+            float along = Maths.Lerp(draggable.trackValue, position, Clock.FrameTime * speed * AutoSpeedScale);
+            SetPositionAlong(Loops ? along : Maths.Clamp01(along), draggable);
             return;
         }
 

@@ -70,7 +70,8 @@ public class DragTrack_Curved : RoundDragTrack
 
     public override void UpdateDraggable(Moveable_Drag draggable)
     {
-        draggable.trackValue = GetDecimalAlong(draggable);
+        // The value where the snap puts it, not where it had strayed: a region must judge it where it shows.
+        draggable.trackValue = Maths.Clamp01(GetDecimalAlong(draggable));
         SnapToTrack(draggable, onStart: false);
         UpdateColliders(draggable.trackValue, draggable);
         CheckRegions(draggable);

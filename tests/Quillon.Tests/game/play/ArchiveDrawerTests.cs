@@ -1,0 +1,36 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Plays the shipped Archive around its filing cabinet, whose drawer slides out into the hall.</summary>
+public sealed class ArchiveDrawerTests : FrameworkTest
+{
+    [Fact]
+    public void Nobody_can_walk_into_the_way_of_the_drawer()
+    {
+        Borrow(".");
+        LoadScene("scenes/Archive");
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        Player zeni = KickStarter.player!;
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        Find<DragTrack>("Rail").SetPositionAlong(1, drawer);
+        Bounds open = drawer.Get<BoxCollider>()!.Bounds;
+        float radius = zeni.Get<CharacterMotor>()!.Radius;
+
+        // From the hall, and along the desks from either side.
+        foreach ((Vector3 start, Vector2 drag) in new[]
+        {
+            (new Vector3(-2.4f, 0, 0.6f), new Vector2(0, 200)),
+            (new Vector3(-1.2f, 0, 1.9f), new Vector2(-200, 0)),
+            (new Vector3(-3.6f, 0, 1.9f), new Vector2(200, 0)),
+        })
+        {
+            zeni.Teleport(start);
+            Hands.Drag(new Vector2(400, 300), new Vector2(400, 300) + drag, frames: 10, holdFrames: 120);
+            Play();
+            Vector3 feet = zeni.Transform.Position;
+            Vector3 nearest = Vector3.Clamp(feet with { Y = open.Center.Y }, open.Min, open.Max);
+            Assert.True(Vector3.Distance(nearest, feet with { Y = open.Center.Y }) >= radius - 0.01f, $"from {start}: {feet}");
+        }
+    }
+}
