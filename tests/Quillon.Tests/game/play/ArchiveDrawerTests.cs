@@ -9,6 +9,9 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
         Borrow(".");
+
+        // Again, so that the game takes the shipped scene list.
+        Restart();
         LoadScene("scenes/Archive");
         RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
         Player zeni = KickStarter.player!;

@@ -17,6 +17,9 @@ public sealed class ReachTests : FrameworkTest
     public void A_character_standing_beside_a_thing_gets_icons_whichever_way_it_faces(string room)
     {
         Borrow(".");
+
+        // Again, so that the game takes the shipped scene list.
+        Restart();
         LoadScene("scenes/" + room);
         for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
         {
