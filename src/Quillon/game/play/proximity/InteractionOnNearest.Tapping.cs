@@ -57,7 +57,7 @@ public partial class InteractionOnNearest
 
         // Things beyond the detector's volume may sit on a layer of their own.
         LayerMask mask = Interactions.HotspotLayerMask | LayerMask.Of(Rules.distantHotspotLayer);
-        Hotspot? found = PointerRay.FindHotspot(camera, tappedAt, mask, TapRayLength);
+        Hotspot? found = PointerRay.FindHotspotBehind(camera, tappedAt, mask, TapRayLength);
         bool isOffered = found is not null && found == PlayerDetector?.NearestHotspot && Interactions.GetActiveHotspot() == found;
         return found is not null && found.IsOn() && found.PlayerIsWithinBoundary() && !isOffered &&
             !found.Transform.IsChildOf(player.Transform)
@@ -88,8 +88,9 @@ public partial class InteractionOnNearest
             return;
         }
 
-        // Without a marker the walk would end in the thing itself, so it stops once the thing's icons show.
-        bool isBeside = !walkingTo.walkToMarker.Exists() && Interactions.GetActiveHotspot() == walkingTo;
+        // A character without a marker stands on the walkable ground itself, so the walk stops once its icons show.
+        bool isBeside = !walkingTo.walkToMarker.Exists() && walkingTo.Get<OV.Char>() is not null &&
+            Interactions.GetActiveHotspot() == walkingTo;
         bool isWalking = KickStarter.player?.activePath is not null && Interactions.GetHotspotMovingTo() == walkingTo;
         if (isWalking && !isBeside)
         {
