@@ -5,13 +5,14 @@ namespace Quillon.Tests;
 /// <summary>Plays the shipped Archive around its filing cabinet, whose drawer slides out into the hall.</summary>
 public sealed class ArchiveDrawerTests : FrameworkTest
 {
+    public ArchiveDrawerTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
     [Fact]
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
-        Borrow(".");
-
-        // Again, so that the game takes the shipped scene list.
-        Restart();
         LoadScene("scenes/Archive");
         RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
         Player zeni = KickStarter.player!;

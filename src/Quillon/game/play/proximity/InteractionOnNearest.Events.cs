@@ -45,6 +45,10 @@ public partial class InteractionOnNearest
                 HotspotUIPosition?.interaction = false;
                 CloseIcons();
                 DisablePlayerMovement(true);
+
+                // The hotspot beside the player stays active, and its label would show through the panel. The label menu
+                // is unlocked again once the panel has closed and the detector is back.
+                DisableHotspotUI();
                 break;
             case "InventoryPopup":
                 CloseInventory();
