@@ -60,4 +60,20 @@ public sealed class UnopenableSceneTests : ScriptTest
         Assert.Null(NoticeShown);
         GoTo(2);
     }
+
+    [Fact]
+    public void A_scene_that_cannot_be_opened_beside_the_room_is_told_at_once_and_the_list_goes_on()
+    {
+        Start(Notices);
+        Write("Yard", """{ "type": "Scene", "objects": [""");
+
+        string add = """{ "type": "ActionSceneAdd", "sceneNumber": 1 }""";
+        WriteAsset("add", $"{Say("before")}, {add}, {Say("after")}").Interact();
+        Run(0.2f);
+
+        Assert.Equal("before after", Trail);
+        Assert.Empty(KickStarter.sceneChanger.SubScenes);
+        Assert.Equal(Told, NoticeShown);
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Yard' (entry 1 of scenes) cannot be opened: "));
+    }
 }
