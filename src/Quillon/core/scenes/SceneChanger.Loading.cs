@@ -221,7 +221,9 @@ public partial class SceneChanger
     {
         bool byName = settings.loadingSceneIs == ChooseSceneBy.Name;
         int index = byName ? NameToIndex(settings.loadingSceneName) : settings.loadingScene;
-        if (GetSceneInfo(index) is not { } loadingScene || !loadingScene.Open() || loadingScene.Handle is not { } load)
+        // Without its loading scene the change goes on straight to the next one.
+        if (GetSceneInfo(index) is not { } loadingScene || !loadingScene.CanBeRead() || !loadingScene.Open()
+            || loadingScene.Handle is not { } load)
         {
             yield break;
         }

@@ -76,4 +76,17 @@ public sealed class UnopenableSceneTests : ScriptTest
         Assert.Equal(Told, NoticeShown);
         Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Yard' (entry 1 of scenes) cannot be opened: "));
     }
+
+    [Fact]
+    public void A_loading_scene_that_cannot_be_opened_is_passed_by_and_named_with_its_place()
+    {
+        Start();
+        (Settings.useAsyncLoading, Settings.useLoadingScreen) = (true, true);
+        (Settings.loadingSceneIs, Settings.loadingScene) = (ChooseSceneBy.Number, 2);
+        Write("Cellar", """{ "type": "Scene", "objects": [""");
+
+        GoTo(1);
+
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Cellar' (entry 2 of scenes) cannot be opened: "));
+    }
 }
