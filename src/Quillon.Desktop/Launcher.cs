@@ -64,13 +64,15 @@ internal static class Launcher
     }
 
     /// <summary>
-    /// Two copies of the game would overwrite each other's saves. The claim ends with the process, however it ends.
+    /// Two copies of the game would overwrite each other's saves. The claim ends with the process, however it ends, and
+    /// its file goes when the game ends in order.
     /// </summary>
     private static FileStream Claim(string folder)
     {
         try
         {
-            return new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            string path = Path.Combine(folder, "running.lock");
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -41,7 +41,7 @@ public sealed class ProgramTests : EngineTest
     }
 
     [Fact]
-    public void A_click_in_the_window_changes_the_picture_and_a_signal_ends_the_game_in_order()
+    public void A_click_in_the_window_changes_the_picture_and_a_signal_ends_the_game_in_order_leaving_no_lock()
     {
         Write("engine", """{ "type": "EngineSettings", "firstScene": "lamp" }""");
         Write("lamp", """
@@ -69,6 +69,7 @@ public sealed class ProgramTests : EngineTest
             xdotool search --name '^Quillon$' mousemove --window %1 40 20 click 1
             shows ff0000
             kill $game; wait $game
+            [ ! -e ../data/running.lock ] || { echo "The lock outlived the game." >&2; exit 1; }
             """);
 
         Assert.Equal((0, ""), Shell("xvfb-run -a -s '-screen 0 640x360x24' bash play.sh"));

@@ -10,14 +10,26 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("well-lit", "well-l", "well-|lit")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\n\nb\n", "wide enough", "a||b|")]
-    [InlineData("雪の夜。灯り", "雪の夜", "雪の|夜。灯|り")]
+    [InlineData("雪の夜。灯り", "雪の夜", "雪の夜。|灯り")]
+    [InlineData("硬貨をもらえるかも。", "硬貨をもらえるかも", "硬貨をもらえるかも。")]
+    [InlineData("灯灭了，整个城市", "灯灭了", "灯灭了，|整个城|市")]
+    [InlineData("やってたんだ！", "やってたんだ", "やってたん|だ！")]
+    [InlineData("「はい。」", "「はい", "「は|い。」")]
+    [InlineData("それは……", "それは…", "それ|は……")]
+    [InlineData("ヴェルカのカップ", "ヴェルカのカ", "ヴェルカの|カップ")]
+    [InlineData("雪の夜。\n灯り", "雪の夜", "雪の夜。|灯り")]
+    [InlineData("눈이 내리는 밤.", "눈이 내리는 밤", "눈이 내리는|밤.")]
     [InlineData("눈이 내리는 밤", "눈이 내리", "눈이|내리는 밤")]
-    public void Lines_break_where_a_reader_expects(string text, string widthOf, string expected)
+    [InlineData("ああ。いいかも。", "ああ。いいか", "ああ。いいかも。", 0.6f)]
+    [InlineData("ああああいいかも。", "ああああいいか", "ああああいいか|も。", 0.6f)]
+    public void Lines_break_where_a_reader_expects(string text, string widthOf, string expected, float moreEms = 0)
     {
         TextLayout layout = Set(text);
-        layout.Wrap(Set(widthOf).Size.X);
+        float room = Set(widthOf).Size.X + (moreEms * 20);
+        layout.Wrap(room);
 
         Assert.Equal(expected, string.Join('|', Lines(layout)));
+        Assert.True(layout.Size.X <= room + 0.05f, "a stop that hangs past the end takes no room");
     }
 
     [Theory]

@@ -31,35 +31,67 @@ public sealed class StoreTests : FrameworkTest
     }
 
     [Fact]
-    public void A_damaged_file_stays_until_the_first_write_and_is_then_kept_under_an_unused_name()
+    public void A_damaged_file_is_kept_under_an_unused_name_as_soon_as_it_is_read_and_a_new_store_begins()
     {
         byte[][] damaged = [Sample[..^9], [.. Sample, 0]];
         foreach (byte[] bytes in damaged)
         {
             Plant(bytes);
             Assert.False(ReadStore());
-            Assert.Equal(bytes, File.ReadAllBytes(StorePath));
-            Assert.True(Store.SaveData("key", "value"));
+            Assert.False(File.Exists(StorePath));
         }
 
         Assert.NotEmpty(TakeErrors());
         Assert.Equal(damaged, new[] { File.ReadAllBytes(StorePath + ".damaged1"), File.ReadAllBytes(StorePath + ".damaged2") });
+        Assert.Equal((StorePath + ".damaged2", null), (Store.TakeKeptAside(), Store.TakeKeptAside()));
+        Assert.True(Store.SaveData("key", "value"));
         Assert.True(ReadStore());
         Assert.Equal(["key=value"], Pairs);
     }
 
     [Fact]
-    public void A_file_that_could_not_be_opened_is_never_written_over()
+    public void A_file_that_could_not_be_opened_is_tried_again_before_each_write_and_never_written_over()
     {
         Plant(Sample);
         using (File.Open(StorePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
             Assert.False(ReadStore());
+            Assert.Equal(StorePath, Store.UnreadFile);
+            Assert.False(Store.SaveData("first", "1"));
+            Assert.False(Store.TrySaveData("refused", "1"));
         }
 
-        Assert.False(Store.SaveData("key", "value"));
         Assert.NotEmpty(TakeErrors());
         Assert.Equal(Sample, File.ReadAllBytes(StorePath));
+        Assert.True(Store.SaveData("greeting", "Hello"));
+        Assert.Null(Store.UnreadFile);
+
+        Restart();
+        Assert.True(ReadStore());
+        Assert.Equal(
+            ["OV_ActiveProfile=0", "timePlayedSinceInstall=3725", "greeting=Hello", "empty=", "sameAsFirst=0", "first=1"], Pairs);
+    }
+
+    [Fact]
+    public void Neither_a_write_to_a_full_disk_nor_one_cut_short_by_a_kill_leaves_a_temporary_file()
+    {
+        Plant(Sample);
+        Assert.True(ReadStore());
+        string temporary = StorePath + ".tmp";
+
+        // Whatever is written through this name meets a full disk.
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        Assert.False(Store.SaveData("key", "value"));
+        Assert.Contains(TakeErrors(), error => error.Contains("exception is WriteToFile", StringComparison.Ordinal));
+        Assert.False(File.Exists(temporary));
+        Assert.Equal(Sample, File.ReadAllBytes(StorePath));
+        Assert.True(Store.SaveData("key", "value"));
+
+        File.WriteAllBytes(temporary, Sample[..99]);
+        Restart();
+        Assert.True(ReadStore());
+        Assert.False(File.Exists(temporary));
     }
 
     [Fact]

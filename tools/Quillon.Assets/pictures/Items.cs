@@ -32,6 +32,33 @@ internal sealed class Items : Recipe
             .Fill(Circle(25, 36, 2.3f) + Circle(39, 36, 2.3f), Night)
             .Stroke("M28 44q4 3 8 0", Plum, 1.8f)
             .Fill(Box(14, 50, 36, 10, 5), Teal));
+        Draw("interface/velka", picture => picture
+            .Fill(Box(10, 46, 44, 16, 7), Plum)
+            .Fill(Circle(32, 35, 18), SnowShade)
+            .Fill(Circle(32, 37, 14), Skin)
+            .Fill("M12 27q2-20 20-20q18 0 20 20z", Plum.Shade(1.3f)).Fill(Box(11, 23, 42, 7, 3.5f), Cream)
+            .Fill(Circle(32, 7, 5), Cream)
+            .Stroke(Circle(25.5f, 37, 4.5f) + Circle(38.5f, 37, 4.5f), Lamp.Shade(0.8f), 1.6f)
+            .Fill(Circle(25.5f, 37, 1.8f) + Circle(38.5f, 37, 1.8f), Night)
+            .Stroke("M28 45q4 2.5 8 0", Plum, 1.8f));
+        Draw("interface/dad", picture => picture
+            .Fill(Box(12, 50, 40, 12, 5), Orange)
+            .Fill(Circle(32, 34, 18), Skin)
+            .Fill("M15 36q1 20 17 20q16 0 17-20q-5 8-17 8q-12 0-17-8z", Wood)
+            .Fill("M12 26q1-18 20-18q19 0 20 18z", Lamp).Fill(Box(9, 24, 46, 5, 2.5f), Lamp.Shade(0.8f))
+            .Fill(Circle(25, 33, 2.3f) + Circle(39, 33, 2.3f), Night)
+            .Stroke("M22 28l6-1M36 27l6 1", Wood.Shade(0.7f), 1.8f)
+            .Stroke("M27 45q5 2.5 10 0", Skin.Shade(0.7f), 1.8f));
+        Draw("interface/quen", picture => picture
+            .Fill(Box(12, 50, 40, 12, 5), Teal)
+            .Fill(Circle(32, 31, 21), Navy)
+            .Fill(Circle(32, 35, 16), Skin)
+            .Fill("M15 30q3-18 17-18q14 0 17 18q-8-8-17-9q-9 1-17 9z", Navy)
+            .Stroke("M13 34q0-22 19-22q19 0 19 22", DarkMetal, 2.5f)
+            .Fill(Box(10, 30, 7, 11, 3) + Box(47, 30, 7, 11, 3), DarkMetal)
+            .Stroke("M14 40q2 9 12 9", DarkMetal, 1.8f).Fill(Circle(27, 49, 2.2f), Lamp)
+            .Fill(Circle(25.5f, 35, 2.2f) + Circle(38.5f, 35, 2.2f), Night)
+            .Stroke("M29 43q3 2 6 0", Plum, 1.6f));
         Draw("interface/bix", picture => picture
             .Stroke("M40 18l3-10", Metal, 2)
             .Fill(Circle(43, 7, 3.5f), Neon)

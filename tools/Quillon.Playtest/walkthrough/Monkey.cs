@@ -6,10 +6,14 @@ namespace Quillon.Playtest;
 
 /// <summary>
 /// Plays at random, and fails on an error, a position that is no number, an endless cutscene, or anything that piles up.
+/// It stays mostly in the room that it starts from: it goes through that room's exits, but seldom back to the title.
 /// </summary>
 internal sealed class Monkey(Pilot pilot, Random dice)
 {
     private const int Slot = 8;
+
+    // One in this many attempts at a way back to the title is let through.
+    private const int TitleOdds = 40;
     private const int LongestCutscene = 120 * 60;
     private const int MostObjects = 1500;
     private const int MostListeners = 600;
@@ -18,6 +22,7 @@ internal sealed class Monkey(Pilot pilot, Random dice)
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.W, Key.A, Key.S, Key.D, Key.Digit1];
     private static readonly Resolution[] Sizes = [new(1024, 768), new(1280, 720), new(1920, 1080)];
 
+    private readonly Dictionary<string, int> framesIn = [];
     private int lastInControl;
 
     private static int Listeners => typeof(EventManager)
@@ -56,6 +61,7 @@ internal sealed class Monkey(Pilot pilot, Random dice)
             Pilot.Expect(megabytes < MostMegabytes, $"less than {megabytes} MB to be held");
             Console.WriteLine($"From {room.Scene}: {pilot.FramesPlayed} frames, ending in {Scenes.Active.Name} with "
                 + $"{Scenes.FindAll<Transform>().Length} objects, {Listeners} listeners and {megabytes} MB.");
+            Console.WriteLine($"  frames in each room: {monkey.DescribeRooms()}");
             return true;
         }
         catch (PlayException failure)
@@ -66,6 +72,24 @@ internal sealed class Monkey(Pilot pilot, Random dice)
         }
     }
 
+    /// <summary>The buttons on screen that would end the game and go back to the title.</summary>
+    private static IEnumerable<UiButton> WaysToTitle() =>
+        (KickStarter.playerMenus.Exists() ? PlayerMenus.GetMenus(true) ?? [] : [])
+            .SelectMany(menu => menu.elements.OfType<MenuButton>())
+            .Where(button => Reloads(button.actionList))
+            .Select(button => button.uiButton)
+            .OfType<UiButton>()
+            .Where(control => control.IsActiveAndEnabled);
+
+    private static bool Reloads(ActionListAsset? list) => list?.actions.Exists(
+        action => action is ActionSendMessage { messageToSend: MessageToSend.Custom, customMessage: "ReloadScene" }) == true;
+
+    // Also where the menu is still fading in, because the touch lands once it has.
+    private static bool LeadsToTitle(Vector2 point) => WaysToTitle().Any(control => control.UiRect.ContainsScreenPoint(point));
+
+    private string DescribeRooms() => string.Join(
+        ", ", framesIn.OrderByDescending(room => room.Value).Select(room => $"{room.Key} {room.Value}"));
+
     private void Act()
     {
         bool isPlaying = KickStarter.stateHandler.OrNull()?.gameState == GameState.Normal && KickStarter.player is not null
@@ -73,16 +97,16 @@ internal sealed class Monkey(Pilot pilot, Random dice)
         switch (dice.Next(100))
         {
             case < 35 when Scenes.FindAll<UiSelectable>() is { Length: > 0 } controls:
-                pilot.Hands.Tap(controls[dice.Next(controls.Length)].UiRect.ScreenCenter);
+                TapUnlessToTitle(controls[dice.Next(controls.Length)].UiRect.ScreenCenter);
                 break;
             case < 55:
-                pilot.Hands.Tap(Anywhere);
+                TapUnlessToTitle(Anywhere);
                 break;
             case < 85:
-                pilot.Hands.Drag(Anywhere, Anywhere, holdFrames: dice.Next(90));
+                DragUnlessToTitle(Anywhere, Anywhere, holdFrames: dice.Next(90));
                 break;
             case < 93:
-                pilot.Hands.Press(Keys[dice.Next(Keys.Length)]);
+                PressUnlessToTitle(Keys[dice.Next(Keys.Length)]);
                 break;
             case < 95:
                 Resolution size = Sizes[dice.Next(Sizes.Length)];
@@ -100,8 +124,43 @@ internal sealed class Monkey(Pilot pilot, Random dice)
                 break;
         }
 
+        int played = pilot.FramesPlayed;
         pilot.Finish();
-        pilot.Step(1 + dice.Next(20));
+        Count(pilot.FramesPlayed - played);
+        for (int frames = 1 + dice.Next(20); frames > 0; frames--)
+        {
+            pilot.Step();
+            Count(1);
+        }
+    }
+
+    private void Count(int frames) => framesIn[Scenes.Active.Name] = framesIn.GetValueOrDefault(Scenes.Active.Name) + frames;
+
+    private bool MayGoToTitle() => dice.Next(TitleOdds) == 0;
+
+    private void TapUnlessToTitle(Vector2 point)
+    {
+        if (!LeadsToTitle(point) || MayGoToTitle())
+        {
+            pilot.Hands.Tap(point);
+        }
+    }
+
+    private void DragUnlessToTitle(Vector2 from, Vector2 to, int holdFrames)
+    {
+        if (!(LeadsToTitle(from) || LeadsToTitle(to)) || MayGoToTitle())
+        {
+            pilot.Hands.Drag(from, to, holdFrames: holdFrames);
+        }
+    }
+
+    // A key may press the selected button.
+    private void PressUnlessToTitle(Key key)
+    {
+        if (!WaysToTitle().Any(control => control.IsSelected) || MayGoToTitle())
+        {
+            pilot.Hands.Press(key);
+        }
     }
 
     private void Check()

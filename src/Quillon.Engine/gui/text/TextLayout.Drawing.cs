@@ -16,12 +16,17 @@ internal sealed partial class TextLayout
         float pixelsPerUnit = new Vector3(m.M21, m.M22, m.M23).Length();
         bool snaps = m is { M11: > 0, M12: 0, M21: 0 } && Math.Abs(m.M11 - pixelsPerUnit) < 1e-3f;
         int line = 0;
+        float squeezed = 0;
         foreach (ref readonly Glyph glyph in Glyphs)
         {
             while (glyph.Character >= lines[line].End)
             {
                 line++;
+                squeezed = 0;
             }
+
+            float pulled = squeezed;
+            squeezed += SqueezeOf(lines[line], glyph.Character);
 
             float size = RasterSize(glyph.Size * pixelsPerUnit);
             if (size <= 0)
@@ -30,7 +35,7 @@ internal sealed partial class TextLayout
             }
 
             Vector2 lineStart = OriginIn(box, anchor, line) + new Vector2(-starts[lines[line].Start], lines[line].Baseline);
-            Vector2 pen = lineStart + glyph.Position;
+            Vector2 pen = lineStart + glyph.Position - new Vector2(pulled, 0);
             bool isSharp = snaps && size < GlyphAtlas.LargestSize;
             int phase = isSharp ? SnapToPixels(ref pen, m, size <= LargestPhasedSize ? GlyphAtlas.Phases : 1) : 0;
             (Texture2D? page, Rect ink, Rect uv) = GlyphAtlas.Find(glyph.Face, glyph.Id, size, phase);
@@ -42,6 +47,11 @@ internal sealed partial class TextLayout
             }
         }
     }
+
+    private float SqueezeOf(in Line line, int character) =>
+        line.Squeeze > 0 && character < line.RoomEnd && LineBreaks.MayHang(characters[character])
+            ? line.Squeeze * (starts[character + 1] - starts[character]) / 2
+            : 0;
 
     // In steps, so that a text that zooms does not fill the atlas with a new size in every frame.
     private static float RasterSize(float pixels) =>

@@ -30,6 +30,9 @@ internal sealed partial class TextLayout
     private TextFormat format;
     private float wrapWidth = float.NaN;
 
+    // The share of the blank half of each stop and comma that the line being found gives up, from 0 to 1.
+    private float squeeze;
+
     /// <summary>The size as last wrapped.</summary>
     public Vector2 Size { get; private set; }
 
@@ -167,6 +170,7 @@ internal sealed partial class TextLayout
 
     private int FindLineEnd(int start)
     {
+        squeeze = 0;
         int lastChance = start;
         for (int i = start; i < characters.Count; i++)
         {
@@ -187,11 +191,62 @@ internal sealed partial class TextLayout
 
             if (starts[i + 1] - starts[start] > wrapWidth + WrapTolerance)
             {
-                return lastChance > start ? lastChance : i;
+                return HangsAt(i) ? AfterSpaces(i + 1)
+                    : PullIn(start, i) is > 0 and int end ? end
+                    : lastChance > start ? lastChance : i;
             }
         }
 
         return characters.Count;
+    }
+
+    // A full stop or comma that would start the next line stays on this one, past its end, where it takes no room.
+    private bool HangsAt(int i) =>
+        LineBreaks.MayHang(characters[i])
+        && (i + 1 == characters.Count || LineBreaks.IsSpace(characters[i + 1])
+            || LineBreaks.IsAllowedBetween(characters[i], characters[i + 1]));
+
+    // Spaces stay at the end of the line they follow, and so does the line feed that ends it.
+    // Rather than leave one character and a stop for a line of their own, Chinese and Japanese set the line's stops and
+    // commas narrower, up to the blank half of each, so that the character still fits. The stop after it then hangs.
+    private int PullIn(int start, int i)
+    {
+        float room = SqueezeRoom(start, i + 1);
+        float over = starts[i + 1] - starts[start] - wrapWidth;
+        int end = i + 1 == characters.Count || LineBreaks.IsSpace(characters[i + 1])
+            || LineBreaks.IsAllowedBetween(characters[i], characters[i + 1]) ? i + 1
+            : HangsAt(i + 1) ? i + 2 : 0;
+        if (room <= 0 || over > room || end == 0)
+        {
+            return 0;
+        }
+
+        squeeze = Math.Max(over, 0) / room;
+        return AfterSpaces(end);
+    }
+
+    private float SqueezeRoom(int start, int end)
+    {
+        float room = 0;
+        for (int k = start; k < end; k++)
+        {
+            room += LineBreaks.MayHang(characters[k]) ? (starts[k + 1] - starts[k]) / 2 : 0;
+        }
+
+        return room;
+    }
+
+    private int AfterSpaces(int i)
+    {
+        while (i < characters.Count && LineBreaks.IsSpace(characters[i]))
+        {
+            if (characters[i++] == '\n')
+            {
+                break;
+            }
+        }
+
+        return i;
     }
 
     private void AddLine(int start, int end)
@@ -201,6 +256,11 @@ internal sealed partial class TextLayout
         {
             inkEnd--;
         }
+
+        int roomEnd = inkEnd > start && LineBreaks.MayHang(characters[inkEnd - 1])
+            && starts[inkEnd] - starts[start] - (squeeze * SqueezeRoom(start, inkEnd - 1)) > wrapWidth + WrapTolerance
+            ? inkEnd - 1
+            : inkEnd;
 
         float size = start == end ? format.Size : 0;
         for (int i = start; i < end; i++)
@@ -212,13 +272,13 @@ internal sealed partial class TextLayout
         FontFace face = FontFace.Of(format.Family, format.Style);
         float height = (face.Ascent + face.Descent) * size;
         float top = lines.Count == 0 ? 0 : Size.Y + (height * (format.LineSpacing - 1));
-        float width = starts[inkEnd] - starts[start];
-        lines.Add(new Line(start, inkEnd, end, width, top + (face.Ascent * size)));
+        float width = starts[roomEnd] - starts[start] - (squeeze * SqueezeRoom(start, roomEnd));
+        lines.Add(new Line(start, inkEnd, roomEnd, end, width, top + (face.Ascent * size), squeeze));
         Size = new Vector2(Math.Max(Size.X, width), top + height);
     }
 
     /// <summary>A glyph with its position on the baseline of the unbroken text.</summary>
     internal readonly record struct Glyph(FontFace Face, ushort Id, float Size, Color? Color, int Character, Vector2 Position);
 
-    private readonly record struct Line(int Start, int InkEnd, int End, float Width, float Baseline);
+    private readonly record struct Line(int Start, int InkEnd, int RoomEnd, int End, float Width, float Baseline, float Squeeze);
 }

@@ -15,6 +15,9 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
     private SaveLoadBase? _saveLoad;
     private FileCondition fileCondition;
 
+    // Where a damaged file was kept in this run, until the player has been told.
+    private string? keptAside;
+
     private enum FileCondition
     {
         /// <summary>Read, empty or absent: nothing is lost by replacing it.</summary>
@@ -24,6 +27,9 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
         /// <summary>It is there and may be fine, but could not be opened.</summary>
         Unreadable,
     }
+
+    /// <summary>The file that is not written over, because it could not be read; null while writes go through.</summary>
+    public string? UnreadFile => fileCondition == FileCondition.Sound ? null : Storage.GetSaveFilePath(saveFileName);
 
     private SaveLoadBase Storage => _saveLoad ?? Initialise();
 
@@ -60,17 +66,40 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
     public bool SaveData(string key, string value, bool doSave = true)
     {
         Log.Info("saving data");
-        if (!HasData(key))
-        {
-            Pairs.Add(new(key, value));
-        }
 
-        _datalist.data = Pairs.ConvertAll(pair => pair.key == key ? new(key, value) : pair);
-        return !doSave || WriteFile();
+        // Before the change, so that a file read only now keeps its other pairs.
+        bool mayWrite = !doSave || MakeWayForWriting();
+        Put(key, value);
+        return !doSave || (mayWrite && WriteFile());
     }
 
     /// <summary>Sets a pair and writes the file, or changes nothing.</summary>
     public bool TrySaveData(string key, string value) => AllOrNothing(() => SaveData(key, value));
+
+    /// <summary>
+    /// Tries once more a file that could not be read, and puts this run's pairs over its own, since they are newer.
+    /// True when the store now holds whatever the file held.
+    /// </summary>
+    public bool ReadAgainIfUnread()
+    {
+        if (fileCondition != FileCondition.Unreadable)
+        {
+            return fileCondition == FileCondition.Sound;
+        }
+
+        List<ConsoleData> thisRun = [.. Pairs];
+        ReadFile(null);
+        thisRun.ForEach(pair => Put(pair.key, pair.value));
+        return fileCondition == FileCondition.Sound;
+    }
+
+    /// <summary>Where a damaged file was kept in this run, once: whoever asks first tells the player.</summary>
+    public string? TakeKeptAside()
+    {
+        string? kept = keptAside;
+        keptAside = null;
+        return kept;
+    }
 
     /// <summary>Removes pairs and writes the file, or changes nothing.</summary>
     public bool RemoveData(params string[] keys) =>
@@ -159,6 +188,12 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
             bool wasRead = Decode(bytes);
             done?.Invoke(wasRead);
         });
+
+        // Reading it again will not mend it, and the player is to hear where it went.
+        if (fileCondition == FileCondition.Damaged)
+        {
+            KeepAside();
+        }
     }
 
     // The storage object logs what this throws, and calls again without bytes.
@@ -188,21 +223,56 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
 
     private bool MakeWayForWriting()
     {
-        SaveLoadBase storage = Storage;
-        if (fileCondition == FileCondition.Damaged && storage.SetAside(saveFileName))
+        if (fileCondition == FileCondition.Damaged)
         {
-            fileCondition = FileCondition.Sound;
+            KeepAside();
         }
-        else if (fileCondition == FileCondition.Unreadable)
+        else if (!ReadAgainIfUnread())
         {
-            Log.Error("The save file could not be read, so it will not be written over.");
+            string path = Storage.GetSaveFilePath(saveFileName);
+            Log.Fault($"The saved games in {path} could not be read, so they are not written over.");
         }
 
         return fileCondition == FileCondition.Sound;
     }
 
+    private void KeepAside()
+    {
+        if (Storage.SetAside(saveFileName, out string keptAs))
+        {
+            fileCondition = FileCondition.Sound;
+            keptAside = keptAs.Length > 0 ? keptAs : keptAside;
+        }
+    }
+
+    // Replaces every pair of that key where it stands, or adds one at the end.
+    private void Put(string key, string value)
+    {
+        List<ConsoleData> pairs = Pairs;
+        bool found = false;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            if (pairs[i].key == key)
+            {
+                pairs[i] = new(key, value);
+                found = true;
+            }
+        }
+
+        if (!found)
+        {
+            pairs.Add(new(key, value));
+        }
+    }
+
     private bool AllOrNothing(Func<bool> change)
     {
+        // A file read only now must not be forgotten again when the change fails.
+        if (!MakeWayForWriting())
+        {
+            return false;
+        }
+
         List<ConsoleData> before = [.. Pairs];
         bool succeeded = change();
         if (!succeeded)

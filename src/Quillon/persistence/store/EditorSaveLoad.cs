@@ -47,18 +47,20 @@ public class EditorSaveLoad : SaveLoadBase
         Read(fileName, File.ReadAllBytes, null, callback);
     }
 
-    public override bool SetAside(string fileName)
+    public override bool SetAside(string fileName, out string keptAs)
     {
         string path = GetSaveFilePath(fileName);
-        string unused = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !Path.Exists(name));
+        keptAs = "";
+        if (!File.Exists(path))
+        {
+            return true;
+        }
+
+        keptAs = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !Path.Exists(name));
         try
         {
-            if (File.Exists(path))
-            {
-                File.Move(path, unused);
-                EngineLog.Warning($"The damaged file {path} was kept as {unused}.");
-            }
-
+            File.Move(path, keptAs);
+            EngineLog.Warning($"The damaged file {path} was kept as {keptAs}.");
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -78,7 +80,8 @@ public class EditorSaveLoad : SaveLoadBase
         catch (Exception failure)
         {
             callback?.Invoke(false);
-            EngineLog.Error("exception is WriteToFile " + failure.Message);
+            // Saving stops for the player, who may be able to make room.
+            EngineLog.Fault("exception is WriteToFile " + failure.Message);
             return;
         }
 
@@ -87,6 +90,8 @@ public class EditorSaveLoad : SaveLoadBase
 
     private void Read<T>(string fileName, Func<string, T> read, T nothing, Action<T>? callback)
     {
+        // Writes end within their call, so whatever one left unfinished was left by a run that was killed.
+        AtomicFile.RemoveUnfinished(GetSaveFilePath(fileName));
         try
         {
             T content = read(GetSaveFilePath(fileName));

@@ -23,6 +23,8 @@ public abstract class SaveLoadBase : PersistentSingleton<SaveLoadBase>
 
     public abstract string GetSaveFilePath(string fileName);
 
-    /// <summary>Moves a damaged file to an unused name. False when it is still in the way.</summary>
-    public abstract bool SetAside(string fileName);
+    /// <summary>
+    /// Moves a damaged file to an unused name, and tells which (empty when it had gone). False when it is still in the way.
+    /// </summary>
+    public abstract bool SetAside(string fileName, out string keptAs);
 }

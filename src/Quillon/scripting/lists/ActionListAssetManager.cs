@@ -66,18 +66,22 @@ public class ActionListAssetManager : Component
         }
 
         int count = 0;
-        foreach (ActiveList entry in EntriesFor(asset))
+        for (int i = 0; i < activeLists.Count; i++)
         {
-            if (action is not null && entry.actionList.Exists() && entry.actionList.actions.Contains(action))
+            ActiveList entry = activeLists[i];
+            if (!entry.IsFor(asset) || Holds(entry, action) || !EndAndDrop(entry, asset))
             {
                 continue;
             }
 
-            count += EndAndDrop(entry, asset) ? 1 : 0;
-            if (count > 0 && asset.canRunMultipleInstances && !forceEndAll)
+            count++;
+            if (asset.canRunMultipleInstances && !forceEndAll)
             {
                 break;
             }
+
+            // Ending a run may start or end others, so the look begins again at the first entry.
+            i = -1;
         }
 
         return count;
@@ -172,6 +176,9 @@ public class ActionListAssetManager : Component
             entry.Reset(removeFromSkipQueue: false);
         }
     }
+
+    private static bool Holds(ActiveList entry, Action? action) =>
+        action is not null && entry.actionList.Exists() && entry.actionList.actions.Contains(action);
 
     /// <summary>True when the registry let go of the entry; one still queued to be skipped stays, and is not counted.</summary>
     private bool EndAndDrop(ActiveList entry, ActionListAsset asset)

@@ -5,11 +5,17 @@ namespace Quillon.Tests;
 /// <summary>Plays the shipped Archive around its filing cabinet, whose drawer slides out into the hall.</summary>
 public sealed class ArchiveDrawerTests : FrameworkTest
 {
+    public ArchiveDrawerTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
     [Fact]
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
-        Borrow(".");
         LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
         RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
         Player zeni = KickStarter.player!;
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");

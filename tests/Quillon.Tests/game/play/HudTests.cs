@@ -22,6 +22,8 @@ public sealed class HudTests : FrameworkTest
 
     private static RuntimeInventory Inventory => KickStarter.runtimeInventory;
 
+    private static string? Label(string menu, string element) => PlayerMenus.GetElementWithName(menu, element)?.GetLabel(0, 0);
+
     [Fact]
     public void Items_are_taken_in_hand_put_away_and_combined()
     {
@@ -38,6 +40,10 @@ public sealed class HudTests : FrameworkTest
         Tap("InventoryButton", "Slot1", "InventoryButton", "Slot0");
         WaitForPlay();
         Assert.NotNull(Inventory.GetInstance(LitLantern));
+        Run(0.5f);
+        Assert.Equal(
+            ("The lit lantern is in your bag.", "Open the door"),
+            (IsOn("Tip") ? Label("Tip", "Text") : null, Label("CurrentObjective", "Title")));
         Assert.False(IsOn("InventoryNew") || KickStarter.player?.upMovementLocked == true);
     }
 
@@ -119,10 +125,99 @@ public sealed class HudTests : FrameworkTest
         Tap("SwitchButton", "PauseButton", "Load", "Slot1");
         WaitForPlay();
 
-        Assert.Equal("Find a light", PlayerMenus.GetElementWithName("CurrentObjective", "Title")?.GetLabel(0, 0));
+        Assert.Equal("Find a light", Label("CurrentObjective", "Title"));
         KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
         Run(1);
         Assert.Equal((true, false), (IsOn("BixInteraction"), IsOn("ZeniInteraction")));
+    }
+
+    [Fact]
+    public void A_load_keeps_the_step_that_an_objective_had_reached_and_the_tracker_lists_every_open_one()
+    {
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 3);
+        KickStarter.runtimeObjectives.SetObjectiveState(4, 0, selectAfter: true);
+        Tap("PauseButton", "Save", "Slot1");
+        WaitForPlay();
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 0);
+        Tap("PauseButton", "Load", "Slot1");
+        WaitForPlay();
+
+        Assert.Equal(
+            (3, "Catch the spark"), (KickStarter.runtimeObjectives.GetObjectiveState(3)?.ID, Label("CurrentObjective", "Title")));
+        Tap("ObjectivesButton");
+        MenuElement open = Assert.IsAssignableFrom<MenuElement>(PlayerMenus.GetElementWithName("MissionsTracker", "ToDo"));
+        string[] listed = [.. Enumerable.Range(0, 3).Select(slot => open.GetLabel(slot, 0))];
+        Assert.Equal(["Find a light", "Restart the relay", "Catch the spark"], listed);
+        Tap("ToDo1");
+        Assert.Contains("Dad's locker", Label("MissionsTracker", "Step"));
+    }
+
+    [Fact]
+    public void The_switch_button_wears_the_face_of_the_character_in_control()
+    {
+        Sprite? Face() => Find<UiRect>("SwitchButton").SceneObject.GetInChildren<PlayerPortrait>()?.Get<UiImage>()?.Sprite;
+        Sprite? zeni = Face();
+
+        Tap("SwitchButton");
+        WaitForPlay();
+
+        Assert.Equal("Bix", KickStarter.player?.Name);
+        Assert.Same(KickStarter.player?.GetPortraitSprite(), Face());
+        Assert.NotSame(zeni, Face());
+    }
+
+    [Fact]
+    public void The_label_of_a_hotspot_beside_the_player_goes_while_the_bag_is_open()
+    {
+        Hotspot thermos = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.hotspotName == "Thermos");
+        KickStarter.player?.Teleport(thermos.walkToMarker?.Transform.Position ?? default);
+        Run(1);
+        Assert.True(IsOn("Hotspot"));
+
+        Tap("InventoryButton");
+        Assert.False(IsOn("Hotspot"));
+
+        Tap("CloseButton");
+        Run(1);
+        Assert.True(IsOn("Hotspot"));
+    }
+
+    [Fact]
+    public void The_buttons_and_the_objective_step_aside_while_a_terminal_covers_the_game()
+    {
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+        Menu terminal = PlayerMenus.GetMenuWithName("ClearingTerminal")!;
+
+        terminal.TurnOn();
+        Settle();
+        Assert.Equal([0, 0], Shown());
+        Assert.False(Find<UiButton>("PauseButton").IsInteractable);
+
+        terminal.TurnOff();
+        Settle();
+        Assert.Equal([1, 1], Shown());
+    }
+
+    [Theory]
+    [InlineData("Note")]
+    [InlineData("Bed")]
+    [InlineData("Lantern")]
+    public void The_icons_and_label_of_a_thing_hang_above_it_and_above_the_head_in_front_of_it(string thing)
+    {
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        Player zeni = KickStarter.player!;
+        zeni.Teleport(hotspot.walkToMarker?.Transform.Position ?? hotspot.Transform.Position with { Y = 0, Z = 0.3f });
+        Run(1);
+
+        Assert.True(IsOn("ZeniInteraction"));
+        Vector2 head = Screen(zeni.Transform.Position + (Vector3.Up * 1.65f));
+        Vector2 top = Screen(hotspot.Get<Collider>()!.Bounds.Max with { X = hotspot.Transform.Position.X });
+        UiRect[] parts = [.. Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform)];
+        foreach (UiRect part in parts)
+        {
+            float bottom = part.LocalToScreen(new Vector2(part.Rect.X, part.Rect.Y)).Y;
+            Assert.True(bottom > head.Y && bottom > top.Y, $"{part.Name} at {bottom} over {head.Y} and {top.Y}");
+        }
     }
 
     [Fact]
@@ -138,6 +233,8 @@ public sealed class HudTests : FrameworkTest
         Assert.InRange(parts[0].ScreenCenter.Y, 30, 80);
         Assert.False(parts[0].ContainsScreenPoint(parts[1].ScreenCenter));
     }
+
+    private static Vector2 Screen(Vector3 point) => KickStarter.CameraMain!.WorldToScreen(point).XY;
 
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;
 

@@ -44,7 +44,7 @@ public sealed class PlayTimeTests : ShellTest
     }
 
     [Fact]
-    public void Reloading_to_the_main_menu_starts_the_framework_afresh_and_counts_this_run_once()
+    public void Reloading_to_the_main_menu_counts_this_run_once_and_quitting_keeps_the_play_since_the_last_save()
     {
         Start();
         Write("scenes/00_SecondLoadingScene", """{ "type": "Scene" }""");
@@ -62,9 +62,30 @@ public sealed class PlayTimeTests : ShellTest
 
         RunUntil(() => Scenes.Active.Name == "00_MainMenu");
         Assert.Equal(Clock.Time, Statistics.getTimePlayedLifetime(), 0.01f);
+        Run(5);
+        float quittingAt = Clock.Time;
 
         Relaunch();
         Start();
-        Assert.Equal(10, Statistics.getTimePlayedLifetime(), 0.2f);
+        Assert.Equal(quittingAt, Statistics.getTimePlayedLifetime(), 1.01f);
+    }
+
+    [Fact]
+    public void The_time_played_before_a_run_whose_store_could_not_be_read_at_first_is_kept_once_it_can_be()
+    {
+        Start();
+        Run(10);
+        Relaunch();
+        string store = Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName);
+        using (File.Open(store, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Start();
+            Run(5);
+        }
+
+        TakeErrors();
+        SaveSystem.SaveGame(1);
+        Step(2);
+        Assert.Equal(15, ValueText.ToFloat(ConsoleSupport.Instance.GetData("timePlayedSinceInstall")), 1.01f);
     }
 }

@@ -4,27 +4,99 @@ namespace Quillon.Tests;
 
 public sealed class SaveNoticeTests : ShellTest
 {
+    private static readonly string Notices =
+        """
+        { "name": "Saved", "active": false }, { "name": "Failed", "active": false },
+        { "name": "Notice", "active": false,
+          "children": [{ "name": "Label", "components": [{ "type": "UiRect" }, { "type": "UiText" }] }] },
+        """
+        + Holder("""
+            { "type": "SaveNotices", "saved": "/Saved", "saveFailed": "/Failed",
+              "notice": "/Notice", "noticeText": "/Notice/Label:UiText" }
+            """);
+
+    private string StorePath => Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName);
+
+    private static (bool Saved, bool Failed, string Notice) Shown() => (
+        Scenes.FindByName("Saved") is not null,
+        Scenes.FindByName("Failed") is not null,
+        Scenes.FindByName("Notice")?.GetInChildren<UiText>()?.Text ?? "");
+
     [Fact]
     public void A_save_that_cannot_be_written_is_told_apart_from_one_that_was_even_while_paused()
     {
-        Start("""{ "name": "Saved", "active": false }, { "name": "Failed", "active": false }, """
-            + Holder("""{ "type": "SaveNotices", "saved": "/Saved", "saveFailed": "/Failed" }"""));
-        static (bool, bool) Shown() => (Scenes.FindByName("Saved") is not null, Scenes.FindByName("Failed") is not null);
+        Start(Notices);
         Clock.TimeScale = 0;
         SaveSystem.SaveGame(1);
         Step(2);
-        Assert.Equal((true, false), Shown());
+        Assert.Equal((true, false, ""), Shown());
 
-        string store = Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName);
-        File.Delete(store);
-        Directory.CreateDirectory(store);
+        File.Delete(StorePath);
+        Directory.CreateDirectory(StorePath);
         SaveSystem.SaveGame(2);
         Step(2);
-        Assert.Equal((false, true), Shown());
+        Assert.Equal((false, true, ""), Shown());
         TakeErrors();
 
         Run(3.1f);
-        Assert.Equal((false, false), Shown());
+        Assert.Equal((false, false, ""), Shown());
+
+        // Quitting writes the store too.
+        Directory.Delete(StorePath);
+    }
+
+    [Fact]
+    public void A_save_refused_over_saves_that_cannot_be_read_says_where_they_are_and_goes_through_once_they_can_be()
+    {
+        Start(Notices);
+        SaveSystem.SaveGame(1);
+        Step(2);
+        Relaunch();
+        using (File.Open(StorePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Start(Notices);
+            SaveSystem.SaveGame(2);
+            Step(2);
+            Assert.Equal(
+                (false, false, $"The game was not saved: the saved games in {StorePath} could not be read, "
+                    + "so they are not written over."),
+                Shown());
+        }
+
+        TakeErrors();
+        SaveSystem.SaveGame(3);
+        Step(2);
+        Assert.Equal((true, false, ""), Shown());
+        Assert.Equal([1, 3], KickStarter.saveSystem.foundSaveFiles.Select(slot => slot.saveID));
+    }
+
+    [Fact]
+    public void A_damaged_store_is_told_once_on_the_title_with_where_its_file_was_kept_even_beside_a_copy_on_its_way_out()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        File.WriteAllText(StorePath, "not a store");
+        AddMenu("Title");
+        Start("""
+            { "name": "Copy",
+              "components": [{ "type": "SaveNotices", "notice": "./Notice", "noticeText": "./Notice/Label:UiText" }],
+              "children": [{ "name": "Notice", "active": false,
+                "children": [{ "name": "Label", "components": [{ "type": "UiText" }] }] }] },
+            """ + Notices);
+        TakeErrors();
+        Assert.Equal("", Shown().Notice);
+
+        // As a scene's own copy of the services goes at the end of the frame in which its title turns on.
+        MenuNamed("Title").TurnOn();
+        Find<SaveNotices>("Copy").SceneObject.DestroyNow();
+        Step(2);
+        Assert.Equal($"The saved games could not be read. The old file was kept as {StorePath}.damaged1", Shown().Notice);
+        Assert.Equal("not a store", File.ReadAllText(StorePath + ".damaged1"));
+
+        Run(10);
+        MenuNamed("Title").TurnOff();
+        MenuNamed("Title").TurnOn();
+        Step();
+        Assert.Equal("", Shown().Notice);
     }
 
     [Theory]
@@ -35,7 +107,7 @@ public sealed class SaveNoticeTests : ShellTest
         Start(Holder("""{ "type": "SavePopup" }"""));
         if (!canWrite)
         {
-            Directory.CreateDirectory(Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName));
+            Directory.CreateDirectory(StorePath);
         }
 
         Step(2);
@@ -45,5 +117,11 @@ public sealed class SaveNoticeTests : ShellTest
         TakeErrors();
 
         Assert.Equal((true, false), (upBefore, Scenes.FindByName("Holder") is not null));
+
+        // Quitting writes the store too.
+        if (!canWrite)
+        {
+            Directory.Delete(StorePath);
+        }
     }
 }

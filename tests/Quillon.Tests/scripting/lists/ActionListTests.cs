@@ -204,6 +204,22 @@ public class ActionListTests : ScriptTest
     }
 
     [Fact]
+    public void Ending_every_run_of_an_asset_looks_again_from_the_first_run_after_each_one_it_ends()
+    {
+        Start();
+        ActionListAsset scene = WriteAsset("scene", $"{Pause(5)}, {Say("end")}", "\"canRunMultipleInstances\": true");
+        scene.Interact();
+        AdvGame.RunActionListAsset(scene, 0, addToSkipQueue: false);
+        Step();
+
+        // The queued run stays to be skipped, and is passed over once before and once after the other ends.
+        scene.KillAllInstances();
+        Assert.Contains(Messages, text => text.StartsWith("Ended 1 instances of the ActionList Asset 'scene'"));
+        Assert.Equal(2, Warnings.Count(text => text.StartsWith("Ended asset scene, but ActiveList data is retained.")));
+        Assert.True(Assert.Single(KickStarter.actionListAssetManager.ActiveLists).inSkipQueue);
+    }
+
+    [Fact]
     public void A_skipped_asset_run_keeps_its_record_queued_with_the_skipping_run_in_it()
     {
         Start();

@@ -133,7 +133,9 @@ internal sealed class ArchiveChapter : Chapter
         Enter(pilot, "413");
         pilot.WaitForMenu("Locker");
         pilot.Shoot("locker");
-        TapAll(pilot, "Slot", "CloseButton");
+        pilot.Tap("Slot");
+        Expect(!Scenes.FindAll<UiText>().Any(text => text.Name == "Prompt"), "the locker's prompt to go with the token");
+        pilot.Tap("CloseButton");
         pilot.Settle();
         Expect(Carries(Item.Token), "the token to be in the locker");
     }

@@ -50,6 +50,8 @@ internal sealed class SavingChapter : Chapter
         {
             pilot.Do(Verb.Take, "Thermos");
             Choose(pilot, "MainMenu");
+            pilot.WaitForMenu("LeaveGame");
+            pilot.Tap("LeaveGame", "Leave");
             pilot.WaitForTitle();
             pilot.Tap("Title", "Load");
             pilot.WaitForMenu("Load");

@@ -20,7 +20,7 @@ public class HotspotUIPosition : ScreenPlacer
 
     public void SetPosition(SceneObject target)
     {
-        MoveTo(TopOf(target) is { } top ? OnScreen(top) : OnScreen(target.Transform.Position) + offset);
+        MoveTo(TopOf(target) is { } top ? OnScreen(top) : AnchorOf(target) + offset);
         singleinteraction = target.Get<Hotspot>() is not { useButtons.Count: >= 2 };
         TurnOnImage();
     }

@@ -14,6 +14,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving += SaveFinished;
         EventManager.OnEnableInteractionMenus += InteractionMenuEnabled;
         EventManager.OnInventorySelect += OnInventorySelect;
+        EventManager.OnHotspotInteract += ForgetWalk;
         ShowPrompt();
         CloseIcons();
         DisablePlayerMovement(false);
@@ -27,6 +28,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving -= SaveFinished;
         EventManager.OnEnableInteractionMenus -= InteractionMenuEnabled;
         EventManager.OnInventorySelect -= OnInventorySelect;
+        EventManager.OnHotspotInteract -= ForgetWalk;
         DisablePlayerMovement(false);
         hotspotDetection?.Enabled = false;
         ifHotspotDetected = false;
@@ -43,6 +45,10 @@ public partial class InteractionOnNearest
                 HotspotUIPosition?.interaction = false;
                 CloseIcons();
                 DisablePlayerMovement(true);
+
+                // The hotspot beside the player stays active, and its label would show through the panel. The label menu
+                // is unlocked again once the panel has closed and the detector is back.
+                DisableHotspotUI();
                 break;
             case "InventoryPopup":
                 CloseInventory();

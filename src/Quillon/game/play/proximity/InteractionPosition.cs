@@ -21,7 +21,7 @@ public class InteractionPosition : ScreenPlacer
         { } top when target.Get<NPC>() is not null => OnScreen(top),
         { } top when single => OnScreen(top + (Vector3.Up * PropClearance)),
         { } top when target.Get<Hotspot>()?.hotspotName == WatchingDrone => OnScreen(top),
-        _ => OnScreen(target.Transform.Position) + (single ? offset : Vector3.Zero),
+        _ => AnchorOf(target) + (single ? offset : Vector3.Zero),
     };
 
     public void SetPositionInventory() => PlaceOver(SelectedControl);

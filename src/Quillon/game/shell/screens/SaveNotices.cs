@@ -12,6 +12,9 @@ public class SaveNotices : Component
     // An ordinary reader's pace, so that a longer notice stays longer.
     private const float CharactersPerSecond = 15;
 
+    private const string StoreKeptAsideTextID = "0090";
+    private const string SaveRefusedTextID = "0091";
+
     public SceneObject? saved;
     public SceneObject? saveFailed;
     public SceneObject? loadFailed;
@@ -24,6 +27,9 @@ public class SaveNotices : Component
     public float secondsShown = 3;
 
     private SceneObject? shown;
+
+    // The notice waits a frame, by when the copy of these notices that came with the title's scene has gone.
+    private int titleShownInFrame = -1;
 
     /// <summary>
     /// Shows a text of the game's own text table in the current language, with "{0}", "{1}" and so on replaced by the
@@ -48,6 +54,7 @@ public class SaveNotices : Component
         EventManager.OnFinishSaving += OnSaved;
         EventManager.OnFailSaving += OnSaveFailed;
         EventManager.OnFailLoading += OnLoadFailed;
+        EventManager.OnMenuTurnOn += OnMenuTurnOn;
     }
 
     protected override void OnDisabled()
@@ -56,6 +63,19 @@ public class SaveNotices : Component
         EventManager.OnFinishSaving -= OnSaved;
         EventManager.OnFailSaving -= OnSaveFailed;
         EventManager.OnFailLoading -= OnLoadFailed;
+        EventManager.OnMenuTurnOn -= OnMenuTurnOn;
+    }
+
+    protected override void OnFrame()
+    {
+        if (titleShownInFrame >= 0 && Clock.FrameCount > titleShownInFrame)
+        {
+            titleShownInFrame = -1;
+            if (ConsoleSupport.Instance.TakeKeptAside() is { } keptAs)
+            {
+                Tell(StoreKeptAsideTextID, keptAs);
+            }
+        }
     }
 
     private void KeepOutOfScreenshot(int saveID) => Hide();
@@ -69,7 +89,23 @@ public class SaveNotices : Component
         }
     }
 
-    private void OnSaveFailed(int saveID) => Show(saveFailed);
+    private void OnSaveFailed(int saveID)
+    {
+        // Saying why, since the player can do something about a file that another program holds.
+        if (ConsoleSupport.Instance.UnreadFile is not { } unread || !Tell(SaveRefusedTextID, unread))
+        {
+            Show(saveFailed);
+        }
+    }
+
+    // The title is where the player finds that Continue has gone, and would wonder why.
+    private void OnMenuTurnOn(Menu menu, bool isInstant)
+    {
+        if (menu.title == "Title")
+        {
+            titleShownInFrame = Clock.FrameCount;
+        }
+    }
 
     private void OnLoadFailed(int saveID) => Show(loadFailed);
 

@@ -23,12 +23,15 @@ public class TimePlayed : Component
     // Read once in a run: after a save the store includes this run's time, which the clock also still holds.
     private static float? timePlayedSavedInStore;
 
+    // This run's last figure in the store, which tells it from one that the store has only now read from its file.
+    private static string? figureStored;
+
     private float timePlayedSavedInFile;
     private float timeTimeAtLastLoad;
     private int lastrenderedThisSaveSecs = -1;
     private int lastRenderedLifetimeSecs = -1;
 
-    static TimePlayed() => Runtime.Stopped += () => timePlayedSavedInStore = null;
+    static TimePlayed() => Runtime.Stopped += () => (timePlayedSavedInStore, figureStored) = (null, null);
 
     public static string formatDuration(float seconds)
     {
@@ -71,7 +74,7 @@ public class TimePlayed : Component
         {
             string stored = ConsoleSupport.Instance.GetData(StoreKey);
             Log.Info("TimePlayed.cs time : " + stored);
-            timePlayedSavedInStore = ValueText.ToFloat(stored) is var seconds && float.IsFinite(seconds) ? seconds : 0;
+            timePlayedSavedInStore = ToSeconds(stored);
         }
     }
 
@@ -94,6 +97,12 @@ public class TimePlayed : Component
         EventManager.OnBeforeSaving -= OnBeforeSaving;
         EventManager.OnFinishLoading -= OnFinishLoading;
     }
+
+    // Otherwise the play since the last save would be lost.
+    protected override void OnQuitting() => StoreLifetime(write: true);
+
+    private static float ToSeconds(string stored) =>
+        ValueText.ToFloat(stored) is var seconds && float.IsFinite(seconds) ? seconds : 0;
 
     private static int UpTo(int most) => (int)MathF.Ceiling(Rng.Value * most);
 
@@ -140,12 +149,32 @@ public class TimePlayed : Component
 
     private void OnBeforeSaving(int saveID)
     {
-        string lifetime = ValueText.Of((int)getTimePlayedLifetime());
-        Log.Info("Time played before saving " + lifetime);
-
         // Writing the slot will write the whole store.
-        ConsoleSupport.Instance.SaveData(StoreKey, lifetime, doSave: false);
+        StoreLifetime(write: false, log: "Time played before saving ");
         GlobalVariables.SetFloatValue(varID, getTimePlayedThisSave());
+    }
+
+    private void StoreLifetime(bool write, string log = "")
+    {
+        // A store whose file could not be read knows nothing of the time before this run, and can write nothing anyway.
+        ConsoleSupport store = ConsoleSupport.Instance;
+        if (!store.ReadAgainIfUnread())
+        {
+            return;
+        }
+
+        if (store.GetData(StoreKey) is var stored && stored != figureStored)
+        {
+            timePlayedSavedInStore = ToSeconds(stored);
+        }
+
+        figureStored = ValueText.Of((int)getTimePlayedLifetime());
+        if (log.Length > 0)
+        {
+            Log.Info(log + figureStored);
+        }
+
+        store.SaveData(StoreKey, figureStored, write);
     }
 
     private void OnFinishLoading() => justLoaded(GlobalVariables.GetVariable(varID)?.FloatValue ?? 0);

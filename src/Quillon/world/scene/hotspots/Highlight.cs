@@ -91,6 +91,7 @@ public class Highlight : Component
 
     public void HighlightOnInstant()
     {
+        // As if a fade in had ended: one that was left fading out would drop back to rest at the next frame.
         Begin(HighlightState.On, FadingIn, fadeTime);
         UpdateMaterials();
         Announce(onHighlightOn);
