@@ -17,7 +17,7 @@ internal sealed partial class Pilot
         KickStarter.player?.Transform.Position ?? throw new PlayException("there is no player");
 
     /// <summary>
-    /// Holds a finger down and steers with it, round the furniture, until the player is there or
+    /// Holds the hand down and steers with it, round the furniture, until the player is there or
     /// <paramref name="isCloseEnough"/>.
     /// </summary>
     public void WalkTo(Vector3 goal, Func<bool>? isCloseEnough = null)
@@ -25,16 +25,17 @@ internal sealed partial class Pilot
         Vector2 anchor = FreePlace();
         List<Vector3> corners = [];
         var sidestep = new Sidestep();
-        Hands.FingerDown(anchor);
+        Hand.Press(anchor);
         Step(2);
+        Finish();
         WaitFor($"the player to walk to {goal}", () =>
         {
             float left = Vector2.Distance(PlayerPosition.XZ, goal.XZ);
             Vector3 heading = sidestep.Adjust(NextCorner(goal, corners) - PlayerPosition, PlayerPosition);
-            Hands.FingerMove(anchor + (OnScreen(heading) * (left > RunBeyond ? RunDrag : WalkDrag)));
+            Hand.Steer(anchor + (OnScreen(heading) * (left > RunBeyond ? RunDrag : WalkDrag)));
             return left < CornerReach || isCloseEnough?.Invoke() == true || State == GameState.Cutscene;
         });
-        Hands.FingerUp();
+        Hand.Release();
         Finish();
         Pause(0.3f);
     }
