@@ -60,6 +60,23 @@ public sealed class ReloadingTests : WholeGameTest
         Succeed("\"$PLAYTEST\" walkthrough --reload");
 }
 
+public sealed class MouseTests : WholeGameTest
+{
+    [Fact]
+    public void The_mouse_at_a_persons_pace_plays_through_to_the_credits() => Succeed("\"$PLAYTEST\" walkthrough --mouse");
+}
+
+public sealed class OffscreenMouseTests : WholeGameTest
+{
+    [Fact]
+    public void By_mouse_the_walkthrough_leaves_pictures_up_to_the_credits()
+    {
+        Succeed("\"$PLAYTEST\" walkthrough --mouse --shots .");
+
+        Assert.NotEmpty(Folder.GetFiles("*credits*.png"));
+    }
+}
+
 public sealed class OffscreenTests : WholeGameTest
 {
     [Fact]

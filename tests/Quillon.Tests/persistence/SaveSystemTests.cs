@@ -238,4 +238,30 @@ public sealed class SaveSystemTests : SavingTest
         Assert.Equal((1, true), (Hero.ID, KickStarter.runtimeInventory.IsCarryingItem(0)));
         AssertNear(new(2.5f, 0, 0), Hero.Transform.Position);
     }
+
+    [Fact]
+    public void A_switch_to_a_player_in_a_room_that_cannot_be_opened_keeps_control_and_items_here()
+    {
+        Write("friend", """{ "type": "Template", "name": "Friend", "tag": "Player", "components": [{ "type": "Player" }] }""");
+        Write("switch", """
+            { "type": "ActionListAsset", "actions": [{ "type": "ActionPlayerSwitch", "playerID": 1, "keepInventory": true }] }
+            """);
+        Configure("""
+            "playerSwitching": "Allow",
+            "players": [{ "playerOb": "hero", "isDefault": true }, { "ID": 1, "playerOb": "friend" }],
+            """);
+        Launch();
+        Settings.GetPlayerPrefab(1)?.GetSceneInstance();
+        GoTo(1);
+        KickStarter.runtimeInventory.Add(0);
+        Assert.IsType<PlayerData>(Saves.GetPlayerData(1)).currentScene = 2;
+        Write("Cellar", """{ "type": "Scene", "objects": [""");
+
+        Content.Load<ActionListAsset>("switch")?.Interact();
+        Run(1);
+
+        Assert.Equal(("Yard", 0, true), (Scenes.Active.Name, Hero.ID, KickStarter.runtimeInventory.IsCarryingItem(0)));
+        Assert.Empty(Saves.GetItemsFromPlayer(1).InvItems);
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Cellar' (entry 2 of scenes) cannot be opened: "));
+    }
 }

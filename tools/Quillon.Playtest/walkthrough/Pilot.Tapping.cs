@@ -34,15 +34,19 @@ internal sealed partial class Pilot
 
     public static Vector2 ScreenPoint(Vector3 place) => KickStarter.CameraMain?.WorldToScreen(place).XY ?? default;
 
-    /// <summary>Runs frames until the queued touches and keys are used up.</summary>
+    /// <summary>Runs frames until what the hand and the keys were asked to do is done.</summary>
     public void Finish() => WaitFor("the input to be taken", () => Hands.IsIdle);
 
-    public void Tap(Vector2 point)
+    public void Tap(Vector2 point) => Tap(() => point);
+
+    /// <summary>Taps a thing that may be moving; a pointer first follows it until it holds still under it.</summary>
+    public void Tap(Func<Vector2> place)
     {
+        Vector2 point = Hand.Hovers ? Follow(place) : place();
         Expect(
             new Rect(0, 0, Display.Width, Display.Height).Contains(point),
             $"the thing to tap to be on the screen, not at {point}");
-        Hands.Tap(point);
+        Hand.Tap(point);
         Finish();
         Pause(0.1f);
     }
@@ -56,7 +60,7 @@ internal sealed partial class Pilot
             () => (found = Array.Find(Scenes.FindAll<UiRect>(), rect => rect.Name == control && IsReachable(rect))) is not null,
             10);
         Pause(0.3f);
-        Tap(found?.ScreenCenter ?? default);
+        Tap(() => found?.ScreenCenter ?? default);
     }
 
     /// <summary>Taps a slot of a menu's element, however the menu is drawn.</summary>
@@ -157,11 +161,33 @@ internal sealed partial class Pilot
         Tap(Bag, BagItems, KickStarter.runtimeInventory.localItems.FindIndex(carried => carried.id == (int)item));
     }
 
-    private void Tap(Menu menu, MenuElement element, int slot)
+    private void Tap(Menu menu, MenuElement element, int slot) => Tap(() =>
     {
         Vector2 drawn = menu.GetRectAbsolute(element.GetSlotRectRelative(slot)).Center;
-        Tap(menu.IsEngineUI()
+        return menu.IsEngineUI()
             ? element.GetRectTransform(slot)?.ScreenCenter ?? -Vector2.One
-            : drawn with { Y = Display.Height - drawn.Y });
+            : drawn with { Y = Display.Height - drawn.Y };
+    });
+
+    /// <summary>Brings the pointer to the place, and again while it moves, as an eye and a hand follow a thing.</summary>
+    private Vector2 Follow(Func<Vector2> place)
+    {
+        const int Looks = 10;
+        const float StillWithin = 3;
+        Vector2 point = place();
+        for (int look = 0; look < Looks; look++)
+        {
+            Hand.Point(point);
+            Finish();
+            Vector2 now = place();
+            if (Vector2.Distance(now, point) < StillWithin)
+            {
+                break;
+            }
+
+            point = now;
+        }
+
+        return point;
     }
 }

@@ -17,7 +17,7 @@ internal sealed partial class Pilot
         KickStarter.player?.Transform.Position ?? throw new PlayException("there is no player");
 
     /// <summary>
-    /// Holds a finger down and steers with it, round the furniture, until the player is there or
+    /// Holds the hand down and steers with it, round the furniture, until the player is there or
     /// <paramref name="isCloseEnough"/>.
     /// </summary>
     public void WalkTo(Vector3 goal, Func<bool>? isCloseEnough = null)
@@ -25,16 +25,17 @@ internal sealed partial class Pilot
         Vector2 anchor = FreePlace();
         List<Vector3> corners = [];
         var sidestep = new Sidestep();
-        Hands.FingerDown(anchor);
+        Hand.Press(anchor);
         Step(2);
+        Finish();
         WaitFor($"the player to walk to {goal}", () =>
         {
             float left = Vector2.Distance(PlayerPosition.XZ, goal.XZ);
             Vector3 heading = sidestep.Adjust(NextCorner(goal, corners) - PlayerPosition, PlayerPosition);
-            Hands.FingerMove(anchor + (OnScreen(heading) * (left > RunBeyond ? RunDrag : WalkDrag)));
+            Hand.Steer(anchor + (OnScreen(heading) * (left > RunBeyond ? RunDrag : WalkDrag)));
             return left < CornerReach || isCloseEnough?.Invoke() == true || State == GameState.Cutscene;
         });
-        Hands.FingerUp();
+        Hand.Release();
         Finish();
         Pause(0.3f);
     }
@@ -66,10 +67,19 @@ internal sealed partial class Pilot
     private static Vector2 OnScreen(Vector3 heading) =>
         (Quaternion.FromEuler(0, -(KickStarter.CameraMainTransform?.Euler.Y ?? 0), 0) * heading).XZ.Normalized;
 
-    /// <summary>A place on the screen with no control under it.</summary>
+    /// <summary>A place on the screen with no control under it, nor a drawer or cog that a press there would grab.</summary>
     private static Vector2 FreePlace() => new[] { 0.5f, 0.3f, 0.7f }
         .Select(across => new Vector2(Display.Width * across, Display.Height * 0.34f))
-        .FirstOrDefault(place => UiEventSystem.Current?.HitAt(place) is null);
+        .FirstOrDefault(place => UiEventSystem.Current?.HitAt(place) is null && !IsOverDraggable(place));
+
+    private static bool IsOverDraggable(Vector2 place) =>
+        KickStarter.CameraMain is { } camera &&
+        Physics.Raycast(
+            camera.ScreenToRay(place),
+            out RayHit hit,
+            KickStarter.settingsManager.moveableRaycastLength,
+            LayerMask.Of(KickStarter.settingsManager.hotspotLayer)) &&
+        (hit.Collider.Get<DragBase>() ?? hit.Transform.Get<DragBase>()) is not null;
 
     /// <summary>Steers aside for a moment when the player makes no headway, as when Bix stands in the way.</summary>
     private sealed class Sidestep

@@ -6,7 +6,7 @@ namespace Quillon.Playtest;
 /// <summary>The game did not do what a player would expect.</summary>
 internal sealed class PlayException(string message) : Exception(message);
 
-/// <summary>Plays the game as a person does: it reads the game's state, but only ever acts through touches and keys.</summary>
+/// <summary>Plays the game as a person does: it reads the game's state, but only ever acts through its hand and keys.</summary>
 internal sealed partial class Pilot : IDisposable
 {
     private const int ReloadSlot = 9;
@@ -14,9 +14,11 @@ internal sealed partial class Pilot : IDisposable
     private readonly string? shotFolder;
     private int shots;
 
-    public Pilot(Resolution size, string? shotFolder)
+    /// <param name="byMouse">Plays with a mouse at a person's pace, in place of a finger.</param>
+    public Pilot(Resolution size, string? shotFolder, bool byMouse = false)
     {
         this.shotFolder = shotFolder;
+        Hand = byMouse ? new MouseHand(Hands) : new FingerHand(Hands);
         Run = new EngineRun(ShippedContent.Folder, shotFolder is not null, options => options with { InputSource = Hands }, size);
 
         // Only the frames that become pictures are drawn.
@@ -25,7 +27,10 @@ internal sealed partial class Pilot : IDisposable
 
     public EngineRun Run { get; }
 
+    /// <summary>The devices as a script drives them, under the hand.</summary>
     public ScriptedInput Hands { get; } = new();
+
+    public Hand Hand { get; }
 
     public int FramesPlayed { get; private set; }
 
@@ -75,6 +80,11 @@ internal sealed partial class Pilot : IDisposable
             if (Run.Errors is [var error, ..])
             {
                 throw new PlayException(error);
+            }
+
+            if (Hand.Judge() is { } refused)
+            {
+                throw new PlayException($"what no person could do with a mouse: {refused}");
             }
         }
     }

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Quillon.Playtest;
 
-/// <summary>The command that plays the game through, by touches alone.</summary>
+/// <summary>The command that plays the game through, by touches or by the mouse alone.</summary>
 internal static class Walkthrough
 {
     public static Command Command()
@@ -21,6 +21,10 @@ internal static class Walkthrough
         };
         var only = new Option<string?>("--chapter") { Description = "Plays only that chapter." };
         var reloads = new Option<bool>("--reload") { Description = "Saves, restarts the game and loads after every stage." };
+        var mouse = new Option<bool>("--mouse")
+        {
+            Description = "Plays with the mouse at a person's pace in place of touches, and fails on what no hand could do."
+        };
         only.AcceptOnlyFromAmong(names);
         size.AcceptOnlyFromAmong("1024x768", "1280x720", "1920x1080");
         var command = new Command("walkthrough", "Plays the game from its first scene to the credits.")
@@ -28,12 +32,13 @@ internal static class Walkthrough
             shots,
             size,
             only,
-            reloads
+            reloads,
+            mouse
         };
         command.SetAction(given =>
         {
             int[] sides = [.. given.GetRequiredValue(size).Split('x').Select(int.Parse)];
-            using var pilot = new Pilot(new Resolution(sides[0], sides[1]), given.GetValue(shots));
+            using var pilot = new Pilot(new Resolution(sides[0], sides[1]), given.GetValue(shots), given.GetValue(mouse));
             return Play(
                 pilot,
                 [.. chapters.Where(chapter => (given.GetValue(only) ?? chapter.Name) == chapter.Name)],

@@ -66,11 +66,26 @@ public partial class SceneChanger
     }
 
     /// <summary>
-    /// True when the scene list has the scene but its file cannot be read, so that a change to it would never end. The
-    /// player is told, and the screen that the way out may have faded comes back.
+    /// True when the scene list has no scene at that index, or its file cannot be read, so that a change to it would
+    /// never end. The player is told, and the screen that the way out may have faded comes back.
     /// </summary>
-    public bool Refuses(int sceneIndex, bool tellPlayer = true) =>
-        buildScenes.FindBy(static info => info.BuildIndex, sceneIndex) is { } scene && Refuses(scene, tellPlayer);
+    public bool Refuses(int sceneIndex, bool tellPlayer = true)
+    {
+        if (sceneIndex < 0)
+        {
+            return false;
+        }
+
+        if (buildScenes.FindBy(static info => info.BuildIndex, sceneIndex) is { } scene)
+        {
+            return Refuses(scene, tellPlayer);
+        }
+
+        // A mistake of the content, which its check names with the place that asks for the scene.
+        Log.Fault($"There is no scene to open at {Quillon.SceneListAsset.PlaceOf(sceneIndex)}.");
+        TellRefusal(tellPlayer);
+        return true;
+    }
 
     /// <summary>Reads a scene ahead of time; it opens only when the game changes to it.</summary>
     public void PreloadScene(int nextSceneIndex)
@@ -133,13 +148,17 @@ public partial class SceneChanger
             return false;
         }
 
+        TellRefusal(tellPlayer);
+        return true;
+    }
+
+    private static void TellRefusal(bool tellPlayer)
+    {
         if (tellPlayer)
         {
             Quillon.SaveNotices.Tell(CannotOpenTextID);
             KickStarter.mainCamera?.FadeIn(RefusalFadeSeconds, forceCompleteTransition: false);
         }
-
-        return true;
     }
 
     private static void CloseMagnifier()
@@ -221,7 +240,9 @@ public partial class SceneChanger
     {
         bool byName = settings.loadingSceneIs == ChooseSceneBy.Name;
         int index = byName ? NameToIndex(settings.loadingSceneName) : settings.loadingScene;
-        if (GetSceneInfo(index) is not { } loadingScene || !loadingScene.Open() || loadingScene.Handle is not { } load)
+        // Without its loading scene the change goes on straight to the next one.
+        if (GetSceneInfo(index) is not { } loadingScene || !loadingScene.CanBeRead() || !loadingScene.Open()
+            || loadingScene.Handle is not { } load)
         {
             yield break;
         }

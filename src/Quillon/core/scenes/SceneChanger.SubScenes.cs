@@ -13,11 +13,14 @@ public partial class SceneChanger
 
     public SubScene? GetSubScene(int sceneIndex) => subScenes.FindBy(static subScene => subScene.SceneIndex, sceneIndex);
 
-    /// <summary>Opens a scene beside the current one. False when it is open already or unknown.</summary>
+    /// <summary>
+    /// Opens a scene beside the current one. False when it is open already, unknown, or cannot be opened, which the
+    /// player is told of.
+    /// </summary>
     public bool AddSubScene(int sceneIndex)
     {
         if (sceneIndex == CurrentSceneIndex || GetSubScene(sceneIndex) != null ||
-            GetSceneInfo(sceneIndex) is not { IsBeingAdded: false } scene)
+            GetSceneInfo(sceneIndex) is not { IsBeingAdded: false } scene || Refuses(scene, tellPlayer: true))
         {
             return false;
         }

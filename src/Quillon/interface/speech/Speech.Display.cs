@@ -95,16 +95,28 @@ public partial class Speech
         displayText = CanScroll ? " " : HasPendingGap ? GetTextPortion(speechGaps[0].characterIndex) : FullText;
 
         bool followsAudio = hasAudio && Settings.syncSubtitlesToAudio && !StaysForever;
-        endTime = followsAudio ? ShortestTime : Math.Max(TimedLength() * Settings.screenTimeFactor, ShortestTime);
-        minDisplayTime = followsAudio ? 0 : Math.Max(0, Settings.minimumDisplayTime);
+        endTime = followsAudio ? ShortestTime : DisplaySeconds(hasAudio);
+        minDisplayTime = followsAudio ? 0 : Math.Max(Math.Max(0, Settings.minimumDisplayTime), hasAudio ? SilentSeconds() : 0);
         minSkipTime = Settings.skipThresholdTime;
         isAlive = true;
         isSkippable = true;
     }
 
-    private float TimedLength()
+    private float DisplaySeconds(bool voiced) => Math.Max(TimedLength(voiced) * Settings.screenTimeFactor, ShortestTime);
+
+    /// <summary>
+    /// How long the line would stay without its voice: a quick voice, or one in another language, must not take its
+    /// subtitle away before it can be read.
+    /// </summary>
+    private float SilentSeconds()
     {
-        if (hasAudio || (CanScroll && !Settings.scrollingTextFactorsLength))
+        float scrolling = CanScroll && Settings.textScrollSpeed > 0 ? 2f * FullText.Length / Settings.textScrollSpeed : 0;
+        return scrolling + GetTotalWaitTokenDuration() + DisplaySeconds(voiced: false);
+    }
+
+    private float TimedLength(bool voiced)
+    {
+        if (voiced || (CanScroll && !Settings.scrollingTextFactorsLength))
         {
             return NominalLength;
         }

@@ -19,8 +19,26 @@ public partial class Speech
 
     private static string FindSpeakerTag(string message, string speakerName) => message.Replace("[speaker]", speakerName);
 
-    private static int GetLengthWithoutRichText(string text) =>
-        UncountedTexts.Aggregate(text, (rest, uncounted) => rest.Replace(uncounted, "")).Length;
+    // In our translations one Chinese, Japanese or Korean character says about as much as three Latin letters.
+    private const int WideCharacterWeight = 3;
+
+    /// <summary>The text's length for reading, in Latin letters.</summary>
+    private static int GetLengthWithoutRichText(string text)
+    {
+        string counted = UncountedTexts.Aggregate(text, (rest, uncounted) => rest.Replace(uncounted, ""));
+        int length = 0;
+        foreach (char character in counted)
+        {
+            length += IsWide(character) ? WideCharacterWeight : 1;
+        }
+
+        return length;
+    }
+
+    /// <summary>Whether a character is a Chinese, Japanese or Korean letter; their punctuation counts as one.</summary>
+    private static bool IsWide(char character) => character is
+        (>= '\u1100' and <= '\u11FF') or (>= '\u3040' and <= '\u30FF') or (>= '\u3400' and <= '\u4DBF')
+        or (>= '\u4E00' and <= '\u9FFF') or (>= '\uAC00' and <= '\uD7AF') or (>= '\uF900' and <= '\uFAFF');
 
     /// <summary>Reads "[key:value]" from the start of a text; an unclosed token is none.</summary>
     private static bool TryReadToken(ReadOnlySpan<char> text, string key, out string value, out int length)

@@ -60,4 +60,54 @@ public sealed class UnopenableSceneTests : ScriptTest
         Assert.Null(NoticeShown);
         GoTo(2);
     }
+
+    [Theory]
+    [InlineData("""{ "type": "ActionScene", "sceneNumber": 9 }""")]
+    [InlineData("""{ "type": "ActionEndGame", "endGameType": "RestartGame", "sceneNumber": 9 }""")]
+    public void A_scene_that_the_list_does_not_have_leaves_the_game_where_it_was_and_tells_the_player(string leave)
+    {
+        Start(Notices);
+        Scene hall = Scenes.Active;
+        GlobalVariables.SetIntegerValue(0, 5);
+
+        string fade = """{ "type": "ActionFade", "fadeType": "fadeOut", "fadeSpeed": 0.2, "willWait": true }""";
+        WriteAsset("leave", $"{Say("before")}, {fade}, {leave}, {Say("after")}").Interact();
+        Run(1.5f);
+
+        Assert.Equal("before", Trail);
+        Assert.Same(hall, Scenes.Active);
+        Assert.Equal(5, GlobalVariables.GetIntegerValue(0));
+        Assert.Equal(0, KickStarter.mainCamera?.GetFadeAlpha());
+        Assert.Equal(Told, NoticeShown);
+        Assert.Contains("There is no scene to open at entry 9 of scenes.", TakeErrors());
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_opened_beside_the_room_is_told_at_once_and_the_list_goes_on()
+    {
+        Start(Notices);
+        Write("Yard", """{ "type": "Scene", "objects": [""");
+
+        string add = """{ "type": "ActionSceneAdd", "sceneNumber": 1 }""";
+        WriteAsset("add", $"{Say("before")}, {add}, {Say("after")}").Interact();
+        Run(0.2f);
+
+        Assert.Equal("before after", Trail);
+        Assert.Empty(KickStarter.sceneChanger.SubScenes);
+        Assert.Equal(Told, NoticeShown);
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Yard' (entry 1 of scenes) cannot be opened: "));
+    }
+
+    [Fact]
+    public void A_loading_scene_that_cannot_be_opened_is_passed_by_and_named_with_its_place()
+    {
+        Start();
+        (Settings.useAsyncLoading, Settings.useLoadingScreen) = (true, true);
+        (Settings.loadingSceneIs, Settings.loadingScene) = (ChooseSceneBy.Number, 2);
+        Write("Cellar", """{ "type": "Scene", "objects": [""");
+
+        GoTo(1);
+
+        Assert.Contains(TakeErrors(), error => error.StartsWith("The scene 'Cellar' (entry 2 of scenes) cannot be opened: "));
+    }
 }

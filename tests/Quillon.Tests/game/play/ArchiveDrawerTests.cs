@@ -14,6 +14,8 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
         LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
         RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
         Player zeni = KickStarter.player!;
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");

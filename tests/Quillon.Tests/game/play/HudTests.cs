@@ -22,6 +22,8 @@ public sealed class HudTests : FrameworkTest
 
     private static RuntimeInventory Inventory => KickStarter.runtimeInventory;
 
+    private static string? Label(string menu, string element) => PlayerMenus.GetElementWithName(menu, element)?.GetLabel(0, 0);
+
     [Fact]
     public void Items_are_taken_in_hand_put_away_and_combined()
     {
@@ -38,6 +40,10 @@ public sealed class HudTests : FrameworkTest
         Tap("InventoryButton", "Slot1", "InventoryButton", "Slot0");
         WaitForPlay();
         Assert.NotNull(Inventory.GetInstance(LitLantern));
+        Run(0.5f);
+        Assert.Equal(
+            ("The lit lantern is in your bag.", "Open the door"),
+            (IsOn("Tip") ? Label("Tip", "Text") : null, Label("CurrentObjective", "Title")));
         Assert.False(IsOn("InventoryNew") || KickStarter.player?.upMovementLocked == true);
     }
 
@@ -119,10 +125,31 @@ public sealed class HudTests : FrameworkTest
         Tap("SwitchButton", "PauseButton", "Load", "Slot1");
         WaitForPlay();
 
-        Assert.Equal("Find a light", PlayerMenus.GetElementWithName("CurrentObjective", "Title")?.GetLabel(0, 0));
+        Assert.Equal("Find a light", Label("CurrentObjective", "Title"));
         KickStarter.player?.Teleport(Scenes.FindAll<Hotspot>().First().walkToMarker?.Transform.Position ?? default);
         Run(1);
         Assert.Equal((true, false), (IsOn("BixInteraction"), IsOn("ZeniInteraction")));
+    }
+
+    [Fact]
+    public void A_load_keeps_the_step_that_an_objective_had_reached_and_the_tracker_lists_every_open_one()
+    {
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 3);
+        KickStarter.runtimeObjectives.SetObjectiveState(4, 0, selectAfter: true);
+        Tap("PauseButton", "Save", "Slot1");
+        WaitForPlay();
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 0);
+        Tap("PauseButton", "Load", "Slot1");
+        WaitForPlay();
+
+        Assert.Equal(
+            (3, "Catch the spark"), (KickStarter.runtimeObjectives.GetObjectiveState(3)?.ID, Label("CurrentObjective", "Title")));
+        Tap("ObjectivesButton");
+        MenuElement open = Assert.IsAssignableFrom<MenuElement>(PlayerMenus.GetElementWithName("MissionsTracker", "ToDo"));
+        string[] listed = [.. Enumerable.Range(0, 3).Select(slot => open.GetLabel(slot, 0))];
+        Assert.Equal(["Find a light", "Restart the relay", "Catch the spark"], listed);
+        Tap("ToDo1");
+        Assert.Contains("Dad's locker", Label("MissionsTracker", "Step"));
     }
 
     [Fact]

@@ -51,7 +51,51 @@ public sealed class PuzzleTests : ShellTest
               "CorrectSound": "sounds/effects/correct.ogg", "WrongSound": "sounds/effects/wrong.ogg" }
             """));
         Dial(typed);
-        Assert.Equal((verdict == "correct", verdict, ""), (IsSet(FirstListRan), Find<AudioSource>("Holder").Clip?.Name, Shown));
+        string left = verdict == "wrong" ? typed : "";
+        Assert.Equal((verdict == "correct", verdict, left), (IsSet(FirstListRan), Find<AudioSource>("Holder").Clip?.Name, Shown));
+    }
+
+    [Theory]
+    [InlineData("""{ "type": "keypad", "displayText": ".", "audioData": ".", "wrongNotice": "./Wrong" }""", "845")]
+    [InlineData("""
+        { "type": "QUILLON_KeyPadDadLab", "DisplayText": ".", "audioSource": ".", "wrongNotice": "./Wrong",
+          "WrongSound": "sounds/effects/wrong.ogg" }
+        """, "41")]
+    public void A_refused_code_stays_on_show_and_then_says_it_was_wrong(string keypad, string typed)
+    {
+        Start($$"""
+            { "name": "Holder", "components": [{ "type": "UiText" }, { "type": "AudioSource", "clip": "sounds/effects/wrong.ogg" }, {{keypad}}],
+              "children": [{ "name": "Wrong", "active": false }] }
+            """);
+        SceneObject notice = Find<UiText>("Holder").Transform.Find("Wrong")!.SceneObject;
+        string Seen() => notice.ActiveSelf ? "notice" : Shown;
+        Enter(typed);
+        Assert.True(Find<AudioSource>("Holder").IsPlaying);
+        string[] seen = [Seen(), .. new[] { 0.5f, 1, 1.5f }.Select(seconds => { Run(seconds); return Seen(); })];
+        Assert.Equal([typed, typed, "notice", ""], seen);
+
+        Enter(typed);
+        Run(1);
+        Enter("7", call: false);
+        Assert.Equal("7", Seen());
+    }
+
+    private static void Enter(string digits, bool call = true)
+    {
+        if (Scenes.FindByName("Holder")?.Get<keypad>() is { } keys)
+        {
+            digits.ToList().ForEach(digit => keys.ValueEntered(digit.ToString()));
+            Step(2);
+        }
+        else if (call)
+        {
+            Dial(digits);
+        }
+        else
+        {
+            Find<DigitEntry>("Holder").SceneObject.Send($"Pushed{digits}");
+            Step(2);
+        }
     }
 
     [Theory]
@@ -108,7 +152,7 @@ public sealed class PuzzleTests : ShellTest
 
     [Theory]
     [InlineData("846", true, "846")]
-    [InlineData("845", false, "")]
+    [InlineData("845", false, "845")]
     [InlineData("8C8Q84", false, "84")]
     [InlineData("845846", true, "846")]
     public void The_keypad_judges_after_its_last_key(string keys, bool accepted, string left)

@@ -60,6 +60,11 @@ public sealed class GameActionTests : ShellTest
         GlobalVariables.SetIntegerValue(0, 1);
         new ActionApplyResolution().Run();
         Assert.Equal(1280, Display.Width);
+
+        // Going back to the size that the options started on is a choice too.
+        GlobalVariables.SetIntegerValue(0, 0);
+        new ActionApplyResolution().Run();
+        Assert.Equal(Display.Resolutions[0].Width, Display.Width);
     }
 
     [Fact]

@@ -45,6 +45,19 @@ public sealed class SpeechTests : FrameworkTest
         Assert.Equal(2.1f, SecondsOf(line), 0.1f);
     }
 
+    [Theory]
+    [InlineData("01234567890123456789", 0.5f, 2)]
+    [InlineData("0123", 3, 3.5)]
+    [InlineData("一枚硬币。", 0, 1.3)]
+    [InlineData("一枚硬币。", 0.2f, 1.3)]
+    public void A_line_stays_until_it_can_be_read_however_quick_its_voice(string text, float voiceSeconds, float seconds)
+    {
+        Start(Cast);
+        Rules.scrollingTextFactorsLength = true;
+        AudioClip? voice = voiceSeconds > 0 ? new AudioClip("voice", new float[(int)(voiceSeconds * 8000)], 1, 8000) : null;
+        Assert.Equal(seconds, SecondsOf(KickStarter.dialog.StartDialog(Ann, text, audioOverride: voice)), 0.1f);
+    }
+
     [Fact]
     public void A_previewed_line_names_only_the_speaker_it_was_given()
     {

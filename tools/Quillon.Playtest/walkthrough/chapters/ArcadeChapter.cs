@@ -92,11 +92,11 @@ internal sealed class ArcadeChapter : Chapter
     {
         Choose(pilot, Arrows.upArrow);
         pilot.WaitForMenu("ArcadeCatch");
-        pilot.Hands.FingerDown(new Vector2(Display.Width, Display.Height) / 2);
+        pilot.Hand.Press(new Vector2(Display.Width, Display.Height) / 2);
         pilot.Pause(1);
         pilot.Shoot("arcade-catch");
         pilot.WaitFor("the grip to hold", () => KickStarter.playerQTE.GetState() == QTEState.Win, 2);
-        pilot.Hands.FingerUp();
+        pilot.Hand.Release();
         pilot.ArriveIn("Archive");
         pilot.Settle();
         Expect(KickStarter.player?.Name == "Zeni" && Carries(Item.Spark), "Zeni to have the spark");

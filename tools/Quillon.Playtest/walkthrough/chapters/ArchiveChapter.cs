@@ -75,7 +75,7 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Do(Verb.Use, "Cabinet");
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
         Vector3 handle = drawer.Transform.Position + new Vector3(0, 0, -0.54f);
-        DragAlong(pilot, drawer, share => handle + new Vector3(0, 0, -0.6f * share), "drawer");
+        DragAlong(pilot, drawer, share => handle + new Vector3(0, 0, -0.6f * share), pastEnd: 1.5f, "drawer");
         Expect(Carries(Item.Microfilm), "the microfilm to be in the drawer");
     }
 
@@ -83,7 +83,15 @@ internal sealed class ArchiveChapter : Chapter
     {
         pilot.Use(Item.Microfilm, "Reader");
         pilot.Tap("MagnifierButton");
-        pilot.Tap(ScreenPoint(Find<WorldText>("Print1").Transform.Position));
+
+        // The print is too small to read, or find, until the lens is over it: the lens is dragged over the film, as its hint says.
+        pilot.Pause(0.5f);
+        MagnifierLens[] magnifiers = Scenes.FindAll<MagnifierLens>();
+        Expect(magnifiers.Length == 1, "one magnifier");
+        Vector2 lens = ScreenPoint(magnifiers[0].Transform.Position);
+        Vector2 print = ScreenPoint(Find<WorldText>("Print1").Transform.Position);
+        pilot.Hand.Drag(lens, print, FramesToDrag(share => Maths.Lerp(lens, print, share)), holdFrames: 30);
+        pilot.Finish();
         pilot.Shoot("microfilm");
         pilot.Tap("MagnifierOffButton");
     }
@@ -107,7 +115,9 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Do(Verb.Use, "Relay");
         Moveable_Drag cog = Find<Moveable_Drag>("Cog");
         Vector3 top = new(0, 0.45f, -0.25f);
-        DragAlong(pilot, cog, share => cog.Transform.Position + (Quaternion.FromEuler(0, 0, 270 * share) * top), "cog");
+
+        // Further round than that would come back to the start of the turn.
+        DragAlong(pilot, cog, share => cog.Transform.Position + (Quaternion.FromEuler(0, 0, 270 * share) * top), 1.15f, "cog");
         Expect(GlobalVariables.GetBooleanValue(CogWound), "the relay to be wound");
     }
 
@@ -117,7 +127,7 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Do(Verb.Take, "Drawing");
         Expect(GlobalVariables.GetIntegerValue(SecretsFound) == secrets, "the crate to hold the paper down");
         Vector3 crate = Find<Moveable_PickUp>("Crate").Transform.Position + new Vector3(0.15f, 0.25f, 0);
-        pilot.Hands.Drag(ScreenPoint(crate), ScreenPoint(crate + new Vector3(1.5f, 0.5f, 0)), frames: 40, holdFrames: 40);
+        pilot.Hand.Drag(ScreenPoint(crate), ScreenPoint(crate + new Vector3(1.5f, 0.5f, 0)), frames: 40, holdFrames: 40);
         pilot.Finish();
         pilot.Pause(1);
         pilot.Shoot("crate");
@@ -168,29 +178,49 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Pause(0.4f);
     }
 
-    /// <summary>Lets go half way, from where the object must spring back, and then near the end, to which it must snap.</summary>
-    private static void DragAlong(Pilot pilot, Moveable_Drag dragged, Func<float, Vector3> gripAt, string picture)
+    /// <summary>
+    /// Lets go half way, from where the object must spring back, and then, as a player does, past the end, where the object
+    /// must stop and to which it must snap. Both at a person's pace.
+    /// </summary>
+    /// <param name="pastEnd">How far along the track the hand goes on the second try, where 1 is the end.</param>
+    private static void DragAlong(
+        Pilot pilot, Moveable_Drag dragged, Func<float, Vector3> gripAt, float pastEnd, string picture)
     {
-        const int Frames = 40;
-        foreach ((float reach, float rest) in new[] { (0.5f, 0f), (0.9f, 1f) })
+        foreach ((float reach, float rest) in new[] { (0.5f, 0f), (pastEnd, 1f) })
         {
-            pilot.Hands.FingerDown(ScreenPoint(gripAt(0))).WaitFrames(3);
-            for (int frame = 1; frame <= Frames; frame++)
+            int frames = FramesToDrag(share => ScreenPoint(gripAt(share * reach)));
+            pilot.Hand.Press(ScreenPoint(gripAt(0)));
+            pilot.Hand.Wait(3);
+            for (int frame = 1; frame <= frames; frame++)
             {
-                pilot.Hands.FingerMove(ScreenPoint(gripAt(reach * frame / Frames))).WaitFrames();
+                pilot.Hand.MoveTo(ScreenPoint(gripAt(reach * frame / frames)));
             }
 
-            pilot.Hands.WaitFrames(3);
+            pilot.Hand.Wait(3);
             pilot.Finish();
-            Expect(MathF.Abs(dragged.trackValue - reach) < 0.1f, $"the {picture} under the finger, not at {dragged.trackValue}");
+            float shown = MathF.Min(reach, 1);
+            Expect(MathF.Abs(dragged.trackValue - shown) < 0.1f, $"the {picture} at {shown}, not at {dragged.trackValue}");
             if (rest > 0)
             {
                 pilot.Shoot(picture);
             }
 
-            pilot.Hands.FingerUp();
+            pilot.Hand.Release();
             pilot.WaitFor($"the {picture} to snap to {rest}", () => MathF.Abs(dragged.trackValue - rest) < 0.005f, 2);
             pilot.Settle();
         }
+    }
+
+    /// <summary>How long a person takes to drag along the screen path from its start (0) to its end (1).</summary>
+    private static int FramesToDrag(Func<float, Vector2> path)
+    {
+        const int Samples = 50;
+        float pixels = 0;
+        for (int i = 1; i <= Samples; i++)
+        {
+            pixels += Vector2.Distance(path((i - 1f) / Samples), path((float)i / Samples));
+        }
+
+        return (int)MathF.Ceiling(pixels / Hand.DragPace / EngineRun.FrameSeconds);
     }
 }

@@ -14,6 +14,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving += SaveFinished;
         EventManager.OnEnableInteractionMenus += InteractionMenuEnabled;
         EventManager.OnInventorySelect += OnInventorySelect;
+        EventManager.OnHotspotInteract += ForgetWalk;
         ShowPrompt();
         CloseIcons();
         DisablePlayerMovement(false);
@@ -27,6 +28,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving -= SaveFinished;
         EventManager.OnEnableInteractionMenus -= InteractionMenuEnabled;
         EventManager.OnInventorySelect -= OnInventorySelect;
+        EventManager.OnHotspotInteract -= ForgetWalk;
         DisablePlayerMovement(false);
         hotspotDetection?.Enabled = false;
         ifHotspotDetected = false;

@@ -122,6 +122,8 @@ public partial class InteractionOnNearest : Component
             return;
         }
 
+        // Before the icons are offered, which takes the press.
+        BringPlayerOnTap();
         ApplyWalkingRules();
         if (PlayerDetector is { } detector)
         {
@@ -191,6 +193,12 @@ public partial class InteractionOnNearest : Component
         {
             HotspotUIPosition?.TurnOffImage();
             UiEventSystem.Current?.Select(null);
+
+            // A thing's icons would use the thing and drop the item; with an item in hand a tap on the thing uses the item.
+            if (KickStarter.playerMenus.interactionMenuIsOn)
+            {
+                CloseIcons();
+            }
         }
 
         if (hotspotDetection is { Enabled: false })

@@ -17,7 +17,9 @@ public abstract class CodeLock(int maxNumbers) : DigitEntry(maxNumbers)
         }
         else if (TotalNumbers > 0)
         {
+            string typed = code;
             Conclude(WrongSound);
+            refusal.Begin(typed);
         }
     }
 

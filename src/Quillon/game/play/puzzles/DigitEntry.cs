@@ -8,6 +8,11 @@ public abstract class DigitEntry(int maxNumbers) : Component
     public int TotalNumbers;
     public UiText? DisplayText;
 
+    /// <summary>Shown for a moment in place of the digits when a code is refused.</summary>
+    public SceneObject? wrongNotice;
+
+    protected readonly RefusedCode refusal = new();
+
     public void Pushed1() => Push('1');
 
     public void Pushed2() => Push('2');
@@ -28,14 +33,21 @@ public abstract class DigitEntry(int maxNumbers) : Component
 
     public void Pushed0() => Push('0');
 
-    public void PushedCancel() => (code, TotalNumbers) = ("", 0);
+    public void PushedCancel()
+    {
+        (code, TotalNumbers) = ("", 0);
+        refusal.End(wrongNotice);
+    }
 
     public abstract void PushedCall();
 
-    protected override void OnFrame() => DisplayText?.Text = code;
+    protected override void OnDisabled() => refusal.End(wrongNotice);
+
+    protected override void OnFrame() => DisplayText?.Text = refusal.Step(wrongNotice, code);
 
     private void Push(char digit)
     {
+        refusal.End(wrongNotice);
         if (TotalNumbers < MaxNumbers)
         {
             code += digit;

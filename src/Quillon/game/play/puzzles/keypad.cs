@@ -15,9 +15,13 @@ public class keypad : Component
     public UiText? displayText;
     public AudioSource? audioData;
 
+    /// <summary>Shown for a moment in place of the digits when a code is refused.</summary>
+    public SceneObject? wrongNotice;
+
     /// <summary>Raised when the right password has been typed.</summary>
     public Signal accepted = new();
 
+    private readonly RefusedCode refusal = new();
     private bool keypadScreen;
     private float btnClicked;
     private float numOfGuesses;
@@ -36,6 +40,7 @@ public class keypad : Component
                 Clear();
                 break;
             default:
+                refusal.End(wrongNotice);
                 input += value;
                 btnClicked++;
                 displayText?.Text = input;
@@ -47,6 +52,11 @@ public class keypad : Component
 
     protected override void OnFrame()
     {
+        if (refusal.IsShowing)
+        {
+            displayText?.Text = refusal.Step(wrongNotice, input);
+        }
+
         if (btnClicked < numOfGuesses)
         {
             return;
@@ -60,9 +70,17 @@ public class keypad : Component
         }
         else
         {
-            Clear();
+            // The display keeps the last digit for a moment, so that the player sees what was refused.
+            refusal.Begin(input);
+            (input, btnClicked) = ("", 0);
             audioData?.Play();
         }
+    }
+
+    protected override void OnDisabled()
+    {
+        refusal.End(wrongNotice);
+        displayText?.Text = input;
     }
 
     protected override void OnGui()
@@ -88,6 +106,7 @@ public class keypad : Component
 
     private void Clear()
     {
+        refusal.End(wrongNotice);
         (input, btnClicked) = ("", 0);
         displayText?.Text = input;
     }

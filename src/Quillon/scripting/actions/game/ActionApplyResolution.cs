@@ -16,7 +16,7 @@ public class ActionApplyResolution : Action
         }
 
         DisplayOptions.Keep(size);
-        if (!DisplayOptions.KeepsGivenSize)
+        if (!DisplayOptions.KeepsGivenSize())
         {
             Display.SetResolution(size.Width, size.Height, Display.FullScreen);
             KickStarter.playerMenus?.RecalculateAll();

@@ -10,7 +10,10 @@ internal static class DisplayOptions
     // The position that the kept size has on this display, found once in a run.
     private static int indexAtStart = NotLookedFor;
 
-    static DisplayOptions() => Runtime.Stopped += () => indexAtStart = NotLookedFor;
+    // Once the player has chosen another size, a given one gives way for the rest of the run, even to the first choice.
+    private static bool hasGivenSizeGivenWay;
+
+    static DisplayOptions() => Runtime.Stopped += () => (indexAtStart, hasGivenSizeGivenWay) = (NotLookedFor, false);
 
     /// <summary>
     /// The position of the chosen size among the display's distinct ones, which the options menu's list works on;
@@ -34,9 +37,13 @@ internal static class DisplayOptions
 
     /// <summary>
     /// Whether a size that the player gave when starting the game still holds: it does until another is chosen in the
-    /// options during the run.
+    /// options during the run, and from then on the chosen size is applied, whichever it is.
     /// </summary>
-    public static bool KeepsGivenSize => Display.GivenSize is not null && SizeIndex == indexAtStart;
+    public static bool KeepsGivenSize()
+    {
+        hasGivenSizeGivenWay |= SizeIndex != indexAtStart;
+        return Display.GivenSize is not null && !hasGivenSizeGivenWay;
+    }
 
     public static int VSyncCount => GlobalVariables.GetBooleanValue(28) ? 1 : 0;
 

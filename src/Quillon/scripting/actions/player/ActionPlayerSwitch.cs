@@ -159,6 +159,14 @@ public class ActionPlayerSwitch : Action
             return;
         }
 
+        bool isElsewhere = sceneIndex != SceneChanger.CurrentSceneIndex && KickStarter.sceneChanger.GetSubScene(sceneIndex) is null;
+        if (isElsewhere && KickStarter.sceneChanger.Refuses(sceneIndex))
+        {
+            // Nothing changes hands, and the player who is here stays in control.
+            LogWarning($"Cannot switch to Player ID {playerID}, because scene {sceneIndex} cannot be opened.");
+            return;
+        }
+
         Player? old = KickStarter.player;
         if (old is not null && (stopOldMoving || !old.IsPathfinding()))
         {
@@ -166,7 +174,7 @@ public class ActionPlayerSwitch : Action
         }
 
         HandOverInventory();
-        if (sceneIndex != SceneChanger.CurrentSceneIndex && KickStarter.sceneChanger.GetSubScene(sceneIndex) is null)
+        if (isElsewhere)
         {
             old?.Halt();
             Saves.SwitchToPlayerInDifferentScene(playerID, sceneIndex, assignScreenOverlay);

@@ -1,0 +1,115 @@
+using OV;
+
+namespace Quillon;
+
+public partial class InteractionOnNearest
+{
+    // A press that moves less far, in pixels, before it ends is a tap and not the start of a walk.
+    private const float TapSlop = 12;
+
+    // How far from a thing without a marker its walk may end, in metres.
+    private const float GoalSearchRadius = 3;
+
+    private bool isTapping;
+    private Vector2 tappedAt;
+    private Hotspot? walkingTo;
+
+    private static PlayerInteraction Interactions => KickStarter.playerInteraction;
+
+    /// <summary>A tap on a thing out of reach walks the player over to it, where its icons show.</summary>
+    private void BringPlayerOnTap()
+    {
+        EndWalkOnArrival();
+        MouseState click = KickStarter.playerInput.GetMouseState();
+        Vector2 pointer = KickStarter.playerInput.GetMousePosition();
+        if (click == MouseState.SingleClick)
+        {
+            (isTapping, tappedAt) = (CanBringPlayer(), pointer);
+        }
+        else if (isTapping && Vector2.Distance(pointer, tappedAt) > TapSlop)
+        {
+            isTapping = false;
+        }
+        else if (isTapping && KickStarter.playerInput.InputTouchCount() == 0)
+        {
+            isTapping = false;
+            if (CanBringPlayer() && FindTapped() is { } target)
+            {
+                WalkTo(target);
+            }
+        }
+    }
+
+    private static bool CanBringPlayer() =>
+        IsTouch && HeldItem is null && KickStarter.stateHandler.IsInGameplay() &&
+        Rules.movementMethod == MovementMethod.Drag && KickStarter.player is { } player && !player.AllDirectionsLocked() &&
+        !KickStarter.playerMenus.isMouseOverMenu && !IsPointerOverUi();
+
+    private static bool IsPointerOverUi() => UiEventSystem.Current is { } system &&
+        (Input.Touches is [var touch, ..] ? system.IsPointerOverUi(touch.FingerId) : system.IsPointerOverUi());
+
+    private Hotspot? FindTapped()
+    {
+        if (InventoryOpen || mapOpen || KickStarter.CameraMain is not { } camera || KickStarter.player is not { } player)
+        {
+            return null;
+        }
+
+        // Things beyond the detector's volume may sit on a layer of their own.
+        LayerMask mask = Interactions.HotspotLayerMask | LayerMask.Of(Rules.distantHotspotLayer);
+        Hotspot? found = PointerRay.FindHotspotBehind(camera, tappedAt, mask, TapRayLength);
+        bool isOffered = found is not null && found == PlayerDetector?.NearestHotspot && Interactions.GetActiveHotspot() == found;
+        return found is not null && found.IsOn() && found.PlayerIsWithinBoundary() && !isOffered &&
+            !found.Transform.IsChildOf(player.Transform)
+            ? found
+            : null;
+    }
+
+    private void WalkTo(Hotspot target)
+    {
+        Player player = KickStarter.player!;
+        Vector3 place = target.walkToMarker.Exists() ? target.walkToMarker.Position : target.GetIconPosition(false);
+        if (!Navigation.FindNearest(place with { Y = player.Transform.Position.Y }, GoalSearchRadius, out Vector3 goal) ||
+            HotspotApproach.FindPath(player, goal) is not { Length: > 0 } path)
+        {
+            return;
+        }
+
+        player.MoveAlongPoints(path, false, true);
+
+        // Under drag movement only a walk to a hotspot goes on once the finger is up; a drag or another tap ends it.
+        Interactions.hotspotMovingTo = walkingTo = target;
+    }
+
+    private void EndWalkOnArrival()
+    {
+        if (walkingTo is null)
+        {
+            return;
+        }
+
+        // A character without a marker stands on the walkable ground itself, so the walk stops once its icons show.
+        bool isBeside = !walkingTo.walkToMarker.Exists() && walkingTo.Get<OV.Char>() is not null &&
+            Interactions.GetActiveHotspot() == walkingTo;
+        bool isWalking = KickStarter.player?.activePath is not null && Interactions.GetHotspotMovingTo() == walkingTo;
+        if (isWalking && !isBeside)
+        {
+            return;
+        }
+
+        if (isWalking)
+        {
+            KickStarter.player?.EndPath();
+        }
+
+        if (Interactions.GetHotspotMovingTo() == walkingTo)
+        {
+            Interactions.hotspotMovingTo = null;
+        }
+
+        walkingTo = null;
+    }
+
+    // A run that the player starts on the way owns the walk from then on.
+    private void ForgetWalk(Hotspot? hotspot, Button? button) => walkingTo = null;
+}

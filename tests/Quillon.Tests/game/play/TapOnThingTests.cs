@@ -1,0 +1,103 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>A finger on a thing in the street: with nothing in hand, and with an item held.</summary>
+public sealed class TapOnThingTests : WalkingTest
+{
+    // Zeni stands on the hotspot layer, as the shipped characters do, so that her body can hide what is behind her.
+    private const string Room = Floor + """
+        ,
+        { "name": "Zeni", "tag": "Player", "position": [-3, 0, 0], "components": [
+          { "type": "CharacterMotor", "radius": 0.3, "height": 1.7, "center": [0, 0.85, 0] },
+          { "type": "Player", "hotspotDetector": "./Detector", "animationEngine": "AnimatorGraph", "acceleration": 12 }],
+          "children": [{ "name": "Detector", "layer": "Ignore Raycast", "position": [0, 0.9, 0.15], "components": [
+            { "type": "CapsuleCollider", "isTrigger": true, "radius": 1.5, "height": 4.4 },
+            { "type": "DetectHotspots" }, { "type": "InteractionOnNearest" }] }] },
+        { "name": "Crate", "position": [3.5, 0.3, 2.5], "components": [
+          { "type": "BoxCollider", "size": [0.6, 0.6, 0.6], "isTrigger": true },
+          { "type": "Hotspot", "provideUseInteraction": true, "useButtons": [{ "iconID": 0 }],
+            "provideInvInteraction": true, "invButtons": [{ "invID": 0 }] }] }
+        """;
+
+    private static Hotspot Crate => Find<Hotspot>("Crate");
+
+    public TapOnThingTests() => Settings.placeDistantHotspotsOnSeparateLayer = false;
+
+    [Fact]
+    public void A_tap_on_a_thing_out_of_reach_walks_the_player_over_until_its_icons_show()
+    {
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        DetectHotspots detector = Zeni.hotspotDetector!;
+        Assert.Null(detector.NearestHotspot);
+
+        Hands.Tap(OnScreen(Crate.Transform.Position));
+        Play();
+        RunUntil(() => Zeni.activePath is null, 10);
+        Run(0.5f);
+
+        Assert.Equal(Crate, detector.NearestHotspot);
+        Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.Null(KickStarter.playerInteraction.GetHotspotMovingTo());
+    }
+
+    [Fact]
+    public void A_drag_walks_the_player_away_from_a_thing_whose_icons_show()
+    {
+        List<Menu> menus = KickStarter.menuManager.menus;
+        menus.Add(new Menu { ID = menus.Count, title = "ZeniInteraction", appearType = AppearType.OnInteraction });
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        Vector3 beside = Crate.Transform.Position + new Vector3(-1, 0, 0) with { Y = 0 };
+        Zeni.Teleport(beside);
+        Run(0.5f);
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), "the crate's icons should show beside it");
+
+        Vector2 start = OnScreen(beside + new Vector3(0, 0, -2));
+        Hands.Drag(start, start + new Vector2(-150, 0), frames: 20, holdFrames: 40);
+        Play();
+
+        Assert.True(Zeni.Transform.Position.X < beside.X - 1, $"Zeni should have walked left, to {Zeni.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_thing_steers_the_player_and_does_not_walk_to_the_thing()
+    {
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        Vector2 crate = OnScreen(Crate.Transform.Position);
+        Hands.Drag(crate, crate + new Vector2(-200, 0), frames: 30, holdFrames: 30);
+        Play();
+        Run(1);
+
+        Assert.Null(KickStarter.playerInteraction.GetHotspotMovingTo());
+        Assert.True(Zeni.Transform.Position.X < -3.5f, $"Zeni should have walked left, to {Zeni.Transform.Position}");
+    }
+
+    [Fact]
+    public void With_an_item_in_hand_a_tap_reaches_a_thing_behind_the_player_and_closes_its_icons()
+    {
+        KickStarter.inventoryManager.items.Add(new InvItem { id = 0, label = "Rope" });
+        List<Menu> menus = KickStarter.menuManager.menus;
+        menus.Add(new Menu { ID = menus.Count, title = "ZeniInteraction", appearType = AppearType.OnInteraction });
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        Vector3 crate = Crate.Transform.Position;
+        Zeni.Teleport(Maths.Lerp(Find<Camera>("MainCamera").Transform.Position, crate, 0.93f) with { Y = 0 });
+        Run(0.5f);
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), "the crate's icons should show beside it");
+
+        // As the bag does, which is opened to take the rope.
+        KickStarter.playerInteraction.DeselectHotspot(true);
+        KickStarter.runtimeInventory.Add(0);
+        KickStarter.runtimeInventory.SelectItemByID(0);
+        Run(0.2f);
+        Assert.False(KickStarter.playerMenus.IsInteractionMenuOn(), "the icons would use the crate and drop the rope");
+
+        Hands.Tap(OnScreen(crate));
+        Play();
+        Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.Equal(0, KickStarter.runtimeInventory.SelectedItem?.id);
+    }
+}
