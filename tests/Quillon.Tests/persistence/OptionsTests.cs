@@ -40,6 +40,40 @@ public sealed class OptionsTests : SavingTest
     }
 
     [Fact]
+    public void Options_made_while_the_store_cannot_be_opened_give_way_to_the_players_own_once_it_can()
+    {
+        Launch();
+        SaveSystem.SaveGame(1);
+        Options.SetMusicVolume(0.25f);
+        GlobalVariables.SetIntegerValue(Difficulty, 2);
+        Options.SetLanguage(1);
+        string store = Path.Combine(DataFolder, ConsoleSupport.mountName, ConsoleSupport.saveFileName);
+
+        // Quitting writes the store anew, which would leave the lock on the old file.
+        Runtime.Stop();
+        using (File.Open(store, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Launch();
+            Assert.Equal(store, Store.UnreadFile);
+            Options.SetMusicVolume(0.5f);
+            Options.SavePrefs();
+            Assert.Equal((0, 0), (Options.GetLanguage(), GlobalVariables.GetIntegerValue(Difficulty)));
+        }
+
+        Assert.NotEmpty(TakeErrors());
+
+        // The lock has passed: the next write reads the file again, and the game takes the options it holds.
+        SaveSystem.SaveGame(2);
+        Assert.Equal(["saved 2"], Outcomes);
+        Assert.Equal((1, 0.25f, 2), (Options.GetLanguage(), Options.GetMusicVolume(), GlobalVariables.GetIntegerValue(Difficulty)));
+
+        Launch();
+        Assert.Equal((1, 0.25f, 2), (Options.GetLanguage(), Options.GetMusicVolume(), GlobalVariables.GetIntegerValue(Difficulty)));
+        Assert.Equal([1, 2], SlotIDs);
+        Assert.Equal(2, Options.optionsData?.lastSaveID);
+    }
+
+    [Fact]
     public void Each_profile_has_its_own_options_and_saves_and_takes_them_along_when_deleted()
     {
         Configure("\"useProfiles\": true,");

@@ -105,9 +105,25 @@ public partial class Options : Component
         KickStarter.runtimeLanguages?.LoadLanguageAudio(GetVoiceLanguage());
     }
 
-    protected override void OnEnabled() => EventManager.OnInitialiseScene += OnInitialiseScene;
+    protected override void OnEnabled()
+    {
+        EventManager.OnInitialiseScene += OnInitialiseScene;
+        ConsoleSupport.OnFileReadAgain += TakeStoredOptions;
+    }
 
-    protected override void OnDisabled() => EventManager.OnInitialiseScene -= OnInitialiseScene;
+    protected override void OnDisabled()
+    {
+        EventManager.OnInitialiseScene -= OnInitialiseScene;
+        ConsoleSupport.OnFileReadAgain -= TakeStoredOptions;
+    }
+
+    // Until the store could read its file, the options were the defaults; now the player's own are there.
+    private static void TakeStoredOptions()
+    {
+        LoadPrefs();
+        KickStarter.runtimeVariables?.AssignOptionsLinkedVariables();
+        KickStarter.eventManager?.Call_OnChangeLanguage(GetLanguage());
+    }
 
     private static OptionsData ReadOrRebuild(int profileID, string text)
     {

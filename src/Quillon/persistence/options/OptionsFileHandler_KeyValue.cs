@@ -11,6 +11,11 @@ public class OptionsFileHandler_KeyValue : iOptionsFileHandler
     {
         string key = KeyOf(profileID);
         Log.Info("OptionsSaveData " + key);
+        if (IsMadeWithoutStoredOptions())
+        {
+            return;
+        }
+
         if (Store.SaveData(key, dataString) && showLog)
         {
             OVDebug.Log($"KeyValue key '{key}' saved");
@@ -33,9 +38,28 @@ public class OptionsFileHandler_KeyValue : iOptionsFileHandler
 
     public int GetActiveProfile() => ValueText.ToInt(Store.GetData(ActiveProfileKey));
 
-    public void SetActiveProfile(int profileID) => Store.SaveData(ActiveProfileKey, ValueText.Of(profileID));
+    public void SetActiveProfile(int profileID)
+    {
+        if (!IsMadeWithoutStoredOptions())
+        {
+            Store.SaveData(ActiveProfileKey, ValueText.Of(profileID));
+        }
+    }
 
     public bool DoesProfileExist(int profileID) => Store.HasData(KeyOf(profileID));
+
+    // Options made while the store's file cannot be opened start from the defaults, not from the player's own: they must
+    // not wait in the store to go over the file's at its next write, nor go over what a read just now brought back.
+    private static bool IsMadeWithoutStoredOptions()
+    {
+        if (!Store.IsFileUnread)
+        {
+            return false;
+        }
+
+        Store.ReadAgainIfUnread();
+        return true;
+    }
 
     private static string KeyOf(int profileID)
     {

@@ -22,12 +22,16 @@ public partial class ConsoleSupport
     ];
 
     static ConsoleSupport() =>
-        Runtime.Stopped += () => (OnGameDataLoadFinsh, OnSceneReloading, OnUnlockAchievement) = (null, null, null);
+        Runtime.Stopped += () =>
+            (OnGameDataLoadFinsh, OnSceneReloading, OnUnlockAchievement, OnFileReadAgain) = (null, null, null, null);
 
     /// <summary>The file has been read; the flag tells whether it held a store.</summary>
     public static event Action<bool>? OnGameDataLoadFinsh;
 
     public static event System.Action? OnSceneReloading;
+
+    /// <summary>A file that could not be opened has now been read, before a write; what was read from the store is stale.</summary>
+    public static event System.Action? OnFileReadAgain;
 
     /// <summary>Ends the running game and starts from scratch in the main menu.</summary>
     public void ReloadScene()

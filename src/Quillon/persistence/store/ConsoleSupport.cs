@@ -31,6 +31,9 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
     /// <summary>The file that is not written over, because it could not be read; null while writes go through.</summary>
     public string? UnreadFile => fileCondition == FileCondition.Sound ? null : Storage.GetSaveFilePath(saveFileName);
 
+    /// <summary>Whether the file is there but could not be opened, so that the store holds none of its pairs.</summary>
+    public bool IsFileUnread => fileCondition == FileCondition.Unreadable;
+
     private SaveLoadBase Storage => _saveLoad ?? Initialise();
 
     private List<ConsoleData> Pairs
@@ -88,8 +91,14 @@ public partial class ConsoleSupport : PersistentSingleton<ConsoleSupport>
         }
 
         List<ConsoleData> thisRun = [.. Pairs];
-        ReadFile(null);
+        bool wasRead = false;
+        ReadFile(read => wasRead = read);
         thisRun.ForEach(pair => Put(pair.key, pair.value));
+        if (wasRead)
+        {
+            Log.Guard(OnFileReadAgain);
+        }
+
         return fileCondition == FileCondition.Sound;
     }
 

@@ -46,6 +46,26 @@ public sealed class SaveNoticeTests : ShellTest
     }
 
     [Fact]
+    public void A_long_notice_grows_its_plate_so_that_every_line_is_inside_it()
+    {
+        Borrow("interface/save_notices.json");
+        Borrow("interface/controls");
+        Borrow("pictures/interface/panel.png");
+        Start("""{ "name": "Notices", "template": "interface/save_notices" }""");
+        string path = "/home/somebody-with-a-longer-name/.local/share/Quillon/Quillon/saveData";
+
+        Assert.True(SaveNotices.Tell("0091", path));
+        Step(2);
+
+        UiRect plate = Scenes.FindByName("Notice")!.Get<UiRect>()!;
+        UiText label = plate.SceneObject.GetInChildren<UiText>()!;
+        Assert.Contains(path, label.Text, StringComparison.Ordinal);
+        Assert.True(label.PreferredSize.Y > 3 * label.FontSize, "The text is expected to take several lines.");
+        Assert.InRange(label.PreferredSize.Y, 0, label.UiRect.Size.Y);
+        Assert.InRange(label.UiRect.Size.Y, 0, plate.Size.Y);
+    }
+
+    [Fact]
     public void A_save_refused_over_saves_that_cannot_be_read_says_where_they_are_and_goes_through_once_they_can_be()
     {
         Start(Notices);
