@@ -76,6 +76,27 @@ public sealed class TapOnThingTests : WalkingTest
     }
 
     [Fact]
+    public void An_item_taken_in_hand_beside_a_thing_closes_the_icons_that_would_drop_it()
+    {
+        KickStarter.inventoryManager.items.Add(new InvItem { id = 0, label = "Rope" });
+        List<Menu> menus = KickStarter.menuManager.menus;
+        menus.Add(new Menu { ID = menus.Count, title = "ZeniInteraction", appearType = AppearType.OnInteraction });
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        Zeni.Teleport(Crate.Transform.Position with { X = 2.5f, Y = 0 });
+        Run(0.5f);
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), "the crate's icons should show beside it");
+
+        // As a script or a combination may put one in hand while the icons are open.
+        KickStarter.runtimeInventory.Add(0);
+        KickStarter.runtimeInventory.SelectItemByID(0);
+        Run(0.2f);
+
+        Assert.False(KickStarter.playerMenus.IsInteractionMenuOn());
+        Assert.Equal(0, KickStarter.runtimeInventory.SelectedItem?.id);
+    }
+
+    [Fact]
     public void With_an_item_in_hand_a_tap_reaches_a_thing_behind_the_player_and_closes_its_icons()
     {
         KickStarter.inventoryManager.items.Add(new InvItem { id = 0, label = "Rope" });
