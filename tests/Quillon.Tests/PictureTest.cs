@@ -9,8 +9,8 @@ public abstract class PictureTest : MenuTest
 
     private readonly OffscreenGraphics offscreen;
 
-    protected PictureTest()
-        : this(new OffscreenGraphics(Width, Height))
+    protected PictureTest(int width = Width, int height = Height)
+        : this(new OffscreenGraphics(width, height))
     {
     }
 
