@@ -219,7 +219,7 @@ public sealed class HudTests : FrameworkTest
             zeni.Teleport(place);
             Run(1.5f);
 
-            Assert.True(IsOn("ZeniInteraction"));
+            Assert.Equal((hotspot, true), (KickStarter.playerInteraction.GetActiveHotspot(), IsOn("ZeniInteraction")));
             Rect icons = ScreenRectOf(ShownIcon()), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
             Rect figure = ScreenBoxOf(zeni.SceneObject);
             Assert.False(Meet(icons, figure) || Meet(label, figure), $"{thing} covers Zeni at {place}: {icons} {label} {figure}");
