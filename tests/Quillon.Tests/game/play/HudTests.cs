@@ -220,13 +220,14 @@ public sealed class HudTests : FrameworkTest
             Run(1.5f);
 
             Assert.Equal((hotspot, true), (KickStarter.playerInteraction.GetActiveHotspot(), IsOn("ZeniInteraction")));
-            Rect icons = ScreenRectOf(ShownIcon()), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
             Rect figure = ScreenBoxOf(zeni.SceneObject);
             Assert.False(Meet(icons, figure) || Meet(label, figure), $"{thing} covers Zeni at {place}: {icons} {label} {figure}");
             Assert.False(Meet(icons, own) || Meet(label, own), $"{thing} covers itself at {place}");
             Hotspot? covered = Scenes.FindAll<Hotspot>().FirstOrDefault(other =>
-                other != hotspot && other.IsOn() && Meet(label, ScreenBoxOf(other.SceneObject)));
-            Assert.True(covered is null, $"{thing}'s label covers {covered?.Name} at {place}");
+                other != hotspot && other.IsOn() &&
+                (Meet(label, ScreenBoxOf(other.SceneObject)) || Meet(icons, ScreenBoxOf(other.SceneObject))));
+            Assert.True(covered is null, $"{thing}'s label or icon covers {covered?.Name} at {place}");
 
             // By the thing: no further from its box than a fifth of the screen's height.
             Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(icons.Min - own.Max, own.Min - icons.Max));
@@ -248,8 +249,11 @@ public sealed class HudTests : FrameworkTest
         Assert.False(parts[0].ContainsScreenPoint(parts[1].ScreenCenter));
     }
 
-    private static UiRect ShownIcon() =>
-        Scenes.FindAll<UiButton>().Select(button => (UiRect)button.Transform).First(icon => icon.Parent?.Name == "Icons");
+    private static Rect ShownIcons() => Scenes.FindAll<UiButton>()
+        .Select(button => (UiRect)button.Transform)
+        .Where(icon => icon.Parent?.Name == "Icons")
+        .Select(ScreenRectOf)
+        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
 
     private static UiRect LabelPlate() =>
         Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).First(part => part.Name == "Plate");

@@ -110,20 +110,8 @@ public class HotspotUIPosition : ScreenPlacer
     private static bool CoversOthers(SceneObject target, float middle, float bottom, Vector2 size)
     {
         var low = new Vector2(middle - (size.X / 2), bottom);
-        Vector2 high = low + size;
-        foreach (Hotspot other in KickStarter.stateHandler.Hotspots)
-        {
-            if (other.SceneObject != target && other.IsOn() && Meets(ScreenBoxOf(other.SceneObject), low, high))
-            {
-                return true;
-            }
-        }
-
-        return KickStarter.player is { } player && player.SceneObject != target && Meets(ScreenBoxOf(player.SceneObject), low, high);
+        return CoversOthers(target, low, low + size, orPlayer: true);
     }
-
-    private static bool Meets((Vector2 Low, Vector2 High)? box, Vector2 low, Vector2 high) =>
-        box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
 
     private void MoveTo(Vector3 point)
     {

@@ -9,6 +9,9 @@ public abstract class ScreenPlacer : Component
 
     private const float MusicPlayerShift = 0.8f;
 
+    // In canvas units: how far above their point the icons reach.
+    private const float IconBand = 82;
+
     // In metres: hair and hats stand above a character's capsule.
     private const float HeadRoom = 0.2f;
 
@@ -66,7 +69,23 @@ public abstract class ScreenPlacer : Component
         float halfGroup = characterClearance * Scale;
         float reach = halfGroup + (ScreenBoxOf(player.SceneObject) is { } body ? (body.High.X - body.Low.X) / 2 : 0);
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + reach;
-        return isUnder ? point with { X = Beside(head.X, point.X, reach, halfGroup) } : point;
+        return isUnder ? Beside(target, point, head, reach) : point;
+    }
+
+    /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, or the character in control
+    /// when that is asked for.</summary>
+    protected static bool CoversOthers(SceneObject target, Vector2 low, Vector2 high, bool orPlayer)
+    {
+        foreach (Hotspot other in KickStarter.stateHandler.Hotspots)
+        {
+            if (other.SceneObject != target && other.IsOn() && Meets(ScreenBoxOf(other.SceneObject), low, high))
+            {
+                return true;
+            }
+        }
+
+        return orPlayer && KickStarter.player is { } player && player.SceneObject != target &&
+            Meets(ScreenBoxOf(player.SceneObject), low, high);
     }
 
     /// <summary>The corners of a thing's box on the screen, in pixels; null when it has none or is behind the camera.</summary>
@@ -114,13 +133,27 @@ public abstract class ScreenPlacer : Component
         return ScreenBoxOf(target) is { } box ? point with { Y = box.High.Y } : point;
     }
 
-    // Beside the character's head rather than over it, so that the icons stay by the thing: on the thing's side, unless
-    // the screen ends there.
-    private static float Beside(float head, float thing, float reach, float halfGroup)
+    private static bool Meets((Vector2 Low, Vector2 High)? box, Vector2 low, Vector2 high) =>
+        box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
+
+    // Beside the character's head rather than over it, so that the icons stay by the thing: on the thing's side first, and
+    // on a side where the screen goes on and no other thing is covered. Where neither side will do, over her head.
+    private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
     {
-        float side = thing >= head ? 1 : -1;
-        float place = head + (side * reach);
-        return place - halfGroup < 0 || place + halfGroup > Display.Width ? head - (side * reach) : place;
+        float side = point.X >= head.X ? 1 : -1;
+        float halfGroup = characterClearance * Scale;
+        var band = new Vector2(halfGroup, IconBand * Scale);
+        foreach (float way in (ReadOnlySpan<float>)[side, -side])
+        {
+            var place = new Vector2(head.X + (way * reach), point.Y);
+            bool fits = place.X - halfGroup >= 0 && place.X + halfGroup <= Display.Width;
+            if (fits && !CoversOthers(target, place - (band with { Y = 0 }), place + band, orPlayer: false))
+            {
+                return place.WithZ(0);
+            }
+        }
+
+        return point with { Y = head.Y };
     }
 
     private static float CapsuleHeight(SceneObject target) =>
