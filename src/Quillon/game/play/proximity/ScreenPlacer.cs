@@ -9,8 +9,10 @@ public abstract class ScreenPlacer : Component
 
     private const float MusicPlayerShift = 0.8f;
 
-    // In canvas units: how far above their point the icons reach.
+    // In canvas units: how far above their point the icons reach, and how far to each side for one icon and for a row.
     private const float IconBand = 82;
+    private const float IconHalfWidth = 34;
+    private const float IconsHalfWidth = 106;
 
     // In metres: hair and hats stand above a character's capsule.
     private const float HeadRoom = 0.2f;
@@ -136,24 +138,22 @@ public abstract class ScreenPlacer : Component
     private static bool Meets((Vector2 Low, Vector2 High)? box, Vector2 low, Vector2 high) =>
         box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
 
-    // Beside the character's head rather than over it, so that the icons stay by the thing: on the thing's side first, and
-    // on a side where the screen goes on and no other thing is covered. Where neither side will do, over her head.
+    // Beside the character's head rather than over it, so that the icons stay by the thing: on the thing's side, unless the
+    // screen ends there or the icons would cover another thing there and not on the other side.
     private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
     {
         float side = point.X >= head.X ? 1 : -1;
-        float halfGroup = characterClearance * Scale;
-        var band = new Vector2(halfGroup, IconBand * Scale);
-        foreach (float way in (ReadOnlySpan<float>)[side, -side])
-        {
-            var place = new Vector2(head.X + (way * reach), point.Y);
-            bool fits = place.X - halfGroup >= 0 && place.X + halfGroup <= Display.Width;
-            if (fits && !CoversOthers(target, place - (band with { Y = 0 }), place + band, orPlayer: false))
-            {
-                return place.WithZ(0);
-            }
-        }
+        Vector3 near = point with { X = head.X + (side * reach) }, far = point with { X = head.X - (side * reach) };
+        return IsClear(target, near) || !IsClear(target, far) ? near : far;
+    }
 
-        return point with { Y = head.Y };
+    private bool IsClear(SceneObject target, Vector3 place)
+    {
+        float halfGroup = characterClearance * Scale;
+        float halfIcons = (target.Get<Hotspot>() is { useButtons.Count: >= 2 } ? IconsHalfWidth : IconHalfWidth) * Scale;
+        var band = new Vector2(halfIcons, IconBand * Scale);
+        return place.X - halfGroup >= 0 && place.X + halfGroup <= Display.Width &&
+            !CoversOthers(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer: false);
     }
 
     private static float CapsuleHeight(SceneObject target) =>
