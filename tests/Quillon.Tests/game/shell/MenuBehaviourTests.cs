@@ -114,28 +114,29 @@ public sealed class MenuBehaviourTests : ShellTest
     }
 
     [Theory]
-    [InlineData("1024x768", 1920, 1080, "1920 x 1080")]
-    [InlineData("", 1024, 768, "1024 x 768")]
-    [InlineData("1280x720", 0, 0, "1280 x 720")]
-    [InlineData("1920x1080", 1000, 700, "1000 x 700")]
+    [InlineData("1024x768", 1920, 1080, "1920 x 1080", "1024x768")]
+    [InlineData("", 1024, 768, "1024 x 768", "")]
+    [InlineData("", 0, 0, "1280 x 720", "1280x720")]
+    [InlineData("1920x1080", 1000, 700, "1000 x 700", "1920x1080")]
     public void The_options_show_the_size_the_window_has_and_keep_only_what_the_player_picks(
-        string kept, int width, int height, string shown)
+        string kept, int width, int height, string shown, string stillKept)
     {
         Resolution? given = width > 0 ? new Resolution(width, height) : null;
         Window.SetResolution(width > 0 ? width : 1280, width > 0 ? height : 720, fullScreen: false);
         Relaunch(options => options with { GivenSize = given });
         AddMenu("Options", new MenuCycle { title = "ScreenResolution" });
         Start();
-        Menu menu = MenuNamed("Options");
         GlobalVariables.SetIntegerValue(0, kept.Length > 0 ? 0 : -1);
         GlobalVariables.SetStringValue(1, kept);
+
+        // As in the game: the title applies the kept size, and the menu's canvas starts with its first opening.
+        new ActionApplyResolution().Run();
+        Menu menu = MenuNamed("Options");
+        menu.TurnOn(false);
         new SceneObject("Options").Add<SetupOptionsMenu>();
         Step();
-        new ActionApplyResolution().Run();
-        menu.TurnOn(false);
-        Step();
         var sizes = Assert.IsType<MenuCycle>(menu.elements[0]);
-        Assert.Equal((shown, kept), (sizes.GetOptionLabel(sizes.selected), GlobalVariables.GetStringValue(1)));
+        Assert.Equal((shown, stillKept), (sizes.GetOptionLabel(sizes.selected), GlobalVariables.GetStringValue(1)));
 
         // The next size on, which in the first case is the kept one: picked again, it still applies.
         sizes.ProcessClick(menu, 0, MouseState.SingleClick);

@@ -46,13 +46,13 @@ internal static class DisplayOptions
     }
 
     /// <summary>
-    /// The position that the options menu shows: the size the window has while a given one holds, otherwise the
-    /// chosen one. Showing it keeps nothing, so a given size reaches the stored options only when the player picks it.
+    /// The position that the options menu shows: the given size while it holds, else the chosen one, else the window's
+    /// own. Showing it keeps nothing, so a given size reaches the stored options only when the player picks it.
     /// </summary>
     public static int ShownSizeIndex =>
-        KeepsGivenSize() && Display.GivenSize is { } given
-            ? DistinctSizes().ToList().FindIndex(size => IsSameSize(size, given))
-            : Math.Max(0, SizeIndex);
+        KeepsGivenSize() && Display.GivenSize is { } given ? PositionOf(given)
+        : SizeIndex is >= 0 and var chosen ? chosen
+        : Math.Max(0, PositionOf(Display.CurrentResolution));
 
     /// <summary>The player's pick in the options menu, which a given size gives way to even where it is the kept one.</summary>
     public static void Choose(int index)
@@ -117,6 +117,8 @@ internal static class DisplayOptions
         }
     }
 
+    private static int PositionOf(Resolution size) => DistinctSizes().ToList().FindIndex(other => IsSameSize(other, size));
+
     private static bool IsSameSize(Resolution one, Resolution other) => one.Width == other.Width && one.Height == other.Height;
 
     /// <summary>
@@ -134,7 +136,7 @@ internal static class DisplayOptions
         Resolution? kept = ParseSize(GlobalVariables.GetStringValue(KeptSizeID)) ?? SizeAt(indexAtStart);
         if (kept is { } size)
         {
-            indexAtStart = DistinctSizes().ToList().FindIndex(other => IsSameSize(other, size));
+            indexAtStart = PositionOf(size);
             GlobalVariables.SetIntegerValue(SizeIndexID, indexAtStart);
         }
     }
