@@ -12,6 +12,14 @@ public sealed class ArchiveWalkingTests : FrameworkTest
 
     private static Player Zeni => KickStarter.player!;
 
+    private static void EnterForPlay()
+    {
+        LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+    }
+
     // The set has objects of the same names.
     private static Hotspot HotspotNamed(string name) => Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == name)!;
 
@@ -38,12 +46,31 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     }
 
     [Fact]
+    public void A_tap_low_on_the_cabinet_or_the_relay_walks_Zeni_there()
+    {
+        EnterForPlay();
+        Vector3 start = Zeni.Transform.Position;
+        foreach ((string name, Vector3 point) in new[]
+        {
+            ("Cabinet", new Vector3(-2.4f, 0.3f, 2.45f)),
+            ("Cabinet", new Vector3(-2.4f, 0.85f, 2.45f)),
+            ("Relay", new Vector3(-0.6f, 0.4f, 2.35f)),
+        })
+        {
+            Zeni.Teleport(start);
+            Step(2);
+            Hands.Click(KickStarter.CameraMain!.WorldToScreen(point).XY);
+            Play();
+            Assert.True(KickStarter.playerInteraction.GetHotspotMovingTo() == HotspotNamed(name), $"a tap at {point}");
+            Zeni.EndPath();
+            KickStarter.playerInteraction.StopMovingToHotspot();
+        }
+    }
+
+    [Fact]
     public void A_drag_to_the_left_a_little_off_square_takes_Zeni_from_the_switch_box_round_the_relay()
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay();
         Zeni.Teleport(HotspotNamed("SwitchBox").walkToMarker!.Position with { Y = 0 });
         Run(0.5f);
 
