@@ -29,7 +29,7 @@ public partial class InteractionOnNearest
         if (click == MouseState.SingleClick)
         {
             tappedAt = pointer;
-            tapped = IsTouch && !KickStarter.playerMenus.isMouseOverMenu && !IsPointerOverUi() ? FindTapped() : null;
+            tapped = CanTap() ? FindTapped() : null;
         }
         else if (tapped is not null && Vector2.Distance(pointer, tappedAt) > TapSlop)
         {
@@ -45,10 +45,13 @@ public partial class InteractionOnNearest
         }
     }
 
+    // A press with an item in hand names the thing to use it on, so it never walks, even once the item has gone.
+    private static bool CanTap() =>
+        IsTouch && HeldItem is null && !KickStarter.playerMenus.isMouseOverMenu && !IsPointerOverUi();
+
     private static bool CanBringPlayer() =>
-        IsTouch && HeldItem is null && KickStarter.stateHandler.IsInGameplay() &&
-        Rules.movementMethod == MovementMethod.Drag && KickStarter.player is { } player && !player.AllDirectionsLocked() &&
-        !KickStarter.playerMenus.isMouseOverMenu && !IsPointerOverUi();
+        CanTap() && KickStarter.stateHandler.IsInGameplay() && Rules.movementMethod == MovementMethod.Drag &&
+        KickStarter.player is { } player && !player.AllDirectionsLocked();
 
     private static bool IsPointerOverUi() => UiEventSystem.Current is { } system &&
         (Input.Touches is [var touch, ..] ? system.IsPointerOverUi(touch.FingerId) : system.IsPointerOverUi());
