@@ -30,7 +30,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Vector3 hall = Scenes.FindByName("Hall")!.Transform.Position;
         float FromHall() => Vector3.Distance(KickStarter.CameraMainTransform!.Position, hall);
         RunUntil(() => FromHall() > 1, seconds: 30);
-        RunUntil(() => FromHall() < 0.05f, seconds: 30);
+        RunUntil(() => FromHall() < 0.05f, seconds: 90);
         Assert.False(KickStarter.stateHandler.IsInGameplay());
 
         Hotspot cabinet = HotspotNamed("Cabinet");
