@@ -27,7 +27,7 @@ public class HotspotUIPosition : ScreenPlacer
     {
         if (TopOf(target) is { } top)
         {
-            MoveTo(OnScreen(top));
+            MoveTo(target.Get<NPC>() is null ? OnScreen(top) : OverCharacter(target, top));
             Plate?.RestAt(null);
         }
         else

@@ -18,7 +18,7 @@ public class InteractionPosition : ScreenPlacer
 
     public void SetPosition(SceneObject target) => InteractionGrid?.Position = TopOf(target) switch
     {
-        { } top when target.Get<NPC>() is not null => OnScreen(top),
+        { } top when target.Get<NPC>() is not null => OverCharacter(target, top),
         { } top when single => OnScreen(top + (Vector3.Up * PropClearance)),
         { } top when target.Get<Hotspot>()?.hotspotName == WatchingDrone => OnScreen(top),
         _ => AnchorOf(target) + (single ? offset : Vector3.Zero),

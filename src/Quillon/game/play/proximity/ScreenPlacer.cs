@@ -14,6 +14,9 @@ public abstract class ScreenPlacer : Component
     private const float IconHalfWidth = 34;
     private const float IconsHalfWidth = 106;
 
+    // In canvas units: the room that the label and icons keep above their point, as their rectangles hold it on the screen.
+    private const float TopRoom = 220;
+
     // In metres: hair and hats stand above a character's capsule.
     private const float HeadRoom = 0.2f;
 
@@ -57,9 +60,16 @@ public abstract class ScreenPlacer : Component
 
     /// <summary>Where an ordinary hotspot's label and icons hang from: the top of the thing, or beside the character in
     /// control where she stands in front of that.</summary>
-    protected Vector3 AnchorOf(SceneObject target)
+    protected Vector3 AnchorOf(SceneObject target) => AnchorOf(target, IconPointOf(target));
+
+    /// <summary>Where a character's label and icons hang from: over her head, or beside the character in control where
+    /// that one stands taller behind her.</summary>
+    protected Vector3 OverCharacter(SceneObject target, Vector3 top) => AnchorOf(target, OnScreen(top));
+
+    private Vector3 AnchorOf(SceneObject target, Vector3 point)
     {
-        Vector3 point = IconPointOf(target);
+        // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
+        point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
         if (KickStarter.player is not { } player || player.SceneObject == target)
         {
             return point;
