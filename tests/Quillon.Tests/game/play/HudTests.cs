@@ -248,6 +248,26 @@ public sealed class HudTests : FrameworkTest
         Assert.False(parts[0].ContainsScreenPoint(parts[1].ScreenCenter));
     }
 
+    [Fact]
+    public void The_icons_of_a_thing_whose_top_is_off_the_screen_come_down_beside_the_player_and_not_on_her()
+    {
+        Player zeni = KickStarter.player!;
+        Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "Door");
+        zeni.Teleport(door.walkToMarker!.Transform.Position);
+        Transform camera = Find<GameCamera>("Room").Transform;
+        for (int step = 0; step < 40 && ScreenBoxOf(door.SceneObject).YMax < Display.Height; step++)
+        {
+            camera.Position += Vector3.Down * 0.1f;
+            Run(0.1f);
+        }
+
+        Run(1);
+        Assert.True(ScreenBoxOf(door.SceneObject).YMax > Display.Height && IsOn("ZeniInteraction"));
+        Rect icons = ShownIcons(), figure = ScreenBoxOf(zeni.SceneObject);
+        Assert.True(figure.YMax < Display.Height, $"Zeni's head is off the screen: {figure}");
+        Assert.False(Meet(icons, figure), $"the icons {icons} cover Zeni {figure}");
+    }
+
     private static Rect ShownIcons() => Scenes.FindAll<UiButton>()
         .Select(button => (UiRect)button.Transform)
         .Where(icon => icon.Parent?.Name == "Icons")
