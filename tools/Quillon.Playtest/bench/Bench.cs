@@ -23,7 +23,17 @@ internal static class Bench
         name.AcceptOnlyFromAmong([.. figures.Select(figure => figure.Name)]);
         var command = new Command("bench", "Measures speed and memory, as ratios within one run.") { name };
         command.SetAction(given =>
-            figures.Where(figure => (given.GetValue(name) ?? figure.Name) == figure.Name).Count(figure => !Report(figure)));
+        {
+            int threads = RendererThreads.HoldToOne();
+            Console.WriteLine($"renderer_threads {threads}");
+            if (threads > 1)
+            {
+                Console.Error.WriteLine("renderer_threads: the software renderer ignored its setting of one thread");
+                return 1;
+            }
+
+            return figures.Where(figure => (given.GetValue(name) ?? figure.Name) == figure.Name).Count(figure => !Report(figure));
+        });
         return command;
     }
 
