@@ -12,9 +12,9 @@ internal sealed class UpdateGrowth : Figure
     public override double Measure(EngineRun run)
     {
         AddCounters(1_000);
-        double few = Milliseconds(() => run.Step());
+        double few = Milliseconds(() => run.Step(), GrowthSamples);
         AddCounters(99_000);
-        return Milliseconds(() => run.Step()) / few;
+        return Milliseconds(() => run.Step(), GrowthSamples) / few;
     }
 
     private static void AddCounters(int count)
