@@ -47,21 +47,14 @@ internal abstract class Figure
     }
 
     /// <summary>
-    /// The time of large work over that of small, both cleared up after uncounted. The two take turns, so that a change of
-    /// load on the machine during the measurement slows both alike.
+    /// The time of work at a large size over that at a small one. The two take turns, so that a change of load on the
+    /// machine during the measurement slows both alike.
     /// </summary>
-    protected static double Growth(System.Action large, System.Action small, System.Action clearUp)
+    protected static double Growth(Sized large, Sized small)
     {
-        WarmUp(large + clearUp + small + clearUp);
-        return Median(
-            () =>
-            {
-                clearUp();
-                double time = Time(large);
-                clearUp();
-                return time / Time(small);
-            },
-            GrowthSamples);
+        WarmUp(large.Ready + large.Work + small.Ready + small.Work);
+        int repeats = small.Repeatable ? RepeatsFor(small) : 1;
+        return Median(() => Time(large, 1) / (Time(small, repeats) / repeats), GrowthSamples);
     }
 
     /// <summary>
@@ -109,6 +102,25 @@ internal abstract class Figure
         return (int)Math.Ceiling(ShortestSample.TotalMilliseconds / milliseconds);
     }
 
+    private static int RepeatsFor(Sized work)
+    {
+        work.Ready();
+        long start = Stopwatch.GetTimestamp();
+        int runs = 0;
+        for (; Stopwatch.GetElapsedTime(start) < ShortestSample * Samples; runs++)
+        {
+            work.Work();
+        }
+
+        return (int)Math.Ceiling(runs / (double)Samples);
+    }
+
+    private static double Time(Sized work, int repeats)
+    {
+        work.Ready();
+        return Time(work.Work, repeats);
+    }
+
     private static double Time(System.Action work, int repeats = 1)
     {
         long start = Stopwatch.GetTimestamp();
@@ -122,4 +134,8 @@ internal abstract class Figure
 
     private static double Median(Func<double> sample, int samples = Samples) =>
         Enumerable.Range(0, samples).Select(_ => sample()).Order().ElementAt(samples / 2);
+
+    /// <summary>Work at one size, and what makes it ready before each sample, which is not counted.</summary>
+    /// <param name="Repeatable">Whether one sample may run the work again and again.</param>
+    protected readonly record struct Sized(System.Action Work, System.Action Ready, bool Repeatable);
 }

@@ -23,7 +23,8 @@ internal sealed class ListGrowth : Figure
         var counters = new[] { new GVar { id = 0, type = VariableType.Integer }, new GVar { id = 1, type = VariableType.Integer } };
         KickStarter.localVariables.localVars = [.. counters];
         Cutscene longList = Counting(counters[0], LongLength), shortList = Counting(counters[1], ShortLength);
-        double growth = Growth(longList.Interact, shortList.Interact, clearUp: () => run.Step());
+        System.Action endLists = () => run.Step();
+        double growth = Growth(new(longList.Interact, endLists, Repeatable: false), new(shortList.Interact, endLists, Repeatable: false));
         return (counters[0].IntegerValue, counters[1].IntegerValue) == (LongLength, ShortLength)
             ? growth
             : throw new InvalidOperationException("A list did not reach its end.");
