@@ -32,11 +32,10 @@ public partial class Speech
         }
 
         CountDown(ref minSkipTime);
-        CountDown(ref minDisplayTime);
         CountDown(ref pauseEndTime);
         if (!pauseGap)
         {
-            UpdateEndTime();
+            UpdateTimers();
         }
         else if (pauseIsIndefinite || pauseEndTime > 0)
         {
@@ -96,7 +95,7 @@ public partial class Speech
 
         bool followsAudio = hasAudio && Settings.syncSubtitlesToAudio && !StaysForever;
         endTime = followsAudio ? ShortestTime : DisplaySeconds(hasAudio);
-        minDisplayTime = followsAudio ? 0 : Math.Max(Math.Max(0, Settings.minimumDisplayTime), hasAudio ? SilentSeconds() : 0);
+        minDisplayTime = followsAudio ? 0 : Math.Max(Math.Max(0, Settings.minimumDisplayTime), hasAudio ? ReadingSeconds() : 0);
         minSkipTime = Settings.skipThresholdTime;
         isAlive = true;
         isSkippable = true;
@@ -105,14 +104,10 @@ public partial class Speech
     private float DisplaySeconds(bool voiced) => Math.Max(TimedLength(voiced) * Settings.screenTimeFactor, ShortestTime);
 
     /// <summary>
-    /// How long the line would stay without its voice: a quick voice, or one in another language, must not take its
+    /// How long the whole text would stay without its voice: a quick voice, or one in another language, must not take its
     /// subtitle away before it can be read.
     /// </summary>
-    private float SilentSeconds()
-    {
-        float scrolling = CanScroll && Settings.textScrollSpeed > 0 ? 2f * FullText.Length / Settings.textScrollSpeed : 0;
-        return scrolling + GetTotalWaitTokenDuration() + DisplaySeconds(voiced: false);
-    }
+    private float ReadingSeconds() => DisplaySeconds(voiced: false);
 
     private float TimedLength(bool voiced)
     {
@@ -125,7 +120,7 @@ public partial class Speech
         return length < 0 ? ShortestTime : length;
     }
 
-    private void UpdateEndTime()
+    private void UpdateTimers()
     {
         if (hasAudio && !audioSource.Exists())
         {
@@ -136,6 +131,12 @@ public partial class Speech
         if (!(hasAudio ? IsPlayingAudio() : IsScrolling()))
         {
             CountDown(ref endTime);
+        }
+
+        // The least time is for reading the whole text, so typing does not use it up, nor do pauses (they stop this).
+        if (!IsScrolling())
+        {
+            CountDown(ref minDisplayTime);
         }
     }
 

@@ -168,6 +168,33 @@ public sealed class CanvasMenuTests : MenuTest
         Assert.Same(page, graphic.uiImage?.Sprite?.Texture);
     }
 
+    [Fact]
+    public void A_fading_subtitle_keeps_the_face_of_the_speaker_it_names()
+    {
+        Menu subtitles = Author(
+            "Panel",
+            new MenuLabel { labelType = OV_LabelType.DialogueSpeaker },
+            new MenuGraphic { graphicType = OV_GraphicType.DialoguePortrait, linkedUiID = ButtonID });
+        (subtitles.menuSource, subtitles.canvasID) = (MenuSource.EngineUiPrefab, CanvasID);
+        subtitles.canvas = Content.Load<Template>("panel")?.Root.Get<UiCanvas>();
+        (subtitles.appearType, subtitles.speechMenuType, subtitles.limitToCharacters) =
+            (AppearType.WhenSpeechPlays, SpeechMenuType.SpecificCharactersOnly, "Ann");
+        (subtitles.uiTransitionType, subtitles.fadeSpeed) = (UITransition.CanvasGroupFade, 0.5f);
+        Begin("""{ "name": "Ann", "components": [{ "type": "NPC" }] }, { "name": "Bob", "components": [{ "type": "NPC" }] }""");
+        (NPC ann, NPC bob) = (Find<NPC>("Ann"), Find<NPC>("Bob"));
+        (ann.portraitIcon.texture, bob.portraitIcon.texture) = (new Texture2D(4, 4), new Texture2D(4, 4));
+
+        KickStarter.dialog.StartDialog(ann, "Hello?");
+        Run(0.3f);
+        KickStarter.dialog.StartDialog(bob, "Is that you?");
+        Step(2);
+
+        Menu panel = Named("Panel");
+        Assert.True(panel.IsFadingOut());
+        Assert.Equal("Ann", panel.elements[0].GetLabel(0, 0));
+        Assert.Same(ann.portraitIcon.texture, ((MenuGraphic)panel.elements[1]).uiImage?.Sprite?.Texture);
+    }
+
     private Menu ShowCanvas(MenuSource source, params MenuElement[] elements)
     {
         Menu authored = Author("Panel", elements);

@@ -58,6 +58,22 @@ public sealed class SpeechTests : FrameworkTest
         Assert.Equal(seconds, SecondsOf(KickStarter.dialog.StartDialog(Ann, text, audioOverride: voice)), 0.1f);
     }
 
+    [Theory]
+    [InlineData("Hi.", 0, 2)]
+    [InlineData("Hi.", 0.2f, 2)]
+    [InlineData("01234[wait:2]56789", 0, 2)]
+    [InlineData("012345678901234567890123456789", 0.5f, 3)]
+    [InlineData("012345678901234567890123456789", 6, 3.5)]
+    public void A_typed_line_stays_whole_for_its_reading_time_voiced_or_not(string text, float voiceSeconds, float seconds)
+    {
+        Start(Cast);
+        (Rules.scrollingTextFactorsLength, Rules.scrollSubtitles, Rules.minimumDisplayTime) = (true, true, 2);
+        AudioClip? voice = voiceSeconds > 0 ? new AudioClip("voice", new float[(int)(voiceSeconds * 8000)], 1, 8000) : null;
+        Speech line = Assert.IsType<Speech>(KickStarter.dialog.StartDialog(Ann, text, audioOverride: voice));
+        RunUntil(() => line.displayText == line.FullText);
+        Assert.Equal(seconds, SecondsOf(line), 0.1f);
+    }
+
     [Fact]
     public void A_previewed_line_names_only_the_speaker_it_was_given()
     {

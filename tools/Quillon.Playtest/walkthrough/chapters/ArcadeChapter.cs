@@ -12,6 +12,8 @@ internal sealed class ArcadeChapter : Chapter
 
     private static Player Bix => Find<Player>("PixelBix");
 
+    private const int SparkCaught = 2;
+
     private static ArrowPrompt Arrows => Find<ArrowPrompt>("Arrows");
 
     public override void CatchUp() => KickStarter.runtimeObjectives.SetObjectiveState(4, 0, selectAfter: true);
@@ -100,6 +102,7 @@ internal sealed class ArcadeChapter : Chapter
         pilot.ArriveIn("Archive");
         pilot.Settle();
         Expect(KickStarter.player?.Name == "Zeni" && Carries(Item.Spark), "Zeni to have the spark");
+        Expect(KickStarter.runtimeObjectives.GetObjectiveState(4)?.ID == SparkCaught, "the objective to say how to give the spark");
         Expect(KickStarter.settingsManager.movementMethod == MovementMethod.Drag, "dragging to steer again");
     }
 }

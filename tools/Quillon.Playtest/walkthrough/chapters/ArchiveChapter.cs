@@ -13,6 +13,8 @@ internal sealed class ArchiveChapter : Chapter
     private const int StreetVisited = 320;
     private const int DoorOpen = 324;
     private const int SwitchesSet = 343;
+    private const int LockerCode = 3;
+    private const int CogWoundWithCode = 5;
 
     public override int Order => 40;
 
@@ -94,6 +96,8 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Finish();
         pilot.Shoot("microfilm");
         pilot.Tap("MagnifierOffButton");
+        pilot.Settle();
+        Expect(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode), "the locker's code to be kept with the papers");
     }
 
     private static void SetSwitches(Pilot pilot)
@@ -119,6 +123,7 @@ internal sealed class ArchiveChapter : Chapter
         // Further round than that would come back to the start of the turn.
         DragAlong(pilot, cog, share => cog.Transform.Position + (Quaternion.FromEuler(0, 0, 270 * share) * top), 1.15f, "cog");
         Expect(GlobalVariables.GetBooleanValue(CogWound), "the relay to be wound");
+        Expect(KickStarter.runtimeObjectives.GetObjectiveState(3)?.ID == CogWoundWithCode, "the objective to give the locker's code");
     }
 
     private static void MoveCrate(Pilot pilot)

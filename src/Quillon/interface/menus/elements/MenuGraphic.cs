@@ -73,8 +73,9 @@ public class MenuGraphic : MenuElement
 
     public override void PreDisplay(int slot, int language, bool isActive)
     {
-        // The last speaker stays in view while the subtitle fades.
-        if (graphicType == OV_GraphicType.DialoguePortrait && !isDuppingSpeech)
+        // The last speaker stays in view while the subtitle fades, as its name and line do: a new speaker's face must
+        // not join them.
+        if (graphicType == OV_GraphicType.DialoguePortrait && !isDuppingSpeech && parentMenu?.IsFadingOut() != true)
         {
             speech = KickStarter.dialog.GetLatestSpeech() ?? speech;
         }
