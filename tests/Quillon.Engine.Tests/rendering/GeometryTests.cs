@@ -16,7 +16,7 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void Two_cubes_apart_are_not_convex_and_a_change_is_seen()
+    public void Two_cubes_apart_are_not_convex_nor_is_geometry_rebuilt_after_it_was_judged()
     {
         Mesh cube = Shapes.MeshOf(Shape.Cube)!;
         var pair = new Mesh
@@ -25,10 +25,13 @@ public sealed class GeometryTests
             Triangles = [.. cube.Triangles, .. cube.Triangles.Select(index => index + cube.VertexCount)],
         };
         var geometry = new Geometry();
-        geometry.CopyFrom(cube);
-        Assert.True(geometry.Shape.Convex);
-
         geometry.CopyFrom(pair);
         Assert.False(geometry.Shape.Convex);
+
+        var rebuilt = new Geometry();
+        rebuilt.CopyFrom(cube);
+        Assert.True(rebuilt.Shape.Convex);
+        rebuilt.CopyFrom(cube);
+        Assert.False(rebuilt.Shape.Convex);
     }
 }

@@ -23,13 +23,14 @@ internal sealed class Geometry
     /// Whether no two of its front faces can cover the same pixel: all of it lies on one side of each of its triangles.
     /// Also true when it is flat, whose triangles then never cover the same pixel from either side.
     /// </summary>
+    /// <remarks>Judged once. Geometry rebuilt after that, as a skin is every frame, counts as neither.</remarks>
     public (bool Convex, bool Flat) Shape
     {
         get
         {
             if (shapeVersion != Version)
             {
-                (shape, shapeVersion) = (FindShape(), Version);
+                (shape, shapeVersion) = (shapeVersion < 0 ? FindShape() : default, Version);
             }
 
             return shape;
