@@ -16,11 +16,28 @@ public sealed class CharacterMotorTests : PhysicsTest
         Box(new(1.5f, 1, 0), new(1, 2, 20));
         Box(new(0, 1, 3.5f), new(20, 2, 1));
 
+        // Met at 45 degrees, the wall takes the push's direction but not its pace.
         Walk(new(1, 0, 1), seconds: 2);
-        AssertNear(new(0.7f, 0, 2), Feet, 0.005f);
+        AssertNear(new(0.7f, 0, 0.7f + (1.3f * MathF.Sqrt(2))), Feet, 0.005f);
         Walk(new(1, 0, 1), seconds: 2);
         AssertNear(new(0.7f, 0, 2.7f), Feet, 0.005f);
         Assert.True(motor.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 0.157f)]
+    [InlineData(10, 0.521f)]
+    [InlineData(30, 1)]
+    public void A_push_nearly_square_to_a_wall_still_slides_along_it(float degreesOffSquare, float metres)
+    {
+        Floor();
+        Box(new(1.5f, 1, 0), new(1, 2, 20));
+        motor.Transform.Position = new(0.7f, 0, 0);
+
+        float angle = degreesOffSquare * Maths.DegToRad;
+        Walk(new(MathF.Cos(angle), 0, MathF.Sin(angle)), seconds: 1);
+        AssertNear(new(0.7f, 0, metres), Feet, 0.01f);
     }
 
     [Theory]

@@ -8,6 +8,10 @@ public sealed class CharacterMotor : ConvexCollider
     private const int MostSlides = 4;
     private const float LeastMove = 1e-6f;
 
+    // A push met at 20 degrees or more off square slides at its own pace, and one nearer square slides the slower the
+    // squarer it is. Plain projection would leave a push 5 degrees off square a twelfth of its pace, which looks stuck.
+    private const float SlideGain = 3;
+
     // Ground this near below the end of a move still counts as stood on.
     private const float GroundReach = 1e-3f;
 
@@ -179,11 +183,18 @@ public sealed class CharacterMotor : ConvexCollider
             else
             {
                 wall ??= hit;
-                left = Vector3.ProjectOnPlane(Level(left), Level(hit.Normal));
+                left = AlongWall(Level(left), Level(hit.Normal));
             }
         }
 
         return wall;
+    }
+
+    private static Vector3 AlongWall(Vector3 push, Vector3 normal)
+    {
+        Vector3 along = Vector3.ProjectOnPlane(push, normal);
+        float pace = along.Length();
+        return pace < LeastMove ? Vector3.Zero : along * (MathF.Min(push.Length(), SlideGain * pace) / pace);
     }
 
     /// <summary>Moves as far as possible, and returns what was in the way.</summary>

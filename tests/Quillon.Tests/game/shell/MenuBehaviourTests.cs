@@ -113,6 +113,43 @@ public sealed class MenuBehaviourTests : ShellTest
         Assert.Equal((chosen, kept), (GlobalVariables.GetIntegerValue(0), GlobalVariables.GetStringValue(1)));
     }
 
+    [Theory]
+    [InlineData("1024x768", 1920, 1080, "1920 x 1080", "1024x768")]
+    [InlineData("", 1024, 768, "1024 x 768", "")]
+    [InlineData("", 0, 0, "1280 x 720", "1280x720")]
+    [InlineData("1920x1080", 1000, 700, "1000 x 700", "1920x1080")]
+    public void The_options_show_the_size_the_window_has_and_keep_only_what_the_player_picks(
+        string kept, int width, int height, string shown, string stillKept)
+    {
+        Resolution? given = width > 0 ? new Resolution(width, height) : null;
+        Window.SetResolution(width > 0 ? width : 1280, width > 0 ? height : 720, fullScreen: false);
+        Relaunch(options => options with { GivenSize = given });
+        AddMenu("Options", new MenuCycle { title = "ScreenResolution" });
+        Start();
+        GlobalVariables.SetIntegerValue(0, kept.Length > 0 ? 0 : -1);
+        GlobalVariables.SetStringValue(1, kept);
+
+        // As in the game: the title applies the kept size, and the menu's canvas starts with its first opening.
+        new ActionApplyResolution().Run();
+        Menu menu = MenuNamed("Options");
+        menu.TurnOn(false);
+        new SceneObject("Options").Add<SetupOptionsMenu>();
+        Step();
+        var sizes = Assert.IsType<MenuCycle>(menu.elements[0]);
+        Assert.Equal((shown, stillKept), (sizes.GetOptionLabel(sizes.selected), GlobalVariables.GetStringValue(1)));
+
+        // The next size on, which in the first case is the kept one: picked again, it still applies.
+        sizes.ProcessClick(menu, 0, MouseState.SingleClick);
+        new ActionApplyResolution().Run();
+        string picked = sizes.GetOptionLabel(sizes.selected);
+        Assert.Equal(picked, DisplayOptions.LabelOf(Display.CurrentResolution));
+        Options.SavePrefs();
+        Relaunch();
+        Start();
+        new ActionApplyResolution().Run();
+        Assert.Equal(picked, DisplayOptions.LabelOf(Display.CurrentResolution));
+    }
+
     [Fact]
     public void A_wiggle_that_takes_no_time_stays_in_place()
     {

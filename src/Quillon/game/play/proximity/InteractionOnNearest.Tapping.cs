@@ -10,13 +10,17 @@ public partial class InteractionOnNearest
     // How far from a thing without a marker its walk may end, in metres.
     private const float GoalSearchRadius = 3;
 
-    private bool isTapping;
     private Vector2 tappedAt;
+    private Hotspot? tapped;
     private Hotspot? walkingTo;
 
     private static PlayerInteraction Interactions => KickStarter.playerInteraction;
 
     /// <summary>A tap on a thing out of reach walks the player over to it, where its icons show.</summary>
+    /// <remarks>
+    /// The thing is the one under the press as the screen showed it then, and the rest is judged once the finger is up: a
+    /// press made while the camera still glides into place at the end of a cutscene counts when it ends in play.
+    /// </remarks>
     private void BringPlayerOnTap()
     {
         EndWalkOnArrival();
@@ -24,29 +28,36 @@ public partial class InteractionOnNearest
         Vector2 pointer = KickStarter.playerInput.GetMousePosition();
         if (click == MouseState.SingleClick)
         {
-            (isTapping, tappedAt) = (CanBringPlayer(), pointer);
+            tappedAt = pointer;
+            tapped = CanTap() ? FindTapped() : null;
         }
-        else if (isTapping && Vector2.Distance(pointer, tappedAt) > TapSlop)
+        else if (tapped is not null && Vector2.Distance(pointer, tappedAt) > TapSlop)
         {
-            isTapping = false;
+            tapped = null;
         }
-        else if (isTapping && KickStarter.playerInput.InputTouchCount() == 0)
+        else if (tapped is { } target && KickStarter.playerInput.InputTouchCount() == 0)
         {
-            isTapping = false;
-            if (CanBringPlayer() && FindTapped() is { } target)
+            tapped = null;
+            if (CanBringPlayer() && target.IsOn() && !IsOffered(target))
             {
                 WalkTo(target);
             }
         }
     }
 
+    // A press with an item in hand names the thing to use it on, so it never walks, even once the item has gone.
+    private static bool CanTap() =>
+        IsTouch && HeldItem is null && !KickStarter.playerMenus.isMouseOverMenu && !IsPointerOverUi();
+
     private static bool CanBringPlayer() =>
-        IsTouch && HeldItem is null && KickStarter.stateHandler.IsInGameplay() &&
-        Rules.movementMethod == MovementMethod.Drag && KickStarter.player is { } player && !player.AllDirectionsLocked() &&
-        !KickStarter.playerMenus.isMouseOverMenu && !IsPointerOverUi();
+        CanTap() && KickStarter.stateHandler.IsInGameplay() && Rules.movementMethod == MovementMethod.Drag &&
+        KickStarter.player is { } player && !player.AllDirectionsLocked();
 
     private static bool IsPointerOverUi() => UiEventSystem.Current is { } system &&
         (Input.Touches is [var touch, ..] ? system.IsPointerOverUi(touch.FingerId) : system.IsPointerOverUi());
+
+    private bool IsOffered(Hotspot hotspot) =>
+        hotspot == PlayerDetector?.NearestHotspot && Interactions.GetActiveHotspot() == hotspot;
 
     private Hotspot? FindTapped()
     {
@@ -58,8 +69,7 @@ public partial class InteractionOnNearest
         // Things beyond the detector's volume may sit on a layer of their own.
         LayerMask mask = Interactions.HotspotLayerMask | LayerMask.Of(Rules.distantHotspotLayer);
         Hotspot? found = PointerRay.FindHotspotBehind(camera, tappedAt, mask, TapRayLength);
-        bool isOffered = found is not null && found == PlayerDetector?.NearestHotspot && Interactions.GetActiveHotspot() == found;
-        return found is not null && found.IsOn() && found.PlayerIsWithinBoundary() && !isOffered &&
+        return found is not null && found.IsOn() && found.PlayerIsWithinBoundary() && !IsOffered(found) &&
             !found.Transform.IsChildOf(player.Transform)
             ? found
             : null;

@@ -10,7 +10,7 @@ internal static class DisplayOptions
     // The position that the kept size has on this display, found once in a run.
     private static int indexAtStart = NotLookedFor;
 
-    // Once the player has chosen another size, a given one gives way for the rest of the run, even to the first choice.
+    // Once the player has chosen a size, a given one gives way for the rest of the run, even to the size kept before.
     private static bool hasGivenSizeGivenWay;
 
     static DisplayOptions() => Runtime.Stopped += () => (indexAtStart, hasGivenSizeGivenWay) = (NotLookedFor, false);
@@ -45,6 +45,22 @@ internal static class DisplayOptions
         return Display.GivenSize is not null && !hasGivenSizeGivenWay;
     }
 
+    /// <summary>
+    /// The position that the options menu shows: the given size while it holds, else the chosen one, else the window's
+    /// own. Showing it keeps nothing, so a given size reaches the stored options only when the player picks it.
+    /// </summary>
+    public static int ShownSizeIndex =>
+        KeepsGivenSize() && Display.GivenSize is { } given ? PositionOf(given)
+        : SizeIndex is >= 0 and var chosen ? chosen
+        : Math.Max(0, PositionOf(Display.CurrentResolution));
+
+    /// <summary>The player's pick in the options menu, which a given size gives way to even where it is the kept one.</summary>
+    public static void Choose(int index)
+    {
+        SizeIndex = index;
+        hasGivenSizeGivenWay = true;
+    }
+
     public static int VSyncCount => GlobalVariables.GetBooleanValue(28) ? 1 : 0;
 
     public static bool FullScreen => GlobalVariables.GetBooleanValue(40);
@@ -58,15 +74,42 @@ internal static class DisplayOptions
     public static void Keep(Resolution size) =>
         GlobalVariables.SetStringValue(KeptSizeID, $"{ValueText.Of(size.Width)}x{ValueText.Of(size.Height)}");
 
-    public static bool IsCurrent(Resolution size) => size.Width == Display.Width && size.Height == Display.Height;
+    public static bool IsCurrent(Resolution size) => IsSameSize(size, Display.CurrentResolution);
+
+    /// <summary>
+    /// The display's sizes, each once, smallest first. A size given at start is among them even where the display does
+    /// not offer it, so that the options can show it.
+    /// </summary>
+    public static IEnumerable<Resolution> DistinctSizes()
+    {
+        Resolution? given = Display.GivenSize;
+        foreach (Resolution size in DisplaySizes())
+        {
+            if (given is { } other && (other.Width, other.Height).CompareTo((size.Width, size.Height)) <= 0)
+            {
+                given = null;
+                if (!IsSameSize(other, size))
+                {
+                    yield return other;
+                }
+            }
+
+            yield return size;
+        }
+
+        if (given is { } largest)
+        {
+            yield return largest;
+        }
+    }
 
     // The display lists each size once for every refresh rate.
-    public static IEnumerable<Resolution> DistinctSizes()
+    private static IEnumerable<Resolution> DisplaySizes()
     {
         Resolution previous = default;
         foreach (Resolution mode in Display.Resolutions)
         {
-            if (mode.Width != previous.Width || mode.Height != previous.Height)
+            if (!IsSameSize(mode, previous))
             {
                 previous = mode;
                 yield return mode;
@@ -74,7 +117,14 @@ internal static class DisplayOptions
         }
     }
 
-    /// <summary>Options kept before sizes were kept hold only a position, which stands as it is.</summary>
+    private static int PositionOf(Resolution size) => DistinctSizes().ToList().FindIndex(other => IsSameSize(other, size));
+
+    private static bool IsSameSize(Resolution one, Resolution other) => one.Width == other.Width && one.Height == other.Height;
+
+    /// <summary>
+    /// Options kept before sizes were kept hold only a position, which stands for the same size of the display's own
+    /// list, whatever size was given at start.
+    /// </summary>
     private static void FindKeptSize()
     {
         if (indexAtStart != NotLookedFor)
@@ -83,13 +133,16 @@ internal static class DisplayOptions
         }
 
         indexAtStart = GlobalVariables.GetIntegerValue(SizeIndexID);
-        if (ParseSize(GlobalVariables.GetStringValue(KeptSizeID)) is { } kept)
+        Resolution? kept = ParseSize(GlobalVariables.GetStringValue(KeptSizeID)) ?? SizeAt(indexAtStart);
+        if (kept is { } size)
         {
-            List<Resolution> sizes = [.. DistinctSizes()];
-            indexAtStart = sizes.FindIndex(size => size.Width == kept.Width && size.Height == kept.Height);
+            indexAtStart = PositionOf(size);
             GlobalVariables.SetIntegerValue(SizeIndexID, indexAtStart);
         }
     }
+
+    private static Resolution? SizeAt(int position) =>
+        position >= 0 && DisplaySizes().ElementAtOrDefault(position) is { Width: > 0 } size ? size : null;
 
     private static Resolution? ParseSize(string text) =>
         text.Split('x') is [var width, var height] && ValueText.TryReadInt(width, out int w) && ValueText.TryReadInt(height, out int h)

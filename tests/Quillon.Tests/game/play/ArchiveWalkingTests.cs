@@ -1,0 +1,83 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Walks Zeni about the shipped Archive by mouse, as a new player does on arriving.</summary>
+public sealed class ArchiveWalkingTests : FrameworkTest
+{
+    public ArchiveWalkingTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
+    private static Player Zeni => KickStarter.player!;
+
+    private static void EnterForPlay()
+    {
+        LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+    }
+
+    // The set has objects of the same names.
+    private static Hotspot HotspotNamed(string name) => Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == name)!;
+
+    [Fact]
+    public void A_tap_pressed_as_the_opening_camera_glides_home_walks_Zeni_to_the_cabinet()
+    {
+        LoadScene("scenes/Archive");
+        Vector3 hall = Scenes.FindByName("Hall")!.Transform.Position;
+        float FromHall() => Vector3.Distance(KickStarter.CameraMainTransform!.Position, hall);
+        RunUntil(() => FromHall() > 1, seconds: 30);
+        RunUntil(() => FromHall() < 0.05f, seconds: 90);
+        Assert.False(KickStarter.stateHandler.IsInGameplay());
+
+        Hotspot cabinet = HotspotNamed("Cabinet");
+        Hands.MoveMouse(KickStarter.CameraMain!.WorldToScreen(cabinet.Get<Collider>()!.Bounds.Center).XY).MouseDown();
+        Play();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay());
+        Step(2);
+        Hands.MouseUp().WaitFrames(3);
+        Play();
+
+        Assert.Equal(cabinet, KickStarter.playerInteraction.GetHotspotMovingTo());
+        Assert.NotNull(Zeni.activePath);
+    }
+
+    [Fact]
+    public void A_tap_low_on_the_cabinet_or_the_relay_walks_Zeni_there()
+    {
+        EnterForPlay();
+        Vector3 start = Zeni.Transform.Position;
+        foreach ((string name, Vector3 point) in new[]
+        {
+            ("Cabinet", new Vector3(-2.4f, 0.3f, 2.45f)),
+            ("Cabinet", new Vector3(-2.4f, 0.85f, 2.45f)),
+            ("Relay", new Vector3(-0.6f, 0.4f, 2.35f)),
+        })
+        {
+            Zeni.Teleport(start);
+            Step(2);
+            Hands.Click(KickStarter.CameraMain!.WorldToScreen(point).XY);
+            Play();
+            Assert.True(KickStarter.playerInteraction.GetHotspotMovingTo() == HotspotNamed(name), $"a tap at {point}");
+            Zeni.EndPath();
+            KickStarter.playerInteraction.StopMovingToHotspot();
+        }
+    }
+
+    [Fact]
+    public void A_drag_to_the_left_a_little_off_square_takes_Zeni_from_the_switch_box_round_the_relay()
+    {
+        EnterForPlay();
+        Zeni.Teleport(HotspotNamed("SwitchBox").walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+
+        // Three degrees down the screen, which is towards the camera and the open end of the relay's side.
+        Hands.Drag(new Vector2(640, 400), new Vector2(440, 390), frames: 12, holdFrames: 150);
+        Play();
+
+        Assert.True(Zeni.Transform.Position.X < 0.4f, $"Zeni stopped at {Zeni.Transform.Position}");
+    }
+}
