@@ -219,24 +219,38 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("Note")]
-    [InlineData("Bed")]
-    [InlineData("Lantern")]
-    public void The_icons_and_label_of_a_thing_hang_above_it_and_above_the_head_in_front_of_it(string thing)
+    [InlineData("Note", 1024, 768)]
+    [InlineData("Note", 1280, 720)]
+    [InlineData("Note", 1920, 1080)]
+    [InlineData("Battery", 1024, 768)]
+    [InlineData("Battery", 1920, 1080)]
+    [InlineData("Lantern", 1280, 720)]
+    [InlineData("Bed", 1280, 720)]
+    public void The_icons_and_label_of_a_thing_stay_by_it_and_cover_neither_the_player_nor_another_thing(
+        string thing, int width, int height)
     {
+        Display.SetResolution(width, height, false);
         Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         Player zeni = KickStarter.player!;
-        zeni.Teleport(hotspot.walkToMarker?.Transform.Position ?? hotspot.Transform.Position with { Y = 0, Z = 0.3f });
-        Run(1);
-
-        Assert.True(IsOn("ZeniInteraction"));
-        Vector2 head = Screen(zeni.Transform.Position + (Vector3.Up * 1.65f));
-        Vector2 top = Screen(hotspot.Get<Collider>()!.Bounds.Max with { X = hotspot.Transform.Position.X });
-        UiRect[] parts = [.. Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform)];
-        foreach (UiRect part in parts)
+        Vector3 marker = hotspot.walkToMarker.OrNull()?.Transform.Position ?? hotspot.Transform.Position with { Y = 0 };
+        foreach (Vector3 goal in (Vector3[])[marker, hotspot.Transform.Position with { Y = 0, Z = marker.Z - 0.3f }])
         {
-            float bottom = part.LocalToScreen(new Vector2(part.Rect.X, part.Rect.Y)).Y;
-            Assert.True(bottom > head.Y && bottom > top.Y, $"{part.Name} at {bottom} over {head.Y} and {top.Y}");
+            Assert.True(Navigation.FindNearest(goal, 3, out Vector3 place));
+            zeni.Teleport(place);
+            Run(1.5f);
+
+            Assert.Equal((hotspot, true), (KickStarter.playerInteraction.GetActiveHotspot(), IsOn("ZeniInteraction")));
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
+            Rect figure = ScreenBoxOf(zeni.SceneObject);
+            Assert.False(Meet(icons, figure) || Meet(label, figure), $"{thing} covers Zeni at {place}: {icons} {label} {figure}");
+            Assert.False(Meet(icons, own) || Meet(label, own), $"{thing} covers itself at {place}");
+            Hotspot? covered = Scenes.FindAll<Hotspot>().FirstOrDefault(other =>
+                other != hotspot && other.IsOn() && Meet(label, ScreenBoxOf(other.SceneObject)));
+            Assert.True(covered is null, $"{thing}'s label covers {covered?.Name} at {place}");
+
+            // By the thing: no further from its box than a fifth of the screen's height.
+            Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(icons.Min - own.Max, own.Min - icons.Max));
+            Assert.InRange(gap.Length(), 0, height / 5f);
         }
     }
 
@@ -254,7 +268,37 @@ public sealed class HudTests : FrameworkTest
         Assert.False(parts[0].ContainsScreenPoint(parts[1].ScreenCenter));
     }
 
-    private static Vector2 Screen(Vector3 point) => KickStarter.CameraMain!.WorldToScreen(point).XY;
+    private static Rect ShownIcons() => Scenes.FindAll<UiButton>()
+        .Select(button => (UiRect)button.Transform)
+        .Where(icon => icon.Parent?.Name == "Icons")
+        .Select(ScreenRectOf)
+        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
+
+    private static UiRect LabelPlate() =>
+        Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).First(part => part.Name == "Plate");
+
+    private static Rect ScreenRectOf(UiRect part)
+    {
+        Vector2 low = part.LocalToScreen(part.Rect.Min);
+        return new Rect(low, part.LocalToScreen(part.Rect.Max) - low);
+    }
+
+    private static Rect ScreenBoxOf(SceneObject thing)
+    {
+        Bounds box = thing.Get<Collider>()!.Bounds;
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector2 at = KickStarter.CameraMain!.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction)).XY;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+
+        return new Rect(low, high - low);
+    }
+
+    private static bool Meet(Rect one, Rect other) =>
+        one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
 
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;
 

@@ -39,6 +39,7 @@ internal sealed class EndingChapter : Chapter
         Expect(Scenes.FindByName("CityLights") is not null, "the lights to stay on");
         Expect(GlobalVariables.GetIntegerValue(Completion) == 100, "the game to be complete");
         pilot.Pause(8);
+        Expect(!IsOn("Hotspot") && !IsOn("ZeniInteraction") && !IsOn("BixInteraction"), "no icons to show through the credits");
         pilot.Shoot("credits");
         pilot.Tap("Credits", "CloseCredits");
         pilot.ArriveIn("00_MainMenu");

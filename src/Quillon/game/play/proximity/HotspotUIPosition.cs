@@ -7,6 +7,11 @@ public class HotspotUIPosition : ScreenPlacer
 {
     private const float SecondsBeforeText = 0.25f;
 
+    // In canvas units, between a thing and the label under it.
+    private const float GapBelow = 6;
+
+    private KeepOnScreen? plate;
+
     public Transform? HotspotLabel;
     public SceneObject? InputButton;
     public UiText? hotspotText;
@@ -20,7 +25,18 @@ public class HotspotUIPosition : ScreenPlacer
 
     public void SetPosition(SceneObject target)
     {
-        MoveTo(TopOf(target) is { } top ? OnScreen(top) : AnchorOf(target) + offset);
+        if (TopOf(target) is { } top)
+        {
+            MoveTo(OnScreen(top));
+            Plate?.RestAt(null);
+        }
+        else
+        {
+            Vector3 point = AnchorOf(target) + offset;
+            MoveTo(point);
+            Plate?.RestAt(PlaceClearOfOthers(target, point));
+        }
+
         singleinteraction = target.Get<Hotspot>() is not { useButtons.Count: >= 2 };
         TurnOnImage();
     }
@@ -61,11 +77,40 @@ public class HotspotUIPosition : ScreenPlacer
 
     public void TurnOffImage() => InputButton?.SetActive(false);
 
+    private KeepOnScreen? Plate => plate ??= HotspotLabel?.SceneObject.GetInChildren<KeepOnScreen>();
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
         InteractionOnNearest.Current?.HotspotUIPosition ??= this;
         CallLater(() => hotspotText?.Color = Color.White, SecondsBeforeText);
+    }
+
+    // The label sits above the icons; where it would cover another thing or a character there, it goes under the thing
+    // it names, if that space is clear and on the screen. Null keeps it above.
+    private Vector2? PlaceClearOfOthers(SceneObject target, Vector3 point)
+    {
+        if (Plate?.Transform is not UiRect plate || ScreenBoxOf(target) is not { } box)
+        {
+            return null;
+        }
+
+        float scale = Scale;
+        Vector2 size = plate.Rect.Size * scale;
+        float above = point.Y + (Plate.AuthoredPlace.Y * scale);
+        float below = box.Low.Y - (GapBelow * scale) - size.Y;
+        if (!CoversOthers(target, point.X, above, size) || below < 0 || CoversOthers(target, point.X, below, size))
+        {
+            return null;
+        }
+
+        return new Vector2(Plate.AuthoredPlace.X, (below - point.Y) / scale);
+    }
+
+    private static bool CoversOthers(SceneObject target, float middle, float bottom, Vector2 size)
+    {
+        var low = new Vector2(middle - (size.X / 2), bottom);
+        return CoversOthers(target, low, low + size, orPlayer: true);
     }
 
     private void MoveTo(Vector3 point)

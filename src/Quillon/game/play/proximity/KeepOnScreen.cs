@@ -6,9 +6,16 @@ public class KeepOnScreen : Component
     /// <summary>The space to leave around the parent's point, in canvas units. Rectangles with equal room shift together.</summary>
     public Insets room;
 
+    private Vector2 authored;
     private Vector2 home;
 
-    protected override void OnCreated() => home = (Transform as UiRect)?.AnchoredPosition ?? default;
+    /// <summary>Moves the place where the rectangle rests, in canvas units from the parent's point; null puts it back where it
+    /// was authored.</summary>
+    public void RestAt(Vector2? place) => home = place ?? authored;
+
+    public Vector2 AuthoredPlace => authored;
+
+    protected override void OnCreated() => home = authored = (Transform as UiRect)?.AnchoredPosition ?? default;
 
     protected override void OnLateFrame()
     {

@@ -9,6 +9,11 @@ public abstract class ScreenPlacer : Component
 
     private const float MusicPlayerShift = 0.8f;
 
+    // In canvas units: how far above their point the icons reach, and how far to each side for one icon and for a row.
+    private const float IconBand = 82;
+    private const float IconHalfWidth = 34;
+    private const float IconsHalfWidth = 106;
+
     // In metres: hair and hats stand above a character's capsule.
     private const float HeadRoom = 0.2f;
 
@@ -16,7 +21,7 @@ public abstract class ScreenPlacer : Component
     public Vector3 offset;
 
     /// <summary>Half the width of what hangs above a hotspot, in canvas units. A character standing within it on the screen
-    /// lifts the lot above its head, so that neither the thing nor the character is covered.</summary>
+    /// moves the lot beside her, so that neither the thing nor the character is covered.</summary>
     public float characterClearance = 116;
 
     [NotAuthored] public float npcHeight;
@@ -50,32 +55,106 @@ public abstract class ScreenPlacer : Component
         return place;
     }
 
-    /// <summary>Where an ordinary hotspot's label and icons hang from: the top of the thing, or the head of the character in
-    /// front of it.</summary>
+    /// <summary>Where an ordinary hotspot's label and icons hang from: the top of the thing, or beside the character in
+    /// control where she stands in front of that.</summary>
     protected Vector3 AnchorOf(SceneObject target)
     {
-        Vector3 place = target.Transform.Position;
-        if (target.Get<Collider>() is { } collider)
-        {
-            place.Y = collider.Bounds.Max.Y;
-        }
-
-        Vector3 point = OnScreen(place);
+        Vector3 point = IconPointOf(target);
         if (KickStarter.player is not { } player || player.SceneObject == target)
         {
             return point;
         }
 
         Vector3 feet = player.Transform.Position;
-        Vector3 head = OnScreen(feet + (Vector3.Up * (CapsuleHeight(player.SceneObject) + HeadRoom)));
-        float reach = characterClearance * (Get<UiCanvas>()?.ScaleFactor ?? 1);
+        Vector3 crown = feet + (Vector3.Up * (CapsuleHeight(player.SceneObject) + HeadRoom));
+        Vector3 head = OnScreen(crown);
+        float halfGroup = characterClearance * Scale;
+        float reach = halfGroup + (ScreenBoxOf(player.SceneObject) is { } body ? (body.High.X - body.Low.X) / 2 : 0);
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + reach;
-        return isUnder ? point with { Y = head.Y } : point;
+        return isUnder ? Beside(target, point, head, reach) : point;
     }
+
+    /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, or the character in control
+    /// when that is asked for.</summary>
+    protected static bool CoversOthers(SceneObject target, Vector2 low, Vector2 high, bool orPlayer)
+    {
+        foreach (Hotspot other in KickStarter.stateHandler.Hotspots)
+        {
+            if (other.SceneObject != target && other.IsOn() && Meets(ScreenBoxOf(other.SceneObject), low, high))
+            {
+                return true;
+            }
+        }
+
+        return orPlayer && KickStarter.player is { } player && player.SceneObject != target &&
+            Meets(ScreenBoxOf(player.SceneObject), low, high);
+    }
+
+    /// <summary>The corners of a thing's box on the screen, in pixels; null when it has none or is behind the camera.</summary>
+    protected static (Vector2 Low, Vector2 High)? ScreenBoxOf(SceneObject thing)
+    {
+        if (thing.Get<Collider>() is not { Enabled: true } collider || KickStarter.CameraMain is not { } camera)
+        {
+            return null;
+        }
+
+        Bounds box = collider.Bounds;
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, CornerOf(corner)));
+            if (at.Z <= 0)
+            {
+                return null;
+            }
+
+            (low, high) = (Vector2.Min(low, at.XY), Vector2.Max(high, at.XY));
+        }
+
+        return (low, high);
+    }
+
+    protected float Scale => Get<UiCanvas>()?.ScaleFactor ?? 1;
 
     protected override void OnEnabled() => ConsoleSupport.OnSceneReloading += OnSceneReloading;
 
     protected override void OnDisabled() => ConsoleSupport.OnSceneReloading -= OnSceneReloading;
+
+    private static Vector3 CornerOf(int corner) => new(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+
+    // A hotspot may mark where its icons go; others hang from the top of their box as the camera sees it.
+    private static Vector3 IconPointOf(SceneObject target)
+    {
+        if (target.Get<Hotspot>() is { centrePointOverrides: not CentrePointOverrides.FacingPositionOnly } hotspot &&
+            hotspot.centrePoint.Exists())
+        {
+            return OnScreen(hotspot.centrePoint.Position);
+        }
+
+        Vector3 point = OnScreen(target.Transform.Position);
+        return ScreenBoxOf(target) is { } box ? point with { Y = box.High.Y } : point;
+    }
+
+    private static bool Meets((Vector2 Low, Vector2 High)? box, Vector2 low, Vector2 high) =>
+        box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
+
+    // Beside the character's head rather than over it, so that the icons stay by the thing: on the thing's side, unless the
+    // screen ends there or the icons would cover another thing there and not on the other side.
+    private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
+    {
+        float side = point.X >= head.X ? 1 : -1;
+        Vector3 near = point with { X = head.X + (side * reach) }, far = point with { X = head.X - (side * reach) };
+        return IsClear(target, near) || !IsClear(target, far) ? near : far;
+    }
+
+    private bool IsClear(SceneObject target, Vector3 place)
+    {
+        float halfGroup = characterClearance * Scale;
+        float halfIcons = (target.Get<Hotspot>() is { useButtons.Count: >= 2 } ? IconsHalfWidth : IconHalfWidth) * Scale;
+        var band = new Vector2(halfIcons, IconBand * Scale);
+        return place.X - halfGroup >= 0 && place.X + halfGroup <= Display.Width &&
+            !CoversOthers(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer: false);
+    }
 
     private static float CapsuleHeight(SceneObject target) =>
         target.Get<CapsuleCollider>()?.Height ?? target.Get<CharacterMotor>()?.Height ?? 0;
