@@ -198,6 +198,26 @@ public sealed class HudTests : FrameworkTest
         Assert.Equal([1, 1], Shown());
     }
 
+    [Fact]
+    public void A_line_said_in_play_sits_below_the_buttons_when_the_head_stands_high()
+    {
+        Player zeni = KickStarter.player!;
+        UiRect bar = Find<UiRect>("Bar");
+        Camera camera = KickStarter.CameraMain!;
+
+        // A close-up puts the point the line hangs from among the buttons.
+        float depth = Vector3.Distance(camera.Transform.Position, zeni.Transform.Position);
+        zeni.speechMenuPlacement!.Position = camera.ScreenToRay(bar.ScreenCenter).PointAt(depth);
+        KickStarter.dialog.StartDialog(zeni, "Locker 413. I'll keep that with my papers.", isBackground: true);
+        Run(0.5f);
+
+        Menu aside = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!;
+        Assert.True(aside.IsOn());
+        float barBottom = OVScreen.height - bar.LocalToScreen(bar.Rect.Min).Y;
+        Rect line = aside.GetRect();
+        Assert.InRange(line.Y, barBottom, OVScreen.height / 3f);
+    }
+
     [Theory]
     [InlineData("Note", 1024, 768)]
     [InlineData("Note", 1280, 720)]
