@@ -118,6 +118,18 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_skip_button_stays_away_while_a_keypad_that_pauses_the_game_is_open()
+    {
+        PlayerMenus.GetMenuWithName("LockerKeypad")?.TurnOn(false);
+        Run(1);
+        new ActionListAsset { unfreezePauseMenus = true, actions = [new ActionPause { timeToPause = 3 }] }.Interact();
+        Run(1);
+
+        Assert.True(KickStarter.stateHandler.IsInCutscene());
+        Assert.Null(Scenes.FindByName("SkipButton"));
+    }
+
+    [Fact]
     public void A_load_brings_back_the_objective_and_the_icons_of_the_saved_character()
     {
         Tap("SwitchButton", "PauseButton", "Save", "Slot1");
