@@ -58,6 +58,20 @@ internal abstract class Figure
     }
 
     /// <summary>
+    /// What some work adds to a baseline's time. The two take turns and each pair gives one sample, so that a change of
+    /// load on the machine during the measurement cannot make the difference fall below nothing.
+    /// </summary>
+    protected static double Added(System.Action work, System.Action baseline)
+    {
+        WarmUp(work + baseline);
+        return Median(() =>
+        {
+            double without = Time(baseline);
+            return Time(work) - without;
+        });
+    }
+
+    /// <summary>
     /// A frame's time over the floor's. The two take turns, so that other load on the machine slows both alike.
     /// </summary>
     protected static double FrameVersusFloor(EngineRun run)
