@@ -46,6 +46,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         Switch(EnableCap.ScissorTest, !target.IsWhole);
         gl.Scissor(target.Area.X, target.Area.Y, (uint)target.Area.Width, (uint)target.Area.Height);
         gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
         gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit) | (depth ? ClearBufferMask.DepthBufferBit : 0));
         gl.Disable(EnableCap.ScissorTest);
         state = null;
@@ -64,6 +65,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.FrontFace(next.SwapsSides ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         Switch(EnableCap.DepthTest, next.TestsDepth);
         gl.DepthMask(next.WritesDepth);
+        gl.ColorMask(next.WritesColor, next.WritesColor, next.WritesColor, next.WritesColor);
         Switch(EnableCap.ClipDistance0, next.Clips);
         Switch(EnableCap.PolygonOffsetFill, next.DepthBias != 0);
         gl.PolygonOffset(next.DepthBias, next.DepthBias * 2);

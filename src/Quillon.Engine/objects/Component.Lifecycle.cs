@@ -23,22 +23,68 @@ public abstract partial class Component
 {
     private static long nextSerial;
 
-    private bool isCreated;
-    private bool isBeingCreated;
-    private bool isBeingDestroyed;
+    // Packed, with the scheduler's lists below, so that a component is small: a frame walks all of them.
+    private State state = State.Enabled;
+    private ushort listed;
+
+    [Flags]
+    private enum State : byte
+    {
+        Enabled = 1 << 0,
+        Created = 1 << 1,
+        BeingCreated = 1 << 2,
+        BeingDestroyed = 1 << 3,
+        Live = 1 << 4,
+        Started = 1 << 5,
+        HasMachines = 1 << 6,
+    }
 
     /// <summary>The order of creation, which is the order in which components run.</summary>
     internal long Serial { get; } = nextSerial++;
 
     /// <summary>True from <see cref="OnEnabled"/> to <see cref="OnDisabled"/>.</summary>
-    internal bool IsLive { get; private set; }
+    internal bool IsLive
+    {
+        get => Has(State.Live);
+        private set => Set(State.Live, value);
+    }
 
-    internal bool IsStarted { get; set; }
+    internal bool IsStarted
+    {
+        get => Has(State.Started);
+        set => Set(State.Started, value);
+    }
 
     /// <summary>The scheduler's lists that hold this component.</summary>
-    internal Callback Listed { get; set; }
+    internal Callback Listed
+    {
+        get => (Callback)listed;
+        set => listed = (ushort)value;
+    }
 
-    internal bool HasMachines { get; set; }
+    internal bool HasMachines
+    {
+        get => Has(State.HasMachines);
+        set => Set(State.HasMachines, value);
+    }
+
+    private bool IsCreated
+    {
+        get => Has(State.Created);
+        set => Set(State.Created, value);
+    }
+
+    private bool IsBeingCreated
+    {
+        get => Has(State.BeingCreated);
+        set => Set(State.BeingCreated, value);
+    }
+
+    private bool IsBeingDestroyed
+    {
+        get => Has(State.BeingDestroyed);
+        set => Set(State.BeingDestroyed, value);
+    }
 
     public override void DestroyNow()
     {
@@ -46,7 +92,7 @@ public abstract partial class Component
         {
             Log.Warning("A transform can only be destroyed with its object.", this);
         }
-        else if (!isBeingDestroyed)
+        else if (!IsBeingDestroyed)
         {
             NotifyDestroyed();
             SceneObject.Detach(this);
@@ -54,24 +100,28 @@ public abstract partial class Component
         }
     }
 
+    private bool Has(State flag) => (state & flag) != 0;
+
+    private void Set(State flag, bool value) => state = value ? state | flag : state & ~flag;
+
     internal void Bind(SceneObject owner) => SceneObject = owner;
 
     /// <summary>Makes whichever of the created, enabled and disabled callbacks are due.</summary>
     internal void SyncLifecycle()
     {
-        if (SceneObject is null || isBeingCreated)
+        if (SceneObject is null || IsBeingCreated)
         {
             return;
         }
 
-        if (!isCreated && !isBeingDestroyed && SceneObject.IsActive)
+        if (!IsCreated && !IsBeingDestroyed && SceneObject.IsActive)
         {
-            isCreated = isBeingCreated = true;
+            IsCreated = IsBeingCreated = true;
             Run(Callback.OnCreated);
-            isBeingCreated = false;
+            IsBeingCreated = false;
         }
 
-        if (HasMachines && (isBeingDestroyed || !SceneObject.IsActive))
+        if (HasMachines && (IsBeingDestroyed || !SceneObject.IsActive))
         {
             StopAllMachines();
         }
@@ -86,14 +136,14 @@ public abstract partial class Component
 
     internal void NotifyDestroyed()
     {
-        if (isBeingDestroyed)
+        if (IsBeingDestroyed)
         {
             return;
         }
 
-        isBeingDestroyed = true;
+        IsBeingDestroyed = true;
         SyncLifecycle();
-        if (isCreated)
+        if (IsCreated)
         {
             Run(Callback.OnDestroyed);
         }
@@ -101,7 +151,7 @@ public abstract partial class Component
 
     internal void MarkDestroyed()
     {
-        IsDestroyed = isBeingDestroyed = true;
+        IsDestroyed = IsBeingDestroyed = true;
         if (HasMachines)
         {
             StopAllMachines();
@@ -119,6 +169,15 @@ public abstract partial class Component
             Log.Exception(failure, this);
         }
     }
+
+    // The recurring callbacks, without a guard: the scheduler catches around its whole loop.
+    internal void CallFrame() => OnFrame();
+
+    internal void CallLateFrame() => OnLateFrame();
+
+    internal void CallFixedStep() => OnFixedStep();
+
+    internal void CallGui() => OnGui();
 
     private void Dispatch(Callback callback, bool flag)
     {

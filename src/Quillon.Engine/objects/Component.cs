@@ -18,15 +18,15 @@ public abstract partial class Component : EngineObject
     [Authored]
     public bool Enabled
     {
-        get;
+        get => Has(State.Enabled);
         set
         {
-            field = value;
+            Set(State.Enabled, value);
             SyncLifecycle();
         }
-    } = true;
+    }
 
-    public bool IsActiveAndEnabled => Enabled && !isBeingDestroyed && SceneObject is { IsActive: true };
+    public bool IsActiveAndEnabled => Enabled && !IsBeingDestroyed && SceneObject is { IsActive: true };
 
     public bool IsTemplate => SceneObject.IsTemplate;
 

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Quillon.Engine;
 
@@ -38,7 +40,7 @@ internal static class Scheduler
     /// <summary>Starts the new components, and those that starting them makes.</summary>
     public static void StartPending()
     {
-        while (Starting.Components.Count > 0)
+        while (Starting.Count > 0)
         {
             using var batch = Scratch<Component>.Rent();
             Starting.MoveTo(batch.Items);
@@ -80,8 +82,8 @@ internal static class Scheduler
 
     public static void Reset()
     {
-        Starting.Components.Clear();
-        Array.ForEach(Lists, list => list.Components.Clear());
+        Starting.Clear();
+        Array.ForEach(Lists, list => list.Clear());
     }
 
     private static Callback OverridesOf(Type type)
@@ -102,68 +104,189 @@ internal static class Scheduler
 
     private sealed class CallbackList(Callback callback)
     {
+        // So many components ahead, the loop's work covers the time that memory takes to answer.
+        private const int PrefetchDistance = 32;
+
+        private Component[] items = [];
+
+        // Where a pass has got to: the component being called, and how many it has dropped before it.
+        private int current;
+        private int dropped;
         private bool isUnsorted;
 
         public Callback Callback => callback;
 
-        public List<Component> Components { get; } = [];
+        public int Count { get; private set; }
 
         public void Add(Component component)
         {
-            if ((component.Listed & callback) == 0)
+            if ((component.Listed & callback) != 0)
             {
-                component.Listed |= callback;
-                isUnsorted |= Components.Count > 0 && Components[^1].Serial > component.Serial;
-                Components.Add(component);
+                return;
             }
+
+            component.Listed |= callback;
+            isUnsorted |= Count > 0 && items[Count - 1].Serial > component.Serial;
+            if (Count == items.Length)
+            {
+                Array.Resize(ref items, Math.Max(16, Count * 2));
+            }
+
+            items[Count++] = component;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(items, 0, Count);
+            Count = 0;
         }
 
         public void MoveTo(List<Component> batch)
         {
             Sort();
-            foreach (Component component in Components)
+            for (int i = 0; i < Count; i++)
             {
-                component.Listed &= ~callback;
-                batch.Add(component);
+                items[i].Listed &= ~callback;
+                batch.Add(items[i]);
             }
 
-            Components.Clear();
+            Clear();
         }
 
         /// <summary>Drops the disabled components on the way; those added meanwhile wait for the next pass.</summary>
         public void Run(Action? beforeEach)
         {
-            Sort();
-            int count = Components.Count;
-            int kept = 0;
-            for (int i = 0; i < count; i++)
+            switch (callback)
             {
-                Component component = Components[i];
+                case Callback.OnFrame: Run<FrameCall>(beforeEach); break;
+                case Callback.OnLateFrame: Run<LateFrameCall>(beforeEach); break;
+                case Callback.OnFixedStep: Run<FixedStepCall>(beforeEach); break;
+                case Callback.OnGui: Run<GuiCall>(beforeEach); break;
+            }
+        }
+
+        // The guard is outside the loop, which keeps it short; a failure resumes it after the component that threw.
+        private void Run<TCall>(Action? beforeEach)
+            where TCall : struct, ICall
+        {
+            Sort();
+            int end = Count;
+            (current, dropped) = (0, 0);
+            for (int next = 0; next < end;)
+            {
+                try
+                {
+                    RunFrom<TCall>(next, end, beforeEach);
+                    next = end;
+                }
+                catch (Exception failure)
+                {
+                    Log.Exception(failure, items[current]);
+                    next = current + 1;
+                }
+            }
+
+            Compact(end, end - dropped);
+        }
+
+        private void RunFrom<TCall>(int start, int end, Action? beforeEach)
+            where TCall : struct, ICall
+        {
+            int gaps = dropped;
+            for (int i = start; i < end && i < Count; i++)
+            {
+                // The array is read afresh each time, since a callback that enlists a component may grow it.
+                Component[] array = items;
+                if (i + PrefetchDistance < array.Length)
+                {
+                    Prefetch(array[i + PrefetchDistance]);
+                }
+
+                Component component = array[i];
                 if (!component.IsLive)
                 {
                     component.Listed &= ~callback;
+                    dropped = ++gaps;
                     continue;
                 }
 
-                if (kept++ != i)
+                if (gaps != 0)
                 {
-                    Components[kept - 1] = component;
+                    items[i - gaps] = component;
                 }
 
+                current = i;
                 beforeEach?.Invoke();
-                component.Run(callback);
+                default(TCall).Make(component);
+            }
+        }
+
+        /// <summary>Asks the processor for a component that the loop reaches soon, without waiting for it.</summary>
+        /// <remarks>
+        /// With many components the loop waits on memory, not on its work. The address is only a hint: should the
+        /// collector move the object meanwhile, the processor fetches a line that is not needed, and nothing worse.
+        /// </remarks>
+        private static unsafe void Prefetch(Component? component)
+        {
+            if (Sse.IsSupported && component is not null)
+            {
+                Sse.Prefetch0((void*)Unsafe.As<Component, nint>(ref component));
+            }
+        }
+
+        /// <summary>Moves those added during a pass down over the ones it dropped.</summary>
+        private void Compact(int end, int kept)
+        {
+            if (Count < end)
+            {
+                return; // The run stopped during the pass, and the list was cleared.
             }
 
-            Components.RemoveRange(kept, count - kept);
+            int added = Count - end;
+            Array.Copy(items, end, items, kept, added);
+            Array.Clear(items, kept + added, end - kept);
+            Count = kept + added;
         }
 
         private void Sort()
         {
             if (isUnsorted)
             {
-                Components.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
+                Array.Sort(items, 0, Count, SerialOrder.Instance);
                 isUnsorted = false;
             }
         }
+    }
+
+    private interface ICall
+    {
+        void Make(Component component);
+    }
+
+    private readonly struct FrameCall : ICall
+    {
+        public void Make(Component component) => component.CallFrame();
+    }
+
+    private readonly struct LateFrameCall : ICall
+    {
+        public void Make(Component component) => component.CallLateFrame();
+    }
+
+    private readonly struct FixedStepCall : ICall
+    {
+        public void Make(Component component) => component.CallFixedStep();
+    }
+
+    private readonly struct GuiCall : ICall
+    {
+        public void Make(Component component) => component.CallGui();
+    }
+
+    private sealed class SerialOrder : IComparer<Component>
+    {
+        public static readonly SerialOrder Instance = new();
+
+        public int Compare(Component? a, Component? b) => a!.Serial.CompareTo(b!.Serial);
     }
 }

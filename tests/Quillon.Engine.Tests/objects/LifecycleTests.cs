@@ -55,6 +55,30 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_pass_that_drops_fails_and_enlists_runs_each_component_once_in_order()
+    {
+        List<string> calls = [];
+        Probe[] probes = [.. "abcd".Select(name => Make(name.ToString()))];
+        Step();
+        foreach (Probe probe in probes)
+        {
+            probe.hook = what => calls.Add(what == "frame" ? probe.Name : "");
+        }
+
+        probes[1].Enabled = false;
+        probes[2].hook = what => _ = what == "frame" ? throw new InvalidOperationException(what) : 0;
+        probes[3].hook = what => probes[1].Enabled |= what == "frame";
+        Step();
+        Assert.Single(TakeErrors());
+        Assert.Equal(["a"], calls.Where(call => call != ""));
+
+        probes[2].hook = probes[3].hook = what => calls.Add(what == "frame" ? "later" : "");
+        calls.Clear();
+        Step();
+        Assert.Equal(["a", "b", "later", "later"], calls.Where(call => call != ""));
+    }
+
+    [Fact]
     public void A_stopped_clock_keeps_frames_and_real_waits_but_not_steps_or_timed_work()
     {
         List<string> calls = [];

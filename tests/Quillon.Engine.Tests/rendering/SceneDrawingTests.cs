@@ -39,6 +39,24 @@ public sealed class SceneDrawingTests : SceneryTest
         AssertColor(Color.White, At(Shoot(), 0, 0), tolerance: 0.2f);
     }
 
+    [Fact]
+    public void A_mesh_that_covers_itself_shows_its_nearest_front_face_whatever_the_order_of_its_triangles()
+    {
+        // Seen from the camera: a green square turned away, then red behind it and blue between, all facing it.
+        Vector3[] Square(float z, bool facesCamera) => facesCamera
+            ? [new(-1, -1, z), new(-1, 1, z), new(1, 1, z), new(1, -1, z)]
+            : [new(-1, -1, z), new(1, -1, z), new(1, 1, z), new(-1, 1, z)];
+        MeshRenderer layers = Place(Shape.Cube, Vector3.Zero, 2, Flat(Color.White));
+        layers.Mesh = new Mesh
+        {
+            Positions = [.. Square(0, facesCamera: false), .. Square(2, facesCamera: true), .. Square(1, facesCamera: true)],
+            Colors = [.. Enumerable.Repeat(Green, 4), .. Enumerable.Repeat(Red, 4), .. Enumerable.Repeat(Blue, 4)],
+            Triangles = [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7, 8, 9, 10, 8, 10, 11],
+        };
+
+        AssertColor(Blue, At(Shoot(), 0, 0));
+    }
+
     [Theory]
     [InlineData(BlendMode.Opaque, 1, 0, 0)]
     [InlineData(BlendMode.Cutout, 0.4f, 0.4f, 0.4f)]

@@ -7,7 +7,7 @@ internal sealed class CubesVersusFloor : Figure
 
     public override string Name => "cubes_vs_floor";
 
-    public override double Goal => 6;
+    public override double Goal => 5;
 
     public static void BuildScene()
     {

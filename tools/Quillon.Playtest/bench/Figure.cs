@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quillon.Playtest;
 
@@ -9,8 +10,18 @@ internal abstract class Figure
 {
     private const int Samples = 60;
 
-    // Long enough for shaders to be compiled and for the runtime to have optimised the hot methods.
-    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1);
+    /// <summary>For a growth figure, whose small time divides the large one and so magnifies its noise.</summary>
+    protected const int GrowthSamples = 301;
+
+    // Work much shorter than this is timed in a batch: a single run of it would time the scheduler and the timer.
+    private static readonly TimeSpan ShortestSample = TimeSpan.FromMilliseconds(2);
+
+    // Work is warm once the runtime has compiled nothing new for this long while running it: the optimised code of a hot
+    // method comes in the background, later on a busy machine, and work timed before it is twice as slow.
+    private static readonly TimeSpan SettledTime = TimeSpan.FromSeconds(1);
+
+    // Some work compiles a little now and then for good, which must not hold the bench up.
+    private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(20);
 
     public abstract string Name { get; }
 
@@ -28,20 +39,35 @@ internal abstract class Figure
     public abstract double Measure(EngineRun run);
 
     /// <summary>The median time of some work, once it is warm.</summary>
-    protected static double Milliseconds(System.Action work)
+    /// <param name="samples">More for a growth figure, whose small time divides and so magnifies its noise.</param>
+    protected static double Milliseconds(System.Action work, int samples = Samples)
     {
-        WarmUp(work);
-        return Median(() => Time(work));
+        int repeats = WarmUp(work);
+        return Median(() => Time(work, repeats) / repeats, samples);
     }
 
-    /// <summary>The median time of some work that has to be cleared up after, which is not counted.</summary>
-    protected static double Milliseconds(System.Action work, System.Action clearUp)
+    /// <summary>
+    /// The time of work at a large size over that at a small one. The two take turns, so that a change of load on the
+    /// machine during the measurement slows both alike.
+    /// </summary>
+    protected static double Growth(Sized large, Sized small)
     {
-        WarmUp(work + clearUp);
+        WarmUp(large.Ready + large.Work + small.Ready + small.Work);
+        int repeats = small.Repeatable ? RepeatsFor(small) : 1;
+        return Median(() => Time(large, 1) / (Time(small, repeats) / repeats), GrowthSamples);
+    }
+
+    /// <summary>
+    /// What some work adds to a baseline's time. The two take turns and each pair gives one sample, so that a change of
+    /// load on the machine during the measurement cannot make the difference fall below nothing.
+    /// </summary>
+    protected static double Added(System.Action work, System.Action baseline)
+    {
+        WarmUp(work + baseline);
         return Median(() =>
         {
-            clearUp();
-            return Time(work);
+            double without = Time(baseline);
+            return Time(work) - without;
         });
     }
 
@@ -65,22 +91,65 @@ internal abstract class Figure
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Samples;
     }
 
-    private static void WarmUp(System.Action work)
+    /// <summary>Runs the work until it is warm.</summary>
+    /// <returns>How many times to run it for one sample that is long enough to time well.</returns>
+    private static int WarmUp(System.Action work)
     {
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < Samples || Stopwatch.GetElapsedTime(start) < WarmUpTime; i++)
+        long settledSince = start;
+        long compiled = JitInfo.GetCompiledMethodCount();
+        int runs = 0, settledRuns = 0;
+        while (runs < Samples
+            || (Stopwatch.GetElapsedTime(settledSince) < SettledTime && Stopwatch.GetElapsedTime(start) < LongestWarmUp))
+        {
+            work();
+            (runs, settledRuns) = (runs + 1, settledRuns + 1);
+            if (JitInfo.GetCompiledMethodCount() != compiled)
+            {
+                (compiled, settledSince, settledRuns) = (JitInfo.GetCompiledMethodCount(), Stopwatch.GetTimestamp(), 0);
+            }
+        }
+
+        double milliseconds = settledRuns > 0
+            ? Stopwatch.GetElapsedTime(settledSince).TotalMilliseconds / settledRuns
+            : Stopwatch.GetElapsedTime(start).TotalMilliseconds / runs;
+        return (int)Math.Ceiling(ShortestSample.TotalMilliseconds / milliseconds);
+    }
+
+    private static int RepeatsFor(Sized work)
+    {
+        work.Ready();
+        long start = Stopwatch.GetTimestamp();
+        int runs = 0;
+        for (; Stopwatch.GetElapsedTime(start) < ShortestSample * Samples; runs++)
+        {
+            work.Work();
+        }
+
+        return (int)Math.Ceiling(runs / (double)Samples);
+    }
+
+    private static double Time(Sized work, int repeats)
+    {
+        work.Ready();
+        return Time(work.Work, repeats);
+    }
+
+    private static double Time(System.Action work, int repeats = 1)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < repeats; i++)
         {
             work();
         }
-    }
 
-    private static double Time(System.Action work)
-    {
-        long start = Stopwatch.GetTimestamp();
-        work();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double Median(Func<double> sample) =>
-        Enumerable.Range(0, Samples).Select(_ => sample()).Order().ElementAt(Samples / 2);
+    private static double Median(Func<double> sample, int samples = Samples) =>
+        Enumerable.Range(0, samples).Select(_ => sample()).Order().ElementAt(samples / 2);
+
+    /// <summary>Work at one size, and what makes it ready before each sample, which is not counted.</summary>
+    /// <param name="Repeatable">Whether one sample may run the work again and again.</param>
+    protected readonly record struct Sized(System.Action Work, System.Action Ready, bool Repeatable);
 }

@@ -27,13 +27,15 @@ internal sealed class PathGrowth : Figure
             ];
         });
         List<Vector3> corners = [];
-        double milliseconds = Milliseconds(() =>
+        void Find()
         {
             if (!Navigation.FindPath(new(0.5f, 0, 0.3f), new(side - 0.5f, 0, side - 0.4f), corners) || corners.Count < 3)
             {
                 Log.Error("No path round the pillars was found.");
             }
-        });
+        }
+
+        double milliseconds = Milliseconds(Find, GrowthSamples);
         ground.SceneObject.DestroyNow();
         return milliseconds;
     }

@@ -25,7 +25,7 @@ internal sealed class RayGrowth : Figure
 
         Vector3 Anywhere(float height) => new(Rng.Range(0, side * Spacing), height, Rng.Range(0, side * Spacing));
         Ray[] rays = [.. Enumerable.Range(0, 500).Select(_ => Anywhere(5)).Select(from => new Ray(from, Anywhere(0) - from))];
-        double milliseconds = Milliseconds(() => Array.ForEach(rays, ray => Physics.Raycast(ray, out _)));
+        double milliseconds = Milliseconds(() => Array.ForEach(rays, ray => Physics.Raycast(ray, out _)), GrowthSamples);
         field.DestroyNow();
         return milliseconds;
     }

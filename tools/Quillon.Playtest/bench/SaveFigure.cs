@@ -42,7 +42,7 @@ internal sealed class SaveMilliseconds : SaveFigure
     public override string Name => "save_ms";
 
     protected override double MeasureWithFullSlots(EngineRun run) =>
-        Milliseconds(() => Save(run, Slot)) - Milliseconds(() => run.Step());
+        Added(() => Save(run, Slot), () => run.Step());
 }
 
 /// <summary>The work of a load until the game is back, without drawing the frames in between.</summary>

@@ -72,7 +72,7 @@ internal sealed class StreetLowVersusFloor : StreetFigure
 {
     public override string Name => "street_low_vs_floor";
 
-    public override double Goal => 10;
+    public override double Goal => 9;
 
     protected override int QualityLevel => 0;
 }
@@ -82,7 +82,7 @@ internal sealed class StreetHighVersusFloor : StreetFigure
 {
     public override string Name => "street_high_vs_floor";
 
-    public override double Goal => 35;
+    public override double Goal => 25;
 }
 
 /// <summary>The work of a frame of the street without drawing it, in floors.</summary>

@@ -16,8 +16,16 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 /// <param name="SwapsSides">Whether anticlockwise triangles are the ones that face the viewer.</param>
 /// <param name="Clips">Whether the vertex stage's clip distance cuts the triangles.</param>
 /// <param name="DepthBias">Pushes depth away (positive) or nearer (negative), in units of the triangle's slope.</param>
+/// <param name="WritesColor">False for a draw that only lays down depth.</param>
 public readonly record struct RenderState(
-    BlendMode Blend, bool CullsBack, bool SwapsSides, bool TestsDepth, bool WritesDepth, bool Clips, float DepthBias);
+    BlendMode Blend,
+    bool CullsBack,
+    bool SwapsSides,
+    bool TestsDepth,
+    bool WritesDepth,
+    bool Clips,
+    float DepthBias,
+    bool WritesColor = true);
 
 /// <summary>How a texture is read; with <paramref name="Compares"/>, as a shadow map.</summary>
 public readonly record struct Sampling(TextureFilter Filter, TextureWrap Wrap, bool Compares = false);

@@ -171,6 +171,11 @@ internal sealed class CameraPass
         painter.Clear(
             camera.ClearMode < ClearMode.DepthOnly ? camera.BackgroundColor : null, camera.ClearMode != ClearMode.Nothing);
         painter.SetView(view);
+        if (replacement is null)
+        {
+            DrawDepthFirst();
+        }
+
         DrawItems(queue.Opaque, replacement);
         if (replacement is null)
         {
@@ -209,6 +214,15 @@ internal sealed class CameraPass
             {
                 painter.Draw(item.Surface, style);
             }
+        }
+    }
+
+    // A software renderer spends most of a frame shading pixels that are later drawn over; depth alone costs a fraction.
+    private void DrawDepthFirst()
+    {
+        foreach (DrawItem item in queue.Opaque)
+        {
+            painter.DrawDepth(item.Surface, default);
         }
     }
 

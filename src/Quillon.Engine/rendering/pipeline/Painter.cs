@@ -3,6 +3,8 @@ namespace Quillon.Engine;
 /// <summary>Turns surfaces into calls on the graphics device: picks the shader variant, sets state and uniforms, draws.</summary>
 internal sealed partial class Painter(IGraphicsDevice device)
 {
+    private static Shader DepthShader => Shader.BuiltIn("shadow");
+
     private readonly View flatView = new();
     private readonly Geometry unitSquare = UnitSquare();
     private View view = new();
@@ -69,6 +71,44 @@ internal sealed partial class Painter(IGraphicsDevice device)
         SetObjectUniforms(program, surface, style);
         device.SetState(StateOf(surface, style, pass, blend));
         device.Draw(Cache.MeshOf(surface.Geometry), surface.FirstIndex, surface.IndexCount);
+    }
+
+    /// <summary>
+    /// Lays down only the depth of an opaque surface of the standard shader, so that drawing it afterwards shades each of
+    /// its pixels once, however its triangles overlap.
+    /// </summary>
+    /// <returns>
+    /// False for a surface that covers no pixel twice, and for one whose shader could move or drop its pixels in ways that
+    /// depth alone does not know.
+    /// </returns>
+    public bool DrawDepth(in Surface surface, in DrawStyle style)
+    {
+        Material material = surface.Material;
+        Shader shader = style.Shader ?? material.EffectiveShader;
+        if (shader != Shader.Standard || material.EffectiveBlend != BlendMode.Opaque || surface.IndexCount == 0)
+        {
+            return false;
+        }
+
+        RenderState state = StateOf(surface, style, shader.Passes[style.Pass], BlendMode.Opaque) with { WritesColor = false };
+        (bool convex, bool flat) = surface.Geometry.Shape;
+        if ((convex && (state.CullsBack || flat))
+            || Cache.ProgramOf(DepthShader, DepthShader.Passes[0], ShaderFeatures.None, 0) is not { } program)
+        {
+            return false;
+        }
+
+        if (bound != (program, material, null, false))
+        {
+            bound = (program, material, null, false);
+            device.SetProgram(program.Linked);
+            SetMaterialUniforms(program, DepthShader, surface, BlendMode.Opaque);
+        }
+
+        SetObjectUniforms(program, surface, style);
+        device.SetState(state);
+        device.Draw(Cache.MeshOf(surface.Geometry), surface.FirstIndex, surface.IndexCount);
+        return true;
     }
 
     // Z tells a shader which corner it has, in the order top left, top right, bottom right, bottom left.

@@ -20,6 +20,9 @@ uniform sampler2D _MainTex;
 
 #ifdef VERTEX_STAGE
 #define VARYING out
+
+// A surface's depth is laid down by one program and then tested by another, which must agree to the last bit.
+invariant gl_Position;
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec2 aUv;

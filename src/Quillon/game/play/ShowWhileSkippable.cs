@@ -10,6 +10,8 @@ public class ShowWhileSkippable : Component
     // Not a simulated "EndCutscene": with mapped input, simulated buttons are never read.
     public void Skip() => KickStarter.actionListManager?.EndCutscene();
 
+    // A menu that pauses the game (a keypad, say) is the player's to answer, so there is nothing to skip behind it.
     protected override void OnLateFrame() =>
-        skipButton?.SetActive(KickStarter.actionListManager?.IsInSkippableCutscene() == true);
+        skipButton?.SetActive(
+            KickStarter.actionListManager?.IsInSkippableCutscene() == true && KickStarter.playerMenus?.ArePauseMenusOn() != true);
 }

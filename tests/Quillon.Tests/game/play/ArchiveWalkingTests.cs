@@ -45,6 +45,19 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.NotNull(Zeni.activePath);
     }
 
+    [Theory]
+    [InlineData(false, "Ask the records")]
+    [InlineData(true, "2057")]
+    public void The_hint_gives_the_clearance_once_it_has_been_read_on_the_film(bool read, string said)
+    {
+        EnterForPlay();
+        GlobalVariables.SetBooleanValue(350, read);
+        Content.Load<ActionListAsset>("lists/archive/hint")?.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null);
+
+        Assert.Contains(said, KickStarter.dialog.GetLatestSpeech()!.FullText, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_tap_low_on_the_cabinet_or_the_relay_walks_Zeni_there()
     {

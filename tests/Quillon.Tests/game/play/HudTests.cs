@@ -118,6 +118,18 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_skip_button_stays_away_while_a_keypad_that_pauses_the_game_is_open()
+    {
+        PlayerMenus.GetMenuWithName("LockerKeypad")?.TurnOn(false);
+        Run(1);
+        new ActionListAsset { unfreezePauseMenus = true, actions = [new ActionPause { timeToPause = 3 }] }.Interact();
+        Run(1);
+
+        Assert.True(KickStarter.stateHandler.IsInCutscene());
+        Assert.Null(Scenes.FindByName("SkipButton"));
+    }
+
+    [Fact]
     public void A_load_brings_back_the_objective_and_the_icons_of_the_saved_character()
     {
         Tap("SwitchButton", "PauseButton", "Save", "Slot1");
@@ -196,6 +208,26 @@ public sealed class HudTests : FrameworkTest
         terminal.TurnOff();
         Settle();
         Assert.Equal([1, 1], Shown());
+    }
+
+    [Fact]
+    public void A_line_said_in_play_sits_below_the_buttons_when_the_head_stands_high()
+    {
+        Player zeni = KickStarter.player!;
+        UiRect bar = Find<UiRect>("Bar");
+        Camera camera = KickStarter.CameraMain!;
+
+        // A close-up puts the point the line hangs from among the buttons.
+        float depth = Vector3.Distance(camera.Transform.Position, zeni.Transform.Position);
+        zeni.speechMenuPlacement!.Position = camera.ScreenToRay(bar.ScreenCenter).PointAt(depth);
+        KickStarter.dialog.StartDialog(zeni, "Locker 413. I'll keep that with my papers.", isBackground: true);
+        Run(0.5f);
+
+        Menu aside = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!;
+        Assert.True(aside.IsOn());
+        float barBottom = OVScreen.height - bar.LocalToScreen(bar.Rect.Min).Y;
+        Rect line = aside.GetRect();
+        Assert.InRange(line.Y, barBottom, OVScreen.height / 3f);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ internal sealed class ArcadeChapter : Chapter
     private static Player Bix => Find<Player>("PixelBix");
 
     private const int SparkCaught = 2;
+    private const int LeadTheWay = 644;
 
     private static ArrowPrompt Arrows => Find<ArrowPrompt>("Arrows");
 
@@ -94,11 +95,21 @@ internal sealed class ArcadeChapter : Chapter
     {
         Choose(pilot, Arrows.upArrow);
         pilot.WaitForMenu("ArcadeCatch");
+        pilot.Shoot("arcade-catch-shown");
+        float timeLeft = KickStarter.playerQTE.GetRemainingTimeFactor();
+        Expect(timeLeft > 0.9f, $"the catch to have its whole time when its prompt shows, not {timeLeft:0.00}");
         pilot.Hand.Press(new Vector2(Display.Width, Display.Height) / 2);
         pilot.Pause(1);
         pilot.Shoot("arcade-catch");
         pilot.WaitFor("the grip to hold", () => KickStarter.playerQTE.GetState() == QTEState.Win, 2);
         pilot.Hand.Release();
+
+        // Leading the way is said only at a door that Bix was steering through.
+        pilot.WaitFor("the Archive again", () =>
+        {
+            Expect(KickStarter.dialog.GetLiveSpeechWithID(LeadTheWay) is null, "Zeni to say nothing of leading on the way out");
+            return Scenes.Active.Name == "Archive";
+        });
         pilot.ArriveIn("Archive");
         pilot.Settle();
         Expect(KickStarter.player?.Name == "Zeni" && Carries(Item.Spark), "Zeni to have the spark");
