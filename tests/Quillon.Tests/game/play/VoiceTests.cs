@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using OV;
 
 namespace Quillon.Tests;
@@ -65,6 +66,52 @@ public sealed class VoiceTests : FrameworkTest
         Run(1);
         Assert.Equal(1, speaker.GetShapeable()?.GetGroup(0)?.GetActiveKeyID());
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void Every_line_a_timeline_holds_stays_whole_long_enough_to_read(int language)
+    {
+        Player bix = StartWith("bix");
+        Options.SetLanguage(language);
+        foreach ((string text, int lineID, float clipSeconds) in HeldLines())
+        {
+            string held = Speech.Translate(text, lineID) + Speech.HoldToken;
+            Speech? line = KickStarter.dialog.StartDialog(bix, held, lineID: lineID);
+            float whole = 0;
+            for (float t = 0; t < clipSeconds; t += FrameSeconds)
+            {
+                Step(1);
+                whole += line is { isAlive: true } && !line.IsScrolling() ? FrameSeconds : 0;
+            }
+
+            line?.EndMessage(forceOff: true);
+            Step(1);
+            Assert.True(whole >= ReadingSeconds(line?.FullText ?? ""), $"{lineID} in {language} is whole for {whole:0.0} s");
+        }
+    }
+
+    /// <summary>
+    /// At 130 words a minute, and never under 2 s; a Chinese or Japanese character counts as a third of a word (about 390
+    /// a minute, a slow reader's pace).
+    /// </summary>
+    private static float ReadingSeconds(string text)
+    {
+        int words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+        int ideographs = text.Count(letter => letter >= '\u2E80' && letter <= '\uFFEF');
+        return MathF.Max(2, MathF.Max(words, ideographs / 3f) * 60 / 130);
+    }
+
+    private static IEnumerable<(string Text, int LineID, float Seconds)> HeldLines() =>
+        Directory.GetFiles(Path.Combine(RepositoryRoot, "content", "timelines"), "*.json")
+            .Select(file => JsonNode.Parse(File.ReadAllText(file))!)
+            .SelectMany(json => json["tracks"]!.AsArray())
+            .Where(track => (string?)track!["playbackMode"] == "ClipDuration")
+            .SelectMany(track => track!["clips"]!.AsArray())
+            .Select(clip => ((string)clip!["speechPlayableData"]!["messageText"]!,
+                (int)clip["speechPlayableData"]!["lineID"]!, (float)clip["duration"]!));
 
     private Player StartWith(string template)
     {
