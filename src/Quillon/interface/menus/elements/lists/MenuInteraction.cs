@@ -135,7 +135,13 @@ public class MenuInteraction : MenuSlotList
 
     public void MatchInteractions(InvInstance stack) => ShowIfAmong(IconsOf(stack));
 
-    public void MatchInteractions(List<Button> buttons) => ShowIfAmong(IconsOf(buttons));
+    public void MatchInteractions(List<Button> buttons)
+    {
+        if (fixedIcon)
+        {
+            IsVisible = Offers(buttons, iconID);
+        }
+    }
 
     public void MatchUseInteraction(Button button) => MatchInteraction(button.iconID);
 
@@ -172,8 +178,17 @@ public class MenuInteraction : MenuSlotList
             return;
         }
 
-        iconIDs = fixedIcon ? [iconID] : [.. OfferedIcons()];
-        labels = Array.ConvertAll(iconIDs, id => cursors.GetCursorIconFromID(id)?.GetLabel(Options.GetLanguage()) ?? "");
+        // A fixed icon is refilled as its menu opens in each frame, so it keeps its arrays while they still fit.
+        if (!fixedIcon)
+        {
+            iconIDs = [.. OfferedIcons()];
+        }
+        else if (iconIDs is not [var only] || only != iconID)
+        {
+            iconIDs = [iconID];
+        }
+
+        FillLabels(cursors);
         numSlots = fixedIcon ? 1 : Math.Clamp(maxSlots, 0, iconIDs.Length);
         LimitOffset();
         icon = GetIconAtSlot(0);
@@ -188,6 +203,33 @@ public class MenuInteraction : MenuSlotList
         else
         {
             AutoSizeToLabels();
+        }
+    }
+
+    private static bool Offers(List<Button> buttons, int iconID)
+    {
+        foreach (Button use in buttons)
+        {
+            if (!use.isDisabled && use.iconID == iconID)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void FillLabels(CursorManager cursors)
+    {
+        if (labels.Length != iconIDs.Length)
+        {
+            labels = new string[iconIDs.Length];
+        }
+
+        int language = Options.GetLanguage();
+        for (int i = 0; i < iconIDs.Length; i++)
+        {
+            labels[i] = cursors.GetCursorIconFromID(iconIDs[i])?.GetLabel(language) ?? "";
         }
     }
 
