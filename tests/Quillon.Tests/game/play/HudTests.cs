@@ -211,6 +211,23 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_buttons_and_the_objective_step_aside_under_the_magnifier_whose_own_button_closes_it()
+    {
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+
+        Tap("MagnifierButton");
+        Settle();
+        Assert.True(Scenes.Find<NewMagnify>()?.magnifyEnabled);
+        Assert.Equal([0, 0], Shown());
+        Assert.False(Find<UiButton>("PauseButton").IsInteractable);
+
+        Tap("MagnifierOffButton");
+        Settle();
+        Assert.False(Scenes.Find<NewMagnify>()?.magnifyEnabled);
+        Assert.Equal([1, 1], Shown());
+    }
+
+    [Fact]
     public void A_line_said_in_play_sits_below_the_buttons_when_the_head_stands_high()
     {
         Player zeni = KickStarter.player!;
