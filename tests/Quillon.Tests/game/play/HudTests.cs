@@ -230,22 +230,41 @@ public sealed class HudTests : FrameworkTest
     [Fact]
     public void A_line_said_in_play_sits_below_the_buttons_when_the_head_stands_high()
     {
-        Player zeni = KickStarter.player!;
-        UiRect bar = Find<UiRect>("Bar");
-        Camera camera = KickStarter.CameraMain!;
+        Rect line = SayWhereTheButtonsAre().GetRect();
 
-        // A close-up puts the point the line hangs from among the buttons.
+        Assert.InRange(line.Y, BottomOf(Find<UiRect>("Bar")), OVScreen.height / 3f);
+    }
+
+    [Fact]
+    public void A_line_moved_below_the_buttons_also_keeps_clear_of_the_game_saved_notice()
+    {
+        Menu aside = SayWhereTheButtonsAre();
+        SaveSystem.SaveGame(1);
+        Run(0.5f);
+
+        UiRect notice = Find<UiRect>("Saved");
+        Assert.True(notice.SceneObject.IsActive);
+        Rect line = aside.GetRect();
+        Assert.InRange(line.Y, BottomOf(notice), OVScreen.height / 2f);
+    }
+
+    // A close-up puts the point the line hangs from among the buttons.
+    private Menu SayWhereTheButtonsAre()
+    {
+        Player zeni = KickStarter.player!;
+        Camera camera = KickStarter.CameraMain!;
         float depth = Vector3.Distance(camera.Transform.Position, zeni.Transform.Position);
-        zeni.speechMenuPlacement!.Position = camera.ScreenToRay(bar.ScreenCenter).PointAt(depth);
+        zeni.speechMenuPlacement!.Position = camera.ScreenToRay(Find<UiRect>("Bar").ScreenCenter).PointAt(depth);
         KickStarter.dialog.StartDialog(zeni, "Locker 413. I'll keep that with my papers.", isBackground: true);
         Run(0.5f);
 
         Menu aside = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!;
         Assert.True(aside.IsOn());
-        float barBottom = OVScreen.height - bar.LocalToScreen(bar.Rect.Min).Y;
-        Rect line = aside.GetRect();
-        Assert.InRange(line.Y, barBottom, OVScreen.height / 3f);
+        return aside;
     }
+
+    // In pixels from the top, as the menus are measured.
+    private static float BottomOf(UiRect part) => OVScreen.height - part.LocalToScreen(part.Rect.Min).Y;
 
     [Theory]
     [InlineData("Note", 1024, 768)]
