@@ -107,7 +107,7 @@ public class HotspotUIPosition : ScreenPlacer
         return new Vector2(Plate.AuthoredPlace.X, (below - point.Y) / scale);
     }
 
-    private static bool CoversOthers(SceneObject target, float middle, float bottom, Vector2 size)
+    private bool CoversOthers(SceneObject target, float middle, float bottom, Vector2 size)
     {
         var low = new Vector2(middle - (size.X / 2), bottom);
         return CoversOthers(target, low, low + size, orPlayer: true);
