@@ -292,9 +292,9 @@ public sealed class HudTests : FrameworkTest
             Rect figure = ScreenBoxOf(zeni.SceneObject);
             Assert.False(Meet(icons, figure) || Meet(label, figure), $"{thing} covers Zeni at {place}: {icons} {label} {figure}");
             Assert.False(Meet(icons, own) || Meet(label, own), $"{thing} covers itself at {place}");
-            Hotspot? covered = Scenes.FindAll<Hotspot>().FirstOrDefault(other =>
-                other != hotspot && other.IsOn() && Meet(label, ScreenBoxOf(other.SceneObject)));
-            Assert.True(covered is null, $"{thing}'s label covers {covered?.Name} at {place}");
+            Hotspot? covered = Scenes.FindAll<Hotspot>().FirstOrDefault(other => other != hotspot && other.IsOn() &&
+                (Meet(label, ScreenBoxOf(other.SceneObject)) || Meet(icons, ScreenBoxOf(other.SceneObject))));
+            Assert.True(covered is null, $"{thing}'s label or icons cover {covered?.Name} at {place}");
 
             // By the thing: no further from its box than a fifth of the screen's height.
             Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(icons.Min - own.Max, own.Min - icons.Max));
