@@ -41,6 +41,12 @@ public class HotspotUIPosition : ScreenPlacer
         TurnOnImage();
     }
 
+    /// <summary>Half the label's width and the height of its top above the point it hangs from, in pixels; null without
+    /// one.</summary>
+    public Vector2? LabelReach => Plate is { Transform: UiRect plate } authored
+        ? new Vector2(plate.Rect.Width / 2, authored.AuthoredPlace.Y + plate.Rect.Height) * Scale
+        : null;
+
     public void SetPositionOverHotspot(SceneObject target) => MoveTo(OnScreen(target.Transform.Position) + offset);
 
     public void SetPositionOverInventory()

@@ -164,9 +164,10 @@ public abstract class ScreenPlacer : Component
         float side = point.X >= head.X ? 1 : -1;
         Vector3 near = point with { X = head.X + (side * reach) }, far = point with { X = head.X - (side * reach) };
         Vector3 above = point with { Y = head.Y };
-        return IsClear(target, near, orPlayer: false) ? near
-            : IsClear(target, far, orPlayer: false) ? far
-            : above.Y <= Display.Height - (TopRoom * Scale) && IsClear(target, above, orPlayer: true) ? above
+        Vector2 band = BandOf(target);
+        return IsClear(target, near, band, orPlayer: false) ? near
+            : IsClear(target, far, band, orPlayer: false) ? far
+            : above.Y <= Display.Height - (TopRoom * Scale) && IsClear(target, above, band, orPlayer: true) ? above
             : near;
     }
 
@@ -174,7 +175,7 @@ public abstract class ScreenPlacer : Component
     // they cover nothing.
     private Vector3 OffLettering(SceneObject target, Vector3 point)
     {
-        Vector2 band = BandOf(target);
+        Vector2 band = GroupBandOf(target);
         if (LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is null)
         {
             return point;
@@ -186,7 +187,9 @@ public abstract class ScreenPlacer : Component
             (before, after) = (after, before);
         }
 
-        return IsClear(target, before, orPlayer: true) ? before : IsClear(target, after, orPlayer: true) ? after : point;
+        return IsClear(target, before, band, orPlayer: true) ? before
+            : IsClear(target, after, band, orPlayer: true) ? after
+            : point;
     }
 
     private Vector3 PastLettering(Vector3 point, Vector2 band, float side)
@@ -201,10 +204,9 @@ public abstract class ScreenPlacer : Component
         return point;
     }
 
-    private bool IsClear(SceneObject target, Vector3 place, bool orPlayer)
+    private bool IsClear(SceneObject target, Vector3 place, Vector2 band, bool orPlayer)
     {
         float halfGroup = characterClearance * Scale;
-        Vector2 band = BandOf(target);
         return place.X - halfGroup >= 0 && place.X + halfGroup <= Display.Width &&
             !CoversOthers(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer);
     }
@@ -212,6 +214,12 @@ public abstract class ScreenPlacer : Component
     // Half the width of the icons and their height above their point, in pixels.
     private Vector2 BandOf(SceneObject target) => new Vector2(
         target.Get<Hotspot>() is { useButtons.Count: >= 2 } ? IconsHalfWidth : IconHalfWidth, IconBand) * Scale;
+
+    // The icons with the label above them, which hang from the same point and so move as one.
+    private Vector2 GroupBandOf(SceneObject target) =>
+        InteractionOnNearest.Current?.HotspotUIPosition?.LabelReach is { } label
+            ? Vector2.Max(BandOf(target), label)
+            : BandOf(target);
 
     /// <summary>The screen box of lettering of the current scene that a rectangle meets, if any.</summary>
     private (Vector2 Low, Vector2 High)? LetteringWithin(Vector2 low, Vector2 high)
