@@ -250,6 +250,12 @@ public partial class InteractionOnNearest : Component
             return;
         }
 
+        if (IsBringingPast(nearest))
+        {
+            LeaveRange();
+            return;
+        }
+
         Prompt(nearest, follows: Rules.movementMethod == MovementMethod.Direct && !IsTouch);
         if (Rules.movementMethod == MovementMethod.Drag && IsTouch)
         {
