@@ -78,18 +78,21 @@ public static class Operations
     {
         if (!Known.TryGetValue((type, name), out Operation[]? operations))
         {
-            Known[(type, name)] = operations =
-            [
-                .. type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
-                    .Where(method => method.Name == name && !method.IsSpecialName && !method.IsGenericMethod)
-                    .Where(method => method.GetBaseDefinition().DeclaringType?.IsSubclassOf(typeof(Component)) == true)
-                    .OrderBy(method => method.GetParameters().Length)
-                    .Select(OperationOf),
-            ];
+            Known[(type, name)] = operations = Declared(type, name);
         }
 
         return operations;
     }
+
+    // Apart from the lookup, whose every call would otherwise make the closure over the name.
+    private static Operation[] Declared(Type type, string name) =>
+    [
+        .. type.GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            .Where(method => method.Name == name && !method.IsSpecialName && !method.IsGenericMethod)
+            .Where(method => method.GetBaseDefinition().DeclaringType?.IsSubclassOf(typeof(Component)) == true)
+            .OrderBy(method => method.GetParameters().Length)
+            .Select(OperationOf),
+    ];
 
     /// <summary>A method with its parameters read once, since reflection hands out a new array of them on every call.</summary>
     private sealed class Operation(MethodInfo method)
