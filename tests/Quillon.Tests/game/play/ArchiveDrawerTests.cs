@@ -39,4 +39,33 @@ public sealed class ArchiveDrawerTests : FrameworkTest
             Assert.True(Vector3.Distance(nearest, feet with { Y = open.Center.Y }) >= radius - 0.01f, $"from {start}: {feet}");
         }
     }
+
+    [Fact]
+    public void The_drawer_opens_to_a_drag_while_Zeni_still_says_it_is_stiff()
+    {
+        LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        DragTrack rail = Find<DragTrack>("Rail");
+        Camera camera = KickStarter.CameraMain!;
+
+        Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet").useButtons[0].interaction!.Interact();
+        RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
+        Run(0.5f);
+        Assert.True(KickStarter.stateHandler.IsInGameplay(), "the line keeps the game in a cutscene");
+
+        // Where the handle shows shut and open, measured and put back.
+        Vector2 shut = camera.WorldToScreen(drawer.Transform.Position).XY;
+        rail.SetPositionAlong(1, drawer);
+        Vector2 open = camera.WorldToScreen(drawer.Transform.Position).XY;
+        rail.SetPositionAlong(0, drawer);
+        Run(0.1f);
+        Hands.Drag(shut, shut + ((open - shut) * 1.5f), frames: 40, holdFrames: 30);
+        Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the drag did");
+        Run(1.5f);
+
+        Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
+    }
 }

@@ -48,6 +48,31 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void A_pick_in_the_bag_closes_it_at_once_and_a_second_click_on_the_tile_keeps_the_item_in_hand()
+    {
+        Tap("InventoryButton");
+        Vector2 tile = Find<UiRect>("Slot0").ScreenCenter;
+        Menu bag = PlayerMenus.GetMenuWithName("InventoryNew")!;
+
+        Hands.MoveMouse(tile).WaitFrames(12).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Step();
+        Assert.Equal((DeadLantern, false), (Inventory.SelectedItem?.id, bag.IsVisible()));
+
+        Hands.WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(0.2f);
+        Assert.Equal(DeadLantern, Inventory.SelectedItem?.id);
+
+        // Later, the same click on nothing puts it back as before.
+        Run(1);
+        Hands.MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(0.2f);
+        Assert.Null(Inventory.SelectedItem);
+    }
+
+    [Fact]
     public void The_bag_opens_at_the_first_tap_however_it_was_closed()
     {
         System.Action[] waysToClose =
@@ -211,24 +236,60 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_buttons_and_the_objective_step_aside_under_the_magnifier_whose_own_button_closes_it()
+    {
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+
+        Tap("MagnifierButton");
+        Settle();
+        Assert.True(Scenes.Find<NewMagnify>()?.magnifyEnabled);
+        Assert.Equal([0, 0], Shown());
+        Assert.False(Find<UiButton>("PauseButton").IsInteractable);
+
+        Tap("MagnifierOffButton");
+        Settle();
+        Assert.False(Scenes.Find<NewMagnify>()?.magnifyEnabled);
+        Assert.Equal([1, 1], Shown());
+    }
+
+    [Fact]
     public void A_line_said_in_play_sits_below_the_buttons_when_the_head_stands_high()
     {
-        Player zeni = KickStarter.player!;
-        UiRect bar = Find<UiRect>("Bar");
-        Camera camera = KickStarter.CameraMain!;
+        Rect line = SayWhereTheButtonsAre().GetRect();
 
-        // A close-up puts the point the line hangs from among the buttons.
+        Assert.InRange(line.Y, BottomOf(Find<UiRect>("Bar")), OVScreen.height / 3f);
+    }
+
+    [Fact]
+    public void A_line_moved_below_the_buttons_also_keeps_clear_of_the_game_saved_notice()
+    {
+        Menu aside = SayWhereTheButtonsAre();
+        SaveSystem.SaveGame(1);
+        Run(0.5f);
+
+        UiRect notice = Find<UiRect>("Saved");
+        Assert.True(notice.SceneObject.IsActive);
+        Rect line = aside.GetRect();
+        Assert.InRange(line.Y, BottomOf(notice), OVScreen.height / 2f);
+    }
+
+    // A close-up puts the point the line hangs from among the buttons.
+    private Menu SayWhereTheButtonsAre()
+    {
+        Player zeni = KickStarter.player!;
+        Camera camera = KickStarter.CameraMain!;
         float depth = Vector3.Distance(camera.Transform.Position, zeni.Transform.Position);
-        zeni.speechMenuPlacement!.Position = camera.ScreenToRay(bar.ScreenCenter).PointAt(depth);
+        zeni.speechMenuPlacement!.Position = camera.ScreenToRay(Find<UiRect>("Bar").ScreenCenter).PointAt(depth);
         KickStarter.dialog.StartDialog(zeni, "Locker 413. I'll keep that with my papers.", isBackground: true);
         Run(0.5f);
 
         Menu aside = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!;
         Assert.True(aside.IsOn());
-        float barBottom = OVScreen.height - bar.LocalToScreen(bar.Rect.Min).Y;
-        Rect line = aside.GetRect();
-        Assert.InRange(line.Y, barBottom, OVScreen.height / 3f);
+        return aside;
     }
+
+    // In pixels from the top, as the menus are measured.
+    private static float BottomOf(UiRect part) => OVScreen.height - part.LocalToScreen(part.Rect.Min).Y;
 
     [Theory]
     [InlineData("Note", 1024, 768)]
@@ -256,9 +317,9 @@ public sealed class HudTests : FrameworkTest
             Rect figure = ScreenBoxOf(zeni.SceneObject);
             Assert.False(Meet(icons, figure) || Meet(label, figure), $"{thing} covers Zeni at {place}: {icons} {label} {figure}");
             Assert.False(Meet(icons, own) || Meet(label, own), $"{thing} covers itself at {place}");
-            Hotspot? covered = Scenes.FindAll<Hotspot>().FirstOrDefault(other =>
-                other != hotspot && other.IsOn() && Meet(label, ScreenBoxOf(other.SceneObject)));
-            Assert.True(covered is null, $"{thing}'s label covers {covered?.Name} at {place}");
+            Hotspot? covered = Scenes.FindAll<Hotspot>().FirstOrDefault(other => other != hotspot && other.IsOn() &&
+                (Meet(label, ScreenBoxOf(other.SceneObject)) || Meet(icons, ScreenBoxOf(other.SceneObject))));
+            Assert.True(covered is null, $"{thing}'s label or icons cover {covered?.Name} at {place}");
 
             // By the thing: no further from its box than a fifth of the screen's height.
             Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(icons.Min - own.Max, own.Min - icons.Max));

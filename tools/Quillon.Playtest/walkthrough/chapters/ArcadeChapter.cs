@@ -74,8 +74,13 @@ internal sealed class ArcadeChapter : Chapter
     private static void TapToWalk(Pilot pilot, Vector3 place)
     {
         PolygonCollider2D ground = Find<PolygonCollider2D>("Ground");
+        Vector3 before = Bix.Transform.Position;
         pilot.Tap(ScreenPoint(place));
-        Expect(Bix.IsPathfinding(), $"a tap to send Bix to {place}");
+
+        // A walk onto the ledge meets its trigger within a tenth of a second, whose cutscene stops it before this is judged.
+        Expect(
+            Bix.IsPathfinding() || Vector3.Distance(Bix.Transform.Position, before) > 0.1f,
+            $"a tap to send Bix to {place}");
         pilot.WaitFor("Bix to arrive", () =>
         {
             Vector2 at = Bix.Transform.Position.XY;

@@ -41,6 +41,12 @@ public class HotspotUIPosition : ScreenPlacer
         TurnOnImage();
     }
 
+    /// <summary>Half the label's width and the height of its top above the point it hangs from, in pixels; null without
+    /// one.</summary>
+    public Vector2? LabelReach => Plate is { Transform: UiRect plate } authored
+        ? new Vector2(plate.Rect.Width / 2, authored.AuthoredPlace.Y + plate.Rect.Height) * Scale
+        : null;
+
     public void SetPositionOverHotspot(SceneObject target) => MoveTo(OnScreen(target.Transform.Position) + offset);
 
     public void SetPositionOverInventory()
@@ -107,7 +113,7 @@ public class HotspotUIPosition : ScreenPlacer
         return new Vector2(Plate.AuthoredPlace.X, (below - point.Y) / scale);
     }
 
-    private static bool CoversOthers(SceneObject target, float middle, float bottom, Vector2 size)
+    private bool CoversOthers(SceneObject target, float middle, float bottom, Vector2 size)
     {
         var low = new Vector2(middle - (size.X / 2), bottom);
         return CoversOthers(target, low, low + size, orPlayer: true);

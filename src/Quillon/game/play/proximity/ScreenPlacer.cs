@@ -20,6 +20,9 @@ public abstract class ScreenPlacer : Component
     // In metres: hair and hats stand above a character's capsule.
     private const float HeadRoom = 0.2f;
 
+    // In canvas units, between icons moved aside and the lettering they keep clear of.
+    private const float LetteringGap = 8;
+
     /// <summary>In pixels, from an ordinary hotspot's place on the screen.</summary>
     public Vector3 offset;
 
@@ -28,6 +31,9 @@ public abstract class ScreenPlacer : Component
     public float characterClearance = 116;
 
     [NotAuthored] public float npcHeight;
+
+    private readonly List<KeepUncovered> lettering = [];
+    private Scene? letteringScene;
 
     protected static Transform? SelectedControl => UiEventSystem.Current?.Selected?.Transform;
 
@@ -81,12 +87,12 @@ public abstract class ScreenPlacer : Component
         float halfGroup = characterClearance * Scale;
         float reach = halfGroup + (ScreenBoxOf(player.SceneObject) is { } body ? (body.High.X - body.Low.X) / 2 : 0);
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + reach;
-        return isUnder ? Beside(target, point, head, reach) : point;
+        return isUnder ? Beside(target, point, head, reach) : OffLettering(target, point);
     }
 
-    /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, or the character in control
-    /// when that is asked for.</summary>
-    protected static bool CoversOthers(SceneObject target, Vector2 low, Vector2 high, bool orPlayer)
+    /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, lettering on the set, or
+    /// the character in control when that is asked for.</summary>
+    protected bool CoversOthers(SceneObject target, Vector2 low, Vector2 high, bool orPlayer)
     {
         foreach (Hotspot other in KickStarter.stateHandler.Hotspots)
         {
@@ -96,19 +102,21 @@ public abstract class ScreenPlacer : Component
             }
         }
 
-        return orPlayer && KickStarter.player is { } player && player.SceneObject != target &&
-            Meets(ScreenBoxOf(player.SceneObject), low, high);
+        return LetteringWithin(low, high) is not null || (orPlayer && KickStarter.player is { } player &&
+            player.SceneObject != target && Meets(ScreenBoxOf(player.SceneObject), low, high));
     }
 
     /// <summary>The corners of a thing's box on the screen, in pixels; null when it has none or is behind the camera.</summary>
-    protected static (Vector2 Low, Vector2 High)? ScreenBoxOf(SceneObject thing)
+    protected static (Vector2 Low, Vector2 High)? ScreenBoxOf(SceneObject thing) =>
+        thing.Get<Collider>() is { Enabled: true } collider ? ScreenBoxOf(collider.Bounds) : null;
+
+    private static (Vector2 Low, Vector2 High)? ScreenBoxOf(Bounds box)
     {
-        if (thing.Get<Collider>() is not { Enabled: true } collider || KickStarter.CameraMain is not { } camera)
+        if (KickStarter.CameraMain is not { } camera)
         {
             return null;
         }
 
-        Bounds box = collider.Bounds;
         (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
@@ -149,21 +157,95 @@ public abstract class ScreenPlacer : Component
         box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
 
     // Beside the character's head rather than over it, so that the icons stay by the thing: on the thing's side, unless the
-    // screen ends there or the icons would cover another thing there and not on the other side.
+    // screen ends there or the icons would cover something there and not on the other side. Where both sides are taken,
+    // they rise above her head if that is clear, and else keep the thing's side.
     private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
     {
         float side = point.X >= head.X ? 1 : -1;
         Vector3 near = point with { X = head.X + (side * reach) }, far = point with { X = head.X - (side * reach) };
-        return IsClear(target, near) || !IsClear(target, far) ? near : far;
+        Vector3 above = point with { Y = head.Y };
+        Vector2 band = BandOf(target);
+        return IsClear(target, near, band, orPlayer: false) ? near
+            : IsClear(target, far, band, orPlayer: false) ? far
+            : above.Y <= Display.Height - (TopRoom * Scale) && IsClear(target, above, band, orPlayer: true) ? above
+            : near;
     }
 
-    private bool IsClear(SceneObject target, Vector3 place)
+    // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
+    // they cover nothing.
+    private Vector3 OffLettering(SceneObject target, Vector3 point)
+    {
+        Vector2 band = GroupBandOf(target);
+        if (LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is null)
+        {
+            return point;
+        }
+
+        Vector3 before = PastLettering(point, band, -1), after = PastLettering(point, band, 1);
+        if (point.X - before.X > after.X - point.X)
+        {
+            (before, after) = (after, before);
+        }
+
+        return IsClear(target, before, band, orPlayer: true) ? before
+            : IsClear(target, after, band, orPlayer: true) ? after
+            : point;
+    }
+
+    private Vector3 PastLettering(Vector3 point, Vector2 band, float side)
+    {
+        float gap = LetteringGap * Scale;
+        // A row holds a few pieces of lettering at most; the bound only keeps a mistake in content from hanging the frame.
+        for (int step = 0; step < 8 && LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is { } letters; step++)
+        {
+            point.X = side < 0 ? letters.Low.X - band.X - gap : letters.High.X + band.X + gap;
+        }
+
+        return point;
+    }
+
+    private bool IsClear(SceneObject target, Vector3 place, Vector2 band, bool orPlayer)
     {
         float halfGroup = characterClearance * Scale;
-        float halfIcons = (target.Get<Hotspot>() is { useButtons.Count: >= 2 } ? IconsHalfWidth : IconHalfWidth) * Scale;
-        var band = new Vector2(halfIcons, IconBand * Scale);
         return place.X - halfGroup >= 0 && place.X + halfGroup <= Display.Width &&
-            !CoversOthers(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer: false);
+            !CoversOthers(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer);
+    }
+
+    // Half the width of the icons and their height above their point, in pixels.
+    private Vector2 BandOf(SceneObject target) => new Vector2(
+        target.Get<Hotspot>() is { useButtons.Count: >= 2 } ? IconsHalfWidth : IconHalfWidth, IconBand) * Scale;
+
+    // The icons with the label above them, which hang from the same point and so move as one.
+    private Vector2 GroupBandOf(SceneObject target) =>
+        InteractionOnNearest.Current?.HotspotUIPosition?.LabelReach is { } label
+            ? Vector2.Max(BandOf(target), label)
+            : BandOf(target);
+
+    /// <summary>The screen box of lettering of the current scene that a rectangle meets, if any.</summary>
+    private (Vector2 Low, Vector2 High)? LetteringWithin(Vector2 low, Vector2 high)
+    {
+        foreach (KeepUncovered letters in LetteringOnSet())
+        {
+            if (letters.IsActiveAndEnabled && ScreenBoxOf(letters.WorldBounds) is { } box && Meets(box, low, high))
+            {
+                return box;
+            }
+        }
+
+        return null;
+    }
+
+    // Lettering is part of the set, so it is gathered once a scene.
+    private List<KeepUncovered> LetteringOnSet()
+    {
+        if (letteringScene != Scenes.Active)
+        {
+            letteringScene = Scenes.Active;
+            lettering.Clear();
+            Scenes.Collect(lettering);
+        }
+
+        return lettering;
     }
 
     private static float CapsuleHeight(SceneObject target) =>

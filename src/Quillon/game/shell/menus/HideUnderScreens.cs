@@ -7,7 +7,11 @@ public class HideUnderScreens : Component
 {
     public List<string> menuNames = [];
 
+    /// <summary>Also while the magnifier is on, whose shade lies over everything but its own controls and takes their taps.</summary>
+    public bool underMagnifier;
+
     private UiCanvasGroup? group;
+    private NewMagnify? magnifier;
 
     protected override void OnCreated() => group = Get<UiCanvasGroup>();
 
@@ -18,10 +22,25 @@ public class HideUnderScreens : Component
             return;
         }
 
-        bool isCovered = IsAnyScreenOn();
+        bool isCovered = IsAnyScreenOn() || IsMagnifying();
         group.Alpha = isCovered ? 0 : 1;
         group.Interactable = !isCovered;
         group.BlocksPointer = !isCovered;
+    }
+
+    private bool IsMagnifying()
+    {
+        if (!underMagnifier)
+        {
+            return false;
+        }
+
+        if (!magnifier.Exists())
+        {
+            magnifier = Scenes.Find<NewMagnify>();
+        }
+
+        return magnifier is { magnifyEnabled: true };
     }
 
     private bool IsAnyScreenOn()

@@ -2,7 +2,8 @@ using OV;
 
 namespace Quillon;
 
-/// <summary>Moves the lines said over the game below its part of the interface, so that a line never covers a button.</summary>
+/// <summary>Moves the lines said over the game below its part of the interface, so that a line never covers a button or a
+/// notice.</summary>
 /// <remarks>A line hangs above the speaker's head, and in a close-up the head stands high enough for it to reach the
 /// buttons at the top. The menus have been placed by the time this runs, and are drawn after it.</remarks>
 public class KeepSpeechClear : Component
@@ -12,8 +13,11 @@ public class KeepSpeechClear : Component
     /// <summary>Pixels between this part and a line moved below it.</summary>
     public float gap = 8;
 
+    private readonly List<KeepSpeechClear> parts = [];
     private UiRect? area;
     private UiCanvasGroup? group;
+
+    private bool IsShowing => area is not null && group is not { Alpha: 0 } && area.Canvas is { IsActiveAndEnabled: true };
 
     protected override void OnCreated()
     {
@@ -23,29 +27,48 @@ public class KeepSpeechClear : Component
 
     protected override void OnLateFrame()
     {
-        if (area is null || group is { Alpha: 0 } || area.Canvas is not { IsActiveAndEnabled: true })
+        if (!IsShowing)
         {
             return;
         }
 
-        Rect covered = GuiRect(area);
         foreach (string name in menuNames)
         {
             if (PlayerMenus.GetMenuWithName(name) is { } menu && menu.IsOn())
             {
-                MoveBelow(menu, covered);
+                KeepClear(menu);
             }
         }
     }
 
-    private void MoveBelow(Menu menu, Rect covered)
+    // Every part that shows is judged, and again after each move, as a line moved below one part may land on another.
+    // Each move takes the line below a part that it can then no longer meet, so there are at most as many as parts.
+    private void KeepClear(Menu menu)
+    {
+        parts.Clear();
+        Scenes.Collect(parts);
+        for (int moves = 0; moves < parts.Count && MoveBelowAnyPart(menu); moves++)
+        {
+        }
+    }
+
+    private bool MoveBelowAnyPart(Menu menu)
     {
         Rect line = menu.GetRect();
-        if (!Overlap(line, covered))
+        foreach (KeepSpeechClear part in parts)
         {
-            return;
+            if (part.IsShowing && GuiRect(part.area!) is var covered && Overlap(line, covered))
+            {
+                MoveBelow(menu, line, covered, part.gap);
+                return true;
+            }
         }
 
+        return false;
+    }
+
+    private static void MoveBelow(Menu menu, Rect line, Rect covered, float gap)
+    {
         Rect safe = OVScreen.safeArea;
         Rect screen = safe with { Y = OVScreen.height - safe.YMax };
         var centre = new Vector2(line.Center.X, covered.YMax + gap + (line.Height / 2));

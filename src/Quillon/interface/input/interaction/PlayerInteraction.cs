@@ -52,7 +52,7 @@ public partial class PlayerInteraction : Component
         }
 
         bool uiTakesTheDrop = !Settings.InventoryDragDrop && IsPointerOverUi();
-        if (!uiTakesTheDrop)
+        if (!uiTakesTheDrop && !Inventory.IsRepeatOfPick(Controls.InputMousePosition(false)))
         {
             Inventory.SetNull();
         }

@@ -79,6 +79,11 @@ public partial class NavigationEngine_PolygonCollider
             RebuildVertexArray(area.Transform, area.PolygonCollider2Ds[index], index);
         }
 
+        if (area.characterEvasion == CharacterEvasion.None && !allCachedGraphs.ContainsKey(index))
+        {
+            CreateCacheOnceLive(index);
+        }
+
         // The cached rows stand for the vertices by position, so with the cache none may be dropped.
         bool useCache = area.characterEvasion == CharacterEvasion.None && allCachedGraphs.ContainsKey(index);
         Vector2[] points = AddEndsToList(allVertexData[index], start, target, checkForDuplicates: !useCache);
@@ -96,6 +101,17 @@ public partial class NavigationEngine_PolygonCollider
                 .SelectMany(path => polygon.GetPath(path).ToArray())
                 .Select(point => areaTransform.TransformPoint(point.WithZ(areaTransform.Position.Z)).XY),
         ];
+    }
+
+    // A scene's areas are reset while the scene starts, before the physics world holds their colliders, and there every
+    // line between two corners reads as blocked: the graph then waits for the first path asked for once it does. The
+    // first corner lies on the area's edge, which any probe that reaches the area touches.
+    private void CreateCacheOnceLive(int index)
+    {
+        if (allVertexData[index] is [var corner, ..] && Perform2DOverlapCircle(corner, searchRadius))
+        {
+            CreateCache(index);
+        }
     }
 
     private void CreateCache(int index)

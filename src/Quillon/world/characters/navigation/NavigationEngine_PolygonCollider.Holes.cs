@@ -51,7 +51,7 @@ public partial class NavigationEngine_PolygonCollider
             if (rebuild)
             {
                 RebuildVertexArray(area.Transform, polygons[i], i);
-                CreateCache(i);
+                CreateCacheOnceLive(i);
             }
         }
     }

@@ -1,0 +1,63 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Plays the shipped machine's room, a 2D floor with pits and capacitors that a walk must go round.</summary>
+public sealed class ArcadeWalkingTests : FrameworkTest
+{
+    [Fact]
+    public void A_path_between_any_two_places_on_the_floor_stays_on_it_and_ends_at_the_target()
+    {
+        Borrow(".");
+        Restart();
+        LoadScene("scenes/Arcade");
+        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
+        {
+            KickStarter.actionListManager.EndCutscene();
+            Run(0.5f);
+        }
+
+        NavigationEngine engine = KickStarter.navigationManager.navigationEngine!;
+        LayerMask floor = LayerMask.Of(KickStarter.settingsManager.navMeshLayer);
+        bool IsOnFloor(Vector2 point, float reach) => Physics2D.OverlapCircle(point, reach, floor) is not null;
+        List<Vector2> places = [];
+        for (float x = -16.5f; x < 16.6f; x += 0.75f)
+        {
+            for (float y = -5.1f; y < -0.6f; y += 0.3f)
+            {
+                if (IsOnFloor(new Vector2(x, y), 0))
+                {
+                    places.Add(new Vector2(x, y));
+                }
+            }
+        }
+
+        var random = new System.Random(3);
+        List<string> faults = [];
+        for (int walk = 0; walk < 400; walk++)
+        {
+            Vector2 start = places[random.Next(places.Count)], target = places[random.Next(places.Count)];
+            Vector3[] path = engine.GetPointsArray(start.WithZ(0), target.WithZ(0), KickStarter.player);
+            string shown = $"{start} to {target} by {string.Join(" ", path.Select(corner => corner.XY))}";
+            Vector2 from = start;
+            foreach (Vector3 corner in path)
+            {
+                // A path may run along an edge, so a point counts as on the floor within a hair of it.
+                if (Enumerable.Range(0, 101).Any(step => !IsOnFloor(Maths.Lerp(from, corner.XY, step / 100f), 0.05f)))
+                {
+                    faults.Add($"leaves the floor: {shown}");
+                    break;
+                }
+
+                from = corner.XY;
+            }
+
+            if (Vector2.Distance(path[^1].XY, target) > 0.1f)
+            {
+                faults.Add($"ends short: {shown}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join("\n", faults.Take(10))}");
+    }
+}

@@ -1,0 +1,75 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Plays the shipped street, whose painted signs the icons and labels of the things beside them keep clear of.</summary>
+public sealed class LetteringTests : FrameworkTest
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void No_icon_or_label_covers_the_lettering_of_a_sign_where_the_player_stands_at_a_thing(int width, int height)
+    {
+        Borrow(".");
+        Restart();
+        Display.SetResolution(width, height, false);
+        LoadScene("scenes/03_StreetLevel_snow");
+        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
+        {
+            KickStarter.actionListManager.EndCutscene();
+            Run(0.5f);
+        }
+
+        KeepUncovered[] signs = Scenes.FindAll<KeepUncovered>();
+        Assert.True(signs.Length >= 4);
+        List<string> faults = [];
+        foreach (string thing in (string[])["PayPhone", "TramSign", "Keypad", "ArchiveDoor"])
+        {
+            Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+            Vector3 spot = hotspot.walkToMarker.OrNull()?.Transform.Position ?? hotspot.Transform.Position with { Y = 0 };
+            Assert.True(Navigation.FindNearest(spot with { Z = MathF.Min(spot.Z, 3.9f) }, 3, out Vector3 place));
+            KickStarter.player!.Teleport(place);
+            Run(1.5f);
+
+            Assert.Equal(hotspot, KickStarter.playerInteraction.GetActiveHotspot());
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
+            faults.AddRange(signs.Where(sign => Meet(icons, ScreenBoxOf(sign)) || Meet(label, ScreenBoxOf(sign)))
+                .Select(sign => $"{thing} covers the lettering on {sign.Name}: {icons} {label} {ScreenBoxOf(sign)}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static Rect ShownIcons() => Scenes.FindAll<UiButton>()
+        .Select(button => (UiRect)button.Transform)
+        .Where(icon => icon.Parent?.Name == "Icons")
+        .Select(ScreenRectOf)
+        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
+
+    private static UiRect LabelPlate() =>
+        Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).First(part => part.Name == "Plate");
+
+    private static Rect ScreenRectOf(UiRect part)
+    {
+        Vector2 low = part.LocalToScreen(part.Rect.Min);
+        return new Rect(low, part.LocalToScreen(part.Rect.Max) - low);
+    }
+
+    private static Rect ScreenBoxOf(KeepUncovered sign)
+    {
+        Bounds box = sign.WorldBounds;
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector2 at = KickStarter.CameraMain!.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction)).XY;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+
+        return new Rect(low, high - low);
+    }
+
+    private static bool Meet(Rect one, Rect other) =>
+        one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
+}
