@@ -104,6 +104,20 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_lens_shows_nothing_until_it_looks_where_the_main_camera_looks()
+    {
+        NewMagnify magnifier = Scenes.Find<NewMagnify>() ?? throw new InvalidOperationException("no magnifier");
+        magnifier.OnMagnifyClick();
+        (Camera lens, UiRawImage glass) = (Find<Camera>("LensCamera"), Find<UiRawImage>("Glass"));
+        Assert.False(lens.Enabled || glass.Enabled);
+
+        Run(1);
+        Camera main = Find<Camera>("MainCamera");
+        Assert.True(lens.Enabled && glass.Enabled);
+        Assert.True(Quaternion.Dot(main.Transform.Rotation, lens.Transform.Rotation) is > 0.9999f or < -0.9999f);
+    }
+
+    [Fact]
     public void A_finger_moves_the_lens_instead_of_the_player_until_the_magnifier_is_put_away()
     {
         var lensPlace = new Vector2(400, 380);
