@@ -31,6 +31,27 @@ public sealed class StoreTests : FrameworkTest
     }
 
     [Fact]
+    public void A_first_run_with_no_file_or_no_folder_reads_as_nothing_saved_and_logs_no_error()
+    {
+        string folder = Path.GetDirectoryName(StorePath)!;
+        Restart();
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Assert.False(ReadStore());
+        Directory.CreateDirectory(folder);
+        Assert.False(ReadStore());
+
+        Assert.Empty(TakeErrors());
+        Assert.Null(Store.UnreadFile);
+        Assert.True(Store.SaveData("key", "value"));
+        Assert.True(ReadStore());
+        Assert.Equal(["key=value"], Pairs);
+    }
+
+    [Fact]
     public void A_damaged_file_is_kept_under_an_unused_name_as_soon_as_it_is_read_and_a_new_store_begins()
     {
         byte[][] damaged = [Sample[..^9], [.. Sample, 0]];

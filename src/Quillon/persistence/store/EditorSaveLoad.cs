@@ -94,8 +94,12 @@ public class EditorSaveLoad : SaveLoadBase
         AtomicFile.RemoveUnfinished(GetSaveFilePath(fileName));
         try
         {
-            T content = read(GetSaveFilePath(fileName));
-            callback?.Invoke(content);
+            callback?.Invoke(read(GetSaveFilePath(fileName)));
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Nothing has been saved yet, as on a first run.
+            callback?.Invoke(nothing);
         }
         catch (Exception failure)
         {
