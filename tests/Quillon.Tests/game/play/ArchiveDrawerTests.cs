@@ -5,6 +5,8 @@ namespace Quillon.Tests;
 /// <summary>Plays the shipped Archive around its filing cabinet, whose drawer slides out into the hall.</summary>
 public sealed class ArchiveDrawerTests : FrameworkTest
 {
+    private const int Microfilm = 6;
+
     public ArchiveDrawerTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
     {
@@ -67,5 +69,47 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Run(1.5f);
 
         Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
+    }
+
+    // A tug of 210 px at 1920x1080 in half a second, the pointer pressed for a tenth of a second first, at 60 and at 12 frames a second.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(6)]
+    public void A_short_quick_mouse_tug_on_the_handle_moves_the_drawer_from_its_first_frames_and_gives_the_microfilm(int moves)
+    {
+        LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        DragTrack rail = Find<DragTrack>("Rail");
+        Camera camera = KickStarter.CameraMain!;
+        Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet").useButtons[0].interaction!.Interact();
+        RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
+        Run(0.5f);
+        Vector2 shut = camera.WorldToScreen(drawer.Transform.Position).XY;
+        rail.SetPositionAlong(1, drawer);
+        Vector2 way = (camera.WorldToScreen(drawer.Transform.Position).XY - shut).Normalized;
+        rail.SetPositionAlong(0, drawer);
+        Run(0.1f);
+
+        float tug = 210f * Display.Height / 1080;
+        Hands.MoveMouse(shut).WaitFrames(moves / 5).MouseDown().WaitFrames(moves / 5);
+        for (int i = 1; i <= moves; i++)
+        {
+            Hands.MoveMouse(shut + (way * (tug * i / moves))).WaitFrames();
+        }
+
+        Hands.MouseUp();
+        List<float> along = [];
+        while (!Hands.IsIdle)
+        {
+            Runtime.RunFrame(0.5f / moves);
+            along.Add(drawer.trackValue);
+        }
+
+        Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the tug did");
+        Assert.True(along[(2 * (moves / 5)) + 2] > 0, $"still shut after two moves: {string.Join(" ", along)}");
+        RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 10);
     }
 }
