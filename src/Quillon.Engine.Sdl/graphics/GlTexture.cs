@@ -63,6 +63,13 @@ internal sealed unsafe class GlTexture : IDeviceTexture
         gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, firstRow, (uint)Width, (uint)rowCount, layout, GLEnum.UnsignedByte, rows);
     }
 
+    public void WriteMip(int mip, ReadOnlySpan<byte> pixels)
+    {
+        Bind(WorkSlot);
+        (uint mipWidth, uint mipHeight) = ((uint)Math.Max(1, Width >> mip), (uint)Math.Max(1, Height >> mip));
+        gl.TexSubImage2D(GLEnum.Texture2D, mip, 0, 0, mipWidth, mipHeight, layout, GLEnum.UnsignedByte, pixels);
+    }
+
     public void Read(PixelArea area, int mip, Span<byte> pixels)
     {
         if (area.Width > 0 && area.Height > 0)

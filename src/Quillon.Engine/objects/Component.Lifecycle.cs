@@ -21,11 +21,15 @@ internal enum Callback
 
 public abstract partial class Component
 {
-    private static long nextSerial;
+    private static uint nextSerial;
 
     // Packed, with the scheduler's lists below, so that a component is small: a frame walks all of them.
     private State state = State.Enabled;
     private ushort listed;
+
+    // The order of creation, in 32 bits to keep a component small. The count wraps after 2^32 components; compared as
+    // a difference it keeps their order as long as no two that are still there were made 2^31 or more apart.
+    private readonly uint serial = nextSerial++;
 
     [Flags]
     private enum State : byte
@@ -38,9 +42,6 @@ public abstract partial class Component
         Started = 1 << 5,
         HasMachines = 1 << 6,
     }
-
-    /// <summary>The order of creation, which is the order in which components run.</summary>
-    internal long Serial { get; } = nextSerial++;
 
     /// <summary>True from <see cref="OnEnabled"/> to <see cref="OnDisabled"/>.</summary>
     internal bool IsLive
@@ -99,6 +100,9 @@ public abstract partial class Component
             MarkDestroyed();
         }
     }
+
+    /// <summary>Below zero if <paramref name="a"/> was made before <paramref name="b"/>, the order in which they run.</summary>
+    internal static int CompareCreation(Component a, Component b) => (int)(a.serial - b.serial);
 
     private bool Has(State flag) => (state & flag) != 0;
 

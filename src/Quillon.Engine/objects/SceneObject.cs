@@ -92,12 +92,18 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Calls the public operation of that name on every component that has one.</summary>
     public void Send(string message, int? value = null)
     {
-        if (IsActive)
+        if (!IsActive)
         {
-            foreach (Component component in components.ToArray())
-            {
-                Operations.Send(component, message, value);
-            }
+            return;
+        }
+
+        // A copy, because an operation may add or remove components; boxed once for them all.
+        using var receivers = Scratch<Component>.Rent();
+        receivers.Items.AddRange(components);
+        object? argument = value;
+        foreach (Component component in receivers.Items)
+        {
+            Operations.Send(component, message, argument);
         }
     }
 

@@ -126,7 +126,7 @@ internal static class Scheduler
             }
 
             component.Listed |= callback;
-            isUnsorted |= Count > 0 && items[Count - 1].Serial > component.Serial;
+            isUnsorted |= Count > 0 && Component.CompareCreation(items[Count - 1], component) > 0;
             if (Count == items.Length)
             {
                 Array.Resize(ref items, Math.Max(16, Count * 2));
@@ -252,7 +252,7 @@ internal static class Scheduler
         {
             if (isUnsorted)
             {
-                Array.Sort(items, 0, Count, SerialOrder.Instance);
+                Array.Sort(items, 0, Count, CreationOrder.Instance);
                 isUnsorted = false;
             }
         }
@@ -283,10 +283,10 @@ internal static class Scheduler
         public void Make(Component component) => component.CallGui();
     }
 
-    private sealed class SerialOrder : IComparer<Component>
+    private sealed class CreationOrder : IComparer<Component>
     {
-        public static readonly SerialOrder Instance = new();
+        public static readonly CreationOrder Instance = new();
 
-        public int Compare(Component? a, Component? b) => a!.Serial.CompareTo(b!.Serial);
+        public int Compare(Component? a, Component? b) => Component.CompareCreation(a!, b!);
     }
 }

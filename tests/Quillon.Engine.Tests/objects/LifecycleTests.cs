@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quillon.Engine.Tests;
 
 public sealed class LifecycleTests : EngineTest
@@ -76,6 +78,25 @@ public sealed class LifecycleTests : EngineTest
         calls.Clear();
         Step();
         Assert.Equal(["a", "b", "later", "later"], calls.Where(call => call != ""));
+    }
+
+    [Fact]
+    public void Components_made_as_the_creation_count_wraps_around_still_run_in_the_order_they_were_made()
+    {
+        typeof(Component).GetField("nextSerial", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, uint.MaxValue - 1);
+        List<string> calls = [];
+        Probe[] probes = [.. "abcd".Select(name => Make(name.ToString()))];
+        foreach (Probe probe in probes)
+        {
+            probe.hook = what => calls.Add(what == "frame" ? probe.Name : "");
+        }
+
+        probes[0].Enabled = probes[2].Enabled = false;
+        Step();
+        probes[2].Enabled = probes[0].Enabled = true;
+        calls.Clear();
+        Step();
+        Assert.Equal(["a", "b", "c", "d"], calls.Where(call => call != ""));
     }
 
     [Fact]

@@ -19,6 +19,20 @@ public sealed class LanguageTests : SavingTest
         Assert.Equal(expected, Languages.GetTranslation("Given", lineID, language));
     }
 
+    [Fact]
+    public void A_text_that_cannot_be_translated_is_reported_once_however_often_it_is_asked_for()
+    {
+        Launch();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Languages.GetTranslation("Go", -1, 1);
+            Languages.GetTranslation("Given", 99, 1);
+        }
+
+        Assert.Single(Messages, message => message.StartsWith("Cannot find translation for 'Go'", StringComparison.Ordinal));
+        Assert.Single(Messages, message => message.StartsWith("Cannot find translation for 'Given'", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("French", 2, true, "Oui,\nsalut", "Bye")]
     [InlineData("German", 2, false, "Oui,\nsalut", "")]

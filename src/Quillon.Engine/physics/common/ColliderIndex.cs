@@ -37,7 +37,7 @@ internal sealed class ColliderIndex(Simulation simulation)
             }
         }
 
-        found.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
+        found.Sort(Component.CompareCreation);
     }
 
     public void Cast(Ray ray, float length, BoxTree<ColliderBase>.RayTest test)

@@ -37,7 +37,8 @@ internal sealed class ContactLog(bool isForTriggers)
         current.Clear();
     }
 
-    private static (ColliderBase, ColliderBase) PairOf(ColliderBase a, ColliderBase b) => a.Serial < b.Serial ? (a, b) : (b, a);
+    private static (ColliderBase, ColliderBase) PairOf(ColliderBase a, ColliderBase b) =>
+        Component.CompareCreation(a, b) < 0 ? (a, b) : (b, a);
 
     private static void Tell((ColliderBase A, ColliderBase B) pair, ContactNews news)
     {

@@ -93,7 +93,9 @@ internal abstract class Simulation
         changedScenery.Clear();
 
         // Parents first, so that placing one does not disturb a child that is placed already.
-        bodies.Sort(static (a, b) => (DepthOf(a.Transform), a.Serial).CompareTo((DepthOf(b.Transform), b.Serial)));
+        bodies.Sort(static (a, b) => DepthOf(a.Transform) - DepthOf(b.Transform) is var byDepth and not 0
+            ? byDepth
+            : Component.CompareCreation(a, b));
         foreach (BodyBase body in bodies)
         {
             body.Solver?.Prepare(seconds);

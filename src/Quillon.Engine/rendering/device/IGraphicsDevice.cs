@@ -93,9 +93,13 @@ public interface IDeviceTexture : IDisposable
     /// <summary>Replaces whole rows.</summary>
     void Write(int firstRow, int rowCount, ReadOnlySpan<byte> rows);
 
+    /// <summary>Replaces a whole mip below the first, bottom row first.</summary>
+    void WriteMip(int mip, ReadOnlySpan<byte> pixels);
+
     /// <summary>Reads an area of a mip as four bytes to a pixel, bottom row first.</summary>
     void Read(PixelArea area, int mip, Span<byte> pixels);
 
+    /// <summary>Makes the mips below the first from what the device holds, as for a picture drawn into it.</summary>
     void GenerateMips();
 }
 

@@ -29,7 +29,7 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
             picture.ChangedRows = default;
             if (picture.HasMips)
             {
-                copy.GenerateMips();
+                MipChain.Write(picture, copy);
             }
         }
 

@@ -10,6 +10,12 @@ public partial class RuntimeInventory
     private InvInstance? lastClickedInstance;
     private bool showHoverLabel = true;
 
+    // A click this soon after a pick, in seconds, and this near it, in pixels, is the pick's own second click.
+    private const float RepeatPickSeconds = 1;
+    private const float RepeatPickReach = 40;
+    private float pickedAt = float.NegativeInfinity;
+    private Vector2 pickedWhere;
+
     public InvInstance? SelectedInstance => selectedInstance;
 
     public InvItem? SelectedItem => ValidOrNull(selectedInstance)?.InvItem;
@@ -148,7 +154,7 @@ public partial class RuntimeInventory
     }
 
     /// <summary>The game's touch panel covers the scene, so it closes before an item is taken in hand or combined.</summary>
-    internal static void CloseTouchPanel() => Quillon.InteractionOnNearest.Current?.CloseInventory();
+    internal static void CloseTouchPanel() => Quillon.InteractionOnNearest.Current?.CloseInventory(atOnce: true);
 
     protected override void OnEnabled()
     {
@@ -200,8 +206,15 @@ public partial class RuntimeInventory
         }
     }
 
+    /// <summary>Whether a click at <paramref name="pointer"/> repeats the pick just made there, as the second click of a double click.</summary>
+    /// <remarks>The bag has closed under that click, which would otherwise land on the scene and put the item back unseen.</remarks>
+    public bool IsRepeatOfPick(Vector2 pointer) =>
+        Clock.RealTime - pickedAt < RepeatPickSeconds && Vector2.Distance(pointer, pickedWhere) < RepeatPickReach;
+
     private void PickUp(InvInstance stack, SelectItemMode mode)
     {
+        pickedAt = Clock.RealTime;
+        pickedWhere = KickStarter.playerInput?.InputMousePosition(false) ?? Vector2.Zero;
         stack.SelectItemMode = mode;
         selectedInstance = lastSelectedInstance = stack;
         stack.TransferCount = stack.ItemStackingMode == ItemStackingMode.All ? 0 : 1;

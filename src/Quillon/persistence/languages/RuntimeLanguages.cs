@@ -4,6 +4,9 @@ namespace OV;
 public partial class RuntimeLanguages : Component
 {
     private readonly List<int> spokenOnceSpeechLineIDs = [];
+
+    // Labels ask for their text in every frame, so a text that cannot be translated is reported once.
+    private readonly HashSet<(string Text, int LineID)> reportedTexts = [];
     private Dictionary<int, SpeechLine> speechLinesDictionary = [];
     private List<string> languages = [];
     private List<bool> languageIsRightToLeft = [];
@@ -40,7 +43,8 @@ public partial class RuntimeLanguages : Component
             return TranslationOf(line, language);
         }
 
-        if (KickStarter.settingsManager?.showDebugLogs != ShowDebugLogs.Never && Settings?.GetLine(lineID) is null)
+        if (KickStarter.settingsManager?.showDebugLogs != ShowDebugLogs.Never && Settings?.GetLine(lineID) is null
+            && reportedTexts.Add((text, lineID)))
         {
             OVDebug.Log(
                 $"Cannot find translation for '{text}' because it's Line ID ({lineID}) was not found in the Speech Manager.");
@@ -120,14 +124,18 @@ public partial class RuntimeLanguages : Component
 
     private static bool IsTranslatable(OV_TextType type) => Settings?.IsTextTypeTranslatable(type) ?? true;
 
-    private static bool WasGathered(string text, int lineID, int language)
+    private bool WasGathered(string text, int lineID, int language)
     {
         if (lineID != -1 && language >= 0)
         {
             return true;
         }
 
-        OVDebug.Log($"Cannot find translation for '{text}' because the text has not been added to the Speech Manager.");
+        if (reportedTexts.Add((text, lineID)))
+        {
+            OVDebug.Log($"Cannot find translation for '{text}' because the text has not been added to the Speech Manager.");
+        }
+
         return false;
     }
 

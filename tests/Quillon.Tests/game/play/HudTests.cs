@@ -48,6 +48,31 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void A_pick_in_the_bag_closes_it_at_once_and_a_second_click_on_the_tile_keeps_the_item_in_hand()
+    {
+        Tap("InventoryButton");
+        Vector2 tile = Find<UiRect>("Slot0").ScreenCenter;
+        Menu bag = PlayerMenus.GetMenuWithName("InventoryNew")!;
+
+        Hands.MoveMouse(tile).WaitFrames(12).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Step();
+        Assert.Equal((DeadLantern, false), (Inventory.SelectedItem?.id, bag.IsVisible()));
+
+        Hands.WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(0.2f);
+        Assert.Equal(DeadLantern, Inventory.SelectedItem?.id);
+
+        // Later, the same click on nothing puts it back as before.
+        Run(1);
+        Hands.MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(0.2f);
+        Assert.Null(Inventory.SelectedItem);
+    }
+
+    [Fact]
     public void The_bag_opens_at_the_first_tap_however_it_was_closed()
     {
         System.Action[] waysToClose =
@@ -76,6 +101,20 @@ public sealed class HudTests : FrameworkTest
 
         Tap("InventoryButton");
         Assert.True(IsOn("InventoryNew"));
+    }
+
+    [Fact]
+    public void The_lens_shows_nothing_until_it_looks_where_the_main_camera_looks()
+    {
+        NewMagnify magnifier = Scenes.Find<NewMagnify>() ?? throw new InvalidOperationException("no magnifier");
+        magnifier.OnMagnifyClick();
+        (Camera lens, UiRawImage glass) = (Find<Camera>("LensCamera"), Find<UiRawImage>("Glass"));
+        Assert.False(lens.Enabled || glass.Enabled);
+
+        Run(1);
+        Camera main = Find<Camera>("MainCamera");
+        Assert.True(lens.Enabled && glass.Enabled);
+        Assert.True(Quaternion.Dot(main.Transform.Rotation, lens.Transform.Rotation) is > 0.9999f or < -0.9999f);
     }
 
     [Fact]

@@ -71,8 +71,8 @@ public sealed class PuzzleTests : ShellTest
         string Seen() => notice.ActiveSelf ? "notice" : Shown;
         Enter(typed);
         Assert.True(Find<AudioSource>("Holder").IsPlaying);
-        string[] seen = [Seen(), .. new[] { 0.5f, 1, 1.5f }.Select(seconds => { Run(seconds); return Seen(); })];
-        Assert.Equal([typed, typed, "notice", ""], seen);
+        string[] seen = [Seen(), .. new[] { 0.5f, 1, 3, 1.5f }.Select(seconds => { Run(seconds); return Seen(); })];
+        Assert.Equal([typed, typed, "notice", "notice", ""], seen);
 
         Enter(typed);
         Run(1);

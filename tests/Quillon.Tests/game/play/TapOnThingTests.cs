@@ -43,6 +43,31 @@ public sealed class TapOnThingTests : WalkingTest
     }
 
     [Fact]
+    public void A_taps_walk_shows_the_things_icons_only_once_the_player_stands_still_so_they_do_not_slide_under_the_pointer()
+    {
+        List<Menu> menus = KickStarter.menuManager.menus;
+        menus.Add(new Menu { ID = menus.Count, title = "ZeniInteraction", appearType = AppearType.OnInteraction });
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+
+        Hands.Tap(OnScreen(Crate.Transform.Position));
+        Play();
+        Assert.NotNull(Zeni.activePath);
+        bool inRangeOnTheWay = false;
+        while (Zeni.activePath is not null)
+        {
+            inRangeOnTheWay |= Zeni.hotspotDetector!.NearestHotspot == Crate;
+            Assert.False(KickStarter.playerMenus.IsInteractionMenuOn(), "icons while the player walks would slide");
+            Step();
+        }
+
+        Run(0.2f);
+        Assert.True(inRangeOnTheWay, "the crate should come in range before the walk ends");
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn());
+        Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
+    }
+
+    [Fact]
     public void A_drag_walks_the_player_away_from_a_thing_whose_icons_show()
     {
         List<Menu> menus = KickStarter.menuManager.menus;

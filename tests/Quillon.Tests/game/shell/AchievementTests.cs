@@ -65,6 +65,44 @@ public sealed class AchievementTests : ShellTest
         Assert.False(notice.Exists());
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_notice_opened_with_the_city_map_covers_none_of_it_and_closes_while_the_map_pauses_the_game(
+        int width, int height)
+    {
+        Array.ForEach(
+            ["interface/achievement.json", "interface/street", "interface/controls", "pictures", "sounds/effects/key.ogg"],
+            path => Borrow(path));
+        Start("""{ "name": "Map", "template": "interface/street/map" }, { "name": "Notice", "template": "interface/achievement" }""");
+        Display.SetResolution(width, height, false);
+        Clock.TimeScale = 0;
+        Step(2);
+
+        Rect notice = ScreenRectOf("Panel");
+        foreach (string part in (string[])["Board", "CloseButton"])
+        {
+            Rect covered = ScreenRectOf(part);
+            Assert.False(Meet(notice, covered), $"the notice {notice} covers the map's {part} {covered}");
+        }
+
+        Assert.InRange(notice.Y, 0, notice.YMax);
+        Assert.InRange(notice.YMax, 0, height);
+        Run(3.1f);
+        Assert.False(Scenes.FindByName("Notice").Exists());
+    }
+
+    private static Rect ScreenRectOf(string name)
+    {
+        var part = (UiRect)Scenes.FindByName(name)!.Transform;
+        Vector2 low = part.LocalToScreen(part.Rect.Min);
+        return new Rect(low, part.LocalToScreen(part.Rect.Max) - low);
+    }
+
+    private static bool Meet(Rect one, Rect other) =>
+        one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
+
     private sealed class AnsweringService(SignInStatus status) : LocalGameService
     {
         public override void Authenticate(SignInInteractivity interactivity, Action<SignInStatus> done)

@@ -14,6 +14,7 @@ internal sealed class ArcadeChapter : Chapter
 
     private const int SparkCaught = 2;
     private const int LeadTheWay = 644;
+    private const int SlippedAway = 193;
 
     private static ArrowPrompt Arrows => Find<ArrowPrompt>("Arrows");
 
@@ -62,7 +63,8 @@ internal sealed class ArcadeChapter : Chapter
         new("the spark slips away", () =>
         {
             Choose(pilot, Arrows.upArrow);
-            pilot.WaitForMenu("ArcadeCatch");
+            WaitForCatch(pilot);
+            pilot.WaitFor("Bix to say that the spark got away, and what to do", () => KickStarter.dialog.LineIsPlaying(SlippedAway), 9);
             pilot.Settle();
             Expect(!Carries(Item.Spark), "the spark to get away from an idle hand");
         }),
@@ -96,13 +98,20 @@ internal sealed class ArcadeChapter : Chapter
         Expect(KickStarter.playerInput.activeArrows is null, "the arrow to be chosen");
     }
 
+    /// <summary>Waits for the catch to begin, and checks that its prompt can be read from its first moment.</summary>
+    private static void WaitForCatch(Pilot pilot)
+    {
+        pilot.WaitFor("the catch to begin", KickStarter.playerQTE.QTEIsActive);
+        float shown = PlayerMenus.GetMenuWithName("ArcadeCatch")?.RuntimeCanvas?.Get<UiCanvasGroup>()?.Alpha ?? 0;
+        Expect(shown > 0.99f, $"the catch's prompt to show whole as its time begins, not at {shown:0.00}");
+        Expect(KickStarter.dialog.GetLatestSpeech() is null, "the line before the catch to be over as its time begins");
+    }
+
     private static void Catch(Pilot pilot)
     {
         Choose(pilot, Arrows.upArrow);
-        pilot.WaitForMenu("ArcadeCatch");
+        WaitForCatch(pilot);
         pilot.Shoot("arcade-catch-shown");
-        float timeLeft = KickStarter.playerQTE.GetRemainingTimeFactor();
-        Expect(timeLeft > 0.9f, $"the catch to have its whole time when its prompt shows, not {timeLeft:0.00}");
         pilot.Hand.Press(new Vector2(Display.Width, Display.Height) / 2);
         pilot.Pause(1);
         pilot.Shoot("arcade-catch");

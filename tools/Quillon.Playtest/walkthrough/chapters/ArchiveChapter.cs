@@ -95,7 +95,13 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Hand.Drag(lens, print, FramesToDrag(share => Maths.Lerp(lens, print, share)), holdFrames: 30);
         pilot.Finish();
         pilot.Shoot("microfilm");
-        pilot.Tap("MagnifierOffButton");
+
+        // The clearance came from the records, so with the locker's print read the close-up ends by itself, as the drawer's
+        // and the relay's do.
+        pilot.WaitFor(
+            "the lens to be put away and the view back in the hall",
+            () => Scenes.FindAll<MagnifierLens>().Length == 0 && KickStarter.mainCamera?.attachedCamera?.Name == "Hall",
+            15);
         pilot.Settle();
         Expect(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode), "the locker's code to be kept with the papers");
     }

@@ -8,6 +8,7 @@ internal sealed class StreetChapter : Chapter
 {
     private const string Street = "03_StreetLevel_snow";
     private const string Map = "MAP_Calvost_Night";
+    private const int CoinKept = 760;
 
     public override int Order => 30;
 
@@ -52,6 +53,9 @@ internal sealed class StreetChapter : Chapter
             pilot.Use(Item.Coin, "PayPhone");
             Dial(pilot, "5550124");
             Expect(StateOf(1) == ObjectiveStateType.Active, "nobody to answer");
+            Expect(
+                Array.Exists(KickStarter.runtimeVariables.GetSpeechLog(), line => line.lineID == CoinKept),
+                "Zeni to say that the phone kept the coin for Quen's call");
         }),
         new("the call to Quen", () =>
         {

@@ -6,7 +6,8 @@ public class Footprints : Component
     /// <summary>How many prints one walker leaves before the oldest are taken away.</summary>
     public const int MostPrints = 32;
 
-    private readonly Queue<SceneObject> prints = [];
+    // Each print with the template it was copied from.
+    private readonly Queue<(SceneObject Print, SceneObject From)> prints = [];
 
     public float footprintOffset = 0.05f;
     public SceneObject? leftFootprint;
@@ -29,10 +30,28 @@ public class Footprints : Component
             return;
         }
 
-        prints.Enqueue(print.Copy(hit.Point + (hit.Normal * footprintOffset), Quaternion.LookRotation(hit.Normal, foot.Up)));
-        if (prints.Count > MostPrints)
+        Vector3 place = hit.Point + (hit.Normal * footprintOffset);
+        Quaternion turn = Quaternion.LookRotation(hit.Normal, foot.Up);
+        prints.Enqueue((Reused(print, place, turn) ?? print.Copy(place, turn), print));
+    }
+
+    /// <summary>The oldest print moved to a new place, when there are as many as there may be and it is of the same kind.</summary>
+    /// <remarks>Walking leaves several prints a second, and new copies would keep the collector busy.</remarks>
+    private SceneObject? Reused(SceneObject print, Vector3 place, Quaternion turn)
+    {
+        if (prints.Count < MostPrints)
         {
-            prints.Dequeue().Destroy();
+            return null;
         }
+
+        (SceneObject oldest, SceneObject from) = prints.Dequeue();
+        if (from != print || !oldest.Exists())
+        {
+            oldest.Destroy();
+            return null;
+        }
+
+        (oldest.Transform.Position, oldest.Transform.Rotation) = (place, turn);
+        return oldest;
     }
 }

@@ -22,6 +22,11 @@ public class MagnifierLens : Component
         picture = new RenderTarget(Resolution, Resolution, depthBits: 24);
         lensCamera?.Target = picture;
         glass?.Texture = picture;
+
+        // Until it has been placed, the lens camera looks along its own object, which lies on its side, and sees the
+        // whole room: it draws, and the glass shows its picture, only once it looks where the main camera does.
+        lensCamera?.Enabled = false;
+        glass?.Enabled = false;
     }
 
     protected override void OnDestroyed() => picture?.Destroy();
@@ -42,6 +47,7 @@ public class MagnifierLens : Component
         lensCamera.CopyFrom(main);
         (lensCamera.Target, lensCamera.Viewport, lensCamera.Depth) = (picture, new Rect(0, 0, 1, 1), main.Depth - 1);
         lensCamera.ProjectionMatrix = Crop(main, centre, diameter / zoom) * main.ProjectionMatrix;
+        (lensCamera.Enabled, glass.Enabled) = (true, true);
     }
 
     /// <summary>Stretches a square of the camera's pixels over the whole picture.</summary>

@@ -44,7 +44,17 @@ public class ArrangeInteractionIcons : Component
         }
     }
 
-    protected override void OnEnabled() => EventManager.OnEnableInteractionMenus += RearrangeAllIcons;
+    // For the whole life of the icons: their canvas is switched off and on again in every frame beside a hotspot, and each
+    // subscription would make new delegates.
+    protected override void OnCreated() => EventManager.OnEnableInteractionMenus += OnInteractionMenusEnabled;
 
-    protected override void OnDisabled() => EventManager.OnEnableInteractionMenus -= RearrangeAllIcons;
+    protected override void OnDestroyed() => EventManager.OnEnableInteractionMenus -= OnInteractionMenusEnabled;
+
+    private void OnInteractionMenusEnabled(Hotspot? hotspot, InvItem? item)
+    {
+        if (IsActiveAndEnabled)
+        {
+            RearrangeAllIcons(hotspot, item);
+        }
+    }
 }

@@ -91,6 +91,13 @@ public partial class InteractionOnNearest
         Interactions.hotspotMovingTo = walkingTo = target;
     }
 
+    /// <summary>Whether a tap's walk is still on its way, so that icons met on the way would slide with the camera.</summary>
+    /// <remarks>A character without a marker is the exception: its walk ends as soon as its own icons show.</remarks>
+    private bool IsBringingPast(Hotspot nearest) =>
+        walkingTo is { } target && KickStarter.player?.activePath is not null &&
+        Interactions.GetHotspotMovingTo() == target &&
+        !(nearest == target && !target.walkToMarker.Exists() && target.Get<OV.Char>() is not null);
+
     private void EndWalkOnArrival()
     {
         if (walkingTo is null)

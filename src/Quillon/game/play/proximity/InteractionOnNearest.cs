@@ -41,17 +41,29 @@ public partial class InteractionOnNearest : Component
 
     private static DetectHotspots? PlayerDetector => KickStarter.player?.hotspotDetector.OrNull();
 
-    public void CloseInventory()
+    public void CloseInventory() => CloseInventory(atOnce: false);
+
+    /// <param name="atOnce">Whether to skip the fade, so that a pick is seen to have closed the bag.</param>
+    public void CloseInventory(bool atOnce)
     {
         if (inventoryMenu is null)
         {
             return;
         }
 
-        Scenes.Find<ButtonOnOff>()?.ChangeButtonState();
+        ButtonOnOff? button = Scenes.Find<ButtonOnOff>();
+        if (atOnce)
+        {
+            button?.ChangeButtonStateAtOnce();
+        }
+        else
+        {
+            button?.ChangeButtonState();
+        }
+
         if (!IsTouch)
         {
-            inventoryMenu.TurnOff();
+            inventoryMenu.TurnOff(!atOnce);
         }
     }
 
@@ -247,6 +259,12 @@ public partial class InteractionOnNearest : Component
             : OV_InteractionMethod.ContextSensitive;
         if (mapOpen)
         {
+            return;
+        }
+
+        if (IsBringingPast(nearest))
+        {
+            LeaveRange();
             return;
         }
 

@@ -28,6 +28,7 @@ public class InteractionPosition : ScreenPlacer
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         if (InteractionOnNearest.Current is { InventoryOpen: true })
         {
             PlaceOver(MappedInputBridge.instance?.lastSelectedObject.OrNull()?.Transform);

@@ -131,9 +131,11 @@ public abstract class ScreenPlacer : Component
 
     protected float Scale => Get<UiCanvas>()?.ScaleFactor ?? 1;
 
-    protected override void OnEnabled() => ConsoleSupport.OnSceneReloading += OnSceneReloading;
+    // For the placer's whole life: the interface it belongs to is switched off and on again in every frame beside a hotspot,
+    // and each subscription would make new delegates.
+    protected override void OnCreated() => ConsoleSupport.OnSceneReloading += OnSceneReloading;
 
-    protected override void OnDisabled() => ConsoleSupport.OnSceneReloading -= OnSceneReloading;
+    protected override void OnDestroyed() => ConsoleSupport.OnSceneReloading -= OnSceneReloading;
 
     private static Vector3 CornerOf(int corner) => new(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
 
@@ -270,5 +272,11 @@ public abstract class ScreenPlacer : Component
     private static float CapsuleHeight(SceneObject target) =>
         target.Get<CapsuleCollider>()?.Height ?? target.Get<CharacterMotor>()?.Height ?? 0;
 
-    private void OnSceneReloading() => SceneObject.Destroy();
+    private void OnSceneReloading()
+    {
+        if (IsActiveAndEnabled)
+        {
+            SceneObject.Destroy();
+        }
+    }
 }

@@ -3,11 +3,13 @@ using OV;
 namespace Quillon;
 
 /// <summary>A notice that shows the achievement unlocked while it is up, and closes by itself.</summary>
+/// <remarks>It counts real seconds, as it often opens with a screen that pauses the game, such as the city map.</remarks>
 public class AchievementUnlockedPopup : Component
 {
     // Names begin with their number, which is not shown.
     private const int PrefixLength = 3;
 
+    /// <summary>In real seconds.</summary>
     public float closeTime = 2;
     public UiImage? achievementIcon;
     public UiText? achievementDesc;
@@ -23,7 +25,7 @@ public class AchievementUnlockedPopup : Component
     protected override void OnEnabled()
     {
         MappedInputBridge.instance?.SetDefaultMap(false);
-        CallLater(Close, closeTime);
+        StartMachine(CloseLater());
     }
 
     // Also when a change of scene takes the notice away before its time.
@@ -53,6 +55,12 @@ public class AchievementUnlockedPopup : Component
         int language = Options.GetLanguage();
         SpeechLine? line = KickStarter.runtimeLanguages.GetSpeechLine(source, lineID, language, OV_TextType.MenuElement);
         return line?.GetTranslation(source, language) ?? source;
+    }
+
+    private IEnumerator<Wait> CloseLater()
+    {
+        yield return Wait.RealSeconds(closeTime);
+        Close();
     }
 
     private void Close()

@@ -10,16 +10,21 @@ public class ButtonOnOff : Component
     [NotAuthored] public Menu? myMenu;
     [NotAuthored] public bool menuOn;
 
-    public void ChangeButtonState()
+    public void ChangeButtonState() => Toggle(fade: true);
+
+    /// <summary>Toggles with no fade, as when a pick in the bag must show at once that the bag is done with.</summary>
+    public void ChangeButtonStateAtOnce() => Toggle(fade: false);
+
+    private void Toggle(bool fade)
     {
         menuOn = !menuOn;
         if (menuOn)
         {
-            myMenu?.TurnOn();
+            myMenu?.TurnOn(fade);
         }
         else
         {
-            myMenu?.TurnOff();
+            myMenu?.TurnOff(fade);
         }
     }
 

@@ -13,6 +13,7 @@ public partial class PlayerInteraction : Component
     private Hotspot? manualHotspot;
     private LayerMask hotspotLayerMask;
     private bool ignoreInputThisFrame;
+    private HotspotDetection? detectionAtLastSet;
 
     public string InteractionLabel => interactionLabel;
 
@@ -52,7 +53,7 @@ public partial class PlayerInteraction : Component
         }
 
         bool uiTakesTheDrop = !Settings.InventoryDragDrop && IsPointerOverUi();
-        if (!uiTakesTheDrop)
+        if (!uiTakesTheDrop && !Inventory.IsRepeatOfPick(Controls.InputMousePosition(false)))
         {
             Inventory.SetNull();
         }
@@ -99,15 +100,22 @@ public partial class PlayerInteraction : Component
     public void IgnoreInputThisFrame() => ignoreInputThisFrame = true;
 
     /// <summary>Makes a hotspot the one under interaction, without selecting or highlighting it.</summary>
+    /// <remarks>
+    /// A script may set one in every frame, so the warning about the detection method comes only when the method changes.
+    /// </remarks>
     public void SetActiveHotspot(Hotspot? active)
     {
         hotspot = manualHotspot = active;
-        if (Settings.hotspotDetection != HotspotDetection.CustomScript)
+        bool isNewMethod = Settings.hotspotDetection != detectionAtLastSet;
+        detectionAtLastSet = Settings.hotspotDetection;
+        if (!isNewMethod || detectionAtLastSet == HotspotDetection.CustomScript)
         {
-            OVDebug.LogWarning(
-                "The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be " +
-                "set active manually.");
+            return;
         }
+
+        OVDebug.LogWarning(
+            "The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be " +
+            "set active manually.");
     }
 
     public void DeselectHotspot(bool isInstant = false)

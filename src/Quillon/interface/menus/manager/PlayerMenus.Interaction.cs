@@ -45,7 +45,7 @@ public partial class PlayerMenus
 
             interactionMenuPauses = menu.pauseWhenEnabled;
             StopMachine(swapping);
-            swapping = StartMachine(SwapInteractionMenu(new InteractionMenuData(menu, hotspot, stack)));
+            swapping = SwapInteractionMenu(new InteractionMenuData(menu, hotspot, stack));
         }
 
         if (turnOn)
@@ -67,7 +67,9 @@ public partial class PlayerMenus
     public bool ShouldCloseInteractionMenu() =>
         !UsesTouch || (Interactions.GetActiveHotspot() is null && !IsItemHovered) || Settings.closeInteractionMenuIfTapHotspot;
 
-    private static IEnumerator<Wait> SwapInteractionMenu(InteractionMenuData data)
+    /// <summary>Opens a menu of icons for what it is asked for, once the menu has finished fading.</summary>
+    /// <returns>The machine that waits for the fade; null when the menu was opened at once, as it is in most frames.</returns>
+    private StepMachine? SwapInteractionMenu(InteractionMenuData data)
     {
         Menu menu = data.menuFor;
         InvInstance? item = ValidOrNull(data.itemFor) ?? HoveredStack;
@@ -77,12 +79,28 @@ public partial class PlayerMenus
             menu.TurnOff();
         }
 
+        if (menu.IsFading())
+        {
+            return StartMachine(OpenAfterFade(menu, item, hotspot));
+        }
+
+        OpenIcons(menu, item, hotspot);
+        return null;
+    }
+
+    private static IEnumerator<Wait> OpenAfterFade(Menu menu, InvInstance? item, Hotspot? hotspot)
+    {
         // By frames while time stands still, when there are no fixed steps.
         while (menu.IsFading())
         {
             yield return Clock.TimeScale > 0 ? Wait.FixedStep : Wait.NextFrame;
         }
 
+        OpenIcons(menu, item, hotspot);
+    }
+
+    private static void OpenIcons(Menu menu, InvInstance? item, Hotspot? hotspot)
+    {
         Interactions.ResetInteractionIndex();
         if (item is not null)
         {

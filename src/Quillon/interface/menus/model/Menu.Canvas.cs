@@ -19,6 +19,9 @@ public partial class Menu
     private UiCanvas? canvasWithListeners;
     private bool isDisabledForScreenshot;
 
+    // A menu of icons is turned on in every frame beside a hotspot, so the language is logged only when it changes.
+    private int loggedLanguage = -1;
+
     public UiCanvas? RuntimeCanvas => runtimeCanvas.OrNull();
 
     public UiCanvas? PrefabCanvas => canvas;
@@ -123,7 +126,12 @@ public partial class Menu
         }
 
         int language = Options.GetLanguage();
-        Log.Info("language Number " + language);
+        if (language != loggedLanguage)
+        {
+            loggedLanguage = language;
+            Log.Info("language Number " + language);
+        }
+
         foreach (MenuElement element in elements)
         {
             if (element.GetNumSlots() == 0 || !element.IsVisible)

@@ -110,11 +110,21 @@ public partial class Menu
     public bool IsElementSelectedByEventSystem(int elementIndex, int slotIndex) =>
         IsEngineUI() && elements[elementIndex].IsSelectedByEventSystem(slotIndex);
 
-    public SceneObject? GetObjectToSelect() => elements
-        .Where(element => element.IsVisible
-            && (autoSelectFirstVisibleElement || (firstSelectedElement.Length > 0 && element.title == firstSelectedElement)))
-        .Select(element => element.GetObjectToSelect(0))
-        .FirstOrDefault(control => control is not null);
+    /// <remarks>Asked of every menu whenever a menu of icons closes, which it does in every frame beside a hotspot.</remarks>
+    public SceneObject? GetObjectToSelect()
+    {
+        foreach (MenuElement element in elements)
+        {
+            bool isCandidate = element.IsVisible
+                && (autoSelectFirstVisibleElement || (firstSelectedElement.Length > 0 && element.title == firstSelectedElement));
+            if (isCandidate && element.GetObjectToSelect(0) is { } control)
+            {
+                return control;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Selects the slot that scores highest by the way to it, and tells whether the selection changed.</summary>
     private bool SelectBest(MenuElement from, int fromSlot, Func<Vector2, float> score)

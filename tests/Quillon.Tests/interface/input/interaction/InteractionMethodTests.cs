@@ -162,6 +162,25 @@ public sealed class InteractionMethodTests : WalkingTest
         Assert.Equal(0, glow.GetHighlightAlpha());
     }
 
+    [Fact]
+    public void A_hotspot_set_by_script_in_every_frame_warns_only_when_the_detection_method_changes()
+    {
+        HotspotDetection[] methods =
+        [
+            HotspotDetection.PlayerVicinity, HotspotDetection.PlayerVicinity, HotspotDetection.MouseOver,
+            HotspotDetection.CustomScript, HotspotDetection.MouseOver, HotspotDetection.MouseOver,
+        ];
+        foreach (HotspotDetection method in methods)
+        {
+            Settings.hotspotDetection = method;
+            KickStarter.playerInteraction.SetActiveHotspot(Target);
+            Assert.Same(Target, KickStarter.playerInteraction.GetActiveHotspot());
+            Step();
+        }
+
+        Assert.Equal(3, Warnings.Count(warning => warning.Contains("must be set to 'Custom Script'", StringComparison.Ordinal)));
+    }
+
     private static void StartWalkingToStove(bool isBlocking)
     {
         Button button = Target.useButtons[Use];

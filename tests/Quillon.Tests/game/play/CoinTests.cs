@@ -1,0 +1,89 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Plays Velka's coin in the shipped street: its notice, and what the phone, the hint and the objective say once it is held.</summary>
+public sealed class CoinTests : FrameworkTest
+{
+    private const int Coin = 4;
+    private const int Thermos = 3;
+    private const int PhoneAwake = 322;
+    private const int Notice = 290;
+
+    public CoinTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
+    private static string? Said => KickStarter.dialog.GetLatestSpeech()?.FullText;
+
+    private static string Objective => KickStarter.runtimeObjectives.GetObjective(1)!.CurrentState!.GetDescription();
+
+    private static void EnterForPlay()
+    {
+        LoadScene("scenes/03_StreetLevel_snow");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+    }
+
+    // The set has objects of the same names.
+    private static Interaction Child(string hotspot, string name) =>
+        Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == hotspot)!.Transform.Find(name)!.SceneObject.Get<Interaction>()!;
+
+    private static string SaidBy(System.Action run)
+    {
+        KickStarter.dialog.KillDialog(stopCharacter: true, forceMenusOff: true);
+        run();
+        RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
+        return Said!;
+    }
+
+    [Fact]
+    public void Velkas_coin_is_announced_once_her_card_has_closed_and_the_objective_names_the_next_step()
+    {
+        EnterForPlay();
+        KickStarter.runtimeInventory.Add(Thermos);
+        Child("Velka", "Item3").Interact();
+        RunUntil(() => KickStarter.runtimeDocuments.ActiveDocument is not null, seconds: 60);
+        Run(1);
+        Assert.False(PlayerMenus.GetMenuWithName("Tip")!.IsOn(), "the notice would show under the card");
+
+        KickStarter.runtimeDocuments.CloseDocument();
+        Run(1);
+
+        Assert.True(PlayerMenus.GetMenuWithName("Tip")!.IsOn());
+        Assert.Equal("The coin is in your bag.", GlobalVariables.GetStringValue(Notice));
+        Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, "only washers", "Something warm")]
+    [InlineData(true, "we have Velka's", "Velka's coin is in the bag")]
+    public void The_phone_and_the_hint_say_what_to_do_with_the_coin_once_it_is_held(bool held, string phone, string hint)
+    {
+        EnterForPlay();
+        KickStarter.runtimeObjectives.SetObjectiveState(1, 0);
+        if (held)
+        {
+            KickStarter.runtimeInventory.Add(Coin);
+        }
+
+        Assert.Contains(phone, SaidBy(Child("PayPhone", "Use").Interact), StringComparison.Ordinal);
+        Assert.Contains(hint, SaidBy(Content.Load<ActionListAsset>("lists/hint")!.Interact), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void With_the_coin_in_the_phone_the_hint_and_the_objective_send_the_player_to_Quens_number()
+    {
+        EnterForPlay();
+        KickStarter.runtimeObjectives.SetObjectiveState(1, 2);
+        KickStarter.runtimeInventory.Add(Coin);
+        KickStarter.runtimeInventory.SelectItemByID(Coin);
+        Child("PayPhone", "Item4").Interact();
+        RunUntil(() => GlobalVariables.GetBooleanValue(PhoneAwake), seconds: 30);
+
+        Assert.Contains("Dial the number on Quen's card", Objective, StringComparison.Ordinal);
+        Assert.Contains("Quen's number is on Velka's card", SaidBy(Content.Load<ActionListAsset>("lists/hint")!.Interact), StringComparison.Ordinal);
+    }
+}
