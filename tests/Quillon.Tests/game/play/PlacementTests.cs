@@ -1,4 +1,5 @@
 using OV;
+using static Quillon.Tests.IconsOnScreen;
 
 namespace Quillon.Tests;
 
@@ -92,21 +93,6 @@ public sealed class PlacementTests : FrameworkTest
                 faults.Add($"{where}: the icons {icons} or label {label} cover {other.Name}");
             }
         }
-    }
-
-    private static Rect ShownIcons() => Scenes.FindAll<UiButton>()
-        .Select(button => (UiRect)button.Transform)
-        .Where(icon => icon.Parent?.Name == "Icons" && icon.SceneObject.ActiveSelf)
-        .Select(ScreenRectOf)
-        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
-
-    private static UiRect LabelPlate() =>
-        Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).First(part => part.Name == "Plate");
-
-    private static Rect ScreenRectOf(UiRect part)
-    {
-        Vector2 low = part.LocalToScreen(part.Rect.Min);
-        return new Rect(low, part.LocalToScreen(part.Rect.Max) - low);
     }
 
     private static Rect ScreenBoxOf(SceneObject thing)
