@@ -1,4 +1,5 @@
 using OV;
+using static Quillon.Tests.IconsOnScreen;
 
 namespace Quillon.Tests;
 
@@ -373,21 +374,6 @@ public sealed class HudTests : FrameworkTest
         Rect icons = ShownIcons(), figure = ScreenBoxOf(zeni.SceneObject);
         Assert.True(figure.YMax < Display.Height, $"Zeni's head is off the screen: {figure}");
         Assert.False(Meet(icons, figure), $"the icons {icons} cover Zeni {figure}");
-    }
-
-    private static Rect ShownIcons() => Scenes.FindAll<UiButton>()
-        .Select(button => (UiRect)button.Transform)
-        .Where(icon => icon.Parent?.Name == "Icons")
-        .Select(ScreenRectOf)
-        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
-
-    private static UiRect LabelPlate() =>
-        Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).First(part => part.Name == "Plate");
-
-    private static Rect ScreenRectOf(UiRect part)
-    {
-        Vector2 low = part.LocalToScreen(part.Rect.Min);
-        return new Rect(low, part.LocalToScreen(part.Rect.Max) - low);
     }
 
     private static Rect ScreenBoxOf(SceneObject thing)

@@ -1,4 +1,5 @@
 using OV;
+using static Quillon.Tests.IconsOnScreen;
 
 namespace Quillon.Tests;
 
@@ -39,21 +40,6 @@ public sealed class LetteringTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-    }
-
-    private static Rect ShownIcons() => Scenes.FindAll<UiButton>()
-        .Select(button => (UiRect)button.Transform)
-        .Where(icon => icon.Parent?.Name == "Icons")
-        .Select(ScreenRectOf)
-        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
-
-    private static UiRect LabelPlate() =>
-        Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).First(part => part.Name == "Plate");
-
-    private static Rect ScreenRectOf(UiRect part)
-    {
-        Vector2 low = part.LocalToScreen(part.Rect.Min);
-        return new Rect(low, part.LocalToScreen(part.Rect.Max) - low);
     }
 
     private static Rect ScreenBoxOf(KeepUncovered sign)

@@ -26,10 +26,6 @@ public abstract class ScreenPlacer : Component
     /// <summary>In pixels, from an ordinary hotspot's place on the screen.</summary>
     public Vector3 offset;
 
-    /// <summary>Half the width of what hangs above a hotspot, in canvas units. A character standing within it on the screen
-    /// moves the lot beside her, so that neither the thing nor the character is covered.</summary>
-    public float characterClearance = 116;
-
     [NotAuthored] public float npcHeight;
 
     private readonly List<KeepUncovered> lettering = [];
@@ -84,9 +80,10 @@ public abstract class ScreenPlacer : Component
         Vector3 feet = player.Transform.Position;
         Vector3 crown = feet + (Vector3.Up * (CapsuleHeight(player.SceneObject) + HeadRoom));
         Vector3 head = OnScreen(crown);
-        float halfGroup = characterClearance * Scale;
-        float reach = halfGroup + (ScreenBoxOf(player.SceneObject) is { } body ? (body.High.X - body.Low.X) / 2 : 0);
-        bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + reach;
+        Vector2 band = GroupBandOf(target);
+        float body = ScreenBoxOf(player.SceneObject) is { } box ? (box.High.X - box.Low.X) / 2 : 0;
+        float reach = band.X + body + (LetteringGap * Scale);
+        bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + band.Y;
         return isUnder ? Beside(target, point, head, reach) : OffLettering(target, point);
     }
 
@@ -158,19 +155,44 @@ public abstract class ScreenPlacer : Component
     private static bool Meets((Vector2 Low, Vector2 High)? box, Vector2 low, Vector2 high) =>
         box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
 
-    // Beside the character's head rather than over it, so that the icons stay by the thing: on the thing's side, unless the
-    // screen ends there or the icons would cover something there and not on the other side. Where both sides are taken,
-    // they rise above her head if that is clear, and else keep the thing's side.
+    // Off the character's head, beside it on either side or above it, so that the icons read as the thing's own: first where
+    // they stand over the thing and cover nothing, then over it though they cover another thing, then clear elsewhere, each
+    // at the place nearest the thing. A place that covers lettering or leaves the screen is not taken; where each does, they
+    // keep the thing's side.
     private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
     {
         float side = point.X >= head.X ? 1 : -1;
         Vector3 near = point with { X = head.X + (side * reach) }, far = point with { X = head.X - (side * reach) };
         Vector3 above = point with { Y = head.Y };
-        Vector2 band = BandOf(target);
-        return IsClear(target, near, band, orPlayer: false) ? near
-            : IsClear(target, far, band, orPlayer: false) ? far
-            : above.Y <= Display.Height - (TopRoom * Scale) && IsClear(target, above, band, orPlayer: true) ? above
-            : near;
+        Vector2 band = GroupBandOf(target);
+        (float left, float right) = ScreenBoxOf(target) is { } own ? (own.Low.X, own.High.X) : (point.X, point.X);
+        (Vector3 best, float least) = (near, float.MaxValue);
+        Consider(near, orPlayer: false);
+        Consider(far, orPlayer: false);
+        if (above.Y <= Display.Height - (TopRoom * Scale))
+        {
+            Consider(above, orPlayer: true);
+        }
+
+        return best;
+
+        void Consider(Vector3 place, bool orPlayer)
+        {
+            Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
+            if (low.X < 0 || high.X > Display.Width || LetteringWithin(low, high) is not null)
+            {
+                return;
+            }
+
+            float gap = LetteringGap * Scale;
+            bool isOver = low.X < right + gap && left - gap < high.X;
+            int rank = (isOver ? 0 : 2) + (CoversOthers(target, low, high, orPlayer) ? 1 : 0);
+            float score = (rank * Display.Width * 4) + Vector3.Distance(place, point);
+            if (score < least)
+            {
+                (best, least) = (place, score);
+            }
+        }
     }
 
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
@@ -206,12 +228,9 @@ public abstract class ScreenPlacer : Component
         return point;
     }
 
-    private bool IsClear(SceneObject target, Vector3 place, Vector2 band, bool orPlayer)
-    {
-        float halfGroup = characterClearance * Scale;
-        return place.X - halfGroup >= 0 && place.X + halfGroup <= Display.Width &&
-            !CoversOthers(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer);
-    }
+    private bool IsClear(SceneObject target, Vector3 place, Vector2 band, bool orPlayer) =>
+        place.X - band.X >= 0 && place.X + band.X <= Display.Width &&
+        !CoversOthers(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer);
 
     // Half the width of the icons and their height above their point, in pixels.
     private Vector2 BandOf(SceneObject target) => new Vector2(

@@ -1,0 +1,114 @@
+using OV;
+using static Quillon.Tests.IconsOnScreen;
+
+namespace Quillon.Tests;
+
+/// <summary>Plays the shipped street and Archive, where things and characters stand close, and checks that the icons and
+/// label hang by the thing they name.</summary>
+public sealed class PlacementTests : FrameworkTest
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_archive_each_thing_keeps_its_icons_over_itself_and_off_its_neighbours(int width, int height)
+    {
+        Open("scenes/Archive", width, height);
+        List<string> faults = [];
+        // The film reader stands before both terminals' desks, so no place over it leaves them clear.
+        foreach ((string thing, bool roomy) in (ReadOnlySpan<(string, bool)>)[("Records", true), ("Clearing", true),
+            ("Reader", false), ("SwitchBox", true), ("Locker", true), ("Cabinet", true)])
+        {
+            Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+            Vector3 marker = hotspot.walkToMarker!.Transform.Position;
+            foreach (float aside in (float[])[0, -0.3f, 0.3f])
+            {
+                StandAt(KickStarter.player!, marker + (Vector3.Right * aside));
+                Check(hotspot, roomy, faults, $"{thing} with Zeni {aside} m aside at {width}x{height}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_street_the_talk_icon_of_the_character_beside_the_player_hangs_over_him(int width, int height)
+    {
+        Open("scenes/03_StreetLevel_snow", width, height);
+        Hotspot home = Scenes.FindAll<Hotspot>().First(found => found.Name == "HomeDoor");
+        Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
+        Vector3 door = home.walkToMarker!.Transform.Position;
+        StandAt(bix.Get<NPC>()!, door + (Vector3.Right * 0.8f));
+        StandAt(KickStarter.player!, door + (Vector3.Right * 1.6f));
+
+        List<string> faults = [];
+        // Bix stands before the shelter's door, which his icons may cover so long as they stay over him.
+        Check(bix, roomy: false, faults, $"Bix at {width}x{height}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private void Open(string scene, int width, int height)
+    {
+        Borrow(".");
+        Restart();
+        Display.SetResolution(width, height, false);
+        LoadScene(scene);
+        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
+        {
+            KickStarter.actionListManager.EndCutscene();
+            Run(0.5f);
+        }
+    }
+
+    private void StandAt(OV.Char character, Vector3 spot)
+    {
+        Assert.True(Navigation.FindNearest(spot, 3, out Vector3 place));
+        character.Teleport(place);
+        Run(1.5f);
+    }
+
+    // The icons must reach over the thing's own width, and where there is room, neither they nor the label lie on another.
+    private static void Check(Hotspot hotspot, bool roomy, List<string> faults, string where)
+    {
+        if (KickStarter.playerInteraction.GetActiveHotspot() != hotspot)
+        {
+            faults.Add($"{where}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered instead");
+            return;
+        }
+
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
+        if (icons.XMax < own.X || own.XMax < icons.X)
+        {
+            faults.Add($"{where}: the icons {icons} lie beside the thing {own}");
+        }
+
+        foreach (Hotspot other in roomy ? Scenes.FindAll<Hotspot>() : [])
+        {
+            if (other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true } &&
+                (Meet(icons, ScreenBoxOf(other.SceneObject)) || Meet(label, ScreenBoxOf(other.SceneObject))))
+            {
+                faults.Add($"{where}: the icons {icons} or label {label} cover {other.Name}");
+            }
+        }
+    }
+
+    private static Rect ScreenBoxOf(SceneObject thing)
+    {
+        Bounds box = thing.Get<Collider>()!.Bounds;
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector2 at = KickStarter.CameraMain!.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction)).XY;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+
+        return new Rect(low, high - low);
+    }
+
+    private static bool Meet(Rect one, Rect other) =>
+        one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
+}
