@@ -39,8 +39,8 @@ public sealed class SceneHelperTests : FrameworkTest
             return Scenes.Active.Name == "Yard";
         });
 
-        // A first run finds no store, and says so in the log.
-        Assert.Contains(TakeErrors(), error => error.Contains("GetSavedData", StringComparison.Ordinal));
+        // A first run finds no store, which is no error.
+        Assert.Empty(TakeErrors());
         Assert.Equal(("Loading", true, true), (said, barShown, boot.isDataCallFinish));
     }
 

@@ -197,7 +197,7 @@ internal sealed class ArchiveChapter : Chapter
     private static void DragAlong(
         Pilot pilot, Moveable_Drag dragged, Func<float, Vector3> gripAt, float pastEnd, string picture)
     {
-        foreach ((float reach, float rest) in new[] { (0.5f, 0f), (pastEnd, 1f) })
+        foreach ((float reach, float rest) in new[] { (0.25f, 0f), (pastEnd, 1f) })
         {
             int frames = FramesToDrag(share => ScreenPoint(gripAt(share * reach)));
             pilot.Hand.Press(ScreenPoint(gripAt(0)));
