@@ -45,17 +45,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     [Fact]
     public void The_drawer_opens_to_a_drag_while_Zeni_still_says_it_is_stiff()
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
-        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
-        DragTrack rail = Find<DragTrack>("Rail");
-        Camera camera = KickStarter.CameraMain!;
-
-        Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet").useButtons[0].interaction!.Interact();
-        RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
-        Run(0.5f);
+        (Moveable_Drag drawer, DragTrack rail, Camera camera) = UseTheCabinet();
         Assert.True(KickStarter.stateHandler.IsInGameplay(), "the line keeps the game in a cutscene");
 
         // Where the handle shows shut and open, measured and put back.
@@ -77,16 +67,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     [InlineData(6)]
     public void A_short_quick_mouse_tug_on_the_handle_moves_the_drawer_from_its_first_frames_and_gives_the_microfilm(int moves)
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
-        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
-        DragTrack rail = Find<DragTrack>("Rail");
-        Camera camera = KickStarter.CameraMain!;
-        Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet").useButtons[0].interaction!.Interact();
-        RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
-        Run(0.5f);
+        (Moveable_Drag drawer, DragTrack rail, Camera camera) = UseTheCabinet();
         Vector2 shut = camera.WorldToScreen(drawer.Transform.Position).XY;
         rail.SetPositionAlong(1, drawer);
         Vector2 way = (camera.WorldToScreen(drawer.Transform.Position).XY - shut).Normalized;
@@ -111,5 +92,21 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the tug did");
         Assert.True(along[(2 * (moves / 5)) + 2] > 0, $"still shut after two moves: {string.Join(" ", along)}");
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 10);
+    }
+
+    // In the Archive in play, the cabinet used and Zeni half a second into saying that the drawer is stiff.
+    private (Moveable_Drag Drawer, DragTrack Rail, Camera Camera) UseTheCabinet()
+    {
+        LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        DragTrack rail = Find<DragTrack>("Rail");
+        Camera camera = KickStarter.CameraMain!;
+        Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet").useButtons[0].interaction!.Interact();
+        RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
+        Run(0.5f);
+        return (drawer, rail, camera);
     }
 }

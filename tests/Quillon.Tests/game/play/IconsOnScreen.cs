@@ -20,4 +20,22 @@ internal static class IconsOnScreen
         Vector2 low = part.LocalToScreen(part.Rect.Min);
         return new Rect(low, part.LocalToScreen(part.Rect.Max) - low);
     }
+
+    /// <summary>The corners of a thing's collider on the screen.</summary>
+    public static Rect ScreenBoxOf(SceneObject thing)
+    {
+        Bounds box = thing.Get<Collider>()!.Bounds;
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector2 at = KickStarter.CameraMain!.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction)).XY;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+
+        return new Rect(low, high - low);
+    }
+
+    public static bool Meet(Rect one, Rect other) =>
+        one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
 }
