@@ -22,9 +22,11 @@ internal static class IconsOnScreen
     }
 
     /// <summary>The corners of a thing's collider on the screen.</summary>
-    public static Rect ScreenBoxOf(SceneObject thing)
+    public static Rect ScreenBoxOf(SceneObject thing) => ScreenBoxOf(thing.Get<Collider>()!.Bounds);
+
+    /// <summary>The corners of a box in the world on the screen.</summary>
+    public static Rect ScreenBoxOf(Bounds box)
     {
-        Bounds box = thing.Get<Collider>()!.Bounds;
         (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {

@@ -42,20 +42,5 @@ public sealed class LetteringTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static Rect ScreenBoxOf(KeepUncovered sign)
-    {
-        Bounds box = sign.WorldBounds;
-        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
-            Vector2 at = KickStarter.CameraMain!.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction)).XY;
-            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
-        }
-
-        return new Rect(low, high - low);
-    }
-
-    private static bool Meet(Rect one, Rect other) =>
-        one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
+    private static Rect ScreenBoxOf(KeepUncovered sign) => IconsOnScreen.ScreenBoxOf(sign.WorldBounds);
 }
