@@ -50,6 +50,47 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(1024, 768, 10f)]
+    [InlineData(1280, 720, 14.2f)]
+    [InlineData(1920, 1080, 10f)]
+    public void A_tap_on_the_archive_keypad_offers_its_icons_by_it_though_Bix_stands_close(int width, int height, float from)
+    {
+        Open("scenes/03_StreetLevel_snow", width, height);
+        Hotspot keypad = Scenes.FindAll<Hotspot>().First(found => found.Name == "Keypad");
+        NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
+        StandAt(KickStarter.player!, new Vector3(from, 0, 3.6f));
+        StandAt(bix, new Vector3(12.5f, 0, 3.7f));
+
+        Vector2 pad = KickStarter.CameraMain!.WorldToScreen(ScreenCentreOf(keypad)).XY;
+        Hands.MoveMouse(pad).WaitFrames(2).Click(pad).WaitFrames(6);
+        Play();
+        Run(5);
+
+        // Under the keypad stand the door's lower corner and, at times, Bix: the icons may touch them while they hang over it.
+        List<string> faults = [];
+        Check(keypad, roomy: false, faults, $"the keypad from {from} at {width}x{height}");
+        Rect icons = ShownIcons(), own = ScreenBoxOf(keypad.SceneObject);
+        Assert.True(faults.Count > 0 || (own.X <= icons.Center.X && icons.Center.X <= own.XMax), $"{icons} beside {own}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(-1.65f, 2.3f)]
+    [InlineData(-0.75f, 2.4f)]
+    [InlineData(-1.2f, 1.4f)]
+    [InlineData(-1.5f, 0.3f)]
+    public void A_point_anywhere_on_the_pay_phones_booth_names_the_phone(float x, float y)
+    {
+        Open("scenes/03_StreetLevel_snow", 1280, 720);
+        Camera camera = KickStarter.CameraMain!;
+        Vector2 point = camera.WorldToScreen(new Vector3(x, y, 3.75f)).XY;
+
+        Hotspot? found = PointerRay.FindHotspotBehind(camera, point, KickStarter.playerInteraction.HotspotLayerMask, 100);
+
+        Assert.Equal("Pay phone", found?.hotspotName);
+    }
+
     private void Open(string scene, int width, int height)
     {
         Borrow(".");
@@ -69,6 +110,8 @@ public sealed class PlacementTests : FrameworkTest
         character.Teleport(place);
         Run(1.5f);
     }
+
+    private static Vector3 ScreenCentreOf(Hotspot hotspot) => hotspot.Get<Collider>()!.Bounds.Center;
 
     // The icons must reach over the thing's own width, and where there is room, neither they nor the label lie on another.
     private static void Check(Hotspot hotspot, bool roomy, List<string> faults, string where)

@@ -155,9 +155,9 @@ public abstract class ScreenPlacer : Component
     private static bool Meets((Vector2 Low, Vector2 High)? box, Vector2 low, Vector2 high) =>
         box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
 
-    // Off the character's head, beside it on either side or above it, so that the icons read as the thing's own: first where
-    // they stand over the thing and cover nothing, then over it though they cover another thing, then clear elsewhere, each
-    // at the place nearest the thing. A place that covers lettering or leaves the screen is not taken; where each does, they
+    // Off the character's head, beside it on either side, above it or under the thing, so that the icons read as the thing's
+    // own: first where they stand over the thing and cover nothing, then over it though they cover another thing, then clear
+    // elsewhere, each at the place nearest the thing. A place that covers lettering or leaves the screen is not taken; where each does, they
     // keep the thing's side.
     private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
     {
@@ -172,6 +172,11 @@ public abstract class ScreenPlacer : Component
         if (above.Y <= Display.Height - (TopRoom * Scale))
         {
             Consider(above, orPlayer: true);
+        }
+
+        if (Under(target, band) is { } under)
+        {
+            Consider(under, orPlayer: true);
         }
 
         return best;
@@ -196,7 +201,8 @@ public abstract class ScreenPlacer : Component
     }
 
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
-    // they cover nothing.
+    // they cover nothing, so long as they still hang over the thing. A narrow thing under wide lettering would lose them to
+    // its neighbour that way, so they go under it instead, and only where that is not clear do they slide further off.
     private Vector3 OffLettering(SceneObject target, Vector3 point)
     {
         Vector2 band = GroupBandOf(target);
@@ -211,9 +217,39 @@ public abstract class ScreenPlacer : Component
             (before, after) = (after, before);
         }
 
-        return IsClear(target, before, band, orPlayer: true) ? before
+        return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
+            : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
+            : Under(target, band) is { } under && IsClear(target, under, band, orPlayer: true) ? under
+            : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;
+    }
+
+    // Whether icons hung from a place have their middle over the thing's own width.
+    private bool HangsOver(SceneObject target, Vector3 place)
+    {
+        float gap = LetteringGap * Scale;
+        return ScreenBoxOf(target) is not { } own || (own.Low.X - gap <= place.X && place.X <= own.High.X + gap);
+    }
+
+    // Where the icons and the label above them hang just under the thing, and under the character in control where she
+    // stands before it; null where that leaves the screen.
+    private Vector3? Under(SceneObject target, Vector2 band)
+    {
+        if (ScreenBoxOf(target) is not { } own)
+        {
+            return null;
+        }
+
+        float bottom = own.Low.Y;
+        if (KickStarter.player is { } player && player.SceneObject != target && ScreenBoxOf(player.SceneObject) is { } body &&
+            body.Low.X < own.High.X && own.Low.X < body.High.X)
+        {
+            bottom = MathF.Min(bottom, body.Low.Y);
+        }
+
+        float y = bottom - (LetteringGap * Scale) - band.Y;
+        return y < 0 ? null : new Vector3((own.Low.X + own.High.X) / 2, y, 0);
     }
 
     private Vector3 PastLettering(Vector3 point, Vector2 band, float side)
