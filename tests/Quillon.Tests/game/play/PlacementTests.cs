@@ -50,27 +50,32 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Zeni comes from either side, and Bix follows her or stands where he was.
     [Theory]
-    [InlineData(1024, 768, 10f)]
-    [InlineData(1280, 720, 14.2f)]
-    [InlineData(1920, 1080, 10f)]
-    public void A_tap_on_the_archive_keypad_offers_its_icons_by_it_though_Bix_stands_close(int width, int height, float from)
+    [InlineData(1024, 768, "Keypad", 10f, 12.5f)]
+    [InlineData(1280, 720, "Keypad", 14.2f, 12.5f)]
+    [InlineData(1920, 1080, "Keypad", 10f, 12.5f)]
+    [InlineData(1024, 768, "PayPhone", -6.5f, -7.5f)]
+    [InlineData(1280, 720, "PayPhone", -6.5f, -7.5f)]
+    [InlineData(1920, 1080, "PayPhone", 2f, 3f)]
+    public void A_tap_on_a_thing_under_a_sign_offers_its_icons_by_it_though_Bix_stands_close(
+        int width, int height, string thing, float from, float bixFrom)
     {
         Open("scenes/03_StreetLevel_snow", width, height);
-        Hotspot keypad = Scenes.FindAll<Hotspot>().First(found => found.Name == "Keypad");
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
         StandAt(KickStarter.player!, new Vector3(from, 0, 3.6f));
-        StandAt(bix, new Vector3(12.5f, 0, 3.7f));
+        StandAt(bix, new Vector3(bixFrom, 0, 3.7f));
 
-        Vector2 pad = KickStarter.CameraMain!.WorldToScreen(ScreenCentreOf(keypad)).XY;
-        Hands.MoveMouse(pad).WaitFrames(2).Click(pad).WaitFrames(6);
+        Vector2 spot = KickStarter.CameraMain!.WorldToScreen(hotspot.Get<Collider>()!.Bounds.Center).XY;
+        Hands.MoveMouse(spot).WaitFrames(2).Click(spot).WaitFrames(6);
         Play();
-        Run(5);
+        Run(8);
 
-        // Under the keypad stand the door's lower corner and, at times, Bix: the icons may touch them while they hang over it.
+        // Under a narrow thing stand the things beside it and, at times, Bix: the icons may touch them while they hang over it.
         List<string> faults = [];
-        Check(keypad, roomy: false, faults, $"the keypad from {from} at {width}x{height}");
-        Rect icons = ShownIcons(), own = ScreenBoxOf(keypad.SceneObject);
+        Check(hotspot, roomy: false, faults, $"{thing} from {from} at {width}x{height}");
+        Rect icons = ShownIcons(), own = ScreenBoxOf(hotspot.SceneObject);
         Assert.True(faults.Count > 0 || (own.X <= icons.Center.X && icons.Center.X <= own.XMax), $"{icons} beside {own}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -110,8 +115,6 @@ public sealed class PlacementTests : FrameworkTest
         character.Teleport(place);
         Run(1.5f);
     }
-
-    private static Vector3 ScreenCentreOf(Hotspot hotspot) => hotspot.Get<Collider>()!.Bounds.Center;
 
     // The icons must reach over the thing's own width, and where there is room, neither they nor the label lie on another.
     private static void Check(Hotspot hotspot, bool roomy, List<string> faults, string where)

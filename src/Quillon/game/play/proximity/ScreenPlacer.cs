@@ -183,12 +183,12 @@ public abstract class ScreenPlacer : Component
 
         void Consider(Vector3 place, bool orPlayer)
         {
-            Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
-            if (low.X < 0 || high.X > Display.Width || LetteringWithin(low, high) is not null)
+            if (!IsOnScreenOffLettering(place, band))
             {
                 return;
             }
 
+            Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
             float gap = LetteringGap * Scale;
             bool isOver = low.X < right + gap && left - gap < high.X;
             int rank = (isOver ? 0 : 2) + (CoversOthers(target, low, high, orPlayer) ? 1 : 0);
@@ -202,7 +202,8 @@ public abstract class ScreenPlacer : Component
 
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
     // they cover nothing, so long as they still hang over the thing. A narrow thing under wide lettering would lose them to
-    // its neighbour that way, so they go under it instead, and only where that is not clear do they slide further off.
+    // its neighbour that way, so they go under it instead, even where they touch another thing there, as they still read as
+    // its own; only where that leaves the screen or meets lettering do they slide further off.
     private Vector3 OffLettering(SceneObject target, Vector3 point)
     {
         Vector2 band = GroupBandOf(target);
@@ -219,10 +220,16 @@ public abstract class ScreenPlacer : Component
 
         return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
             : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
-            : Under(target, band) is { } under && IsClear(target, under, band, orPlayer: true) ? under
+            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? under
             : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;
+    }
+
+    private bool IsOnScreenOffLettering(Vector3 place, Vector2 band)
+    {
+        Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
+        return low.X >= 0 && high.X <= Display.Width && LetteringWithin(low, high) is null;
     }
 
     // Whether icons hung from a place have their middle over the thing's own width.
