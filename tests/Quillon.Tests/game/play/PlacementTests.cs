@@ -81,6 +81,26 @@ public sealed class PlacementTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_label_high_on_the_screen_keeps_off_the_game_saved_notice_and_by_its_thing(int width, int height)
+    {
+        Open("scenes/03_StreetLevel_snow", width, height);
+        Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
+        StandAt(KickStarter.player!, door.walkToMarker!.Transform.Position);
+
+        SaveSystem.SaveGame(1);
+        Run(0.5f);
+
+        UiRect notice = (UiRect)Scenes.FindAll<SaveNotices>().Single().saved!.Transform;
+        Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(door.SceneObject);
+        Assert.True(notice.SceneObject.IsActive, "the notice shows");
+        Assert.False(Meet(label, ScreenRectOf(notice)), $"the label {label} lies on the notice {ScreenRectOf(notice)}");
+        Assert.True(own.X <= label.Center.X && label.Center.X <= own.XMax, $"the label {label} beside the door {own}");
+    }
+
+    [Theory]
     [InlineData(-1.65f, 2.3f)]
     [InlineData(-0.75f, 2.4f)]
     [InlineData(-1.2f, 1.4f)]

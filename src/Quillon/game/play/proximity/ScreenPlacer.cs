@@ -72,6 +72,7 @@ public abstract class ScreenPlacer : Component
     {
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
+        point = BelowNotice(target, point);
         if (KickStarter.player is not { } player || player.SceneObject == target)
         {
             return point;
@@ -85,6 +86,15 @@ public abstract class ScreenPlacer : Component
         float reach = band.X + body + (LetteringGap * Scale);
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + band.Y;
         return isUnder ? Beside(target, point, head, reach) : OffLettering(target, point);
+    }
+
+    // A notice shows for a moment in the band under the buttons; icons and label that reach into it come down below it.
+    private Vector3 BelowNotice(SceneObject target, Vector3 point)
+    {
+        Vector2 band = GroupBandOf(target);
+        return SaveNotices.ShownBox() is { } notice && Meets(notice, point.XY - (band with { Y = 0 }), point.XY + band)
+            ? point with { Y = notice.Low.Y - (LetteringGap * Scale) - band.Y }
+            : point;
     }
 
     /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, lettering on the set, or
@@ -240,7 +250,8 @@ public abstract class ScreenPlacer : Component
     }
 
     // Where the icons and the label above them hang just under the thing, and under the character in control where she
-    // stands before it; null where that leaves the screen.
+    // stands before it; null where that leaves the screen, or where her feet would take them further below the thing than
+    // the icons' height, too far to read as its own.
     private Vector3? Under(SceneObject target, Vector2 band)
     {
         if (ScreenBoxOf(target) is not { } own)
@@ -256,7 +267,7 @@ public abstract class ScreenPlacer : Component
         }
 
         float y = bottom - (LetteringGap * Scale) - band.Y;
-        return y < 0 ? null : new Vector3((own.Low.X + own.High.X) / 2, y, 0);
+        return y < 0 || own.Low.Y - bottom > IconBand * Scale ? null : new Vector3((own.Low.X + own.High.X) / 2, y, 0);
     }
 
     private Vector3 PastLettering(Vector3 point, Vector2 band, float side)
