@@ -15,6 +15,7 @@ internal sealed class ArchiveChapter : Chapter
     private const int SwitchesSet = 343;
     private const int LockerCode = 3;
     private const int CogWoundWithCode = 5;
+    private const int ZenisDrawing = 4;
 
     public override int Order => 40;
 
@@ -144,6 +145,8 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Shoot("crate");
         pilot.Do(Verb.Take, "Drawing");
         Expect(GlobalVariables.GetIntegerValue(SecretsFound) == secrets + 1, "the drawing to be found");
+        Expect(KickStarter.runtimeDocuments.DocumentIsInCollection(ZenisDrawing), "the drawing to be kept with the papers");
+        pilot.WaitFor("the notice that the drawing is kept", () => PlayerMenus.GetMenuWithName("Tip")?.IsOn() == true, 15);
     }
 
     private static void EmptyLocker(Pilot pilot)
