@@ -85,9 +85,10 @@ internal sealed class ArchiveChapter : Chapter
     private static void ReadFilm(Pilot pilot)
     {
         pilot.Use(Item.Microfilm, "Reader");
+        pilot.Shoot("film");
         pilot.Tap("MagnifierButton");
 
-        // The print is too small to read, or find, until the lens is over it: the lens is dragged over the film, as its hint says.
+        // The print is found by sliding the lens over the film, as its hint says.
         pilot.Pause(0.5f);
         MagnifierLens[] magnifiers = Scenes.FindAll<MagnifierLens>();
         Expect(magnifiers.Length == 1, "one magnifier");
