@@ -48,6 +48,24 @@ public sealed class HeldItemLabelTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void A_things_name_reads_in_the_label_as_each_language_writes_it_inside_a_sentence()
+    {
+        Open(1280, 720);
+        KickStarter.runtimeInventory.SelectItemByID(LitLantern);
+        Hotspot fuseBox = Named("FuseBox"), bix = Named("Bix");
+
+        // German nouns keep their capitals, names keep theirs everywhere, and scripts without capitals are as written.
+        string[] expected =
+        [
+            "Use lit lantern on fuse box", "Use lit lantern on fuse box", "Benutze Helle Laterne mit Sicherungskasten",
+            "Usa lanterna accesa con fusibili", "Usar farol encendido con fusibles", "Применить горящий фонарь на предохранители",
+            "使用 点亮的提灯 于 保险丝盒", "사용 켜진 등불 → 퓨즈함", "使う 灯ったランタン → ヒューズ箱", "使用 點亮的提燈 於 保險絲盒",
+        ];
+        Assert.Equal(expected, expected.Select((_, language) => fuseBox.GetFullLabel(language)));
+        Assert.EndsWith(" Bix", bix.GetFullLabel(2), StringComparison.Ordinal);
+    }
+
     // Over the thing's own width, its lower edge within a few pixels of the thing's top, and wholly on the screen.
     private static void Check(Hotspot thing, List<string> faults, string when)
     {
