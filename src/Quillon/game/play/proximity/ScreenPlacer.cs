@@ -149,8 +149,8 @@ public abstract class ScreenPlacer : Component
 
     private static Vector3 CornerOf(int corner) => new(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
 
-    // A hotspot may mark where its icons go; others hang from the top of their box as the camera sees it.
-    private static Vector3 IconPointOf(SceneObject target)
+    /// <summary>Where a hotspot marks its icons to go, or else the top of its box as the camera sees it.</summary>
+    protected static Vector3 IconPointOf(SceneObject target)
     {
         if (target.Get<Hotspot>() is { centrePointOverrides: not CentrePointOverrides.FacingPositionOnly } hotspot &&
             hotspot.centrePoint.Exists())
