@@ -73,6 +73,28 @@ public sealed class HudTests : FrameworkTest
         Assert.Null(Inventory.SelectedItem);
     }
 
+    // The player is no hotspot, so the first click on her is the use; another character is named first, then used.
+    [Theory]
+    [InlineData("Zeni", 1)]
+    [InlineData("Bix", 2)]
+    public void An_item_used_on_either_character_says_it_wont_help_and_goes_back_in_the_bag(string character, int clicks)
+    {
+        Tap("InventoryButton", "Slot0");
+        Assert.Equal(DeadLantern, Inventory.SelectedItem?.id);
+        OV.Char body = Scenes.FindAll<OV.Char>().First(found => found.Name.StartsWith(character, StringComparison.Ordinal));
+
+        for (int i = 0; i < clicks; i++)
+        {
+            Hands.Tap(KickStarter.CameraMain!.WorldToScreen(body.Transform.Position + new Vector3(0, 0.8f, 0)).XY);
+            Settle();
+        }
+
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null, 3);
+
+        Assert.Equal("That won't help here.", KickStarter.dialog.GetLatestSpeech()?.FullText);
+        Assert.Null(Inventory.SelectedItem);
+    }
+
     [Fact]
     public void The_bag_opens_at_the_first_tap_however_it_was_closed()
     {
