@@ -168,6 +168,25 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void A_things_icons_are_not_drawn_in_the_lens_whose_touches_only_move_it()
+    {
+        Hotspot note = Scenes.FindAll<Hotspot>().First(found => found.hotspotName == "Dad's note");
+        KickStarter.player!.Teleport(note.walkToMarker!.Position with { Y = 0 });
+        RunUntil(() => IsOn("ZeniInteraction"), 3);
+        UiRect icon = Scenes.FindAll<UiRect>().First(found => found.Name == "Look" && found.SceneObject.IsActive);
+        Vector2 onIcon = icon.ScreenCenter;
+        bool IconAnswers() => UiEventSystem.Current!.HitAt(onIcon) is { } hit && hit.Transform.IsChildOf(icon);
+
+        Assert.True(IconAnswers());
+        Tap("MagnifierButton");
+        Assert.False(IconAnswers() || icon.Parent!.Get<UiCanvasGroup>()!.Alpha > 0, "an icon in the lens cannot be clicked");
+
+        Tap("MagnifierOffButton");
+        Run(0.5f);
+        Assert.True(IconAnswers());
+    }
+
+    [Fact]
     public void The_skip_button_ends_a_cutscene_and_stays_away_from_one_that_cannot_be_skipped()
     {
         Tap("HintButton", "SkipButton");
