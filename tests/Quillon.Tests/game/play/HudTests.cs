@@ -278,7 +278,9 @@ public sealed class HudTests : FrameworkTest
     [Fact]
     public void The_buttons_and_the_objective_step_aside_while_a_terminal_covers_the_game()
     {
-        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+        // The buttons and the objective, which name the screens they hide under; a thing's icons hide only under the lens.
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Where(part => part.menuNames.Count > 0)
+            .Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
         Menu terminal = PlayerMenus.GetMenuWithName("ClearingTerminal")!;
 
         terminal.TurnOn();
@@ -294,7 +296,9 @@ public sealed class HudTests : FrameworkTest
     [Fact]
     public void The_buttons_and_the_objective_step_aside_under_the_magnifier_whose_own_button_closes_it()
     {
-        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+        // The buttons and the objective, which name the screens they hide under; a thing's icons hide only under the lens.
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Where(part => part.menuNames.Count > 0)
+            .Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
 
         Tap("MagnifierButton");
         Settle();
