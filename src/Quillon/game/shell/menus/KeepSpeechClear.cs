@@ -104,7 +104,9 @@ public class KeepSpeechClear : Component
         }
 
         places.Clear();
-        OV.Char? speaker = menu.speech?.GetSpeakingCharacter() ?? KickStarter.dialog?.GetSpeakingCharacter();
+        OV.Char? speaker = menu.positionType == OV_PositionType.AboveSpeakingCharacter
+            ? menu.speech?.GetSpeakingCharacter() ?? KickStarter.dialog?.GetSpeakingCharacter()
+            : null;
         if (speaker is not null && FacesOnScreen.Of(speaker) is { } face)
         {
             places.Add(new Vector2(line.Center.X, face.Y - gap - (line.Height / 2)));
