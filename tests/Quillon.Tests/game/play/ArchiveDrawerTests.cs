@@ -1,4 +1,5 @@
 using OV;
+using static Quillon.Tests.IconsOnScreen;
 
 namespace Quillon.Tests;
 
@@ -6,6 +7,7 @@ namespace Quillon.Tests;
 public sealed class ArchiveDrawerTests : FrameworkTest
 {
     private const int Microfilm = 6;
+    private const int Stiff = 211;
 
     public ArchiveDrawerTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -47,6 +49,13 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     {
         (Moveable_Drag drawer, DragTrack rail, Camera camera) = UseTheCabinet();
         Assert.True(KickStarter.stateHandler.IsInGameplay(), "the line keeps the game in a cutscene");
+        int wholeFrames = 0;
+        bool Count()
+        {
+            wholeFrames += KickStarter.dialog.GetLiveSpeechWithID(Stiff) is { isAlive: true } line && !line.IsScrolling() ? 1 : 0;
+            return false;
+        }
+
 
         // Where the handle shows shut and open, measured and put back.
         Vector2 shut = camera.WorldToScreen(drawer.Transform.Position).XY;
@@ -56,9 +65,40 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Run(0.1f);
         Hands.Drag(shut, shut + ((open - shut) * 1.5f), frames: 40, holdFrames: 30);
         Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the drag did");
-        Run(1.5f);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Step();
+            Count();
+        }
 
         Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
+
+        // The drawer's own line waits for this one, which stays as long as any other of its length.
+        RunUntil(() => Count() || KickStarter.dialog.GetLatestSpeech() is not { LineID: Stiff });
+        SpeechManager speech = KickStarter.speechManager;
+        float asked = Math.Max(speech.minimumDisplayTime, speech.screenTimeFactor * "It is stiff. I will have to drag it all the way out.".Length);
+        Assert.True(wholeFrames * FrameSeconds >= asked - (2 * FrameSeconds), $"whole {wholeFrames * FrameSeconds:F2} s of {asked:F2} s");
+        RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_cabinets_close_up_the_line_lies_where_lines_are_read_off_the_buttons_the_labels_and_her_face(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        UseTheCabinet();
+        Rect line = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!.GetRect();
+        OV.Char zeni = KickStarter.player!;
+
+        Assert.True(FacesOnScreen.Of(zeni) is { } face && face.YMax > 0, "her face is in the close-up");
+        foreach (Rect part in new[] { FacesOnScreen.Of(zeni)!.Value, FacesOnScreen.GuiRect(Find<UiRect>("Bar")), FacesOnScreen.GuiRect(LabelPlate()) })
+        {
+            Assert.False(FacesOnScreen.Overlap(line, part), $"{line} covers {part}");
+        }
+
+        Assert.InRange(line.YMax, height * 0.75f, height);
     }
 
     // A tug of 210 px at 1920x1080 in half a second, the pointer pressed for a tenth of a second first, at 60 and at 12 frames a second.
@@ -91,7 +131,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
 
         Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the tug did");
         Assert.True(along[(2 * (moves / 5)) + 2] > 0, $"still shut after two moves: {string.Join(" ", along)}");
-        RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 10);
+        RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
     }
 
     // In the Archive in play, the cabinet used and Zeni half a second into saying that the drawer is stiff.
@@ -104,7 +144,9 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
         DragTrack rail = Find<DragTrack>("Rail");
         Camera camera = KickStarter.CameraMain!;
-        Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet").useButtons[0].interaction!.Interact();
+        Hotspot cabinet = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet");
+        KickStarter.player!.Teleport(cabinet.walkToMarker!.Transform.Position);
+        cabinet.useButtons[0].interaction!.Interact();
         RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
         Run(0.5f);
         return (drawer, rail, camera);

@@ -313,15 +313,15 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
-    public void A_line_said_in_play_sits_below_the_buttons_when_the_head_stands_high()
+    public void A_line_said_in_play_where_the_buttons_are_moves_off_them_and_off_every_face()
     {
         Rect line = SayWhereTheButtonsAre().GetRect();
 
-        Assert.InRange(line.Y, BottomOf(Find<UiRect>("Bar")), OVScreen.height / 3f);
+        AssertClear(line, Find<UiRect>("Bar"));
     }
 
     [Fact]
-    public void A_line_moved_below_the_buttons_also_keeps_clear_of_the_game_saved_notice()
+    public void A_line_moved_off_the_buttons_also_keeps_clear_of_the_game_saved_notice()
     {
         Menu aside = SayWhereTheButtonsAre();
         SaveSystem.SaveGame(1);
@@ -329,8 +329,19 @@ public sealed class HudTests : FrameworkTest
 
         UiRect notice = Find<UiRect>("Saved");
         Assert.True(notice.SceneObject.IsActive);
-        Rect line = aside.GetRect();
-        Assert.InRange(line.Y, BottomOf(notice), OVScreen.height / 2f);
+        AssertClear(aside.GetRect(), Find<UiRect>("Bar"), notice);
+    }
+
+    private static void AssertClear(Rect line, params UiRect[] parts)
+    {
+        List<Rect> faces = [];
+        FacesOnScreen.Collect(faces);
+        foreach (Rect part in faces.Concat(parts.Select(FacesOnScreen.GuiRect)))
+        {
+            Assert.False(FacesOnScreen.Overlap(line, part), $"{line} covers {part}");
+        }
+
+        Assert.InRange(line.YMax, 0, OVScreen.height);
     }
 
     // A close-up puts the point the line hangs from among the buttons.
@@ -347,9 +358,6 @@ public sealed class HudTests : FrameworkTest
         Assert.True(aside.IsOn());
         return aside;
     }
-
-    // In pixels from the top, as the menus are measured.
-    private static float BottomOf(UiRect part) => OVScreen.height - part.LocalToScreen(part.Rect.Min).Y;
 
     [Theory]
     [InlineData("Note", 1024, 768)]

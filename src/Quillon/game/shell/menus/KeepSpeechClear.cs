@@ -2,18 +2,30 @@ using OV;
 
 namespace Quillon;
 
-/// <summary>Moves the lines said over the game below its part of the interface, so that a line never covers a button or a
-/// notice.</summary>
-/// <remarks>A line hangs above the speaker's head, and in a close-up the head stands high enough for it to reach the
-/// buttons at the top. The menus have been placed by the time this runs, and are drawn after it.</remarks>
+/// <summary>Moves the lines said over the game off this part of the interface and off the characters' faces, so that a
+/// line never covers a button, a notice, a thing's label or the face of whoever speaks or is spoken to.</summary>
+/// <remarks>A line hangs above the speaker's head or lies in a bar at the bottom. In a close-up the head stands high
+/// enough for a line to reach the buttons at the top, and a face low enough to lie under the bar. The menus have been
+/// placed by the time this runs, and are drawn after it. The first part in the scene places the lines for all.</remarks>
 public class KeepSpeechClear : Component
 {
+    /// <summary>The lines to keep clear: drawn menus, or screen menus whose rectangle is their bar.</summary>
     public List<string> menuNames = [];
+
+    /// <summary>Screen menus, such as a thing's label and icons, that the lines keep clear of while they show.</summary>
+    public List<string> clearOfMenus = [];
 
     /// <summary>Pixels between this part and a line moved below it.</summary>
     public float gap = 8;
 
+    // Pixels from the screen's edges of a line moved to where lines are read.
+    private const float Edge = 20;
+
     private readonly List<KeepSpeechClear> parts = [];
+    private readonly List<Rect> covered = [];
+    private readonly List<Rect> faces = [];
+    private readonly List<Vector2> places = [];
+    private readonly Dictionary<UiRect, Vector2> barsAtRest = [];
     private UiRect? area;
     private UiCanvasGroup? group;
 
@@ -27,63 +39,155 @@ public class KeepSpeechClear : Component
 
     protected override void OnLateFrame()
     {
-        if (!IsShowing)
+        parts.Clear();
+        Scenes.Collect(parts);
+        if (parts.Count == 0 || parts[0] != this)
         {
             return;
         }
 
-        foreach (string name in menuNames)
-        {
-            if (PlayerMenus.GetMenuWithName(name) is { } menu && menu.IsOn())
-            {
-                KeepClear(menu);
-            }
-        }
-    }
-
-    // Every part that shows is judged, and again after each move, as a line moved below one part may land on another.
-    // Each move takes the line below a part that it can then no longer meet, so there are at most as many as parts.
-    private void KeepClear(Menu menu)
-    {
-        parts.Clear();
-        Scenes.Collect(parts);
-        for (int moves = 0; moves < parts.Count && MoveBelowAnyPart(menu); moves++)
-        {
-        }
-    }
-
-    private bool MoveBelowAnyPart(Menu menu)
-    {
-        Rect line = menu.GetRect();
+        MeasureWhatStaysClear();
         foreach (KeepSpeechClear part in parts)
         {
-            if (part.IsShowing && GuiRect(part.area!) is var covered && Overlap(line, covered))
+            foreach (string name in part.menuNames)
             {
-                MoveBelow(menu, line, covered, part.gap);
-                return true;
+                if (PlayerMenus.GetMenuWithName(name) is { } menu && menu.IsOn())
+                {
+                    Place(menu);
+                }
+            }
+        }
+    }
+
+    private void MeasureWhatStaysClear()
+    {
+        covered.Clear();
+        foreach (KeepSpeechClear part in parts)
+        {
+            if (part.IsShowing)
+            {
+                covered.Add(FacesOnScreen.GuiRect(part.area!));
+            }
+
+            foreach (string name in part.clearOfMenus)
+            {
+                if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } shown } menu && menu.IsOn() && shown.IsActiveAndEnabled)
+                {
+                    covered.Add(FacesOnScreen.GuiRect(shown));
+                }
             }
         }
 
-        return false;
+        FacesOnScreen.Collect(faces);
     }
 
-    private static void MoveBelow(Menu menu, Rect line, Rect covered, float gap)
+    private void Place(Menu menu)
     {
-        Rect safe = OVScreen.safeArea;
-        Rect screen = safe with { Y = OVScreen.height - safe.YMax };
-        var centre = new Vector2(line.Center.X, covered.YMax + gap + (line.Height / 2));
-        menu.SetCentre((centre - screen.Position) / screen.Size);
+        if (!menu.IsEngineUI())
+        {
+            PlaceDrawn(menu);
+        }
+        else if (menu.rectTransform is { } bar)
+        {
+            PlaceBar(bar);
+        }
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    /// <summary>The part's rectangle in pixels from the screen's top left, as the menus are measured.</summary>
-    private static Rect GuiRect(UiRect rect)
+    // Where menus put the line, else just above the speaker's face, else where lines are read at the bottom, else below a
+    // part of the interface; a place that covers a face is taken only where none clears both.
+    private void PlaceDrawn(Menu menu)
     {
-        Vector2 a = rect.LocalToScreen(rect.Rect.Min);
-        Vector2 b = rect.LocalToScreen(rect.Rect.Max);
-        float height = OVScreen.height;
-        var min = new Vector2(MathF.Min(a.X, b.X), height - MathF.Max(a.Y, b.Y));
-        return new Rect(min, Vector2.Abs(b - a));
+        Rect line = menu.GetRect();
+        if (IsClear(line, ofFaces: true))
+        {
+            return;
+        }
+
+        places.Clear();
+        OV.Char? speaker = menu.positionType == OV_PositionType.AboveSpeakingCharacter
+            ? menu.speech?.GetSpeakingCharacter() ?? KickStarter.dialog?.GetSpeakingCharacter()
+            : null;
+        if (speaker is not null && FacesOnScreen.Of(speaker) is { } face)
+        {
+            places.Add(new Vector2(line.Center.X, face.Y - gap - (line.Height / 2)));
+        }
+
+        places.Add(new Vector2(OVScreen.width / 2f, OVScreen.height - Edge - (line.Height / 2)));
+        AddPlacesBelowParts(line);
+        if ((FirstClear(line, ofFaces: true) ?? FirstClear(line, ofFaces: false)) is { } centre)
+        {
+            Rect safe = OVScreen.safeArea;
+            Rect screen = safe with { Y = OVScreen.height - safe.YMax };
+            menu.SetCentre((centre - screen.Position) / screen.Size);
+        }
+    }
+
+    // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface.
+    private void PlaceBar(UiRect bar)
+    {
+        if (!barsAtRest.TryGetValue(bar, out Vector2 rest))
+        {
+            barsAtRest[bar] = rest = bar.AnchoredPosition;
+        }
+
+        Rect shown = FacesOnScreen.GuiRect(bar);
+        float scale = bar.Height > 0 ? shown.Height / bar.Height : 1;
+        Rect atRest = shown with { Y = shown.Y - ((rest.Y - bar.AnchoredPosition.Y) * scale) };
+        Vector2 centre = atRest.Center;
+        if (!IsClear(atRest, ofFaces: true))
+        {
+            places.Clear();
+            places.Add(new Vector2(atRest.Center.X, Edge + (atRest.Height / 2)));
+            AddPlacesBelowParts(atRest);
+            centre = FirstClear(atRest, ofFaces: true) ?? atRest.Center;
+        }
+
+        bar.AnchoredPosition = rest with { Y = rest.Y + ((atRest.Center.Y - centre.Y) / scale) };
+    }
+
+    private void AddPlacesBelowParts(Rect line)
+    {
+        foreach (Rect part in covered)
+        {
+            places.Add(new Vector2(line.Center.X, part.YMax + gap + (line.Height / 2)));
+        }
+    }
+
+    private Vector2? FirstClear(Rect line, bool ofFaces)
+    {
+        foreach (Vector2 centre in places)
+        {
+            Rect moved = line with { Position = centre - (line.Size / 2) };
+            if (moved.Y >= 0 && moved.YMax <= OVScreen.height && IsClear(moved, ofFaces))
+            {
+                return centre;
+            }
+        }
+
+        return null;
+    }
+
+    private bool IsClear(Rect line, bool ofFaces)
+    {
+        foreach (Rect part in covered)
+        {
+            if (FacesOnScreen.Overlap(line, part))
+            {
+                return false;
+            }
+        }
+
+        if (ofFaces)
+        {
+            foreach (Rect face in faces)
+            {
+                if (FacesOnScreen.Overlap(line, face))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 }

@@ -1,0 +1,83 @@
+using OV;
+
+namespace Quillon;
+
+/// <summary>Measures where the characters' faces lie on the screen, which the lines said over the game must leave clear.</summary>
+public static class FacesOnScreen
+{
+    // Metres below the top of a character's head that count as its face, and the share of its height where it is smaller.
+    private const float FaceDepth = 0.45f;
+    private const float FaceShare = 0.4f;
+
+    private static readonly List<OV.Char> Characters = [];
+
+    /// <summary>Fills the list with each face that shows, in pixels from the screen's top left, as the menus are measured.</summary>
+    public static void Collect(List<Rect> faces)
+    {
+        faces.Clear();
+        if (KickStarter.CameraMain is not { } camera)
+        {
+            return;
+        }
+
+        Characters.Clear();
+        Scenes.Collect(Characters);
+        foreach (OV.Char character in Characters)
+        {
+            if (Of(character, camera) is { } face)
+            {
+                faces.Add(face);
+            }
+        }
+    }
+
+    public static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    /// <summary>The rectangle in pixels from the screen's top left, as the menus are measured.</summary>
+    public static Rect GuiRect(UiRect rect)
+    {
+        Vector2 a = rect.LocalToScreen(rect.Rect.Min);
+        Vector2 b = rect.LocalToScreen(rect.Rect.Max);
+        var min = new Vector2(MathF.Min(a.X, b.X), OVScreen.height - MathF.Max(a.Y, b.Y));
+        return new Rect(min, Vector2.Abs(b - a));
+    }
+
+    /// <summary>The character's face where it shows, in pixels from the screen's top left.</summary>
+    public static Rect? Of(OV.Char character) => KickStarter.CameraMain is { } camera ? Of(character, camera) : null;
+
+    // A walker's face is the top of its body; a flat sprite is drawn all face.
+    private static Rect? Of(OV.Char character, Camera camera)
+    {
+        Bounds? body = character.Get<CharacterMotor>() is { } motor ? motor.Bounds : SpriteBounds(character);
+        if (body is not { } box || box.Size.Y <= 0)
+        {
+            return null;
+        }
+
+        float depth = character.Get<CharacterMotor>() is null ? box.Size.Y : MathF.Min(FaceDepth, box.Size.Y * FaceShare);
+        Vector3 crown = box.Center with { Y = box.Max.Y };
+        Vector3 top = camera.WorldToScreen(crown);
+        Vector3 chin = camera.WorldToScreen(crown - new Vector3(0, depth, 0));
+        float height = top.Y - chin.Y;
+        if (top.Z <= 0 || chin.Z <= 0 || height <= 1)
+        {
+            return null;
+        }
+
+        float width = depth == box.Size.Y ? MathF.Max(height, SpriteWidth(character, camera)) : height;
+        return new Rect(top.X - (width / 2), OVScreen.height - top.Y, width, height);
+    }
+
+    private static Bounds? SpriteBounds(OV.Char character) =>
+        character.spriteChild.OrNull()?.Get<Renderer>() is { } sprite ? sprite.Bounds : null;
+
+    private static float SpriteWidth(OV.Char character, Camera camera)
+    {
+        if (SpriteBounds(character) is not { } box)
+        {
+            return 0;
+        }
+
+        return MathF.Abs(camera.WorldToScreen(box.Max).X - camera.WorldToScreen(box.Min).X);
+    }
+}

@@ -1,0 +1,106 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Plays the shipped opening and the arcade, where the speakers stand close to the camera or low on the screen,
+/// and checks that no line covers a face or a part of the interface.</summary>
+public sealed class SpeechPlacementTests : FrameworkTest
+{
+    private static readonly string[] Bars = ["ZeniSubtitles", "BixSubtitles", "NPCSubtitles"];
+    private static readonly string[] Asides = ["ZeniSubtitlesInventory", "BixSubtitlesInventory", "Subtitles"];
+    private static readonly string[] Prompts = ["ArcadeWalk", "ArcadeArrows", "ArcadeCatch"];
+
+    public SpeechPlacementTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
+    [Theory]
+    [InlineData("scenes/01_Shelter_snow", null, 1024, 768)]
+    [InlineData("scenes/01_Shelter_snow", null, 1280, 720)]
+    [InlineData("scenes/01_Shelter_snow", null, 1920, 1080)]
+    [InlineData("scenes/Arcade", "Ledge", 1024, 768)]
+    [InlineData("scenes/Arcade", "Ledge", 1280, 720)]
+    [InlineData("scenes/Arcade", "Ledge", 1920, 1080)]
+    public void No_line_of_a_scene_covers_a_face_or_a_button(string scene, string? trigger, int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        LoadScene(scene);
+        HashSet<string> faults = [];
+        int shown = 0;
+        bool Done()
+        {
+            shown += Check(faults);
+            return KickStarter.stateHandler.IsInGameplay() && !KickStarter.dialog.IsAnySpeechPlaying();
+        }
+
+        RunUntil(Done, seconds: 90);
+        if (trigger is not null)
+        {
+            // The player walks into a trigger along its lowest path, whose list speaks as he stands there.
+            Vector3 middle = Scenes.FindAll<OV_Trigger>().First(found => found.Name == trigger).Transform.Position;
+            KickStarter.player!.Teleport(middle + new Vector3(0, -1.9f, 0));
+            RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
+            RunUntil(Done, seconds: 30);
+        }
+
+        Assert.True(shown > 0, "no line was shown");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The lines that show whole, each measured against every face and the interface's parts that show.
+    private static int Check(HashSet<string> faults)
+    {
+        List<Rect> clear = [];
+        FacesOnScreen.Collect(clear);
+        foreach (KeepSpeechClear part in Scenes.FindAll<KeepSpeechClear>())
+        {
+            if (part.Transform is UiRect area && area.Canvas is { IsActiveAndEnabled: true } && part.Get<UiCanvasGroup>() is not { Alpha: 0 })
+            {
+                clear.Add(FacesOnScreen.GuiRect(area));
+            }
+        }
+
+        foreach (string name in Prompts)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } prompt } menu && menu.IsOn() && prompt.IsActiveAndEnabled)
+            {
+                clear.Add(FacesOnScreen.GuiRect(prompt));
+            }
+        }
+
+        int shown = 0;
+        foreach ((string name, Rect line) in ShownLines())
+        {
+            shown++;
+            foreach (Rect other in clear)
+            {
+                if (FacesOnScreen.Overlap(line, other))
+                {
+                    faults.Add($"{name} \"{KickStarter.dialog.GetLatestSpeech()?.FullText}\" at {line} covers {other}");
+                }
+            }
+        }
+
+        return shown;
+    }
+
+    private static IEnumerable<(string Name, Rect Line)> ShownLines()
+    {
+        foreach (string name in Bars)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } bar } menu && menu.IsOn() && bar.IsActiveAndEnabled)
+            {
+                yield return (name, FacesOnScreen.GuiRect(bar));
+            }
+        }
+
+        foreach (string name in Asides)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { } menu && menu.IsOn())
+            {
+                yield return (name, menu.GetRect());
+            }
+        }
+    }
+}
