@@ -11,14 +11,17 @@ public sealed class LightingTests : SceneryTest
         LookDown();
     }
 
+    // A flat caster, like the floor under it, may be left out of the map only where nothing lies beyond it.
     [Theory]
-    [InlineData(LightKind.Directional, 0)]
-    [InlineData(LightKind.Directional, 2)]
-    [InlineData(LightKind.Spot, 2)]
-    public void A_shadow_falls_along_the_light_and_nowhere_else(LightKind kind, int quality)
+    [InlineData(LightKind.Directional, 0, Shape.Cube)]
+    [InlineData(LightKind.Directional, 2, Shape.Cube)]
+    [InlineData(LightKind.Spot, 2, Shape.Cube)]
+    [InlineData(LightKind.Directional, 2, Shape.Plane)]
+    [InlineData(LightKind.Spot, 2, Shape.Plane)]
+    public void A_shadow_falls_along_the_light_and_nowhere_else(LightKind kind, int quality, Shape caster)
     {
         Quality.Level = quality;
-        MeshRenderer cube = Place(Shape.Cube, new Vector3(-3, 3, 0), 1);
+        MeshRenderer cube = Place(caster, new Vector3(-3, 3, 0), 1);
         Light light = Add<Light>(new Vector3(-7, 7, 0));
         (light.Kind, light.CastsShadows, light.Range, light.SpotAngle) = (kind, true, 40, 90);
         light.Transform.LookAt(Vector3.Zero);

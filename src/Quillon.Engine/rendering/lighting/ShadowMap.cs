@@ -6,6 +6,9 @@ internal sealed class ShadowMap(Painter painter)
     // The shaders fade shadows out towards the map's edge, so what matters is kept away from it.
     private const float Margin = 1.08f;
 
+    // In metres: a receiver standing on a floor reaches down to it, give or take rounding.
+    private const float OnThePlane = 1e-3f;
+
     private readonly RenderQueue casters = new();
     private readonly View lightView = new();
 
@@ -18,7 +21,8 @@ internal sealed class ShadowMap(Painter painter)
     public float NormalOffset { get; private set; }
 
     /// <summary>Draws the map for a camera's view; false when nothing casts a shadow into it.</summary>
-    public bool Draw(Light light, View view, LayerMask layers)
+    /// <param name="seen">What the view draws, among which are the surfaces that look the map up.</param>
+    public bool Draw(Light light, View view, LayerMask layers, List<(Renderer Renderer, Bounds Bounds)> seen)
     {
         Resize(Math.Clamp(Quality.Current.ShadowMapSize, 16, 8192));
         GatherCasters(view, layers);
@@ -36,13 +40,66 @@ internal sealed class ShadowMap(Painter painter)
         var style = new DrawStyle(Shader.BuiltIn("shadow")) { DepthBias = 2, IsOpaque = true };
         foreach (DrawItem caster in casters.Opaque)
         {
-            if (lightView.Frustum.Touches(caster.Bounds))
+            if (lightView.Frustum.Touches(caster.Bounds) && !ShadowsNothingSeen(caster.Surface, light, seen))
             {
                 painter.Draw(caster.Surface, style);
             }
         }
 
         return true;
+    }
+
+    // A flat caster shadows only what lies beyond its plane from the light. When nothing seen lies there, as under a
+    // floor that everything stands on, its depth can never darken a lookup, though it would fill much of the map. It
+    // still counts in the map's fit, so that the map's texels and depths stay where they were.
+    private static bool ShadowsNothingSeen(in Surface surface, Light light, List<(Renderer Renderer, Bounds Bounds)> seen)
+    {
+        if (!surface.Geometry.Shape.Flat || PlaneOf(surface) is not { } plane)
+        {
+            return false;
+        }
+
+        float lightSide = light.Kind == LightKind.Directional
+            ? Vector3.Dot(plane.Normal, -light.Transform.Forward)
+            : Plane.DotCoordinate(plane, light.Transform.Position);
+        if (lightSide == 0)
+        {
+            return false;
+        }
+
+        Vector3 towardsLight = lightSide > 0 ? plane.Normal : -plane.Normal;
+        float offset = lightSide > 0 ? plane.D : -plane.D;
+        foreach ((Renderer renderer, Bounds bounds) in seen)
+        {
+            float lowest = Vector3.Dot(towardsLight, bounds.Center) + offset
+                - Vector3.Dot(Vector3.Abs(towardsLight), bounds.Extents);
+            if (renderer.ReceivesShadows && lowest < -OnThePlane)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Plane? PlaneOf(in Surface surface)
+    {
+        List<int> indices = surface.Geometry.Indices;
+        List<Vertex> vertices = surface.Geometry.Vertices;
+        for (int i = surface.FirstIndex; i + 2 < surface.FirstIndex + surface.IndexCount; i += 3)
+        {
+            Vector3 a = Vector3.Transform(vertices[indices[i]].Position, surface.Placement);
+            Vector3 b = Vector3.Transform(vertices[indices[i + 1]].Position, surface.Placement);
+            Vector3 c = Vector3.Transform(vertices[indices[i + 2]].Position, surface.Placement);
+            Vector3 normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() > 1e-12f)
+            {
+                normal = normal.Normalized;
+                return new Plane(normal, -Vector3.Dot(normal, a));
+            }
+        }
+
+        return null;
     }
 
     private void Resize(int size)

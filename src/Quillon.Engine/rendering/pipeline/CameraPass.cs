@@ -101,7 +101,7 @@ internal sealed class CameraPass
     {
         lighting.Gather(view.Frustum, view.Position);
         if (withShadows && visible.Count > 0 && lighting.ShadowCaster is { } light
-            && shadowMap.Draw(light, view, camera.CullingMask))
+            && shadowMap.Draw(light, view, camera.CullingMask, visible))
         {
             lighting.Shadows = shadowMap;
         }
