@@ -83,10 +83,10 @@ public partial class PlayerInput
             dragState = DragState.None;
         }
 
-        // Judged while nothing is pressed, as a cutscene's end resets the click state under a button still held.
+        // Renewed only while nothing is pressed, as a cutscene's end resets the click state under a button still held.
         if (!IsPressed())
         {
-            pressMayWalk = State.IsInGameplay();
+            pressMayWalk = true;
         }
 
         if (mouseState == MouseState.Normal && (UsesTouch ? IsNewTouchPress() : IsButtonDown("InteractionA", 0)))

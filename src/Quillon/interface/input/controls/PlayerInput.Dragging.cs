@@ -22,9 +22,9 @@ public partial class PlayerInput
     private MenuDrag? activeDragElement;
     private bool hasDragLine;
 
-    // A press that began outside free play, or that something else took, stays off the player until it is let go:
+    // A press that something else took (a draggable, a menu, the camera) stays off the player until it is let go:
     // a drawer pulled in a close-up that ends under the held button must not turn into a walk across the room.
-    private bool pressMayWalk;
+    private bool pressMayWalk = true;
 
     private static bool CanDragInterface => State.IsInGameplay() || State.IsPaused();
 
