@@ -108,6 +108,21 @@ internal sealed partial class Pilot : IDisposable
             "the game to wait for the player",
             () => (calm = IsSceneReady && State != GameState.Cutscene ? calm + 1 : 0) > 30,
             120);
+        ExpectOpenObjectiveShown();
+    }
+
+    // Whenever the player may act, the objective on the screen is one still to do.
+    private static void ExpectOpenObjectiveShown()
+    {
+        if (PlayerMenus.GetMenuWithName("CurrentObjective")?.IsOn() != true
+            || KickStarter.runtimeObjectives.SelectedObjective is not { } shown)
+        {
+            return;
+        }
+
+        Expect(
+            shown.CurrentState?.stateType == ObjectiveStateType.Active,
+            $"the objective shown to be one still to do, not '{shown.Objective?.Title}'");
     }
 
     public void ArriveIn(string scene)

@@ -12,7 +12,8 @@ internal sealed class ArcadeChapter : Chapter
 
     private static Player Bix => Find<Player>("PixelBix");
 
-    private const int SparkCaught = 2;
+    private const int CatchTheSpark = 4;
+    private const int TakeTheSpark = 6;
     private const int LeadTheWay = 644;
     private const int SlippedAway = 193;
 
@@ -127,7 +128,9 @@ internal sealed class ArcadeChapter : Chapter
         pilot.ArriveIn("Archive");
         pilot.Settle();
         Expect(KickStarter.player?.Name == "Zeni" && Carries(Item.Spark), "Zeni to have the spark");
-        Expect(KickStarter.runtimeObjectives.GetObjectiveState(4)?.ID == SparkCaught, "the objective to say how to give the spark");
+        Expect(
+            StateOf(CatchTheSpark) == ObjectiveStateType.Complete && KickStarter.runtimeObjectives.SelectedObjective?.Objective?.ID == TakeTheSpark,
+            "the objective shown to move on from catching the spark to taking it to the relay");
         Expect(KickStarter.settingsManager.movementMethod == MovementMethod.Drag, "dragging to steer again");
     }
 }

@@ -15,6 +15,7 @@ internal sealed class ArchiveChapter : Chapter
     private const int SwitchesSet = 343;
     private const int LockerCode = 3;
     private const int CogWoundWithCode = 5;
+    private const int ZenisDrawing = 4;
 
     public override int Order => 40;
 
@@ -84,9 +85,10 @@ internal sealed class ArchiveChapter : Chapter
     private static void ReadFilm(Pilot pilot)
     {
         pilot.Use(Item.Microfilm, "Reader");
+        pilot.Shoot("film");
         pilot.Tap("MagnifierButton");
 
-        // The print is too small to read, or find, until the lens is over it: the lens is dragged over the film, as its hint says.
+        // The print is found by sliding the lens over the film, as its hint says.
         pilot.Pause(0.5f);
         MagnifierLens[] magnifiers = Scenes.FindAll<MagnifierLens>();
         Expect(magnifiers.Length == 1, "one magnifier");
@@ -144,6 +146,8 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Shoot("crate");
         pilot.Do(Verb.Take, "Drawing");
         Expect(GlobalVariables.GetIntegerValue(SecretsFound) == secrets + 1, "the drawing to be found");
+        Expect(KickStarter.runtimeDocuments.DocumentIsInCollection(ZenisDrawing), "the drawing to be kept with the papers");
+        pilot.WaitFor("the notice that the drawing is kept", () => PlayerMenus.GetMenuWithName("Tip")?.IsOn() == true, 15);
     }
 
     private static void EmptyLocker(Pilot pilot)

@@ -1,0 +1,83 @@
+using OV;
+using static Quillon.Tests.IconsOnScreen;
+
+namespace Quillon.Tests;
+
+/// <summary>Flies the shipped street's cabs along their routes, seen through each camera of free play.</summary>
+public sealed class TrafficTests : FrameworkTest
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void No_cab_passes_behind_the_buttons_in_the_corner(int width, int height)
+    {
+        Borrow(".");
+        Restart();
+        Display.SetResolution(width, height, false);
+        LoadScene("scenes/03_StreetLevel_snow");
+        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
+        {
+            KickStarter.actionListManager.EndCutscene();
+            Run(0.5f);
+        }
+
+        Rect buttons = ScreenRectOf(Find<UiRect>("Bar"));
+        List<string> faults = [];
+        foreach (string view in (string[])["West", "East"])
+        {
+            Camera camera = Find<Camera>(view);
+            Vector2 reach = Find<GameCamera>(view).constrainX;
+            for (float x = reach.X; x <= reach.Y; x += (reach.Y - reach.X) / 4)
+            {
+                camera.Transform.Position = camera.Transform.Position with { X = x };
+                faults.AddRange(
+                    Find<RandomFlyingVehicles>("Traffic").vehicles
+                        .Where(vehicle => PassesBehind(vehicle, camera, buttons))
+                        .Select(vehicle => $"{vehicle.movingObject?.Parent?.Name} seen from {view} at x {x}"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool PassesBehind(RandomFlyingVehicles.Vehicle vehicle, Camera camera, Rect buttons)
+    {
+        Transform cab = vehicle.movingObject!;
+        (Vector3 from, Vector3 to) = (vehicle.startObject!.Position, vehicle.endObject!.Position);
+        for (float share = 0; share <= 1; share += 0.01f)
+        {
+            cab.Position = Maths.Lerp(from, to, share);
+            cab.LookAt(to);
+            if (OnScreen(cab, camera) is { } box && Meet(box, buttons))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Null while any corner is behind the camera, where the cab cannot be seen whole.
+    private static Rect? OnScreen(Transform cab, Camera camera)
+    {
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (MeshRenderer part in cab.SceneObject.GetAllInChildren<MeshRenderer>())
+        {
+            Bounds box = part.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+                Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction));
+                if (at.Z <= 0)
+                {
+                    return null;
+                }
+
+                (low, high) = (Vector2.Min(low, at.XY), Vector2.Max(high, at.XY));
+            }
+        }
+
+        return new Rect(low, high - low);
+    }
+}
