@@ -48,6 +48,10 @@ public class SpeechManager : Asset
     public List<string> languages = [];
 
     public List<bool> languageIsRightToLeft = [];
+
+    /// <summary>Whether a language writes its nouns with a capital inside a sentence, so that a thing's name keeps its own.
+    /// </summary>
+    public List<bool> languageCapitalisesNouns = [];
     public List<string> languageAudioAssetBundles = [];
     public List<string> languageLipsyncAssetBundles = [];
     public bool ignoreOriginalText;
@@ -93,6 +97,7 @@ public class SpeechManager : Asset
     public void SyncLanguageData()
     {
         FitToLanguages(languageIsRightToLeft, false);
+        FitToLanguages(languageCapitalisesNouns, false);
         FitToLanguages(languageAudioAssetBundles, "");
         FitToLanguages(languageLipsyncAssetBundles, "");
     }

@@ -29,6 +29,15 @@ public static partial class AdvGame
 
     public static string PrepareStringForLoading(string text) => text.Replace("*PIPE*", "|").Replace("*COLON*", ":");
 
+    /// <summary>A name as it reads inside a sentence, such as "Use lantern on fuse box": its first letter small, unless the
+    /// language capitalises nouns or the first word is written in capitals, like "TV"; what follows stays as written.</summary>
+    public static string InSentence(string name, int language)
+    {
+        bool keeps = name.Length == 0 || !char.IsUpper(name[0]) || (name.Length > 1 && char.IsUpper(name[1]))
+            || KickStarter.runtimeLanguages?.LanguageCapitalisesNouns(language) == true;
+        return keeps ? name : string.Concat(char.ToLowerInvariant(name[0]).ToString(), name.AsSpan(1));
+    }
+
     /// <summary>Joins two parts of a label in the language's reading order.</summary>
     public static string CombineLanguageString(string? string1, string? string2, int langugeIndex, bool separateWithSpace = true)
     {

@@ -53,6 +53,12 @@ internal static class PointerRay
         return null;
     }
 
+    /// <summary>Whether the first body under a screen point is the given character's.</summary>
+    public static bool IsOnCharacter(Camera camera, Vector2 point, LayerMask mask, Char character) =>
+        !SceneSettings.IsEngine2D() &&
+        Physics.Raycast(camera.ScreenToRay(point), out RayHit hit, Settings.hotspotRaycastLength, mask) &&
+        hit.Collider.Get<Char>() == character;
+
     public static DragBase? FindDraggable(Camera camera, Vector2 point, LayerMask mask, out Vector3 hitPoint)
     {
         bool hasHit = Physics.Raycast(camera.ScreenToRay(point), out RayHit hit, Settings.moveableRaycastLength, mask);

@@ -10,6 +10,7 @@ public partial class RuntimeLanguages : Component
     private Dictionary<int, SpeechLine> speechLinesDictionary = [];
     private List<string> languages = [];
     private List<bool> languageIsRightToLeft = [];
+    private List<bool> languageCapitalisesNouns = [];
 
     public List<string> Languages => languages;
 
@@ -23,6 +24,7 @@ public partial class RuntimeLanguages : Component
         {
             languages = [.. settings.languages];
             languageIsRightToLeft = [.. settings.languageIsRightToLeft];
+            languageCapitalisesNouns = [.. settings.languageCapitalisesNouns];
             languageAudioPackages = [.. settings.languageAudioAssetBundles];
             languageLipsyncPackages = [.. settings.languageLipsyncAssetBundles];
         }
@@ -84,6 +86,10 @@ public partial class RuntimeLanguages : Component
     /// <summary>A language that is not listed reads like the authored text.</summary>
     public bool LanguageReadsRightToLeft(int index) =>
         languageIsRightToLeft.ElementAtOrDefault(index >= 0 && index < languageIsRightToLeft.Count ? index : 0);
+
+    /// <summary>A language that is not listed writes like the authored text.</summary>
+    public bool LanguageCapitalisesNouns(int index) =>
+        languageCapitalisesNouns.ElementAtOrDefault(index >= 0 && index < languageCapitalisesNouns.Count ? index : 0);
 
     public bool LanguageReadsRightToLeft(string? name) =>
         LanguageReadsRightToLeft(string.IsNullOrEmpty(name) ? 0 : languages.IndexOf(name));

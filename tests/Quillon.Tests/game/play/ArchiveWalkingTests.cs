@@ -93,4 +93,45 @@ public sealed class ArchiveWalkingTests : FrameworkTest
 
         Assert.True(Zeni.Transform.Position.X < 0.4f, $"Zeni stopped at {Zeni.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_round_the_braked_cog_says_why_it_is_stuck_and_keeps_Zeni_there_until_the_brake_is_off(bool released)
+    {
+        EnterForPlay();
+        GlobalVariables.SetBooleanValue(343, released);
+        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
+        if (released)
+        {
+            cog.TurnOn();
+        }
+
+        Zeni.Teleport(HotspotNamed("Relay").walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+        Vector3 stood = Zeni.Transform.Position;
+        Vector2 hub = KickStarter.CameraMain!.WorldToScreen(cog.Transform.Position).XY;
+
+        // A slow half turn against the clock, about 40 px round the hub.
+        Hands.MoveMouse(hub + new Vector2(40, 0)).MouseDown();
+        for (int step = 1; step <= 12; step++)
+        {
+            float angle = MathF.PI * step / 12;
+            Hands.WaitFrames(3).MoveMouse(hub + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 40));
+        }
+
+        Hands.WaitFrames(3).MouseUp();
+        float turned = 0;
+        while (!Hands.IsIdle)
+        {
+            Step();
+            turned = MathF.Max(turned, MathF.Abs(cog.GetPositionAlong()));
+        }
+
+        Run(0.5f);
+        const string Braked = "The cog's brake is on. The switch box releases it.";
+        bool saysBraked = KickStarter.dialog.GetLatestSpeech()?.FullText == Braked;
+        Assert.Equal((!released, released), (saysBraked, turned > 0.05f));
+        Assert.True(released || Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
+    }
 }

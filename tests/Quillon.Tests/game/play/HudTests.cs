@@ -73,6 +73,28 @@ public sealed class HudTests : FrameworkTest
         Assert.Null(Inventory.SelectedItem);
     }
 
+    // The player is no hotspot, so the first click on her is the use; another character is named first, then used.
+    [Theory]
+    [InlineData("Zeni", 1)]
+    [InlineData("Bix", 2)]
+    public void An_item_used_on_either_character_says_it_wont_help_and_goes_back_in_the_bag(string character, int clicks)
+    {
+        Tap("InventoryButton", "Slot0");
+        Assert.Equal(DeadLantern, Inventory.SelectedItem?.id);
+        OV.Char body = Scenes.FindAll<OV.Char>().First(found => found.Name.StartsWith(character, StringComparison.Ordinal));
+
+        for (int i = 0; i < clicks; i++)
+        {
+            Hands.Tap(KickStarter.CameraMain!.WorldToScreen(body.Transform.Position + new Vector3(0, 0.8f, 0)).XY);
+            Settle();
+        }
+
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null, 3);
+
+        Assert.Equal("That won't help here.", KickStarter.dialog.GetLatestSpeech()?.FullText);
+        Assert.Null(Inventory.SelectedItem);
+    }
+
     [Fact]
     public void The_bag_opens_at_the_first_tap_however_it_was_closed()
     {
@@ -143,6 +165,25 @@ public sealed class HudTests : FrameworkTest
         Tap("MagnifierOffButton");
         Assert.Null(Scenes.Find<MagnifierLens>());
         Assert.True(WalkByDragging() > 0.3f);
+    }
+
+    [Fact]
+    public void A_things_icons_are_not_drawn_in_the_lens_whose_touches_only_move_it()
+    {
+        Hotspot note = Scenes.FindAll<Hotspot>().First(found => found.hotspotName == "Dad's note");
+        KickStarter.player!.Teleport(note.walkToMarker!.Position with { Y = 0 });
+        RunUntil(() => IsOn("ZeniInteraction"), 3);
+        UiRect icon = Scenes.FindAll<UiRect>().First(found => found.Name == "Look" && found.SceneObject.IsActive);
+        Vector2 onIcon = icon.ScreenCenter;
+        bool IconAnswers() => UiEventSystem.Current!.HitAt(onIcon) is { } hit && hit.Transform.IsChildOf(icon);
+
+        Assert.True(IconAnswers());
+        Tap("MagnifierButton");
+        Assert.False(IconAnswers() || icon.Parent!.Get<UiCanvasGroup>()!.Alpha > 0, "an icon in the lens cannot be clicked");
+
+        Tap("MagnifierOffButton");
+        Run(0.5f);
+        Assert.True(IconAnswers());
     }
 
     [Fact]
@@ -237,7 +278,9 @@ public sealed class HudTests : FrameworkTest
     [Fact]
     public void The_buttons_and_the_objective_step_aside_while_a_terminal_covers_the_game()
     {
-        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+        // The buttons and the objective, which name the screens they hide under; a thing's icons hide only under the lens.
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Where(part => part.menuNames.Count > 0)
+            .Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
         Menu terminal = PlayerMenus.GetMenuWithName("ClearingTerminal")!;
 
         terminal.TurnOn();
@@ -253,7 +296,9 @@ public sealed class HudTests : FrameworkTest
     [Fact]
     public void The_buttons_and_the_objective_step_aside_under_the_magnifier_whose_own_button_closes_it()
     {
-        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
+        // The buttons and the objective, which name the screens they hide under; a thing's icons hide only under the lens.
+        float[] Shown() => [.. Scenes.FindAll<HideUnderScreens>().Where(part => part.menuNames.Count > 0)
+            .Select(part => part.Get<UiCanvasGroup>()?.Alpha ?? -1)];
 
         Tap("MagnifierButton");
         Settle();

@@ -34,13 +34,20 @@ public sealed class LetteringTests : FrameworkTest
             Run(1.5f);
 
             Assert.Equal(hotspot, KickStarter.playerInteraction.GetActiveHotspot());
-            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = IconsOnScreen.ScreenBoxOf(hotspot.SceneObject);
             faults.AddRange(signs.Where(sign => Meet(icons, ScreenBoxOf(sign)) || Meet(label, ScreenBoxOf(sign)))
                 .Select(sign => $"{thing} covers the lettering on {sign.Name}: {icons} {label} {ScreenBoxOf(sign)}"));
+            // Moved off the lettering, they must still read as the thing's own, not its neighbour's.
+            if (!HangsOver(icons, own) || !HangsOver(label, own))
+            {
+                faults.Add($"{thing}: the icons {icons} or label {label} hang beside the thing {own}");
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    private static bool HangsOver(Rect part, Rect own) => own.X - 8 <= part.Center.X && part.Center.X <= own.XMax + 8;
 
     private static Rect ScreenBoxOf(KeepUncovered sign) => IconsOnScreen.ScreenBoxOf(sign.WorldBounds);
 }

@@ -50,6 +50,72 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Zeni comes from either side, and Bix follows her or stands where he was.
+    [Theory]
+    [InlineData(1024, 768, "Keypad", 10f, 12.5f)]
+    [InlineData(1280, 720, "Keypad", 14.2f, 12.5f)]
+    [InlineData(1920, 1080, "Keypad", 10f, 12.5f)]
+    [InlineData(1024, 768, "PayPhone", -6.5f, -7.5f)]
+    [InlineData(1280, 720, "PayPhone", -6.5f, -7.5f)]
+    [InlineData(1920, 1080, "PayPhone", 2f, 3f)]
+    public void A_tap_on_a_thing_under_a_sign_offers_its_icons_by_it_though_Bix_stands_close(
+        int width, int height, string thing, float from, float bixFrom)
+    {
+        Open("scenes/03_StreetLevel_snow", width, height);
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
+        StandAt(KickStarter.player!, new Vector3(from, 0, 3.6f));
+        StandAt(bix, new Vector3(bixFrom, 0, 3.7f));
+
+        Vector2 spot = KickStarter.CameraMain!.WorldToScreen(hotspot.Get<Collider>()!.Bounds.Center).XY;
+        Hands.MoveMouse(spot).WaitFrames(2).Click(spot).WaitFrames(6);
+        Play();
+        Run(8);
+
+        // Under a narrow thing stand the things beside it and, at times, Bix: the icons may touch them while they hang over it.
+        List<string> faults = [];
+        Check(hotspot, roomy: false, faults, $"{thing} from {from} at {width}x{height}");
+        Rect icons = ShownIcons(), own = ScreenBoxOf(hotspot.SceneObject);
+        Assert.True(faults.Count > 0 || (own.X <= icons.Center.X && icons.Center.X <= own.XMax), $"{icons} beside {own}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_label_high_on_the_screen_keeps_off_the_game_saved_notice_and_by_its_thing(int width, int height)
+    {
+        Open("scenes/03_StreetLevel_snow", width, height);
+        Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
+        StandAt(KickStarter.player!, door.walkToMarker!.Transform.Position);
+
+        SaveSystem.SaveGame(1);
+        Run(0.5f);
+
+        UiRect notice = (UiRect)Scenes.FindAll<SaveNotices>().Single().saved!.Transform;
+        Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(door.SceneObject);
+        Assert.True(notice.SceneObject.IsActive, "the notice shows");
+        Assert.False(Meet(label, ScreenRectOf(notice)), $"the label {label} lies on the notice {ScreenRectOf(notice)}");
+        Assert.True(own.X <= label.Center.X && label.Center.X <= own.XMax, $"the label {label} beside the door {own}");
+    }
+
+    [Theory]
+    [InlineData(-1.65f, 2.3f)]
+    [InlineData(-0.75f, 2.4f)]
+    [InlineData(-1.2f, 1.4f)]
+    [InlineData(-1.5f, 0.3f)]
+    public void A_point_anywhere_on_the_pay_phones_booth_names_the_phone(float x, float y)
+    {
+        Open("scenes/03_StreetLevel_snow", 1280, 720);
+        Camera camera = KickStarter.CameraMain!;
+        Vector2 point = camera.WorldToScreen(new Vector3(x, y, 3.75f)).XY;
+
+        Hotspot? found = PointerRay.FindHotspotBehind(camera, point, KickStarter.playerInteraction.HotspotLayerMask, 100);
+
+        Assert.Equal("Pay phone", found?.hotspotName);
+    }
+
     private void Open(string scene, int width, int height)
     {
         Borrow(".");

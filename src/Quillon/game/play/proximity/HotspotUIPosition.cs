@@ -7,8 +7,9 @@ public class HotspotUIPosition : ScreenPlacer
 {
     private const float SecondsBeforeText = 0.25f;
 
-    // In canvas units, between a thing and the label under it.
+    // In canvas units, between a thing and the label under it, or over it where no icons come between them.
     private const float GapBelow = 6;
+    private const float GapAbove = 8;
 
     private KeepOnScreen? plate;
 
@@ -91,6 +92,31 @@ public class HotspotUIPosition : ScreenPlacer
         InteractionOnNearest.Current?.HotspotUIPosition ??= this;
         CallLater(() => hotspotText?.Color = Color.White, SecondsBeforeText);
     }
+
+    // After the menus have hung the label's frame over the thing, which moves this point with it: the point keeps the place
+    // it was last given, so a label placed over the bag or another thing would hang that far from this one.
+    protected override void OnLateFrame()
+    {
+        if (ItemTarget() is { } target)
+        {
+            SetPositionForItem(target.SceneObject);
+        }
+    }
+
+    // The label alone, just over the thing or the character's head, as no icons show with an item in hand.
+    private void SetPositionForItem(SceneObject target)
+    {
+        HotspotLabel?.Position = TopOf(target) is { } top ? OnScreen(top) : IconPointOf(target);
+        Plate?.RestAt(Plate.AuthoredPlace with { Y = GapAbove });
+        TurnOffImage();
+    }
+
+    // With an item in hand the label names the thing under the pointer, "Use X on Y", and stays with it while the player
+    // walks there and the camera follows.
+    private static Hotspot? ItemTarget() =>
+        KickStarter.runtimeInventory?.SelectedItem is null || InteractionOnNearest.Current is not { InventoryOpen: false }
+            ? null
+            : KickStarter.playerInteraction.GetActiveHotspot() ?? KickStarter.playerInteraction.GetHotspotMovingTo();
 
     // The label sits above the icons; where it would cover another thing or a character there, it goes under the thing
     // it names, if that space is clear and on the screen. Null keeps it above.

@@ -203,6 +203,8 @@ public partial class InteractionOnNearest : Component
         Rules.doubleTapHotspots = holdsItem && IsTouch;
         if (holdsItem)
         {
+            // The label hangs by the item's target meanwhile, so the nearest thing's is placed again once the item goes.
+            ifHotspotDetected = false;
             HotspotUIPosition?.TurnOffImage();
             UiEventSystem.Current?.Select(null);
 

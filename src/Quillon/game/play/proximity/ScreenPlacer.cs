@@ -72,6 +72,7 @@ public abstract class ScreenPlacer : Component
     {
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
+        point = BelowNotice(target, point);
         if (KickStarter.player is not { } player || player.SceneObject == target)
         {
             return point;
@@ -85,6 +86,15 @@ public abstract class ScreenPlacer : Component
         float reach = band.X + body + (LetteringGap * Scale);
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + band.Y;
         return isUnder ? Beside(target, point, head, reach) : OffLettering(target, point);
+    }
+
+    // A notice shows for a moment in the band under the buttons; icons and label that reach into it come down below it.
+    private Vector3 BelowNotice(SceneObject target, Vector3 point)
+    {
+        Vector2 band = GroupBandOf(target);
+        return SaveNotices.ShownBox() is { } notice && Meets(notice, point.XY - (band with { Y = 0 }), point.XY + band)
+            ? point with { Y = notice.Low.Y - (LetteringGap * Scale) - band.Y }
+            : point;
     }
 
     /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, lettering on the set, or
@@ -139,8 +149,8 @@ public abstract class ScreenPlacer : Component
 
     private static Vector3 CornerOf(int corner) => new(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
 
-    // A hotspot may mark where its icons go; others hang from the top of their box as the camera sees it.
-    private static Vector3 IconPointOf(SceneObject target)
+    /// <summary>Where a hotspot marks its icons to go, or else the top of its box as the camera sees it.</summary>
+    protected static Vector3 IconPointOf(SceneObject target)
     {
         if (target.Get<Hotspot>() is { centrePointOverrides: not CentrePointOverrides.FacingPositionOnly } hotspot &&
             hotspot.centrePoint.Exists())
@@ -155,9 +165,9 @@ public abstract class ScreenPlacer : Component
     private static bool Meets((Vector2 Low, Vector2 High)? box, Vector2 low, Vector2 high) =>
         box is { } found && found.Low.X < high.X && low.X < found.High.X && found.Low.Y < high.Y && low.Y < found.High.Y;
 
-    // Off the character's head, beside it on either side or above it, so that the icons read as the thing's own: first where
-    // they stand over the thing and cover nothing, then over it though they cover another thing, then clear elsewhere, each
-    // at the place nearest the thing. A place that covers lettering or leaves the screen is not taken; where each does, they
+    // Off the character's head, beside it on either side, above it or under the thing, so that the icons read as the thing's
+    // own: first where they stand over the thing and cover nothing, then over it though they cover another thing, then clear
+    // elsewhere, each at the place nearest the thing. A place that covers lettering or leaves the screen is not taken; where each does, they
     // keep the thing's side.
     private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
     {
@@ -174,16 +184,21 @@ public abstract class ScreenPlacer : Component
             Consider(above, orPlayer: true);
         }
 
+        if (Under(target, band) is { } under)
+        {
+            Consider(under, orPlayer: true);
+        }
+
         return best;
 
         void Consider(Vector3 place, bool orPlayer)
         {
-            Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
-            if (low.X < 0 || high.X > Display.Width || LetteringWithin(low, high) is not null)
+            if (!IsOnScreenOffLettering(place, band))
             {
                 return;
             }
 
+            Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
             float gap = LetteringGap * Scale;
             bool isOver = low.X < right + gap && left - gap < high.X;
             int rank = (isOver ? 0 : 2) + (CoversOthers(target, low, high, orPlayer) ? 1 : 0);
@@ -196,7 +211,9 @@ public abstract class ScreenPlacer : Component
     }
 
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
-    // they cover nothing.
+    // they cover nothing, so long as they still hang over the thing. A narrow thing under wide lettering would lose them to
+    // its neighbour that way, so they go under it instead, even where they touch another thing there, as they still read as
+    // its own; only where that leaves the screen or meets lettering do they slide further off.
     private Vector3 OffLettering(SceneObject target, Vector3 point)
     {
         Vector2 band = GroupBandOf(target);
@@ -211,9 +228,46 @@ public abstract class ScreenPlacer : Component
             (before, after) = (after, before);
         }
 
-        return IsClear(target, before, band, orPlayer: true) ? before
+        return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
+            : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
+            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? under
+            : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;
+    }
+
+    private bool IsOnScreenOffLettering(Vector3 place, Vector2 band)
+    {
+        Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
+        return low.X >= 0 && high.X <= Display.Width && LetteringWithin(low, high) is null;
+    }
+
+    // Whether icons hung from a place have their middle over the thing's own width.
+    private bool HangsOver(SceneObject target, Vector3 place)
+    {
+        float gap = LetteringGap * Scale;
+        return ScreenBoxOf(target) is not { } own || (own.Low.X - gap <= place.X && place.X <= own.High.X + gap);
+    }
+
+    // Where the icons and the label above them hang just under the thing, and under the character in control where she
+    // stands before it; null where that leaves the screen, or where her feet would take them further below the thing than
+    // the icons' height, too far to read as its own.
+    private Vector3? Under(SceneObject target, Vector2 band)
+    {
+        if (ScreenBoxOf(target) is not { } own)
+        {
+            return null;
+        }
+
+        float bottom = own.Low.Y;
+        if (KickStarter.player is { } player && player.SceneObject != target && ScreenBoxOf(player.SceneObject) is { } body &&
+            body.Low.X < own.High.X && own.Low.X < body.High.X)
+        {
+            bottom = MathF.Min(bottom, body.Low.Y);
+        }
+
+        float y = bottom - (LetteringGap * Scale) - band.Y;
+        return y < 0 || own.Low.Y - bottom > IconBand * Scale ? null : new Vector3((own.Low.X + own.High.X) / 2, y, 0);
     }
 
     private Vector3 PastLettering(Vector3 point, Vector2 band, float side)

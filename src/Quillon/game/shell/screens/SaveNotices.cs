@@ -48,6 +48,19 @@ public class SaveNotices : Component
         return true;
     }
 
+    /// <summary>The corners of the notice that shows, in pixels from the screen's bottom left, so that what is placed over
+    /// the game can keep out of its way; null while none shows.</summary>
+    public static (Vector2 Low, Vector2 High)? ShownBox()
+    {
+        if (Scenes.Find<SaveNotices>() is not { shown: { IsActive: true, Transform: UiRect panel } })
+        {
+            return null;
+        }
+
+        Vector2 a = panel.LocalToScreen(panel.Rect.Min), b = panel.LocalToScreen(panel.Rect.Max);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     protected override void OnEnabled()
     {
         EventManager.OnBeforeSaving += KeepOutOfScreenshot;

@@ -53,11 +53,23 @@ public partial class PlayerInteraction : Component
         }
 
         bool uiTakesTheDrop = !Settings.InventoryDragDrop && IsPointerOverUi();
-        if (!uiTakesTheDrop && !Inventory.IsRepeatOfPick(Controls.InputMousePosition(false)))
+        if (uiTakesTheDrop || Inventory.IsRepeatOfPick(Controls.InputMousePosition(false)))
         {
-            Inventory.SetNull();
+            return;
         }
+
+        // The player is no hotspot, but an item used on her is a wrong use like any other, and says so; nor is it a gift.
+        if (SelectedStack is { } stack && IsPointerOnPlayer())
+        {
+            RunUnhandledHotspotInteraction(
+                stack.InvItem?.unhandledActionList ?? KickStarter.inventoryManager?.unhandledHotspot, null, false);
+        }
+
+        Inventory.SetNull();
     }
+
+    private bool IsPointerOnPlayer() => KickStarter.player is { } player && KickStarter.CameraMain is { } camera &&
+        PointerRay.IsOnCharacter(camera, Controls.mousePosition, hotspotLayerMask, player);
 
     public void UpdateInteractionLabel() => interactionLabel = GetInteractionLabel(Options.GetLanguage());
 

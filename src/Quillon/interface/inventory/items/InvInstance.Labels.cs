@@ -53,7 +53,7 @@ public partial class InvInstance
         string first = Translate(before.label, before.lineID, language, OV_TextType.HotspotPrefix);
         string second = Translate(after.label, after.lineID, language, OV_TextType.HotspotPrefix);
         string name = invItem?.GetLabel(language) ?? "";
-        string inner = invItem is { canBeLowerCase: true } ? name.ToLowerInvariant() : name;
+        string inner = invItem is { canBeLowerCase: true } ? AdvGame.InSentence(name, language) : name;
         return (first, second) switch
         {
             ("", not "") => second,

@@ -73,7 +73,7 @@ public partial class Hotspot
         if (words != labelWords)
         {
             labelWords = words;
-            string name = canBeLowerCase && prefix.Length > 0 ? words.Name.ToLowerInvariant() : words.Name;
+            string name = canBeLowerCase && prefix.Length > 0 ? AdvGame.InSentence(words.Name, language) : words.Name;
             combinedLabel = AdvGame.CombineLanguageString(prefix, name, language, true);
         }
 

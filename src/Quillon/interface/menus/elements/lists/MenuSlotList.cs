@@ -80,7 +80,7 @@ public abstract class MenuSlotList : MenuElement
         menu.menuSource == MenuSource.Orvane && mouseState != MouseState.SingleClick;
 
     protected static string Sentence(string prefix, string name, bool canBeLowerCase, int language) =>
-        AdvGame.CombineLanguageString(prefix, canBeLowerCase ? name.ToLowerInvariant() : name, language);
+        AdvGame.CombineLanguageString(prefix, canBeLowerCase ? AdvGame.InSentence(name, language) : name, language);
 
     /// <summary>A prefix and the name of the item or hotspot that the menu is open for; "" without either.</summary>
     protected string SentenceAboutMenuTarget(string prefix, int language) =>

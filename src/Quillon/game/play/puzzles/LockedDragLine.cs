@@ -1,0 +1,43 @@
+using OV;
+
+namespace Quillon;
+
+/// <summary>Says why a draggable that is switched off does not move when a drag starts on it, instead of walking the player off.</summary>
+public class LockedDragLine : Component
+{
+    /// <summary>Runs while the press goes on, and keeps the player where she is as it plays.</summary>
+    public Cutscene? whileLocked;
+
+    private DragBase? drag;
+    private Collider? body;
+    private bool wasHeld;
+    private bool pressedHere;
+
+    protected override void OnCreated() => (drag, body) = (Get<DragBase>(), Get<Collider>());
+
+    protected override void OnFrame()
+    {
+        if (KickStarter.playerInput is not { } input || drag is null || body is null)
+        {
+            return;
+        }
+
+        bool isHeld = input.mouseState == MouseState.HeldDown;
+        if (isHeld && !wasHeld)
+        {
+            pressedHere = !drag.IsOn() && KickStarter.stateHandler.IsInGameplay() && IsUnderPointer(input.mousePosition);
+        }
+
+        wasHeld = isHeld;
+
+        // Only a drag: a click on the spot still goes to whatever it names.
+        if (pressedHere && isHeld && input.dragState == DragState.Player)
+        {
+            pressedHere = false;
+            whileLocked?.Interact();
+        }
+    }
+
+    private bool IsUnderPointer(Vector2 pointer) => KickStarter.CameraMain is { } camera &&
+        body!.Raycast(camera.ScreenToRay(pointer), out _, KickStarter.settingsManager.moveableRaycastLength);
+}

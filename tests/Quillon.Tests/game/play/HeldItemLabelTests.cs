@@ -1,0 +1,102 @@
+using OV;
+using static Quillon.Tests.IconsOnScreen;
+
+namespace Quillon.Tests;
+
+/// <summary>The "Use X on Y" label of an item picked in the shipped shelter's bag, by the thing it names.</summary>
+public sealed class HeldItemLabelTests : FrameworkTest
+{
+    private const int LitLantern = 2;
+
+    public HeldItemLabelTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
+    private static Hotspot Named(string name) => Scenes.FindAll<Hotspot>().First(found => found.Name == name);
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_label_of_a_picked_item_hangs_just_over_the_thing_it_names_as_the_camera_follows_the_player(
+        int width, int height)
+    {
+        Open(width, height);
+        Tap(Find<UiRect>("InventoryButton").ScreenCenter);
+        Tap(Find<UiRect>("Slot0").ScreenCenter);
+        Assert.Equal(LitLantern, KickStarter.runtimeInventory.SelectedItem?.id);
+
+        Hotspot radio = Named("Radio");
+        Tap(ScreenBoxOf(radio.SceneObject).Center);
+        Run(0.5f);
+        List<string> faults = [];
+        Check(radio, faults, $"at the first tap, {width}x{height}");
+
+        // The bed is across the room, so the camera turns after her while the radio stays named.
+        Assert.True(Navigation.FindNearest(Named("Bed").Transform.Position, 3, out Vector3 bed));
+        KickStarter.player!.Teleport(bed);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            if (KickStarter.playerInteraction.GetActiveHotspot() == radio && KickStarter.playerMenus.GetHotspotLabel() != "")
+            {
+                Check(radio, faults, $"in frame {frame} of the pan, {width}x{height}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_things_name_reads_in_the_label_as_each_language_writes_it_inside_a_sentence()
+    {
+        Open(1280, 720);
+        KickStarter.runtimeInventory.SelectItemByID(LitLantern);
+        Hotspot fuseBox = Named("FuseBox"), bix = Named("Bix");
+
+        // German nouns keep their capitals, names keep theirs everywhere, and scripts without capitals are as written.
+        string[] expected =
+        [
+            "Use lit lantern on fuse box", "Use lit lantern on fuse box", "Benutze Helle Laterne mit Sicherungskasten",
+            "Usa lanterna accesa con fusibili", "Usar farol encendido con fusibles", "Применить горящий фонарь на предохранители",
+            "使用 点亮的提灯 于 保险丝盒", "사용 켜진 등불 → 퓨즈함", "使う 灯ったランタン → ヒューズ箱", "使用 點亮的提燈 於 保險絲盒",
+        ];
+        Assert.Equal(expected, expected.Select((_, language) => fuseBox.GetFullLabel(language)));
+        Assert.EndsWith(" Bix", bix.GetFullLabel(2), StringComparison.Ordinal);
+    }
+
+    // Over the thing's own width, its lower edge within a few pixels of the thing's top, and wholly on the screen.
+    private static void Check(Hotspot thing, List<string> faults, string when)
+    {
+        Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(thing.SceneObject);
+        float near = 24 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
+        if (label.XMax < own.X || own.XMax < label.X || MathF.Abs(label.Y - own.YMax) > near)
+        {
+            faults.Add($"{when}: the label {label} is not by {thing.Name} {own}");
+        }
+
+        if (label.X < 0 || label.XMax > Display.Width || label.Y < 0 || label.YMax > Display.Height)
+        {
+            faults.Add($"{when}: the label {label} leaves the screen");
+        }
+    }
+
+    private void Open(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        LoadScene("scenes/01_Shelter_snow");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => PlayerMenus.GetMenuWithName("MainUI")?.IsOn() == true && !KickStarter.sceneChanger.IsLoading());
+        Run(1);
+        KickStarter.runtimeInventory.Add(LitLantern);
+    }
+
+    private void Tap(Vector2 point)
+    {
+        Hands.MoveMouse(point).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(0.6f);
+    }
+}
