@@ -36,15 +36,18 @@ public sealed class HeldItemLabelTests : FrameworkTest
         // The bed is across the room, so the camera turns after her while the radio stays named.
         Assert.True(Navigation.FindNearest(Named("Bed").Transform.Position, 3, out Vector3 bed));
         KickStarter.player!.Teleport(bed);
+        int framesChecked = 0;
         for (int frame = 0; frame < 30; frame++)
         {
             Step();
             if (KickStarter.playerInteraction.GetActiveHotspot() == radio && KickStarter.playerMenus.GetHotspotLabel() != "")
             {
                 Check(radio, faults, $"in frame {frame} of the pan, {width}x{height}");
+                framesChecked++;
             }
         }
 
+        Assert.True(framesChecked >= 10, $"the radio was named in only {framesChecked} frames of the pan");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

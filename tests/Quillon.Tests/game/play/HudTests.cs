@@ -341,7 +341,7 @@ public sealed class HudTests : FrameworkTest
             Assert.False(FacesOnScreen.Overlap(line, part), $"{line} covers {part}");
         }
 
-        Assert.InRange(line.YMax, 0, OVScreen.height);
+        Assert.True(line.Y >= 0 && line.YMax <= OVScreen.height, $"{line} is off the screen");
     }
 
     // A close-up puts the point the line hangs from among the buttons.

@@ -76,7 +76,11 @@ public sealed class PlacementTests : FrameworkTest
         List<string> faults = [];
         Check(hotspot, roomy: false, faults, $"{thing} from {from} at {width}x{height}");
         Rect icons = ShownIcons(), own = ScreenBoxOf(hotspot.SceneObject);
-        Assert.True(faults.Count > 0 || (own.X <= icons.Center.X && icons.Center.X <= own.XMax), $"{icons} beside {own}");
+        if (icons.Center.X < own.X || icons.Center.X > own.XMax)
+        {
+            faults.Add($"{icons} beside {own}");
+        }
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -2,9 +2,11 @@ using OV;
 
 namespace Quillon.Tests;
 
+/// <summary>The warning on leaving, shown only while something the player did since the last save or load would be lost.</summary>
 public sealed class UnsavedPlayTests : ShellTest
 {
     private static readonly string Warning = Holder("""{ "type": "UiCanvasGroup" }, { "type": "ShowWhilePlayUnsaved" }""");
+    private static readonly string Zone = """{ "name": "Zone", "components": [{ "type": "OV_Trigger", "actionListType": "RunInBackground" }] }""";
 
     private static bool Warns()
     {
@@ -35,6 +37,32 @@ public sealed class UnsavedPlayTests : ShellTest
         SaveSystem.LoadGame(1);
         Run(1);
         Assert.Equal(0, KickStarter.runtimeObjectives.GetObjective(0)?.CurrentStateID);
+        Assert.False(Warns());
+    }
+
+    [Theory]
+    [InlineData("variable")]
+    [InlineData("trigger")]
+    [InlineData("paper")]
+    public void Play_that_moves_on_no_objective_still_warns_until_it_is_saved(string deed)
+    {
+        Start(Warning + ", " + Zone);
+        KickStarter.inventoryManager.documents.Add(new Document(3) { title = "Locker code" });
+        SaveSystem.SaveGame(1);
+        Step(2);
+        Assert.False(Warns());
+
+        // As a keypad sets its variable, a zone runs its list, and a list keeps a paper.
+        switch (deed)
+        {
+            case "variable": GlobalVariables.SetBooleanValue(350, true); break;
+            case "trigger": Find<OV_Trigger>("Zone").Interact(null); break;
+            default: KickStarter.runtimeDocuments.AddToCollection(KickStarter.inventoryManager.GetDocument(3)!); break;
+        }
+
+        Assert.True(Warns());
+        SaveSystem.SaveGame(1);
+        Step(2);
         Assert.False(Warns());
     }
 }

@@ -20,6 +20,7 @@ public partial class InteractionOnNearest : Component
     [NotAuthored] public Menu? inventoryMenu;
 
     private bool ifHotspotDetected;
+    private bool heldItemBefore;
     private Menu? hotspotMenu;
     private DetectHotspots? hotspotDetection;
     private CapsuleCollider? detectorCollider;
@@ -201,10 +202,15 @@ public partial class InteractionOnNearest : Component
         Rules.hotspotDetection = holdsItem ? HotspotDetection.MouseOver : HotspotDetection.PlayerVicinity;
         Rules.hotspotRaycastLength = holdsItem || !IsTouch ? TapRayLength : 0;
         Rules.doubleTapHotspots = holdsItem && IsTouch;
+        // The label hangs by the item's target meanwhile, so the nearest thing's is placed again once the item goes.
+        if (heldItemBefore && !holdsItem)
+        {
+            ifHotspotDetected = false;
+        }
+
+        heldItemBefore = holdsItem;
         if (holdsItem)
         {
-            // The label hangs by the item's target meanwhile, so the nearest thing's is placed again once the item goes.
-            ifHotspotDetected = false;
             HotspotUIPosition?.TurnOffImage();
             UiEventSystem.Current?.Select(null);
 

@@ -3,6 +3,12 @@ using OV;
 namespace Quillon;
 
 /// <summary>Knows whether the player has done anything since the game was last saved or loaded, so that leaving warns only then.</summary>
+/// <remarks>
+/// It counts what a save keeps and play changes: interactions, the bag, objectives, variables (which keypads, switches and
+/// lists set), lists run by triggers, moveables let go, the character played and the papers kept, and walks to a clicked
+/// point. A walk by dragging is not counted: alone it changes only where the player stands, and whatever it leads to, a
+/// trigger, a thing, another scene, is counted itself.
+/// </remarks>
 public class UnsavedPlay : Component
 {
     // Counts what the player did; a save covers what had been done when it began.
@@ -10,6 +16,7 @@ public class UnsavedPlay : Component
     private int deedsAtSave;
     private int deedsSaved;
     private bool isLoading;
+    private int papersKept;
 
     /// <summary>Whether leaving now would lose anything the player did.</summary>
     public bool HasUnsavedPlay => deeds != deedsSaved;
@@ -27,6 +34,10 @@ public class UnsavedPlay : Component
         EventManager.OnInventoryCombine += OnInventoryCombine;
         EventManager.OnObjectiveUpdate += OnObjectiveUpdate;
         EventManager.OnPointAndClick += OnPointAndClick;
+        EventManager.OnVariableChange += OnVariableChange;
+        EventManager.OnRunTrigger += OnRunTrigger;
+        EventManager.OnDropMoveable += OnDropMoveable;
+        EventManager.OnSetPlayer += OnSetPlayer;
         EventManager.OnBeforeSaving += OnBeforeSaving;
         EventManager.OnFinishSaving += OnFinishSaving;
         EventManager.OnBeforeLoading += OnBeforeLoading;
@@ -43,6 +54,10 @@ public class UnsavedPlay : Component
         EventManager.OnInventoryCombine -= OnInventoryCombine;
         EventManager.OnObjectiveUpdate -= OnObjectiveUpdate;
         EventManager.OnPointAndClick -= OnPointAndClick;
+        EventManager.OnVariableChange -= OnVariableChange;
+        EventManager.OnRunTrigger -= OnRunTrigger;
+        EventManager.OnDropMoveable -= OnDropMoveable;
+        EventManager.OnSetPlayer -= OnSetPlayer;
         EventManager.OnBeforeSaving -= OnBeforeSaving;
         EventManager.OnFinishSaving -= OnFinishSaving;
         EventManager.OnBeforeLoading -= OnBeforeLoading;
@@ -51,6 +66,17 @@ public class UnsavedPlay : Component
         if (Current == this)
         {
             Current = null;
+        }
+    }
+
+    // Papers are kept by lists with no event of their own, so their number is watched.
+    protected override void OnFrame()
+    {
+        int papers = KickStarter.runtimeDocuments?.CollectedCount ?? 0;
+        if (papers != papersKept)
+        {
+            papersKept = papers;
+            Count();
         }
     }
 
@@ -73,6 +99,21 @@ public class UnsavedPlay : Component
 
     private void OnPointAndClick(Vector3[] pointArray, bool run) => Count();
 
+    // Options are kept apart from saves, and the time played runs on by itself.
+    private void OnVariableChange(GVar variable)
+    {
+        if (variable.link != VarLink.OptionsData && !TimePlayed.KeepsByItself(variable.id))
+        {
+            Count();
+        }
+    }
+
+    private void OnRunTrigger(OV_Trigger trigger, SceneObject? collidingObject) => Count();
+
+    private void OnDropMoveable(DragBase dragBase) => Count();
+
+    private void OnSetPlayer(Player player) => Count();
+
     private void OnBeforeSaving(int saveID) => deedsAtSave = deeds;
 
     private void OnFinishSaving(SaveFile saveFile) => deedsSaved = deedsAtSave;
@@ -82,6 +123,7 @@ public class UnsavedPlay : Component
     private void OnFinishLoading()
     {
         isLoading = false;
+        papersKept = KickStarter.runtimeDocuments?.CollectedCount ?? 0;
         deedsSaved = deeds;
     }
 

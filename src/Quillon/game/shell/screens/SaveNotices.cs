@@ -26,10 +26,15 @@ public class SaveNotices : Component
     /// <summary>In real time, because saving happens while the game is paused. Longer texts stay longer.</summary>
     public float secondsShown = 3;
 
+    // Each scene brings its own, so for a frame of a scene change there may be two; placers ask on every frame.
+    private static readonly List<SaveNotices> Live = [];
+
     private SceneObject? shown;
 
     // The notice waits a frame, by when the copy of these notices that came with the title's scene has gone.
     private int titleShownInFrame = -1;
+
+    static SaveNotices() => Runtime.Stopped += Live.Clear;
 
     /// <summary>
     /// Shows a text of the game's own text table in the current language, with "{0}", "{1}" and so on replaced by the
@@ -52,17 +57,21 @@ public class SaveNotices : Component
     /// the game can keep out of its way; null while none shows.</summary>
     public static (Vector2 Low, Vector2 High)? ShownBox()
     {
-        if (Scenes.Find<SaveNotices>() is not { shown: { IsActive: true, Transform: UiRect panel } })
+        foreach (SaveNotices notices in Live)
         {
-            return null;
+            if (notices.shown is { IsActive: true, Transform: UiRect panel })
+            {
+                Vector2 a = panel.LocalToScreen(panel.Rect.Min), b = panel.LocalToScreen(panel.Rect.Max);
+                return (Vector2.Min(a, b), Vector2.Max(a, b));
+            }
         }
 
-        Vector2 a = panel.LocalToScreen(panel.Rect.Min), b = panel.LocalToScreen(panel.Rect.Max);
-        return (Vector2.Min(a, b), Vector2.Max(a, b));
+        return null;
     }
 
     protected override void OnEnabled()
     {
+        Live.Add(this);
         EventManager.OnBeforeSaving += KeepOutOfScreenshot;
         EventManager.OnFinishSaving += OnSaved;
         EventManager.OnFailSaving += OnSaveFailed;
@@ -72,6 +81,7 @@ public class SaveNotices : Component
 
     protected override void OnDisabled()
     {
+        Live.Remove(this);
         EventManager.OnBeforeSaving -= KeepOutOfScreenshot;
         EventManager.OnFinishSaving -= OnSaved;
         EventManager.OnFailSaving -= OnSaveFailed;

@@ -33,6 +33,12 @@ public class TimePlayed : Component
 
     static TimePlayed() => Runtime.Stopped += () => (timePlayedSavedInStore, figureStored) = (null, null);
 
+    /// <summary>Whether the variable is one of the figures this keeps by itself as time passes and slots are shown.</summary>
+    public static bool KeepsByItself(int variableID) =>
+        variableID is varID or timePlayedThisSaveLabelVarID or timePlayedLifetimeLabelVarID
+        || Array.IndexOf(timePlayedLabelVarIDs, variableID) >= 0 || Array.IndexOf(completionVarIDs, variableID) >= 0
+        || Array.IndexOf(secretsVarIDs, variableID) >= 0 || Array.IndexOf(hintsVarIDs, variableID) >= 0;
+
     public static string formatDuration(float seconds)
     {
         int whole = (int)seconds;

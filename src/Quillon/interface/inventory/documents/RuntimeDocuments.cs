@@ -40,6 +40,8 @@ public class RuntimeDocuments : Component
 
     public bool DocumentIsInCollection(int ID) => collectedDocuments.Contains(ID);
 
+    public int CollectedCount => collectedDocuments.Count;
+
     public void AddToCollection(Document document)
     {
         if (!DocumentIsInCollection(document.ID))

@@ -1,0 +1,68 @@
+using OV;
+
+namespace Quillon;
+
+/// <summary>Counts the print on this object as read once it has stood whole in a close-up's view long enough to read it.</summary>
+/// <remarks>
+/// Print that is large enough to be read unaided is then read the same way as when a lens passes over it: both run the
+/// same list, which keeps the lists' own checks for what has been read already.
+/// </remarks>
+public class ReadByEye : Component
+{
+    /// <summary>The camera of the close-up; elsewhere the print is too far off to read.</summary>
+    public _Camera? closeUp;
+
+    /// <summary>Run once each time the print has been read.</summary>
+    public ActionList? reading;
+
+    /// <summary>Seconds of game time with the print in view, no line being spoken and the player free to look.</summary>
+    public float secondsToRead = 3;
+
+    private Renderer? print;
+    private float seen;
+    private bool counted;
+
+    protected override void OnCreated() => print = Get<Renderer>();
+
+    protected override void OnFrame()
+    {
+        if (!IsInView())
+        {
+            (seen, counted) = (0, false);
+            return;
+        }
+
+        // A line being spoken, such as the one another print has just set off, holds the eye; so two readings never
+        // talk over each other.
+        if (counted || KickStarter.dialog.IsAnySpeechPlaying() || !KickStarter.stateHandler.IsInGameplay())
+        {
+            return;
+        }
+
+        seen += Clock.FrameTime;
+        if (seen >= secondsToRead && reading.Exists())
+        {
+            counted = true;
+            reading.Interact();
+        }
+    }
+
+    private bool IsInView() =>
+        closeUp.Exists() && closeUp.IsActive() && KickStarter.mainCamera is { } main && !main.IsInTransition()
+        && KickStarter.CameraMain is { } camera && print.Exists() && IsWholeInView(camera, print.Bounds);
+
+    private static bool IsWholeInView(Camera camera, Bounds box)
+    {
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector3 at = camera.WorldToViewport(Vector3.Lerp(box.Min, box.Max, fraction));
+            if (at.Z <= 0 || at.X < 0 || at.X > 1 || at.Y < 0 || at.Y > 1)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,66 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>The Archive's film reader, whose print a player may read under the lens or with the naked eye.</summary>
+public sealed class FilmReaderTests : FrameworkTest
+{
+    private const int Microfilm = 6;
+    private const int ClearanceFromRecords = 341;
+    private const int LockerRead = 349;
+    private const int ClearanceRead = 350;
+    private const int LockerCode = 3;
+
+    public FilmReaderTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+        LoadScene("scenes/Archive");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+    }
+
+    private static string? View => KickStarter.mainCamera?.attachedCamera?.Name;
+
+    private static bool IsRead(int variable) => GlobalVariables.GetBooleanValue(variable);
+
+    private static void LoadFilm()
+    {
+        KickStarter.runtimeInventory.Add(Microfilm);
+        Hotspot reader = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Reader")!;
+        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(
+            () => View == "Reader" && KickStarter.mainCamera?.IsInTransition() == false && KickStarter.stateHandler.IsInGameplay()
+                && PlayerMenus.GetMenuWithName("MainUI")?.IsOn() == true,
+            seconds: 30);
+    }
+
+    [Fact]
+    public void Print_left_in_view_is_read_without_the_lens_and_then_the_close_up_ends()
+    {
+        LoadFilm();
+        RunUntil(() => View == "Hall" && KickStarter.stateHandler.IsInGameplay(), seconds: 40);
+
+        Assert.True(IsRead(ClearanceRead) && IsRead(LockerRead));
+        Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
+    }
+
+    [Fact]
+    public void The_lens_over_the_lockers_print_reads_it_before_the_eye_would()
+    {
+        GlobalVariables.SetBooleanValue(ClearanceFromRecords, true);
+        LoadFilm();
+        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
+        Play();
+        Run(0.5f);
+        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+        Vector2 print = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Hands.Drag(lens, print, holdFrames: 10);
+        Play();
+
+        // Reading by eye would have read the clearance's print first.
+        Assert.True(IsRead(LockerRead) && !IsRead(ClearanceRead));
+        Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
+        RunUntil(() => View == "Hall" && Scenes.Find<MagnifierLens>() is null, seconds: 20);
+    }
+}
