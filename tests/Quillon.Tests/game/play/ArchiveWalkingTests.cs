@@ -116,6 +116,35 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_hall_camera_keeps_Zeni_whole_in_view_wherever_she_walks(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay();
+        List<string> faults = [];
+        for (float x = -8.6f; x <= 8.61f; x += 0.86f)
+        {
+            foreach (float z in (float[])[-1.9f, 0.6f, 2.7f])
+            {
+                Zeni.Teleport(new Vector3(x, 0, z));
+                Run(1.5f);
+                Vector3 place = Zeni.Transform.Position;
+                Rect seen = IconsOnScreen.ScreenBoxOf(Zeni.Get<CharacterMotor>()!.Bounds);
+
+                // Her feet may be cut by the bottom edge at the very front, as long as the rest of her shows.
+                if (seen.X < 0 || seen.XMax > width || seen.Y + (seen.Height / 2) < 0 || seen.YMax > height)
+                {
+                    faults.Add($"at {place} she is drawn at {seen}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_drag_round_the_braked_cog_says_why_it_is_stuck_and_keeps_Zeni_there_until_the_brake_is_off(bool released)
