@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillon.Engine;
 
 /// <summary>Anything that the engine owns and can destroy: scene objects, components and assets.</summary>
@@ -8,6 +10,10 @@ public abstract class EngineObject
 
     private const int LastReservableId = 2_000_000_000;
 
+    // Kept beside the objects, not in them: few are ever asked for a number, while a frame walks every component, and
+    // without the field a component with a field of its own of up to four bytes takes 40 bytes instead of 48.
+    private static readonly ConditionalWeakTable<EngineObject, StrongBox<int>> InstanceIds = new();
+
     private static int nextInstanceId = FirstInstanceId;
 
     static EngineObject() => Runtime.Stopped += () => nextInstanceId = FirstInstanceId;
@@ -15,7 +21,7 @@ public abstract class EngineObject
     public abstract string Name { get; set; }
 
     /// <summary>A number that no other object of this run has, handed out when it is first asked for.</summary>
-    public int InstanceId => field != 0 ? field : field = nextInstanceId++;
+    public int InstanceId => InstanceIds.GetValue(this, _ => new StrongBox<int>(nextInstanceId++)).Value;
 
     public bool IsDestroyed { get; private protected set; }
 

@@ -158,5 +158,16 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(new SceneObject().InstanceId > EngineObject.FirstInstanceId + 7);
     }
 
+    [Fact]
+    public void An_object_keeps_its_instance_number_and_shares_it_with_no_other()
+    {
+        var first = new SceneObject();
+        Probe second = Make("second");
+        int number = first.InstanceId;
+        Assert.NotEqual(number, second.InstanceId);
+        Assert.NotEqual(number, second.SceneObject.InstanceId);
+        Assert.Equal(number, first.InstanceId);
+    }
+
     private static Probe Make(string name, Transform? parent = null) => new SceneObject(name, parent).Add<Probe>();
 }

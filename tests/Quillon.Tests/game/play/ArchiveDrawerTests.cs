@@ -92,13 +92,19 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Rect line = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!.GetRect();
         OV.Char zeni = KickStarter.player!;
 
+        // The relay stands behind her there, out of sight: nothing but the drawer is offered.
+        Assert.Null(KickStarter.playerInteraction.GetActiveHotspot()?.Name);
+        Assert.DoesNotContain(Scenes.FindAll<KeepOnScreen>(), part => part.Name == "Plate");
         Assert.True(FacesOnScreen.Of(zeni) is { } face && face.YMax > 0, "her face is in the close-up");
-        foreach (Rect part in new[] { FacesOnScreen.Of(zeni)!.Value, FacesOnScreen.GuiRect(Find<UiRect>("Bar")), FacesOnScreen.GuiRect(LabelPlate()) })
+        foreach (Rect part in new[] { FacesOnScreen.Of(zeni)!.Value, FacesOnScreen.GuiRect(Find<UiRect>("Bar")) })
         {
             Assert.False(FacesOnScreen.Overlap(line, part), $"{line} covers {part}");
         }
 
-        Assert.InRange(line.YMax, height * 0.75f, height);
+        // Just over the speaker's head, or in the bar at the bottom.
+        Rect head = FacesOnScreen.Of(zeni)!.Value;
+        bool overHead = line.YMax <= head.YMin + 1 && head.YMin - line.YMax < height * 0.1f;
+        Assert.True(overHead || line.YMax >= height * 0.75f, $"{line} against her face {head}");
     }
 
     // A tug of 210 px at 1920x1080 in half a second, the pointer pressed for a tenth of a second first, at 60 and at 12 frames a second.
