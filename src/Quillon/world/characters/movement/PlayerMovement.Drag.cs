@@ -75,15 +75,17 @@ public partial class PlayerMovement
     }
 
     /// <summary>
-    /// Straight along the drag, unless the ground ends just ahead: then towards the first corner of the way round to the ground
-    /// nearest a point further along, so that a drag past the side of a locker steps round it as a click there would.
+    /// Straight along the drag, unless she has met a wall where the ground ends just ahead: then towards the first corner of the
+    /// way round to the ground nearest a point further along, so that a drag past the side of a locker steps round it.
     /// </summary>
     private static Vector3 WayAlongDrag(Player player, Vector3 push)
     {
         bool walksOnMeshes = KickStarter.sceneSettings is { navigationMethod: OV_NavigationMethod.EngineNavigation }
             && !SceneSettings.IsEngine2D();
         Vector3 along = (push with { Y = 0 }).Normalized;
-        if (!walksOnMeshes || along == Vector3.Zero || !Navigation.FindNearest(player.Transform.Position, HeldUpWithin, out Vector3 from))
+        bool isHeldUp = player.Get<CharacterMotor>() is { HasMetWall: true };
+        if (!walksOnMeshes || !isHeldUp || along == Vector3.Zero
+            || !Navigation.FindNearest(player.Transform.Position, HeldUpWithin, out Vector3 from))
         {
             return push;
         }
