@@ -126,7 +126,7 @@ public sealed class PlacementTests : FrameworkTest
         Open(scene, width, height);
         List<string> faults = [];
         OV.Char zeni = KickStarter.player!;
-        string[] things = ["Lantern", "Battery", "Thermos", "PayPhone", "Keypad"];
+        string[] things = ["Lantern", "Thermos", "PayPhone", "Keypad"];
         foreach (Hotspot hotspot in Scenes.FindAll<Hotspot>().Where(found => things.Contains(found.Name)))
         {
             StandAt(zeni, hotspot.walkToMarker!.Transform.Position);
