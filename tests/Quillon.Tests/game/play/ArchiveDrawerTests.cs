@@ -8,6 +8,8 @@ public sealed class ArchiveDrawerTests : FrameworkTest
 {
     private const int Microfilm = 6;
     private const int Stiff = 211;
+    private const int Found = 201;
+    private const int EmptyDrawer = 961;
 
     public ArchiveDrawerTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -138,6 +140,61 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the tug did");
         Assert.True(along[(2 * (moves / 5)) + 2] > 0, $"still shut after two moves: {string.Join(" ", along)}");
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
+    }
+
+    // At 1024x768, as a player found it: her first line long gone, the drawer pulled past its end and held.
+    [Fact]
+    public void The_find_is_said_whole_a_drag_held_past_the_close_up_never_walks_Zeni_and_the_emptied_cabinet_still_answers_a_look()
+    {
+        Display.SetResolution(1024, 768, false);
+        (Moveable_Drag drawer, DragTrack rail, Camera camera) = UseTheCabinet();
+        Vector2 shut = camera.WorldToScreen(drawer.Transform.Position).XY;
+        rail.SetPositionAlong(1, drawer);
+        Vector2 open = camera.WorldToScreen(drawer.Transform.Position).XY;
+        rail.SetPositionAlong(0, drawer);
+        Run(8);
+        Vector3 feet = KickStarter.player!.Transform.Position;
+        _Camera closeUp = KickStarter.mainCamera!.attachedCamera!;
+
+        Hands.MoveMouse(shut).WaitFrames(6).MouseDown().WaitFrames(6);
+        for (int i = 1; i <= 40; i++)
+        {
+            Hands.MoveMouse(shut + ((open - shut) * (1.4f * i / 40))).WaitFrames();
+        }
+
+        Play();
+        Run(3);
+        Assert.Same(closeUp, KickStarter.mainCamera!.attachedCamera);
+        Assert.False(KickStarter.runtimeInventory.IsCarryingItem(Microfilm), "the drawer was emptied under the hold");
+
+        // Whatever lets go of the drawer while the button is still down, the rest of that press is no walk.
+        drawer.LetGo();
+        Vector2 away = new(Display.Width * 0.2f, Display.Height * 0.8f);
+        for (int i = 1; i <= 600; i++)
+        {
+            Hands.MoveMouse(Maths.Lerp(shut + (open - shut), away, i / 600f)).WaitFrames();
+        }
+
+        int wholeFrames = 0;
+        while (!Hands.IsIdle)
+        {
+            Step();
+            wholeFrames += KickStarter.dialog.GetLiveSpeechWithID(Found) is { isAlive: true } line && !line.IsScrolling() ? 1 : 0;
+        }
+
+        Hands.MouseUp().WaitFrames(2);
+        Play();
+        Assert.NotSame(closeUp, KickStarter.mainCamera!.attachedCamera);
+        Assert.True(KickStarter.runtimeInventory.IsCarryingItem(Microfilm));
+        Assert.True(wholeFrames * FrameSeconds >= 2, $"the find showed whole {wholeFrames * FrameSeconds:F2} s");
+        Assert.True(Vector3.Distance(feet, KickStarter.player!.Transform.Position) < 0.05f, $"walked to {KickStarter.player!.Transform.Position}");
+
+        Hotspot cabinet = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet");
+        Assert.True(cabinet.IsOn(), "the cabinet no longer answers");
+        Assert.True(cabinet.useButtons[0].isDisabled, "the empty drawer can still be used");
+        cabinet.useButtons[1].interaction!.Interact();
+        RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
+        Assert.Equal(EmptyDrawer, KickStarter.dialog.GetLatestSpeech()!.LineID);
     }
 
     // In the Archive in play, the cabinet used and Zeni half a second into saying that the drawer is stiff.

@@ -159,8 +159,7 @@ internal sealed class ArchiveChapter : Chapter
         pilot.WaitForMenu("Locker");
         pilot.Shoot("locker");
         pilot.Tap("Slot");
-        Expect(!Scenes.FindAll<UiText>().Any(text => text.Name == "Prompt"), "the locker's prompt to go with the token");
-        pilot.Tap("CloseButton");
+        pilot.WaitFor("the emptied locker to close and say where the token went", () => !IsOn("Locker") && IsOn("Tip"), 15);
         pilot.Settle();
         Expect(Carries(Item.Token), "the token to be in the locker");
     }

@@ -83,6 +83,12 @@ public partial class PlayerInput
             dragState = DragState.None;
         }
 
+        // Renewed only while nothing is pressed, as a cutscene's end resets the click state under a button still held.
+        if (!IsPressed())
+        {
+            pressMayWalk = true;
+        }
+
         if (mouseState == MouseState.Normal && (UsesTouch ? IsNewTouchPress() : IsButtonDown("InteractionA", 0)))
         {
             BeginClick();
@@ -106,6 +112,9 @@ public partial class PlayerInput
         bool hasOneBegun = InputTouchCount() == 1 && InputTouchPhase(0) == TouchPhase.Began;
         return (hasOneBegun && (!Settings.CanDragCursor() || State.gameState == GameState.Cutscene)) || touchTime == TapReleased;
     }
+
+    private bool IsPressed() =>
+        UsesTouch ? InputTouchCount() > 0 : (UsesMouse && InputGetMouseButton(0)) || InputGetButton("InteractionA");
 
     private bool IsButtonDown(string name, int mouseButton) =>
         (UsesMouse && InputGetMouseButtonDown(mouseButton)) || InputGetButtonDown(name);

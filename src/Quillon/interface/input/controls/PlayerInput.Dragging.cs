@@ -22,6 +22,10 @@ public partial class PlayerInput
     private MenuDrag? activeDragElement;
     private bool hasDragLine;
 
+    // A press that something else took (a draggable, a menu, the camera) stays off the player until it is let go:
+    // a drawer pulled in a close-up that ends under the held button must not turn into a walk across the room.
+    private bool pressMayWalk = true;
+
     private static bool CanDragInterface => State.IsInGameplay() || State.IsPaused();
 
     private static bool CanDragItem => IsItemSelected && Settings.InventoryDragDrop && CanDragInterface;
@@ -74,6 +78,7 @@ public partial class PlayerInput
             lastMousePosition = unconstrainedMousePosition;
         }
 
+        pressMayWalk &= next is DragState.None or DragState.Player;
         dragState = next;
     }
 
@@ -125,7 +130,7 @@ public partial class PlayerInput
             MovementMethod.PointAndClick or MovementMethod.None => false,
             _ => UsesTouch,
         };
-        if (!dragsPlayer || !State.IsInGameplay())
+        if (!dragsPlayer || !pressMayWalk || !State.IsInGameplay())
         {
             return DragState.None;
         }
