@@ -38,6 +38,9 @@ public sealed class CharacterMotor : ConvexCollider
     /// <summary>Whether the last move ended on walkable ground.</summary>
     public bool IsGrounded { get; private set; }
 
+    /// <summary>Whether the last move met a wall, which stopped it or turned it along the wall.</summary>
+    public bool HasMetWall { get; private set; }
+
     public void Move(Vector3 motion)
     {
         if (!motion.AllFinite)
@@ -61,6 +64,7 @@ public sealed class CharacterMotor : ConvexCollider
 
         obstacles.Clear();
         IsGrounded = outcome.IsGrounded;
+        HasMetWall = outcome.Wall is not null;
         Transform.Position += outcome.Capsule.Center - Piece.Center;
         if (outcome.Wall is { } wall)
         {
@@ -74,6 +78,7 @@ public sealed class CharacterMotor : ConvexCollider
 
         // It may be anywhere by the time it is enabled again.
         IsGrounded = false;
+        HasMetWall = false;
     }
 
     private protected override ConvexPiece PieceAt(in Matrix4x4 placement) =>

@@ -94,6 +94,56 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(Zeni.Transform.Position.X < 0.4f, $"Zeni stopped at {Zeni.Transform.Position}");
     }
 
+    // Angles are up the screen from its right; the drags start on the open floor, low on the screen.
+    [Theory]
+    [InlineData(2.6f, 2.6f, 15, 4.8f, float.PositiveInfinity)] // from the switch box, past the locker's side
+    [InlineData(-4.0f, 2.0f, 30, -1.9f, float.PositiveInfinity)] // from the terminals, past the cabinet's drawer
+    [InlineData(2.6f, 2.6f, 90, 2.3f, 2.9f)] // square into the switch box, which is no way round
+    public void A_drag_walk_steps_round_the_side_of_a_thing_in_its_way(float x, float z, float degrees, float least, float most)
+    {
+        EnterForPlay();
+        Zeni.Teleport(new Vector3(x, 0, z));
+        Run(0.5f);
+        Vector2 from = new(KickStarter.CameraMain!.WorldToScreen(Zeni.Transform.Position).X, Display.Height * 0.2f);
+        Vector2 way = new(MathF.Cos(degrees * Maths.DegToRad), MathF.Sin(degrees * Maths.DegToRad));
+
+        // Slowly enough to walk, held for three seconds.
+        Hands.Drag(from, from + (way * 300), frames: 20, holdFrames: 180);
+        Play();
+
+        float reached = Zeni.Transform.Position.X;
+        Assert.True(reached >= least && reached <= most, $"Zeni stopped at {Zeni.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_hall_camera_keeps_Zeni_whole_in_view_wherever_she_walks(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay();
+        List<string> faults = [];
+        for (float x = -8.6f; x <= 8.61f; x += 0.86f)
+        {
+            foreach (float z in (float[])[-1.9f, 0.6f, 2.7f])
+            {
+                Zeni.Teleport(new Vector3(x, 0, z));
+                Run(1.5f);
+                Vector3 place = Zeni.Transform.Position;
+                Rect seen = IconsOnScreen.ScreenBoxOf(Zeni.Get<CharacterMotor>()!.Bounds);
+
+                // Her feet may be cut by the bottom edge at the very front, as long as the rest of her shows.
+                if (seen.X < 0 || seen.XMax > width || seen.Y + (seen.Height / 2) < 0 || seen.YMax > height)
+                {
+                    faults.Add($"at {place} she is drawn at {seen}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -120,6 +120,36 @@ public sealed class PlacementTests : FrameworkTest
         Assert.Equal("Pay phone", found?.hotspotName);
     }
 
+    [Theory]
+    [InlineData("scenes/01_Shelter_snow", 1024, 768)]
+    [InlineData("scenes/01_Shelter_snow", 1920, 1080)]
+    [InlineData("scenes/03_StreetLevel_snow", 1024, 768)]
+    [InlineData("scenes/03_StreetLevel_snow", 1280, 720)]
+    public void Zeni_at_a_things_marker_stands_beside_it_and_leaves_it_in_view(string scene, int width, int height)
+    {
+        Open(scene, width, height);
+        List<string> faults = [];
+        OV.Char zeni = KickStarter.player!;
+        string[] things = ["Lantern", "Thermos", "PayPhone", "Keypad"];
+        foreach (Hotspot hotspot in Scenes.FindAll<Hotspot>().Where(found => things.Contains(found.Name)))
+        {
+            StandAt(zeni, hotspot.walkToMarker!.Transform.Position);
+            Bounds box = hotspot.Get<Collider>()!.Bounds;
+            Vector3 eye = KickStarter.CameraMainTransform!.Position;
+            Rect thing = ScreenBoxOf(box);
+            Rect her = ScreenBoxOf(zeni.Get<CharacterMotor>()!.Bounds);
+            float covered = Math.Max(0, Math.Min(thing.XMax, her.XMax) - Math.Max(thing.X, her.X))
+                * Math.Max(0, Math.Min(thing.YMax, her.YMax) - Math.Max(thing.Y, her.Y)) / (thing.Width * thing.Height);
+            bool isBefore = Vector3.Distance(eye, zeni.Transform.Position) < Vector3.Distance(eye, box.Center);
+            if (isBefore && covered > 0.1f)
+            {
+                faults.Add($"{hotspot.Name}: Zeni covers {covered:P0} of it at {width}x{height}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private void Open(string scene, int width, int height)
     {
         Borrow(".");
