@@ -45,6 +45,40 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
     }
 
+    // A player sweeps the lens along the film, over one print and straight on to the next.
+    [Fact]
+    public void A_lens_swept_over_both_prints_lets_the_first_line_be_read_whole_before_the_second()
+    {
+        const string First = "CALVOST POWER, 2057. That is Dad's clearance!";
+        LoadFilm();
+        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
+        Play();
+        Run(0.5f);
+        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+        Vector2 clearance = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
+        Vector2 locker = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Hands.Drag(lens, clearance, holdFrames: 20);
+        Hands.Drag(clearance, locker, holdFrames: 10);
+        int wholeFrames = 0;
+        bool Count()
+        {
+            wholeFrames += KickStarter.dialog.GetLiveSpeechWithID(708) is { isAlive: true } line && !line.IsScrolling() ? 1 : 0;
+            return false;
+        }
+
+        while (!Hands.IsIdle)
+        {
+            Step();
+            Count();
+        }
+
+        RunUntil(() => Count() || (IsRead(ClearanceRead) && KickStarter.dialog.GetLiveSpeechWithID(708) is null), seconds: 20);
+        SpeechManager speech = KickStarter.speechManager;
+        float asked = Math.Max(speech.minimumDisplayTime, speech.screenTimeFactor * First.Length);
+        Assert.True(wholeFrames * FrameSeconds >= asked - (2 * FrameSeconds), $"whole {wholeFrames * FrameSeconds:F2} s of {asked:F2} s");
+        RunUntil(() => IsRead(LockerRead) && KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode), seconds: 20);
+    }
+
     [Fact]
     public void The_lens_over_the_lockers_print_reads_it_before_the_eye_would()
     {
