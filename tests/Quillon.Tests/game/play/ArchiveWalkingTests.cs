@@ -98,6 +98,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     [Theory]
     [InlineData(2.6f, 2.6f, 15, 4.8f, float.PositiveInfinity)] // from the switch box, past the locker's side
     [InlineData(-4.0f, 2.0f, 30, -1.9f, float.PositiveInfinity)] // from the terminals, past the cabinet's drawer
+    [InlineData(2.6f, 2.6f, 180, float.NegativeInfinity, 0.4f)] // from the switch box straight left, past the relay
     [InlineData(2.6f, 2.6f, 90, 2.3f, 2.9f)] // square into the switch box, which is no way round
     public void A_drag_walk_steps_round_the_side_of_a_thing_in_its_way(float x, float z, float degrees, float least, float most)
     {
