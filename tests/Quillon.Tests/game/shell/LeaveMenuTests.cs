@@ -23,10 +23,7 @@ public sealed class LeaveMenuTests : FrameworkTest
     public void The_question_keeps_no_empty_band_with_or_without_its_warning(int width, int height, bool unsaved)
     {
         Display.SetResolution(width, height, false);
-        LoadScene("scenes/01_Shelter_snow");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/01_Shelter_snow");
         SaveSystem.SaveGame(1);
         Run(1);
         if (unsaved)

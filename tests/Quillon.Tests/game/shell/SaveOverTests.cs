@@ -15,10 +15,7 @@ public sealed class SaveOverTests : FrameworkTest
     [Fact]
     public void Saving_into_a_used_slot_asks_first_and_an_empty_slot_saves_at_once()
     {
-        LoadScene("scenes/01_Shelter_snow");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/01_Shelter_snow");
 
         ClickSlot(1);
         Assert.True(SaveSystem.DoesSaveExist(1));
