@@ -38,6 +38,12 @@ public sealed class SaveOverTests : FrameworkTest
         Assert.False(IsOn("Save") || IsOn("Overwrite"));
         Assert.False(UnsavedPlay.Current.HasUnsavedPlay, "the answer did not save");
         Assert.False(SaveSystem.DoesSaveExist(2));
+
+        // The question is not part of what was saved.
+        SaveSystem.LoadGame(1);
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.sceneChanger.IsLoading(), seconds: 30);
+        Run(1);
+        Assert.False(IsOn("Save") || IsOn("Overwrite"));
     }
 
     private void ClickSlot(int slot)
