@@ -14,6 +14,10 @@ public abstract class ScreenPlacer : Component
     private const float IconHalfWidth = 34;
     private const float IconsHalfWidth = 106;
 
+    // In canvas units: how far above a thing's top its icons may hang and still read as its own; over the head of a
+    // character who stands by a thing on the floor they hang among the things behind her.
+    private const float OverReach = 2 * IconBand;
+
     // In canvas units: the room that the label and icons keep above their point, as their rectangles hold it on the screen.
     private const float TopRoom = 220;
 
@@ -200,7 +204,7 @@ public abstract class ScreenPlacer : Component
 
             Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
             float gap = LetteringGap * Scale;
-            bool isOver = low.X < right + gap && left - gap < high.X;
+            bool isOver = low.X < right + gap && left - gap < high.X && place.Y - point.Y <= OverReach * Scale;
             int rank = (isOver ? 0 : 2) + (CoversOthers(target, low, high, orPlayer) ? 1 : 0);
             float score = (rank * Display.Width * 4) + Vector3.Distance(place, point);
             if (score < least)
