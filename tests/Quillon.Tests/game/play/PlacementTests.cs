@@ -75,6 +75,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1024, 768, "Keypad", 10f, 12.5f)]
     [InlineData(1280, 720, "Keypad", 14.2f, 12.5f)]
     [InlineData(1920, 1080, "Keypad", 10f, 12.5f)]
+    [InlineData(1280, 720, "Keypad", 10f, 11.2f)]
     [InlineData(1024, 768, "PayPhone", -6.5f, -7.5f)]
     [InlineData(1280, 720, "PayPhone", -6.5f, -7.5f)]
     [InlineData(1920, 1080, "PayPhone", 2f, 3f)]
@@ -92,13 +93,24 @@ public sealed class PlacementTests : FrameworkTest
         Play();
         Run(8);
 
-        // Under a narrow thing stand the things beside it and, at times, Bix: the icons may touch them while they hang over it.
+        // Under a narrow thing stand the things beside it: the icons may touch them while they hang over it, but not Zeni or Bix.
         List<string> faults = [];
         Check(hotspot, roomy: false, faults, $"{thing} from {from} at {width}x{height}");
         Rect icons = ShownIcons(), own = ScreenBoxOf(hotspot.SceneObject);
         if (icons.Center.X < own.X || icons.Center.X > own.XMax)
         {
             faults.Add($"{icons} beside {own}");
+        }
+
+        // Zeni's whole figure, and Bix's head: the label may touch his feet, below the icons.
+        Rect label = ScreenRectOf(LabelPlate()), zeni = ScreenBoxOf(KickStarter.player!.SceneObject), robot = ScreenBoxOf(bix.SceneObject);
+        Rect head = new(robot.X, robot.Center.Y, robot.Width, robot.Height / 2);
+        foreach ((string name, Rect figure) in (ReadOnlySpan<(string, Rect)>)[("Zeni", zeni), ("Bix's head", head)])
+        {
+            if (Meet(icons, figure) || Meet(label, figure))
+            {
+                faults.Add($"the icons {icons} or label {label} lie across {name} {figure}");
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
