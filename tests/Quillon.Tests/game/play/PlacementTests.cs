@@ -37,7 +37,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void The_paper_on_the_floor_keeps_its_icons_by_it_wherever_Zeni_stands_at_it(int width, int height)
     {
-        Open("scenes/Archive", width, height);
+        PlayShipped("scenes/Archive", width, height);
         Hotspot paper = Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing");
         Vector3 marker = paper.walkToMarker!.Transform.Position;
         List<string> faults = [];
