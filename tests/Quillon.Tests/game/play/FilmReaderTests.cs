@@ -14,10 +14,7 @@ public sealed class FilmReaderTests : FrameworkTest
     public FilmReaderTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/Archive");
     }
 
     private static string? View => KickStarter.mainCamera?.attachedCamera?.Name;
@@ -33,6 +30,16 @@ public sealed class FilmReaderTests : FrameworkTest
             () => View == "Reader" && KickStarter.mainCamera?.IsInTransition() == false && KickStarter.stateHandler.IsInGameplay()
                 && PlayerMenus.GetMenuWithName("MainUI")?.IsOn() == true,
             seconds: 30);
+    }
+
+    // The film loaded and the magnifier on; where the lens stands on the screen.
+    private Vector2 TakeUpTheLens()
+    {
+        LoadFilm();
+        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
+        Play();
+        Run(0.5f);
+        return KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
     }
 
     // A player drags the film sideways to see more of it, at 1920x1080 and a person's pace: 300 px in half a second. A drag
@@ -86,12 +93,8 @@ public sealed class FilmReaderTests : FrameworkTest
     public void A_lens_swept_over_both_prints_lets_the_first_line_be_read_whole_before_the_second()
     {
         const string First = "CALVOST POWER, 2057. That is Dad's clearance!";
-        LoadFilm();
-        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
-        Play();
-        Run(0.5f);
-        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
-        Vector2 clearance = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
+        Vector2 lens = TakeUpTheLens();
+        Vector2 clearance = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
         Vector2 locker = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
         Hands.Drag(lens, clearance, holdFrames: 20);
         Hands.Drag(clearance, locker, holdFrames: 10);
@@ -119,12 +122,8 @@ public sealed class FilmReaderTests : FrameworkTest
     public void The_lens_over_the_lockers_print_reads_it_before_the_eye_would()
     {
         GlobalVariables.SetBooleanValue(ClearanceFromRecords, true);
-        LoadFilm();
-        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
-        Play();
-        Run(0.5f);
-        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
-        Vector2 print = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Vector2 lens = TakeUpTheLens();
+        Vector2 print = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
         Hands.Drag(lens, print, holdFrames: 10);
         Play();
 
