@@ -363,18 +363,19 @@ public sealed class HudTests : FrameworkTest
     [InlineData("Note", 1024, 768)]
     [InlineData("Note", 1280, 720)]
     [InlineData("Note", 1920, 1080)]
-    [InlineData("Battery", 1024, 768)]
-    [InlineData("Battery", 1920, 1080)]
+    // The battery's spot is beside the stove, so she stands before it in the gap between the stove and the bed.
+    [InlineData("Battery", 1024, 768, 1f)]
+    [InlineData("Battery", 1920, 1080, 1f)]
     [InlineData("Lantern", 1280, 720)]
     [InlineData("Bed", 1280, 720)]
     public void The_icons_and_label_of_a_thing_stay_by_it_and_cover_neither_the_player_nor_another_thing(
-        string thing, int width, int height)
+        string thing, int width, int height, float? front = null)
     {
         Display.SetResolution(width, height, false);
         Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         Player zeni = KickStarter.player!;
         Vector3 marker = hotspot.walkToMarker.OrNull()?.Transform.Position ?? hotspot.Transform.Position with { Y = 0 };
-        foreach (Vector3 goal in (Vector3[])[marker, hotspot.Transform.Position with { Y = 0, Z = marker.Z - 0.3f }])
+        foreach (Vector3 goal in (Vector3[])[marker, hotspot.Transform.Position with { Y = 0, Z = front ?? (marker.Z - 0.3f) }])
         {
             Assert.True(Navigation.FindNearest(goal, 3, out Vector3 place));
             zeni.Teleport(place);
