@@ -259,6 +259,38 @@ public sealed class HudTests : FrameworkTest
         Assert.NotSame(zeni, Face());
     }
 
+    // The view gliding after a switch moved the battery from under a click aimed at it, and switching back left Zeni framed
+    // from wherever Bix had stood.
+    [Fact]
+    public void A_switch_cuts_the_view_at_once_so_that_a_tap_meets_what_is_drawn_and_switching_back_brings_the_same_view()
+    {
+        Display.SetResolution(1920, 1080, false);
+        Hotspot battery = Scenes.FindAll<Hotspot>().First(found => found.Name == "Battery");
+        Hands.Tap(ScreenBoxOf(Scenes.FindAll<Hotspot>().First(found => found.Name == "Thermos").SceneObject).Center);
+        Run(0.5f);
+        RunUntil(() => KickStarter.player?.activePath is null);
+        Run(1);
+        Vector3 before = KickStarter.CameraMainTransform!.Position;
+
+        Hands.Tap(Find<UiRect>("SwitchButton").ScreenCenter);
+        RunUntil(() => KickStarter.player?.Name == "Bix");
+        Step();
+        Vector2 drawn = ScreenBoxOf(battery.SceneObject).Center;
+        Run(1);
+        Assert.True(Vector2.Distance(drawn, ScreenBoxOf(battery.SceneObject).Center) < 1, "the view still moves after the switch");
+
+        Hands.Tap(drawn);
+        Run(0.5f);
+        RunUntil(() => KickStarter.player?.activePath is null);
+        Run(1);
+        Assert.Equal(battery, KickStarter.playerInteraction.GetActiveHotspot());
+
+        Tap("SwitchButton");
+        RunUntil(() => KickStarter.player?.Name == "Zeni");
+        Step();
+        Assert.True(Vector3.Distance(before, KickStarter.CameraMainTransform!.Position) < 0.01f, "Zeni is framed anew");
+    }
+
     [Fact]
     public void The_label_of_a_hotspot_beside_the_player_goes_while_the_bag_is_open()
     {
