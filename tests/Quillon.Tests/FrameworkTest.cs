@@ -45,6 +45,30 @@ public abstract class FrameworkTest : EngineTest
         Step(2);
     }
 
+    /// <summary>Loads a scene, ends its opening, and waits until the player is free and no cutscene is left to skip.</summary>
+    protected static void EnterForPlay(string scene)
+    {
+        LoadScene(scene);
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+    }
+
+    /// <summary>Takes in the whole shipped game and plays a scene of it from where its cutscenes leave the player free.</summary>
+    protected void PlayShipped(string scene)
+    {
+        TakeShippedGame();
+        SkipIntoPlay(scene);
+    }
+
+    /// <inheritdoc cref="PlayShipped(string)"/>
+    protected void PlayShipped(string scene, int width, int height)
+    {
+        TakeShippedGame();
+        Display.SetResolution(width, height, false);
+        SkipIntoPlay(scene);
+    }
+
     /// <summary>Runs frames until the queued input is used up.</summary>
     protected void Play() => RunUntil(() => Hands.IsIdle);
 
@@ -77,6 +101,24 @@ public abstract class FrameworkTest : EngineTest
         foreach (string file in File.Exists(source) ? [source] : Directory.GetFiles(source, "*", SearchOption.AllDirectories))
         {
             Write(asKey ?? Path.GetRelativePath(shipped, file), File.ReadAllBytes(file));
+        }
+    }
+
+    private void TakeShippedGame()
+    {
+        Borrow(".");
+
+        // Again, so that the game takes the shipped scene list.
+        Restart();
+    }
+
+    private static void SkipIntoPlay(string scene)
+    {
+        LoadScene(scene);
+        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
+        {
+            KickStarter.actionListManager.EndCutscene();
+            Run(0.5f);
         }
     }
 

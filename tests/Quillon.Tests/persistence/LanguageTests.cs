@@ -49,4 +49,21 @@ public sealed class LanguageTests : SavingTest
         Assert.Equal((first, second), (Languages.GetCurrentLanguageText(12), Languages.GetCurrentLanguageText(13)));
         Assert.Equal((true, false), (Languages.LanguageReadsRightToLeft(name), Languages.LanguageReadsRightToLeft(7)));
     }
+
+    // The lists hold a third entry, left behind by a language taken out of the settings.
+    [Theory]
+    [InlineData(false, "fuse box")]
+    [InlineData(true, "Fuse box")]
+    public void A_created_language_writes_names_in_a_sentence_as_the_authored_text_does(bool authoredCapitalises, string expected)
+    {
+        Launch();
+        SpeechManager settings = KickStarter.speechManager;
+        settings.languageCapitalisesNouns = [authoredCapitalises, true, !authoredCapitalises];
+        Languages.TransferFromManager();
+
+        Languages.CreateLanguage("Cymraeg", isRTL: false);
+
+        int created = Languages.Languages.IndexOf("Cymraeg");
+        Assert.Equal((2, expected), (created, AdvGame.InSentence("Fuse box", created)));
+    }
 }

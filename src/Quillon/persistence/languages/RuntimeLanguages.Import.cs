@@ -33,12 +33,18 @@ public partial class RuntimeLanguages
         OVDebug.Log((isNew ? "Created new language " : "Updated language ") + languageName);
     }
 
-    /// <summary>Adds a language that starts as a copy of the authored texts.</summary>
+    /// <summary>Adds a language that starts as a copy of the authored texts, and writes its nouns as they do.</summary>
+    /// <remarks>Every list kept per language gets the new entry, so that none reads a stale entry left beyond the
+    /// languages.</remarks>
     public void CreateLanguage(string name, bool isRTL)
     {
         int language = Math.Max(1, languages.Count);
+        bool capitalisesNouns = LanguageCapitalisesNouns(0);
         SetPadded(languages, language, name, "Original");
         SetPadded(languageIsRightToLeft, language, isRTL, false);
+        SetPadded(languageCapitalisesNouns, language, capitalisesNouns, false);
+        SetPadded(languageAudioPackages, language, "", "");
+        SetPadded(languageLipsyncPackages, language, "", "");
         foreach (SpeechLine line in speechLinesDictionary.Values)
         {
             SetPadded(line.translationText, language - 1, line.text, line.text);

@@ -8,14 +8,7 @@ public sealed class ArcadeWalkingTests : FrameworkTest
     [Fact]
     public void A_path_between_any_two_places_on_the_floor_stays_on_it_and_ends_at_the_target()
     {
-        Borrow(".");
-        Restart();
-        LoadScene("scenes/Arcade");
-        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
-        {
-            KickStarter.actionListManager.EndCutscene();
-            Run(0.5f);
-        }
+        PlayShipped("scenes/Arcade");
 
         NavigationEngine engine = KickStarter.navigationManager.navigationEngine!;
         LayerMask floor = LayerMask.Of(KickStarter.settingsManager.navMeshLayer);

@@ -23,10 +23,7 @@ public sealed class ArchiveDoorTests : FrameworkTest
     public void A_click_on_either_leaf_of_the_door_walks_Zeni_there_from_the_keypad(float across, float up)
     {
         Display.SetResolution(1024, 768, false);
-        LoadScene("scenes/03_StreetLevel_snow");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/03_StreetLevel_snow");
         Hotspot keypad = Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == "Keypad")!;
         KickStarter.player!.Teleport(keypad.walkToMarker!.Position with { Y = 0 });
         Run(2);

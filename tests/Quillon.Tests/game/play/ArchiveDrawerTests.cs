@@ -19,10 +19,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     [Fact]
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/Archive");
         Player zeni = KickStarter.player!;
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
         Find<DragTrack>("Rail").SetPositionAlong(1, drawer);
@@ -200,10 +197,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     // In the Archive in play, the cabinet used and Zeni half a second into saying that the drawer is stiff.
     private (Moveable_Drag Drawer, DragTrack Rail, Camera Camera) UseTheCabinet()
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/Archive");
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
         DragTrack rail = Find<DragTrack>("Rail");
         Camera camera = KickStarter.CameraMain!;

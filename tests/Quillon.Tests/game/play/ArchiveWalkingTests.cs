@@ -12,14 +12,6 @@ public sealed class ArchiveWalkingTests : FrameworkTest
 
     private static Player Zeni => KickStarter.player!;
 
-    private static void EnterForPlay()
-    {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
-    }
-
     // The set has objects of the same names.
     private static Hotspot HotspotNamed(string name) => Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == name)!;
 
@@ -50,7 +42,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     [InlineData(true, "2057")]
     public void The_hint_gives_the_clearance_once_it_has_been_read_on_the_film(bool read, string said)
     {
-        EnterForPlay();
+        EnterForPlay("scenes/Archive");
         GlobalVariables.SetBooleanValue(350, read);
         Content.Load<ActionListAsset>("lists/archive/hint")?.Interact();
         RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null);
@@ -61,7 +53,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     [Fact]
     public void A_tap_low_on_the_cabinet_or_the_relay_walks_Zeni_there()
     {
-        EnterForPlay();
+        EnterForPlay("scenes/Archive");
         Vector3 start = Zeni.Transform.Position;
         foreach ((string name, Vector3 point) in new[]
         {
@@ -83,7 +75,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     [Fact]
     public void A_drag_to_the_left_a_little_off_square_takes_Zeni_from_the_switch_box_round_the_relay()
     {
-        EnterForPlay();
+        EnterForPlay("scenes/Archive");
         Zeni.Teleport(HotspotNamed("SwitchBox").walkToMarker!.Position with { Y = 0 });
         Run(0.5f);
 
@@ -102,7 +94,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     [InlineData(2.6f, 2.6f, 90, 2.3f, 2.9f)] // square into the switch box, which is no way round
     public void A_drag_walk_steps_round_the_side_of_a_thing_in_its_way(float x, float z, float degrees, float least, float most)
     {
-        EnterForPlay();
+        EnterForPlay("scenes/Archive");
         Zeni.Teleport(new Vector3(x, 0, z));
         Run(0.5f);
         Vector2 from = new(KickStarter.CameraMain!.WorldToScreen(Zeni.Transform.Position).X, Display.Height * 0.2f);
@@ -124,7 +116,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     public void A_drag_down_the_screen_stops_Zeni_with_her_feet_on_it(float x, int width, int height)
     {
         Display.SetResolution(width, height, false);
-        EnterForPlay();
+        EnterForPlay("scenes/Archive");
         Zeni.Teleport(new Vector3(x, 0, 0.6f));
         Run(0.5f);
         Vector2 from = KickStarter.CameraMain!.WorldToScreen(Zeni.Transform.Position).XY with { Y = height * 0.3f };
@@ -142,7 +134,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     public void The_hall_camera_keeps_Zeni_whole_in_view_wherever_she_walks(int width, int height)
     {
         Display.SetResolution(width, height, false);
-        EnterForPlay();
+        EnterForPlay("scenes/Archive");
         List<string> faults = [];
         for (float x = -8.6f; x <= 8.61f; x += 0.86f)
         {
@@ -169,7 +161,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     [InlineData(true)]
     public void A_drag_round_the_braked_cog_says_why_it_is_stuck_and_keeps_Zeni_there_until_the_brake_is_off(bool released)
     {
-        EnterForPlay();
+        EnterForPlay("scenes/Archive");
         GlobalVariables.SetBooleanValue(343, released);
         Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
         if (released)

@@ -19,14 +19,6 @@ public sealed class CoinTests : FrameworkTest
 
     private static string Objective => KickStarter.runtimeObjectives.GetObjective(1)!.CurrentState!.GetDescription();
 
-    private static void EnterForPlay()
-    {
-        LoadScene("scenes/03_StreetLevel_snow");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
-    }
-
     // The set has objects of the same names.
     private static Interaction Child(string hotspot, string name) =>
         Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == hotspot)!.Transform.Find(name)!.SceneObject.Get<Interaction>()!;
@@ -42,7 +34,7 @@ public sealed class CoinTests : FrameworkTest
     [Fact]
     public void Velkas_coin_is_announced_once_her_card_has_closed_and_the_objective_names_the_next_step()
     {
-        EnterForPlay();
+        EnterForPlay("scenes/03_StreetLevel_snow");
         KickStarter.runtimeInventory.Add(Thermos);
         Child("Velka", "Item3").Interact();
         RunUntil(() => KickStarter.runtimeDocuments.ActiveDocument is not null, seconds: 60);
@@ -62,7 +54,7 @@ public sealed class CoinTests : FrameworkTest
     [InlineData(true, "we have Velka's", "Velka's coin is in the bag")]
     public void The_phone_and_the_hint_say_what_to_do_with_the_coin_once_it_is_held(bool held, string phone, string hint)
     {
-        EnterForPlay();
+        EnterForPlay("scenes/03_StreetLevel_snow");
         KickStarter.runtimeObjectives.SetObjectiveState(1, 0);
         if (held)
         {
@@ -76,7 +68,7 @@ public sealed class CoinTests : FrameworkTest
     [Fact]
     public void With_the_coin_in_the_phone_the_hint_and_the_objective_send_the_player_to_Quens_number()
     {
-        EnterForPlay();
+        EnterForPlay("scenes/03_StreetLevel_snow");
         KickStarter.runtimeObjectives.SetObjectiveState(1, 2);
         KickStarter.runtimeInventory.Add(Coin);
         KickStarter.runtimeInventory.SelectItemByID(Coin);

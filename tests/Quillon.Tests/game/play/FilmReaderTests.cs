@@ -14,10 +14,7 @@ public sealed class FilmReaderTests : FrameworkTest
     public FilmReaderTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/Archive");
     }
 
     private static string? View => KickStarter.mainCamera?.attachedCamera?.Name;
@@ -35,6 +32,16 @@ public sealed class FilmReaderTests : FrameworkTest
             seconds: 30);
     }
 
+    // The film loaded and the magnifier on; where the lens stands on the screen.
+    private Vector2 TakeUpTheLens()
+    {
+        LoadFilm();
+        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
+        Play();
+        Run(0.5f);
+        return KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+    }
+
     [Fact]
     public void Print_left_in_view_is_read_without_the_lens_and_then_the_close_up_ends()
     {
@@ -50,12 +57,8 @@ public sealed class FilmReaderTests : FrameworkTest
     public void A_lens_swept_over_both_prints_lets_the_first_line_be_read_whole_before_the_second()
     {
         const string First = "CALVOST POWER, 2057. That is Dad's clearance!";
-        LoadFilm();
-        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
-        Play();
-        Run(0.5f);
-        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
-        Vector2 clearance = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
+        Vector2 lens = TakeUpTheLens();
+        Vector2 clearance = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
         Vector2 locker = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
         Hands.Drag(lens, clearance, holdFrames: 20);
         Hands.Drag(clearance, locker, holdFrames: 10);
@@ -83,12 +86,8 @@ public sealed class FilmReaderTests : FrameworkTest
     public void The_lens_over_the_lockers_print_reads_it_before_the_eye_would()
     {
         GlobalVariables.SetBooleanValue(ClearanceFromRecords, true);
-        LoadFilm();
-        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
-        Play();
-        Run(0.5f);
-        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
-        Vector2 print = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Vector2 lens = TakeUpTheLens();
+        Vector2 print = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
         Hands.Drag(lens, print, holdFrames: 10);
         Play();
 

@@ -12,15 +12,7 @@ public sealed class LetteringTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void No_icon_or_label_covers_the_lettering_of_a_sign_where_the_player_stands_at_a_thing(int width, int height)
     {
-        Borrow(".");
-        Restart();
-        Display.SetResolution(width, height, false);
-        LoadScene("scenes/03_StreetLevel_snow");
-        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
-        {
-            KickStarter.actionListManager.EndCutscene();
-            Run(0.5f);
-        }
+        PlayShipped("scenes/03_StreetLevel_snow", width, height);
 
         KeepUncovered[] signs = Scenes.FindAll<KeepUncovered>();
         Assert.True(signs.Length >= 4);

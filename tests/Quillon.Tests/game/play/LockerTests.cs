@@ -17,10 +17,7 @@ public sealed class LockerTests : FrameworkTest
     public void Taking_the_token_closes_the_locker_and_says_it_is_in_the_bag()
     {
         Display.SetResolution(1024, 768, false);
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/Archive");
         Content.Load<ActionListAsset>("lists/archive/unlock_locker")!.Interact();
         Menu locker = PlayerMenus.GetMenuWithName("Locker")!;
         RunUntil(() => locker.IsOn() && !locker.IsFading());

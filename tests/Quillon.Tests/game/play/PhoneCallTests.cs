@@ -44,10 +44,7 @@ public sealed class PhoneCallTests : FrameworkTest
 
     private static void Dial(string number)
     {
-        LoadScene("scenes/03_StreetLevel_snow");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/03_StreetLevel_snow");
         KickStarter.runtimeObjectives.SetObjectiveState(1, 3);
         PlayerMenus.GetMenuWithName("PayPhone")!.TurnOn();
         Run(1);

@@ -13,7 +13,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void In_the_archive_each_thing_keeps_its_icons_over_itself_and_off_its_neighbours(int width, int height)
     {
-        Open("scenes/Archive", width, height);
+        PlayShipped("scenes/Archive", width, height);
         List<string> faults = [];
         // The film reader stands before both terminals' desks, so no place over it leaves them clear.
         foreach ((string thing, bool roomy) in (ReadOnlySpan<(string, bool)>)[("Records", true), ("Clearing", true),
@@ -37,7 +37,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void In_the_street_the_talk_icon_of_the_character_beside_the_player_hangs_over_him(int width, int height)
     {
-        Open("scenes/03_StreetLevel_snow", width, height);
+        PlayShipped("scenes/03_StreetLevel_snow", width, height);
         Hotspot home = Scenes.FindAll<Hotspot>().First(found => found.Name == "HomeDoor");
         Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
         Vector3 door = home.walkToMarker!.Transform.Position;
@@ -61,7 +61,7 @@ public sealed class PlacementTests : FrameworkTest
     public void A_tap_on_a_thing_under_a_sign_offers_its_icons_by_it_though_Bix_stands_close(
         int width, int height, string thing, float from, float bixFrom)
     {
-        Open("scenes/03_StreetLevel_snow", width, height);
+        PlayShipped("scenes/03_StreetLevel_snow", width, height);
         Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
         StandAt(KickStarter.player!, new Vector3(from, 0, 3.6f));
@@ -90,7 +90,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void A_label_high_on_the_screen_keeps_off_the_game_saved_notice_and_by_its_thing(int width, int height)
     {
-        Open("scenes/03_StreetLevel_snow", width, height);
+        PlayShipped("scenes/03_StreetLevel_snow", width, height);
         Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
         StandAt(KickStarter.player!, door.walkToMarker!.Transform.Position);
 
@@ -111,7 +111,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(-1.5f, 0.3f)]
     public void A_point_anywhere_on_the_pay_phones_booth_names_the_phone(float x, float y)
     {
-        Open("scenes/03_StreetLevel_snow", 1280, 720);
+        PlayShipped("scenes/03_StreetLevel_snow", 1280, 720);
         Camera camera = KickStarter.CameraMain!;
         Vector2 point = camera.WorldToScreen(new Vector3(x, y, 3.75f)).XY;
 
@@ -127,7 +127,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData("scenes/03_StreetLevel_snow", 1280, 720)]
     public void Zeni_at_a_things_marker_stands_beside_it_and_leaves_it_in_view(string scene, int width, int height)
     {
-        Open(scene, width, height);
+        PlayShipped(scene, width, height);
         List<string> faults = [];
         OV.Char zeni = KickStarter.player!;
         string[] things = ["Lantern", "Thermos", "PayPhone", "Keypad"];
@@ -160,7 +160,7 @@ public sealed class PlacementTests : FrameworkTest
     public void In_the_shelter_a_tap_brings_the_player_beside_the_thing_which_stays_in_view_and_nearest(
         bool asBix, string thing, string beside, int width, int height)
     {
-        Open("scenes/01_Shelter_snow", width, height);
+        PlayShipped("scenes/01_Shelter_snow", width, height);
         if (asBix)
         {
             Hands.Tap(Find<UiRect>("SwitchButton").ScreenCenter);
@@ -192,19 +192,6 @@ public sealed class PlacementTests : FrameworkTest
 
     private static Renderer Drawn(string name) =>
         Scenes.FindAll<Renderer>().First(found => found.Name == name && found.Get<Hotspot>() is null);
-
-    private void Open(string scene, int width, int height)
-    {
-        Borrow(".");
-        Restart();
-        Display.SetResolution(width, height, false);
-        LoadScene(scene);
-        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
-        {
-            KickStarter.actionListManager.EndCutscene();
-            Run(0.5f);
-        }
-    }
 
     private void StandAt(OV.Char character, Vector3 spot)
     {

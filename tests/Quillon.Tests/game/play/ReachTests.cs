@@ -16,16 +16,7 @@ public sealed class ReachTests : FrameworkTest
     [InlineData("Archive")]
     public void A_character_standing_beside_a_thing_gets_icons_whichever_way_it_faces(string room)
     {
-        Borrow(".");
-
-        // Again, so that the game takes the shipped scene list.
-        Restart();
-        LoadScene("scenes/" + room);
-        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
-        {
-            KickStarter.actionListManager.EndCutscene();
-            Run(0.5f);
-        }
+        PlayShipped("scenes/" + room);
 
         List<string> faults = [];
         Player[] characters = Scenes.FindAll<Player>();

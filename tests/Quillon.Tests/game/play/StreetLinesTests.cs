@@ -23,10 +23,7 @@ public sealed class StreetLinesTests : FrameworkTest
     [Fact]
     public void Every_line_of_Velkas_thanks_shows_whole_before_her_card_takes_the_screen()
     {
-        LoadScene("scenes/03_StreetLevel_snow");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/03_StreetLevel_snow");
         KickStarter.runtimeInventory.Add(Thermos);
         Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Velka")!.Transform.Find("Item3")!.SceneObject.Get<Interaction>()!.Interact();
 

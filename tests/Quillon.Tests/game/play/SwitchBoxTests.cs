@@ -8,10 +8,7 @@ public sealed class SwitchBoxTests : FrameworkTest
     public SwitchBoxTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
     {
-        LoadScene("scenes/Archive");
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay("scenes/Archive");
         PlayerMenus.GetMenuWithName("SwitchBox")!.TurnOn(false);
         Run(0.5f);
     }

@@ -12,15 +12,7 @@ public sealed class TrafficTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void No_cab_passes_behind_the_buttons_in_the_corner(int width, int height)
     {
-        Borrow(".");
-        Restart();
-        Display.SetResolution(width, height, false);
-        LoadScene("scenes/03_StreetLevel_snow");
-        for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)
-        {
-            KickStarter.actionListManager.EndCutscene();
-            Run(0.5f);
-        }
+        PlayShipped("scenes/03_StreetLevel_snow", width, height);
 
         Rect buttons = ScreenRectOf(Find<UiRect>("Bar"));
         List<string> faults = [];

@@ -17,10 +17,7 @@ public sealed class UnsavedPlayInGameTests : FrameworkTest
     [InlineData("scenes/Archive")]
     public void Standing_still_after_a_save_or_a_load_leaves_nothing_to_lose(string scene)
     {
-        LoadScene(scene);
-        Run(1);
-        KickStarter.actionListManager.EndCutscene();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.actionListManager.IsInSkippableCutscene());
+        EnterForPlay(scene);
         SaveSystem.SaveGame(1);
         Run(5);
         Assert.False(Warns, "after the save");

@@ -6,7 +6,8 @@ namespace Quillon;
 /// line never covers a button, a notice, a thing's label or the face of whoever speaks or is spoken to.</summary>
 /// <remarks>A line hangs above the speaker's head or lies in a bar at the bottom. In a close-up the head stands high
 /// enough for a line to reach the buttons at the top, and a face low enough to lie under the bar. The menus have been
-/// placed by the time this runs, and are drawn after it. The first part in the scene places the lines for all.</remarks>
+/// placed by the time this runs, and are drawn after it. The first part in the scene places the lines for all, each line
+/// once a frame however many parts name it.</remarks>
 public class KeepSpeechClear : Component
 {
     /// <summary>The lines to keep clear: drawn menus, or screen menus whose rectangle is their bar.</summary>
@@ -22,6 +23,9 @@ public class KeepSpeechClear : Component
     private const float Edge = 20;
 
     private readonly List<KeepSpeechClear> parts = [];
+
+    // The lines that are on, each once, though several parts name the same line.
+    private readonly List<Menu> lines = [];
     private readonly List<Rect> covered = [];
     private readonly List<Rect> faces = [];
     private readonly List<Vector2> places = [];
@@ -39,21 +43,31 @@ public class KeepSpeechClear : Component
 
     protected override void OnLateFrame()
     {
-        parts.Clear();
-        Scenes.Collect(parts);
-        if (parts.Count == 0 || parts[0] != this)
+        if (Scenes.Find<KeepSpeechClear>() != this)
         {
             return;
         }
 
+        parts.Clear();
+        Scenes.Collect(parts);
         MeasureWhatStaysClear();
+        CollectLinesOn();
+        foreach (Menu line in lines)
+        {
+            Place(line);
+        }
+    }
+
+    private void CollectLinesOn()
+    {
+        lines.Clear();
         foreach (KeepSpeechClear part in parts)
         {
             foreach (string name in part.menuNames)
             {
-                if (PlayerMenus.GetMenuWithName(name) is { } menu && menu.IsOn())
+                if (PlayerMenus.GetMenuWithName(name) is { } menu && menu.IsOn() && !lines.Contains(menu))
                 {
-                    Place(menu);
+                    lines.Add(menu);
                 }
             }
         }
