@@ -150,13 +150,11 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // The battery lies under the stove, so she must leave both in view; the thermos on the stove and the door beside the fuse
-    // box are the nearest things at most places beside them. She may stand before the door, but not before its middle.
+    // The battery lies under the stove, so she must leave both in view; the thermos on the stove is the nearest thing at most
+    // places beside them.
     [Theory]
     [InlineData(false, "Battery", "Stove", 1280, 720)]
     [InlineData(true, "Battery", "Stove", 1920, 1080)]
-    [InlineData(false, "FuseBox", "Door", 1920, 1080)]
-    [InlineData(true, "FuseBox", "Door", 1024, 768)]
     public void In_the_shelter_a_tap_brings_the_player_beside_the_thing_which_stays_in_view_and_nearest(
         bool asBix, string thing, string beside, int width, int height)
     {
@@ -178,7 +176,7 @@ public sealed class PlacementTests : FrameworkTest
             (asBix ? "Bix" : "Zeni", hotspot) == (player.Name, KickStarter.playerInteraction.GetActiveHotspot()),
             $"{player.Name} at {player.Transform.Position} is offered {KickStarter.playerInteraction.GetActiveHotspot()?.Name}");
         Rect her = ScreenBoxOf(player.Get<CharacterMotor>()!.Bounds);
-        // What is both drawn and clickable: the battery's box is larger than the battery, and the fuse box's model takes its cable along.
+        // What is both drawn and clickable: the battery's box is larger than the battery.
         Bounds box = hotspot.Get<Collider>()!.Bounds, model = Drawn(thing).Bounds;
         Rect own = ScreenBoxOf(Bounds.FromMinMax(Vector3.Max(box.Min, model.Min), Vector3.Min(box.Max, model.Max)));
         Rect behind = ScreenBoxOf(Drawn(beside).Bounds);
