@@ -42,6 +42,42 @@ public sealed class FilmReaderTests : FrameworkTest
         return KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
     }
 
+    // A player drags the film sideways to see more of it, at 1920x1080 and a person's pace: 300 px in half a second. A drag
+    // begun off the reader is still the way out of the close-up.
+    [Theory]
+    [InlineData("Print1", -300, false)]
+    [InlineData("Print1", 300, false)]
+    [InlineData("Print0", 300, false)]
+    [InlineData("", -300, true)]
+    public void A_drag_on_the_film_in_the_close_up_leaves_Zeni_at_the_reader_and_the_close_up_open(string start, float across, bool walks)
+    {
+        Display.SetResolution(1920, 1080, false);
+
+        // Both prints read already, so nothing but a walk could end the close-up.
+        GlobalVariables.SetBooleanValue(ClearanceRead, true);
+        GlobalVariables.SetBooleanValue(LockerRead, true);
+        Hotspot reader = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Reader")!;
+        KickStarter.player!.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+        LoadFilm();
+        Run(0.5f);
+        Vector3 stood = KickStarter.player!.Transform.Position;
+        Vector2 from = start == "" ? new Vector2(400, 60) : KickStarter.CameraMain!.WorldToScreen(Find<WorldText>(start).Transform.Position).XY;
+
+        Hands.MoveMouse(from).WaitFrames(6).MouseDown().WaitFrames(6);
+        for (int i = 1; i <= 30; i++)
+        {
+            Hands.MoveMouse(from + new Vector2(across * i / 30, 0)).WaitFrames();
+        }
+
+        Hands.WaitFrames(6).MouseUp();
+        Play();
+        Run(1);
+
+        float walked = Vector3.Distance(stood, KickStarter.player.Transform.Position);
+        Assert.Equal((walks, walks ? "Hall" : "Reader"), (walked > 0.5f, View));
+    }
+
     [Fact]
     public void Print_left_in_view_is_read_without_the_lens_and_then_the_close_up_ends()
     {

@@ -35,6 +35,26 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    public void The_paper_on_the_floor_keeps_its_icons_by_it_wherever_Zeni_stands_at_it(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot paper = Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing");
+        Vector3 marker = paper.walkToMarker!.Transform.Position;
+        List<string> faults = [];
+        // At its marker, and over it from in front and from behind, where her head rises among the locker and the lift.
+        foreach (Vector3 aside in (ReadOnlySpan<Vector3>)[Vector3.Zero, new(0.8f, 0, -0.3f), new(0.8f, 0, 0.5f)])
+        {
+            StandAt(KickStarter.player!, marker + aside);
+            CheckNear(paper, faults, $"the paper with Zeni {aside} from its marker at {width}x{height}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     public void In_the_street_the_talk_icon_of_the_character_beside_the_player_hangs_over_him(int width, int height)
     {
         PlayShipped("scenes/03_StreetLevel_snow", width, height);
@@ -55,6 +75,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1024, 768, "Keypad", 10f, 12.5f)]
     [InlineData(1280, 720, "Keypad", 14.2f, 12.5f)]
     [InlineData(1920, 1080, "Keypad", 10f, 12.5f)]
+    [InlineData(1280, 720, "Keypad", 10f, 11.2f)]
     [InlineData(1024, 768, "PayPhone", -6.5f, -7.5f)]
     [InlineData(1280, 720, "PayPhone", -6.5f, -7.5f)]
     [InlineData(1920, 1080, "PayPhone", 2f, 3f)]
@@ -72,13 +93,24 @@ public sealed class PlacementTests : FrameworkTest
         Play();
         Run(8);
 
-        // Under a narrow thing stand the things beside it and, at times, Bix: the icons may touch them while they hang over it.
+        // Under a narrow thing stand the things beside it: the icons may touch them while they hang over it, but not Zeni or Bix.
         List<string> faults = [];
         Check(hotspot, roomy: false, faults, $"{thing} from {from} at {width}x{height}");
         Rect icons = ShownIcons(), own = ScreenBoxOf(hotspot.SceneObject);
         if (icons.Center.X < own.X || icons.Center.X > own.XMax)
         {
             faults.Add($"{icons} beside {own}");
+        }
+
+        // Zeni's whole figure, and Bix's head: the label may touch his feet, below the icons.
+        Rect label = ScreenRectOf(LabelPlate()), zeni = ScreenBoxOf(KickStarter.player!.SceneObject), robot = ScreenBoxOf(bix.SceneObject);
+        Rect head = new(robot.X, robot.Center.Y, robot.Width, robot.Height / 2);
+        foreach ((string name, Rect figure) in (ReadOnlySpan<(string, Rect)>)[("Zeni", zeni), ("Bix's head", head)])
+        {
+            if (Meet(icons, figure) || Meet(label, figure))
+            {
+                faults.Add($"the icons {icons} or label {label} lie across {name} {figure}");
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -196,6 +228,39 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(Navigation.FindNearest(spot, 3, out Vector3 place));
         character.Teleport(place);
         Run(1.5f);
+    }
+
+    // Where a thing is small and low, the icons may go beside the player, but no further from it than a fifth of the
+    // screen's height, and on neither her nor another thing.
+    private static void CheckNear(Hotspot hotspot, List<string> faults, string where)
+    {
+        if (KickStarter.playerInteraction.GetActiveHotspot() != hotspot)
+        {
+            faults.Add($"{where}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered instead");
+            return;
+        }
+
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
+        Rect figure = ScreenBoxOf(KickStarter.player!.SceneObject);
+        Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Max(icons.Min - own.Max, own.Min - icons.Max));
+        if (gap.Length() > Display.Height / 5f)
+        {
+            faults.Add($"{where}: the icons {icons} hang {gap} from the thing {own}");
+        }
+
+        if (Meet(icons, figure) || Meet(label, figure))
+        {
+            faults.Add($"{where}: the icons {icons} or label {label} cover Zeni {figure}");
+        }
+
+        foreach (Hotspot other in Scenes.FindAll<Hotspot>())
+        {
+            if (other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true } &&
+                (Meet(icons, ScreenBoxOf(other.SceneObject)) || Meet(label, ScreenBoxOf(other.SceneObject))))
+            {
+                faults.Add($"{where}: the icons {icons} or label {label} cover {other.Name}");
+            }
+        }
     }
 
     // The icons must reach over the thing's own width, and where there is room, neither they nor the label lie on another.

@@ -14,6 +14,10 @@ public abstract class ScreenPlacer : Component
     private const float IconHalfWidth = 34;
     private const float IconsHalfWidth = 106;
 
+    // In canvas units: how far above a thing's top its icons may hang and still read as its own; over the head of a
+    // character who stands by a thing on the floor they hang among the things behind her.
+    private const float OverReach = 2 * IconBand;
+
     // In canvas units: the room that the label and icons keep above their point, as their rectangles hold it on the screen.
     private const float TopRoom = 220;
 
@@ -200,7 +204,7 @@ public abstract class ScreenPlacer : Component
 
             Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
             float gap = LetteringGap * Scale;
-            bool isOver = low.X < right + gap && left - gap < high.X;
+            bool isOver = low.X < right + gap && left - gap < high.X && place.Y - point.Y <= OverReach * Scale;
             int rank = (isOver ? 0 : 2) + (CoversOthers(target, low, high, orPlayer) ? 1 : 0);
             float score = (rank * Display.Width * 4) + Vector3.Distance(place, point);
             if (score < least)
@@ -250,8 +254,8 @@ public abstract class ScreenPlacer : Component
     }
 
     // Where the icons and the label above them hang just under the thing, and under the character in control where she
-    // stands before it; null where that leaves the screen, or where her feet would take them further below the thing than
-    // the icons' height, too far to read as its own.
+    // stands before it or where they would reach across her, as under a narrow thing at her shoulder; null where that
+    // leaves the screen, or where her feet would take them too far below the thing to read as its own.
     private Vector3? Under(SceneObject target, Vector2 band)
     {
         if (ScreenBoxOf(target) is not { } own)
@@ -259,16 +263,29 @@ public abstract class ScreenPlacer : Component
             return null;
         }
 
-        float bottom = own.Low.Y;
-        if (KickStarter.player is { } player && player.SceneObject != target && ScreenBoxOf(player.SceneObject) is { } body &&
-            body.Low.X < own.High.X && own.Low.X < body.High.X)
+        float middle = (own.Low.X + own.High.X) / 2, gap = LetteringGap * Scale, bottom = own.Low.Y;
+        var low = new Vector2(middle - band.X, bottom - gap - band.Y);
+        if (KickStarter.player is { } player && player.SceneObject != target && ScreenBoxOf(player.SceneObject) is { } body)
         {
-            bottom = MathF.Min(bottom, body.Low.Y);
+            bool isBefore = body.Low.X < own.High.X && own.Low.X < body.High.X;
+            if (isBefore && own.Low.Y - body.Low.Y > IconBand * Scale)
+            {
+                return null;
+            }
+
+            if (isBefore || (Meets(body, low, low + (band * 2) with { Y = band.Y }) && own.Low.Y - body.Low.Y <= FeetReach))
+            {
+                bottom = MathF.Min(bottom, body.Low.Y);
+            }
         }
 
-        float y = bottom - (LetteringGap * Scale) - band.Y;
-        return y < 0 || own.Low.Y - bottom > IconBand * Scale ? null : new Vector3((own.Low.X + own.High.X) / 2, y, 0);
+        float y = bottom - gap - band.Y;
+        return y < 0 ? null : new Vector3(middle, y, 0);
     }
+
+    // In pixels: how far below a thing beside her the feet of the character in control may lie for its icons to go under
+    // them. A length in the room, which the screen shows in proportion to its height whatever the interface's scale.
+    private static float FeetReach => Display.Height / 8f;
 
     private Vector3 PastLettering(Vector3 point, Vector2 band, float side)
     {

@@ -38,6 +38,16 @@ public partial class PlayerInput
 
     public void ResetDragMovement() => dragSpeed = 0;
 
+    /// <summary>Keeps the press under way from walking the player until it is let go, and stops a walk it has begun.</summary>
+    public void KeepPressOffPlayer()
+    {
+        pressMayWalk = false;
+        if (dragState == DragState.Player)
+        {
+            dragState = DragState.None;
+        }
+    }
+
     public bool IsDragMoveSpeedOverWalkThreshold() => dragSpeed > Settings.dragWalkThreshold * PixelsPerDragUnit;
 
     /// <summary>Makes an item that has just been picked wait for the drag threshold, measured from here.</summary>
