@@ -139,6 +139,46 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
     }
 
+    // The close-up looks down on the cabinet's front, so the drawer comes toward the viewer down the screen.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_mouse_drag_down_the_screen_from_the_handle_pulls_the_drawer_out(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        (Moveable_Drag drawer, _, Camera camera) = UseTheCabinet();
+        Vector2 handle = camera.WorldToScreen(drawer.Transform.Position).XY;
+
+        MouseDrag(handle, handle - new Vector2(0, height * 0.3f), moves: 40);
+        Play();
+
+        Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
+        RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
+    }
+
+    // Left, away from the way out, and up into the cabinet: neither can open it.
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    public void A_mouse_drag_that_cannot_open_the_drawer_still_stirs_it_at_once_and_never_walks_Zeni(int right, int up)
+    {
+        Display.SetResolution(1920, 1080, false);
+        (Moveable_Drag drawer, _, Camera camera) = UseTheCabinet();
+        Vector2 handle = camera.WorldToScreen(drawer.Transform.Position).XY;
+        Vector3 feet = KickStarter.player!.Transform.Position;
+        _Camera closeUp = KickStarter.mainCamera!.attachedCamera!;
+
+        List<float> along = MouseDrag(handle, handle + (new Vector2(right, up) * 300), moves: 30);
+        Play();
+        Run(1);
+
+        // Pressed at the sixth frame; a quarter of a second later it has given.
+        Assert.True(along.Take(21).Max() >= 0.05f, $"no stir in the first frames: {string.Join(" ", along)}");
+        Assert.Equal(0, drawer.trackValue, 0.01f);
+        Assert.Same(closeUp, KickStarter.mainCamera!.attachedCamera);
+        Assert.True(Vector3.Distance(feet, KickStarter.player!.Transform.Position) < 0.05f, $"walked to {KickStarter.player!.Transform.Position}");
+    }
+
     // At 1024x768, as a player found it: her first line long gone, the drawer pulled past its end and held.
     [Fact]
     public void The_find_is_said_whole_a_drag_held_past_the_close_up_never_walks_Zeni_and_the_emptied_cabinet_still_answers_a_look()
@@ -213,6 +253,27 @@ public sealed class ArchiveDrawerTests : FrameworkTest
 
         Assert.Contains("stiff", KickStarter.dialog.GetLatestSpeech()!.FullText, StringComparison.Ordinal);
         Assert.True(line.XMax < crown.X || line.X > crown.X || line.YMax <= top, $"the line at {line} reaches below the head's top at {top}");
+    }
+
+    // A person's drag by mouse: pressed a tenth of a second, then moved over half a second, then let go; the drawer's place each frame.
+    private List<float> MouseDrag(Vector2 from, Vector2 to, int moves)
+    {
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        Hands.MoveMouse(from).WaitFrames(6).MouseDown().WaitFrames(6);
+        for (int i = 1; i <= moves; i++)
+        {
+            Hands.MoveMouse(Maths.Lerp(from, to, (float)i / moves)).WaitFrames();
+        }
+
+        Hands.MouseUp();
+        List<float> along = [];
+        while (!Hands.IsIdle)
+        {
+            Step();
+            along.Add(drawer.trackValue);
+        }
+
+        return along;
     }
 
     private (Moveable_Drag Drawer, DragTrack Rail, Camera Camera) UseTheCabinet()
