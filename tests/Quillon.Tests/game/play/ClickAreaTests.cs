@@ -5,7 +5,7 @@ namespace Quillon.Tests;
 /// <summary>Points on shipped things, where they are drawn, and the hotspot that a click there names.</summary>
 public sealed class ClickAreaTests : FrameworkTest
 {
-    // The paper's own quad, corner to corner, for a point within it.
+    // Points on the paper's own quad, whose corners lie at ±0.5: its middle and near each corner.
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-0.4f, -0.4f)]
