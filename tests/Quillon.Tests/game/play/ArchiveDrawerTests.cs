@@ -75,7 +75,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         // The drawer's own line waits for this one, which stays as long as any other of its length.
         RunUntil(() => Count() || KickStarter.dialog.GetLatestSpeech() is not { LineID: Stiff });
         SpeechManager speech = KickStarter.speechManager;
-        float asked = Math.Max(speech.minimumDisplayTime, speech.screenTimeFactor * "It is stiff. I will have to drag it all the way out.".Length);
+        float asked = Math.Max(speech.minimumDisplayTime, speech.screenTimeFactor * "It is stiff. I will have to drag the handle all the way out, towards me.".Length);
         Assert.True(wholeFrames * FrameSeconds >= asked - (2 * FrameSeconds), $"whole {wholeFrames * FrameSeconds:F2} s of {asked:F2} s");
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
     }

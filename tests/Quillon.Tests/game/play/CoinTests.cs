@@ -45,7 +45,7 @@ public sealed class CoinTests : FrameworkTest
         Run(1);
 
         Assert.True(PlayerMenus.GetMenuWithName("Tip")!.IsOn());
-        Assert.Equal("The coin is in your bag.", GlobalVariables.GetStringValue(Notice));
+        Assert.Equal("Now in your bag: Coin.", GlobalVariables.GetStringValue(Notice));
         Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
     }
 

@@ -43,7 +43,7 @@ public sealed class HudTests : FrameworkTest
         Assert.NotNull(Inventory.GetInstance(LitLantern));
         Run(0.5f);
         Assert.Equal(
-            ("The lit lantern is in your bag.", "Open the door"),
+            ("Now in your bag: Lit lantern.", "Open the door"),
             (IsOn("Tip") ? Label("Tip", "Text") : null, Label("CurrentObjective", "Title")));
         Assert.False(IsOn("InventoryNew") || KickStarter.player?.upMovementLocked == true);
     }

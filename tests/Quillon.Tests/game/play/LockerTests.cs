@@ -29,7 +29,7 @@ public sealed class LockerTests : FrameworkTest
         Assert.True(KickStarter.runtimeInventory.IsCarryingItem(Token));
         Assert.False(locker.IsOn(), "the emptied locker stays open");
         Assert.True(PlayerMenus.GetMenuWithName("Tip")!.IsOn(), "nothing says what was taken");
-        Assert.Equal("The arcade token is in your bag.", GlobalVariables.GetStringValue(Notice));
+        Assert.Equal("Now in your bag: Arcade token.", GlobalVariables.GetStringValue(Notice));
         Assert.True(KickStarter.stateHandler.IsInGameplay());
     }
 }

@@ -31,6 +31,31 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The battery lies on the floor under the stove, where Zeni stands before it: over her head or beside her at its
+    // height its icons would lie on the stove and read as the stove's.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_shelter_the_batterys_icons_hang_by_it_and_off_the_stove_over_it(int width, int height)
+    {
+        PlayShipped("scenes/01_Shelter_snow", width, height);
+        Hotspot battery = Scenes.FindAll<Hotspot>().First(found => found.Name == "Battery");
+        StandAt(KickStarter.player!, battery.walkToMarker!.Transform.Position);
+
+        List<string> faults = [];
+        CheckNear(battery, faults, $"the battery at {width}x{height}");
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(battery.SceneObject);
+        // The stove's solid reaches from the floor past its top and up its pipe.
+        Rect stove = ScreenBoxOf(Scenes.FindAll<BoxCollider>().First(found => found.SceneObject.Name == "Stove").SceneObject);
+        if (icons.XMax < own.X || own.XMax < icons.X || Meet(icons, stove) || Meet(label, stove))
+        {
+            faults.Add($"the icons {icons} or label {label} lie beside the battery {own} or on the stove {stove}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -1,6 +1,7 @@
 namespace Quillon;
 
-/// <summary>Marks lettering on the set that a player reads, which the icons and labels over hotspots keep clear of.</summary>
+/// <summary>Marks lettering on the set that a player reads, or a piece of the set that icons and labels over it would seem
+/// to name, which the icons and labels over hotspots keep clear of.</summary>
 public class KeepUncovered : Component
 {
     /// <summary>The middle of the lettering, in metres in the object's own space.</summary>

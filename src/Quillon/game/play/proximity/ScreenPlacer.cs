@@ -14,10 +14,6 @@ public abstract class ScreenPlacer : Component
     private const float IconHalfWidth = 34;
     private const float IconsHalfWidth = 106;
 
-    // In canvas units: how far above a thing's top its icons may hang and still read as its own; over the head of a
-    // character who stands by a thing on the floor they hang among the things behind her.
-    private const float OverReach = 2 * IconBand;
-
     // In canvas units: the room that the label and icons keep above their point, as their rectangles hold it on the screen.
     private const float TopRoom = 220;
 
@@ -88,8 +84,9 @@ public abstract class ScreenPlacer : Component
         Vector2 band = GroupBandOf(target);
         float body = ScreenBoxOf(player.SceneObject) is { } box ? (box.High.X - box.Low.X) / 2 : 0;
         float reach = band.X + body + (LetteringGap * Scale);
-        bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && OnScreen(feet).Y < point.Y + band.Y;
-        return isUnder ? Beside(target, point, head, reach) : OffLettering(target, point);
+        float floor = OnScreen(feet).Y;
+        bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && floor < point.Y + band.Y;
+        return isUnder ? Beside(target, point, head, floor, reach) : OffLettering(target, point);
     }
 
     // A notice shows for a moment in the band under the buttons; icons and label that reach into it come down below it.
@@ -103,18 +100,27 @@ public abstract class ScreenPlacer : Component
 
     /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, lettering on the set, or
     /// the character in control when that is asked for.</summary>
-    protected bool CoversOthers(SceneObject target, Vector2 low, Vector2 high, bool orPlayer)
+    protected bool CoversOthers(SceneObject target, Vector2 low, Vector2 high, bool orPlayer) =>
+        OtherWithin(target, low, high, orPlayer) is not null;
+
+    // The screen box of the first of those that a rectangle meets, if any.
+    private (Vector2 Low, Vector2 High)? OtherWithin(SceneObject target, Vector2 low, Vector2 high, bool orPlayer)
     {
         foreach (Hotspot other in KickStarter.stateHandler.Hotspots)
         {
-            if (other.SceneObject != target && other.IsOn() && Meets(ScreenBoxOf(other.SceneObject), low, high))
+            if (other.SceneObject != target && other.IsOn() && ScreenBoxOf(other.SceneObject) is { } box && Meets(box, low, high))
             {
-                return true;
+                return box;
             }
         }
 
-        return LetteringWithin(low, high) is not null || (orPlayer && KickStarter.player is { } player &&
-            player.SceneObject != target && Meets(ScreenBoxOf(player.SceneObject), low, high));
+        if (LetteringWithin(low, high) is { } letters)
+        {
+            return letters;
+        }
+
+        return orPlayer && KickStarter.player is { } player && player.SceneObject != target &&
+            ScreenBoxOf(player.SceneObject) is { } body && Meets(body, low, high) ? body : null;
     }
 
     /// <summary>The corners of a thing's box on the screen, in pixels; null when it has none or is behind the camera.</summary>
@@ -172,8 +178,9 @@ public abstract class ScreenPlacer : Component
     // Off the character's head, beside it on either side, above it or under the thing, so that the icons read as the thing's
     // own: first where they stand over the thing and cover nothing, then over it though they cover another thing, then clear
     // elsewhere, each at the place nearest the thing. A place that covers lettering or leaves the screen is not taken; where each does, they
-    // keep the thing's side.
-    private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float reach)
+    // keep the thing's side. Over her head they read as the thing's own only where its top reaches her waist: a thing
+    // lower down, by her feet, would lend its icons to what stands behind her at head height.
+    private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float floor, float reach)
     {
         float side = point.X >= head.X ? 1 : -1;
         Vector3 near = point with { X = head.X + (side * reach) }, far = point with { X = head.X - (side * reach) };
@@ -181,6 +188,7 @@ public abstract class ScreenPlacer : Component
         Vector2 band = GroupBandOf(target);
         (float left, float right) = ScreenBoxOf(target) is { } own ? (own.Low.X, own.High.X) : (point.X, point.X);
         (Vector3 best, float least) = (near, float.MaxValue);
+        bool isLow = point.Y - floor < (head.Y - floor) / 2;
         Consider(near, orPlayer: false);
         Consider(far, orPlayer: false);
         if (above.Y <= Display.Height - (TopRoom * Scale))
@@ -190,7 +198,7 @@ public abstract class ScreenPlacer : Component
 
         if (Under(target, band) is { } under)
         {
-            Consider(under, orPlayer: true);
+            Consider(ClearAlong(target, under, band, left, right), orPlayer: true);
         }
 
         return best;
@@ -204,7 +212,7 @@ public abstract class ScreenPlacer : Component
 
             Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
             float gap = LetteringGap * Scale;
-            bool isOver = low.X < right + gap && left - gap < high.X && place.Y - point.Y <= OverReach * Scale;
+            bool isOver = low.X < right + gap && left - gap < high.X && (place.Y <= point.Y || !isLow);
             int rank = (isOver ? 0 : 2) + (CoversOthers(target, low, high, orPlayer) ? 1 : 0);
             float score = (rank * Display.Width * 4) + Vector3.Distance(place, point);
             if (score < least)
@@ -281,6 +289,38 @@ public abstract class ScreenPlacer : Component
 
         float y = bottom - gap - band.Y;
         return y < 0 ? null : new Vector3(middle, y, 0);
+    }
+
+    // Icons under a thing that would touch its neighbour there slide along their row past it, away from it, so long as the
+    // row still reaches under the thing and stays on the screen; where that finds no clear place they stay in the middle.
+    private Vector3 ClearAlong(SceneObject target, Vector3 place, Vector2 band, float left, float right)
+    {
+        if (OtherWithin(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer: true) is not { } met)
+        {
+            return place;
+        }
+
+        float side = (met.Low.X + met.High.X) / 2 < place.X ? 1 : -1, gap = LetteringGap * Scale;
+        Vector3 along = place;
+        // A few neighbours at most; the bound only keeps a mistake in content from hanging the frame.
+        for (int step = 0; step < 4; step++)
+        {
+            along.X = side > 0 ? met.High.X + band.X + gap : met.Low.X - band.X - gap;
+            bool isUnder = along.X - band.X < right && left < along.X + band.X;
+            if (!isUnder || along.X - band.X < 0 || along.X + band.X > Display.Width)
+            {
+                return place;
+            }
+
+            if (OtherWithin(target, along.XY - (band with { Y = 0 }), along.XY + band, orPlayer: true) is not { } next)
+            {
+                return along;
+            }
+
+            met = next;
+        }
+
+        return place;
     }
 
     // In pixels: how far below a thing beside her the feet of the character in control may lie for its icons to go under
