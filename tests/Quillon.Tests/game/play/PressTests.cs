@@ -58,6 +58,29 @@ public sealed class PressTests : FrameworkTest
         Assert.False(bag.IsEnabled());
     }
 
+    [Fact]
+    public void A_second_click_on_save_game_pressed_before_the_slots_showed_saves_nothing()
+    {
+        Click("PauseButton", fps: 2);
+        Frames(2, 2);
+        Vector2 saveGame = Find<UiRect>("Save").ScreenCenter;
+        Click("Save", fps: 2);
+        Menu slots = PlayerMenus.GetMenuWithName("Save")!;
+
+        Click(saveGame, fps: 2);
+        Frames(2, 4);
+        Assert.True(slots.IsOn());
+        Assert.DoesNotContain(Enumerable.Range(1, 3), SaveSystem.DoesSaveExist);
+
+        // Where the button was, a slot now lies.
+        Assert.Contains(Scenes.FindAll<UiRect>(), part => part.Name.StartsWith("Slot", StringComparison.Ordinal) &&
+            part.SceneObject.IsActive && part.ContainsScreenPoint(saveGame));
+
+        Click(saveGame, fps: 2);
+        Frames(2, 4);
+        Assert.Contains(Enumerable.Range(1, 3), SaveSystem.DoesSaveExist);
+    }
+
     private static void StandAt(string thing)
     {
         Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
@@ -69,9 +92,11 @@ public sealed class PressTests : FrameworkTest
 
     // At a few frames a second the window hands over the press and the release together; the engine still plays the
     // click as a press, a frame held and a release. Steps until the frame of the release.
-    private void Click(string button, int fps)
+    private void Click(string button, int fps) => Click(Find<UiRect>(button).ScreenCenter, fps);
+
+    private void Click(Vector2 point, int fps)
     {
-        Hands.MoveMouse(Find<UiRect>(button).ScreenCenter);
+        Hands.MoveMouse(point);
         if (fps > 10)
         {
             Hands.WaitFrames(2).MouseDown().WaitFrames(fps / 10).MouseUp();

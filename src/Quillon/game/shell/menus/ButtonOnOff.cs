@@ -10,9 +10,6 @@ public class ButtonOnOff : Component
     [NotAuthored] public Menu? myMenu;
     [NotAuthored] public bool menuOn;
 
-    private int pressedInFrame = -1;
-    private int shownSinceFrame = -1;
-
     public void ChangeButtonState() => Toggle(fade: true);
 
     /// <summary>
@@ -22,7 +19,7 @@ public class ButtonOnOff : Component
     /// </summary>
     public void ChangeButtonStateAsSeen()
     {
-        if (!menuOn || !IsPointerClick() || WasSeenBeforePress())
+        if (!menuOn || myMenu is null || KickStarter.playerMenus.IsClickOnSeenMenu(myMenu))
         {
             Toggle(fade: true);
         }
@@ -30,11 +27,6 @@ public class ButtonOnOff : Component
 
     /// <summary>Toggles with no fade, as when a pick in the bag must show at once that the bag is done with.</summary>
     public void ChangeButtonStateAtOnce() => Toggle(fade: false);
-
-    // A press read at the start of a frame was made while the picture of the frame before last was on the screen.
-    private bool WasSeenBeforePress() => shownSinceFrame >= 0 && pressedInFrame > shownSinceFrame + 1;
-
-    private static bool IsPointerClick() => Input.Touches.Count > 0;
 
     private void Toggle(bool fade)
     {
@@ -50,16 +42,4 @@ public class ButtonOnOff : Component
     }
 
     protected override void OnStarted() => myMenu = PlayerMenus.GetMenuWithName(menuName);
-
-    // At the frame's end, as the picture about to be drawn has it.
-    protected override void OnLateFrame()
-    {
-        if (Input.Touches.Count > 0 && Input.Touches[0].Phase == TouchPhase.Began)
-        {
-            pressedInFrame = Clock.FrameCount;
-        }
-
-        bool isShown = myMenu?.IsVisible() == true;
-        shownSinceFrame = !isShown ? -1 : shownSinceFrame < 0 ? Clock.FrameCount : shownSinceFrame;
-    }
 }
