@@ -117,6 +117,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Draw(IDeviceMesh mesh, int firstIndex, int indexCount) => ((GlMesh)mesh).Draw(firstIndex, indexCount);
 
+    public void DrawInstanced(IDeviceMesh mesh, int firstIndex, int indexCount, ReadOnlySpan<Matrix4x4> placements) =>
+        ((GlMesh)mesh).DrawInstanced(firstIndex, indexCount, placements);
+
     public void Copy(IDeviceTexture from, PixelArea fromArea, IDeviceTexture to, PixelArea toArea) =>
         Blit(from, fromArea, framebuffers.For((GlTexture)to, null, 0), toArea);
 

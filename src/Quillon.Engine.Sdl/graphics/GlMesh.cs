@@ -10,6 +10,9 @@ internal sealed unsafe class GlMesh : IDeviceMesh
     private readonly uint array;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
+
+    // Made for the first draw of many instances: the placements, one matrix to an instance.
+    private uint instanceBuffer;
     private BufferUsageARB usage = BufferUsageARB.StaticDraw;
 
     public GlMesh(GL gl)
@@ -43,11 +46,47 @@ internal sealed unsafe class GlMesh : IDeviceMesh
             PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
     }
 
+    public void DrawInstanced(int firstIndex, int indexCount, ReadOnlySpan<Matrix4x4> placements)
+    {
+        gl.BindVertexArray(array);
+        if (instanceBuffer == 0)
+        {
+            DescribeInstances();
+        }
+
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, placements, BufferUsageARB.StreamDraw);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)indexCount,
+            DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int)),
+            (uint)placements.Length);
+    }
+
     public void Dispose()
     {
         gl.DeleteVertexArray(array);
         gl.DeleteBuffer(vertexBuffer);
         gl.DeleteBuffer(indexBuffer);
+        if (instanceBuffer != 0)
+        {
+            gl.DeleteBuffer(instanceBuffer);
+        }
+    }
+
+    // A matrix takes four attributes, one for each 16 bytes: a row of Matrix4x4 is a column of the shader's mat4, as for
+    // a uniform. Programs without these inputs ignore them.
+    private void DescribeInstances()
+    {
+        instanceBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        for (uint column = 0; column < 4; column++)
+        {
+            gl.EnableVertexAttribArray(4 + column);
+            gl.VertexAttribPointer(4 + column, 4, GLEnum.Float, false, (uint)sizeof(Matrix4x4), (void*)(column * 16));
+            gl.VertexAttribDivisor(4 + column, 1);
+        }
     }
 
     private void Describe(uint location, string field, int components, GLEnum type)

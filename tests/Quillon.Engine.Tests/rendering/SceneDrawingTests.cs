@@ -25,6 +25,34 @@ public sealed class SceneDrawingTests : SceneryTest
         AssertColor(Green, At(Shoot(), -5, 1));
     }
 
+    [Fact]
+    public void Cubes_of_one_mesh_and_material_each_show_in_their_own_place_and_light()
+    {
+        // Each cube may take one light, the nearer of two at the ends of the row; one cube has another material.
+        Quality.PixelLightCount = 1;
+        foreach (float end in (float[])[-4, 4])
+        {
+            Light light = Add<Light>(new Vector3(end, 0, -1.5f));
+            (light.Kind, light.Range) = (LightKind.Point, 3);
+        }
+
+        var white = new Material { Color = Color.White };
+        for (int x = -4; x <= 4; x += 2)
+        {
+            Place(Shape.Cube, new Vector3(x, 0, 0), 1, x == 2 ? Flat(Red) : white);
+        }
+
+        Texture2D picture = Shoot();
+        foreach (float gap in (float[])[-3, -1, 1, 3])
+        {
+            AssertColor(Black, At(picture, gap, 0));
+        }
+
+        AssertColor(Red, At(picture, 2, 0));
+        AssertColor(At(picture, -4, 0), At(picture, 4, 0), tolerance: 0.01f);
+        Assert.True(Brightness(At(picture, -4, 0)) > Brightness(At(picture, 0, 0)) + 0.05f);
+    }
+
     [Theory]
     [InlineData(Shape.Cube, 1)]
     [InlineData(Shape.Cube, -1)]

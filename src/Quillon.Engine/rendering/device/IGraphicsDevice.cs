@@ -76,6 +76,12 @@ public interface IGraphicsDevice
 
     void Draw(IDeviceMesh mesh, int firstIndex, int indexCount);
 
+    /// <summary>
+    /// Draws the triangles once for each placement, in order, as if drawn one after another; the vertex stage reads the
+    /// placement as its model matrix from attributes 4 to 7.
+    /// </summary>
+    void DrawInstanced(IDeviceMesh mesh, int firstIndex, int indexCount, ReadOnlySpan<Matrix4x4> placements);
+
     /// <summary>Copies between colour textures, stretching bilinearly; the target stays as it was set.</summary>
     void Copy(IDeviceTexture from, PixelArea fromArea, IDeviceTexture to, PixelArea toArea);
 

@@ -11,6 +11,7 @@ internal sealed class ShadowMap(Painter painter)
 
     private readonly RenderQueue casters = new();
     private readonly View lightView = new();
+    private readonly List<DrawItem> drawn = [];
 
     public RenderTarget Texture { get; private set; } = new(1, 1, 0, TextureFormat.Depth16);
 
@@ -38,12 +39,18 @@ internal sealed class ShadowMap(Painter painter)
         painter.Clear(null, depth: true);
         painter.SetView(lightView);
         var style = new DrawStyle(Shader.BuiltIn("shadow")) { DepthBias = 2, IsOpaque = true };
+        drawn.Clear();
         foreach (DrawItem caster in casters.Opaque)
         {
             if (lightView.Frustum.Touches(caster.Bounds) && !ShadowsNothingSeen(caster.Surface, light, seen))
             {
-                painter.Draw(caster.Surface, style);
+                drawn.Add(caster);
             }
+        }
+
+        for (int i = 0; i < drawn.Count;)
+        {
+            i += painter.DrawRun(drawn, i, style);
         }
 
         return true;

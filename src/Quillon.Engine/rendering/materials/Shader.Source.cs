@@ -191,5 +191,10 @@ public sealed partial class Shader
         string source = (isLit ? Lighting : "") + sharedSource + pass.VertexSource + pass.FragmentSource;
         pass.Features = Macros.Where(row => source.Contains(row.Macro, StringComparison.Ordinal))
             .Aggregate(ShaderFeatures.None, (all, row) => all | row.Feature);
+
+        // Only the standard vertex stage is known to place its vertices by the model matrix alone, and a pass that samples
+        // what was drawn before it must see each instance's pixels before the next one's.
+        bool instances = pass.VertexSource is null && !source.Contains("uBackdrop", StringComparison.Ordinal);
+        pass.Features |= instances ? ShaderFeatures.Instanced : ShaderFeatures.None;
     }
 }

@@ -16,6 +16,9 @@ internal enum ShaderFeatures
     TwoLights = 256,
     FourLights = 512,
     EightLights = 1024,
+
+    /// <summary>Each instance of a draw brings its own model matrix.</summary>
+    Instanced = 2048,
 }
 
 /// <summary>One way to draw with a shader: its two stages and the render state that it fixes.</summary>

@@ -176,7 +176,7 @@ internal sealed class CameraPass
             DrawDepthFirst();
         }
 
-        DrawItems(queue.Opaque, replacement);
+        DrawOpaque(replacement);
         if (replacement is null)
         {
             DrawProjectors(camera);
@@ -199,6 +199,26 @@ internal sealed class CameraPass
 
     private static void ExposeDepth(Camera camera, RenderTarget target) =>
         ShaderGlobals.SetTexture(DepthTexture, camera.ExposesDepth ? target.Depth : null);
+
+    private void DrawOpaque(Replacement? replacement)
+    {
+        if (replacement is not null)
+        {
+            DrawItems(queue.Opaque, replacement);
+            return;
+        }
+
+        List<DrawItem> items = queue.Opaque;
+        for (int i = 0; i < items.Count;)
+        {
+            var style = new DrawStyle
+            {
+                LitBounds = items[i].Bounds,
+                ReceivesShadows = items[i].Renderer?.ReceivesShadows == true,
+            };
+            i += painter.DrawRun(items, i, style);
+        }
+    }
 
     private void DrawItems(List<DrawItem> items, Replacement? replacement)
     {

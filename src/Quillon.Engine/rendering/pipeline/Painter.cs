@@ -11,6 +11,10 @@ internal sealed partial class Painter(IGraphicsDevice device)
     private (RenderTarget Texture, PixelArea Area, int Mip)? target;
     private (ShaderProgram, Material, Texture?, bool Clamps)? bound;
     private RenderTarget? backdrop;
+    private Matrix4x4[] placements = new Matrix4x4[64];
+    private Vector4[] firstLights = [];
+    private int firstLightCount;
+    private Vector2 firstShadowStrengths;
 
     public DeviceCache Cache { get; } = new(device);
 
@@ -43,14 +47,57 @@ internal sealed partial class Painter(IGraphicsDevice device)
     /// <summary>The square from (0, 0) to (1, 1), with a material.</summary>
     public Surface Square(Material material) => new(unitSquare, 0, 6, material, Matrix4x4.Identity) { IsDoubleSided = true };
 
-    public void Draw(in Surface surface, in DrawStyle style)
+    public void Draw(in Surface surface, in DrawStyle style) => Draw(surface, style, []);
+
+    /// <summary>
+    /// Draws a run of queued opaque surfaces that differ in nothing but their placement as one draw of many instances,
+    /// which lays down the same pixels as drawing them one by one; a surface unlike the next is drawn alone.
+    /// </summary>
+    /// <param name="style">The first item's; with lit bounds, each item must get the same lights for its own.</param>
+    /// <returns>How many items, from <paramref name="start"/> on, were drawn.</returns>
+    public int DrawRun(List<DrawItem> items, int start, in DrawStyle style)
+    {
+        DrawItem first = items[start];
+        ShaderPass pass = (style.Shader ?? first.Surface.Material.EffectiveShader).Passes[style.Pass];
+        int end = start + 1;
+        if ((pass.Features & ShaderFeatures.Instanced) != 0 && style.Projector is null)
+        {
+            NoteLightsOf(first, style);
+            while (end < items.Count && IsAlike(first, items[end], style))
+            {
+                end++;
+            }
+        }
+
+        if (end - start == 1)
+        {
+            Draw(first.Surface, style);
+            return 1;
+        }
+
+        if (placements.Length < end - start)
+        {
+            Array.Resize(ref placements, Math.Max(end - start, placements.Length * 2));
+        }
+
+        for (int i = start; i < end; i++)
+        {
+            placements[i - start] = items[i].Surface.Placement;
+        }
+
+        Draw(first.Surface, style, placements.AsSpan(0, end - start));
+        return end - start;
+    }
+
+    private void Draw(in Surface surface, in DrawStyle style, ReadOnlySpan<Matrix4x4> instances)
     {
         Material material = surface.Material;
         Shader shader = style.Shader ?? material.EffectiveShader;
         ShaderPass pass = shader.Passes[style.Pass];
         BlendMode blend = pass.Blend ?? (style.IsOpaque && material.IsTransparent ? BlendMode.Opaque : material.Blend);
         Texture? texture = surface.Texture.OrNull() ?? material.MainTexture.OrNull();
-        ShaderFeatures features = SurfaceFeatures(material, blend, texture) | LightingFeatures(material, style);
+        ShaderFeatures features = SurfaceFeatures(material, blend, texture) | LightingFeatures(material, style)
+            | When(!instances.IsEmpty, ShaderFeatures.Instanced);
         if (surface.IndexCount == 0 || Cache.ProgramOf(shader, pass, features, KeywordsOf(shader, material)) is not { } program)
         {
             return;
@@ -70,7 +117,42 @@ internal sealed partial class Painter(IGraphicsDevice device)
 
         SetObjectUniforms(program, surface, style);
         device.SetState(StateOf(surface, style, pass, blend));
-        device.Draw(Cache.MeshOf(surface.Geometry), surface.FirstIndex, surface.IndexCount);
+        if (instances.IsEmpty)
+        {
+            device.Draw(Cache.MeshOf(surface.Geometry), surface.FirstIndex, surface.IndexCount);
+        }
+        else
+        {
+            device.DrawInstanced(Cache.MeshOf(surface.Geometry), surface.FirstIndex, surface.IndexCount, instances);
+        }
+    }
+
+    // What a run's first item is lit by, for its followers to match.
+    private void NoteLightsOf(DrawItem first, in DrawStyle style)
+    {
+        if (style.LitBounds is not null && view.Lighting is { } lighting)
+        {
+            lighting.ChooseFor(first.Bounds, view.Position);
+            if (firstLights.Length != lighting.Rows.Length)
+            {
+                firstLights = new Vector4[lighting.Rows.Length];
+            }
+
+            lighting.Rows.CopyTo(firstLights);
+            (firstLightCount, firstShadowStrengths) = (lighting.Count, lighting.ShadowStrengths);
+        }
+    }
+
+    private bool IsAlike(DrawItem first, DrawItem next, in DrawStyle style) =>
+        next.Surface with { Placement = first.Surface.Placement } == first.Surface
+        && next.Renderer?.ReceivesShadows == first.Renderer?.ReceivesShadows
+        && (style.LitBounds is null || view.Lighting is not { } lighting || LitAlike(lighting, next.Bounds));
+
+    private bool LitAlike(Lighting lighting, in Bounds bounds)
+    {
+        lighting.ChooseFor(bounds, view.Position);
+        return lighting.Count == firstLightCount && lighting.ShadowStrengths == firstShadowStrengths
+            && lighting.Rows.SequenceEqual(firstLights);
     }
 
     /// <summary>

@@ -1,6 +1,12 @@
 // Comes before both stages of every shader.
 
+#if defined(INSTANCED) && defined(VERTEX_STAGE)
+// Many instances in one draw, each with its own placement.
+layout(location = 4) in mat4 aModel;
+#define uModel aModel
+#else
 uniform mat4 uModel;
+#endif
 uniform mat4 uView;
 uniform mat4 uViewProjection;
 uniform mat4 uInverseViewProjection;

@@ -195,6 +195,26 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     }
 
     // In the Archive in play, the cabinet used and Zeni half a second into saying that the drawer is stiff.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_close_up_line_beside_the_screen_edge_leaves_Zeni_s_head_clear(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        UseTheCabinet();
+        Rect line = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!.GetRect();
+
+        // The top of her drawn head, goggles and all, in pixels from the screen's top.
+        Player zeni = KickStarter.player!;
+        Bounds body = zeni.GetAllInChildren<SkinnedMeshRenderer>().First(mesh => mesh.Name == "Body").Bounds;
+        Vector3 crown = KickStarter.CameraMain!.WorldToScreen(body.Center with { Y = body.Max.Y });
+        float top = OVScreen.height - crown.Y;
+
+        Assert.Contains("stiff", KickStarter.dialog.GetLatestSpeech()!.FullText, StringComparison.Ordinal);
+        Assert.True(line.XMax < crown.X || line.X > crown.X || line.YMax <= top, $"the line at {line} reaches below the head's top at {top}");
+    }
+
     private (Moveable_Drag Drawer, DragTrack Rail, Camera Camera) UseTheCabinet()
     {
         EnterForPlay("scenes/Archive");

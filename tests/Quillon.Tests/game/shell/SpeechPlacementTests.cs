@@ -48,6 +48,53 @@ public sealed class SpeechPlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData("scenes/CutScene01", 1280, 720, true)]
+    [InlineData("scenes/Archive", 1280, 720, false)]
+    [InlineData("scenes/CutScene01", 1024, 768, false)]
+    public void A_bar_keeps_its_place_for_its_line_unless_a_face_comes_under_it(string scene, int width, int height, bool facesLeave)
+    {
+        Display.SetResolution(width, height, false);
+        LoadScene(scene);
+        Dictionary<string, (string Line, Rect Place)> last = [];
+        HashSet<string> jumps = [];
+        int moves = 0;
+        bool Done()
+        {
+            List<Rect> faces = [];
+            FacesOnScreen.Collect(faces);
+            string line = KickStarter.dialog?.GetLatestSpeech()?.FullText ?? "";
+            foreach ((string name, Rect place) in ShownLines())
+            {
+                if (last.TryGetValue(name, out var before) && before.Line == line && before.Place.Y != place.Y)
+                {
+                    moves++;
+                    if (!faces.Exists(face => FacesOnScreen.Overlap(before.Place, face)))
+                    {
+                        jumps.Add($"{name} \"{line}\" moved from {before.Place} to {place} with no face under it");
+                    }
+
+                    // As a camera's cut takes the faces off the screen again while the line is still read.
+                    if (facesLeave && moves == 1)
+                    {
+                        Array.ForEach(Scenes.FindAll<OV.Char>(), character => character.Teleport(character.Transform.Position + new Vector3(0, 0, -60)));
+                    }
+                }
+
+                last[name] = (line, place);
+            }
+
+            // The ending gives way to the credits.
+            return KickStarter.dialog is { } dialog && !dialog.IsAnySpeechPlaying()
+                && (KickStarter.stateHandler?.IsInGameplay() == true || PlayerMenus.GetMenuWithName("Credits")?.IsOn() == true);
+        }
+
+        RunUntil(() => KickStarter.dialog?.IsAnySpeechPlaying() == true, seconds: 30);
+        RunUntil(Done, seconds: 120);
+        Assert.True(moves > 0 || !facesLeave, "no bar moved for a face");
+        Assert.True(jumps.Count == 0, string.Join("\n", jumps));
+    }
+
     // The lines that show whole, each measured against every face and the interface's parts that show.
     private static int Check(HashSet<string> faults)
     {

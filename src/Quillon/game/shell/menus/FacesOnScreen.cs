@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OV;
 
 namespace Quillon;
@@ -10,6 +11,9 @@ public static class FacesOnScreen
     private const float FaceShare = 0.4f;
 
     private static readonly List<OV.Char> Characters = [];
+
+    // Each character's drawn meshes, found once: searching its children on every frame would allocate.
+    private static readonly ConditionalWeakTable<OV.Char, SkinnedMeshRenderer[]> Meshes = [];
 
     /// <summary>Fills the list with each face that shows, in pixels from the screen's top left, as the menus are measured.</summary>
     public static void Collect(List<Rect> faces)
@@ -55,7 +59,7 @@ public static class FacesOnScreen
         }
 
         float depth = character.Get<CharacterMotor>() is null ? box.Size.Y : MathF.Min(FaceDepth, box.Size.Y * FaceShare);
-        Vector3 crown = box.Center with { Y = box.Max.Y };
+        Vector3 crown = box.Center with { Y = MathF.Max(box.Max.Y, ModelTop(character)) };
         Vector3 top = camera.WorldToScreen(crown);
         Vector3 chin = camera.WorldToScreen(crown - new Vector3(0, depth, 0));
         float height = top.Y - chin.Y;
@@ -66,6 +70,27 @@ public static class FacesOnScreen
 
         float width = depth == box.Size.Y ? MathF.Max(height, SpriteWidth(character, camera)) : height;
         return new Rect(top.X - (width / 2), OVScreen.height - top.Y, width, height);
+    }
+
+    // Hair, goggles or an antenna stand above the motor's capsule, and a line that touches them sits on the head.
+    private static float ModelTop(OV.Char character)
+    {
+        if (!Meshes.TryGetValue(character, out SkinnedMeshRenderer[]? meshes))
+        {
+            meshes = character.GetAllInChildren<SkinnedMeshRenderer>();
+            Meshes.AddOrUpdate(character, meshes);
+        }
+
+        float top = float.MinValue;
+        foreach (SkinnedMeshRenderer mesh in meshes)
+        {
+            if (mesh.Exists() && mesh.IsActiveAndEnabled)
+            {
+                top = MathF.Max(top, mesh.Bounds.Max.Y);
+            }
+        }
+
+        return top;
     }
 
     private static Bounds? SpriteBounds(OV.Char character) =>

@@ -30,6 +30,7 @@ public class KeepSpeechClear : Component
     private readonly List<Rect> faces = [];
     private readonly List<Vector2> places = [];
     private readonly Dictionary<UiRect, Vector2> barsAtRest = [];
+    private readonly Dictionary<UiRect, Speech?> barLines = [];
     private UiRect? area;
     private UiCanvasGroup? group;
 
@@ -103,7 +104,7 @@ public class KeepSpeechClear : Component
         }
         else if (menu.rectTransform is { } bar)
         {
-            PlaceBar(bar);
+            PlaceBar(bar, menu.speech ?? KickStarter.dialog?.GetLatestSpeech());
         }
     }
 
@@ -136,8 +137,10 @@ public class KeepSpeechClear : Component
         }
     }
 
-    // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface.
-    private void PlaceBar(UiRect bar)
+    // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface. Once
+    // placed, a line keeps its place until it ends, unless a camera's move or cut brings a face under it: a line that
+    // jumped back while it was read would have to be found again.
+    private void PlaceBar(UiRect bar, Speech? line)
     {
         if (!barsAtRest.TryGetValue(bar, out Vector2 rest))
         {
@@ -145,6 +148,13 @@ public class KeepSpeechClear : Component
         }
 
         Rect shown = FacesOnScreen.GuiRect(bar);
+        bool sameLine = line is not null && barLines.TryGetValue(bar, out Speech? placedFor) && placedFor == line;
+        barLines[bar] = line;
+        if (sameLine && bar.AnchoredPosition != rest && IsClear(shown, ofFaces: true))
+        {
+            return;
+        }
+
         float scale = bar.Height > 0 ? shown.Height / bar.Height : 1;
         Rect atRest = shown with { Y = shown.Y - ((rest.Y - bar.AnchoredPosition.Y) * scale) };
         Vector2 centre = atRest.Center;

@@ -3,18 +3,30 @@ using OV;
 namespace Quillon;
 
 /// <summary>Shows its part of a menu only while the player has done something since the last save or load.</summary>
+/// <remarks>A hidden part also leaves its parent's layout, so that a panel fitted to its content keeps no empty band.</remarks>
 public class ShowWhilePlayUnsaved : Component
 {
     private UiCanvasGroup? group;
+    private UiLayoutItem? layoutItem;
 
-    protected override void OnCreated() => group = Get<UiCanvasGroup>();
+    protected override void OnCreated()
+    {
+        group = Get<UiCanvasGroup>();
+        layoutItem = Get<UiLayoutItem>();
+    }
 
     protected override void OnLateFrame()
     {
+        // With no record of play, as in a bare menu, the warning stays: better one warning too many than one too few.
+        bool shows = UnsavedPlay.Current?.HasUnsavedPlay ?? true;
         if (group is not null)
         {
-            // With no record of play, as in a bare menu, the warning stays: better one warning too many than one too few.
-            group.Alpha = UnsavedPlay.Current?.HasUnsavedPlay ?? true ? 1 : 0;
+            group.Alpha = shows ? 1 : 0;
+        }
+
+        if (layoutItem is not null)
+        {
+            layoutItem.Ignore = !shows;
         }
     }
 }

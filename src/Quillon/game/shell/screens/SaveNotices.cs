@@ -26,9 +26,16 @@ public class SaveNotices : Component
     /// <summary>In real time, because saving happens while the game is paused. Longer texts stay longer.</summary>
     public float secondsShown = 3;
 
+    /// <summary>Screen menus, such as the arcade's prompts, that a notice moves below while they show.</summary>
+    public List<string> clearOfMenus = [];
+
+    /// <summary>Pixels between such a menu and a notice moved below it.</summary>
+    public float gap = 8;
+
     // Each scene brings its own, so for a frame of a scene change there may be two; placers ask on every frame.
     private static readonly List<SaveNotices> Live = [];
 
+    private readonly Dictionary<UiRect, Vector2> placesAtRest = [];
     private SceneObject? shown;
 
     // The notice waits a frame, by when the copy of these notices that came with the title's scene has gone.
@@ -101,6 +108,9 @@ public class SaveNotices : Component
         }
     }
 
+    // Placed again late in each frame, as a prompt may come or go while the notice shows.
+    protected override void OnLateFrame() => KeepClearOfMenus();
+
     private void KeepOutOfScreenshot(int saveID) => Hide();
 
     private void OnSaved(SaveFile? saveFile)
@@ -139,7 +149,38 @@ public class SaveNotices : Component
         Hide();
         shown = panel;
         shown?.SetActive(true);
+        KeepClearOfMenus();
         StartMachine(HideLater(seconds));
+    }
+
+    // A notice stays where it was authored unless it covers one of the menus there, and then goes below them.
+    private void KeepClearOfMenus()
+    {
+        if (shown is not { IsActive: true, Transform: UiRect panel })
+        {
+            return;
+        }
+
+        if (!placesAtRest.TryGetValue(panel, out Vector2 rest))
+        {
+            placesAtRest[panel] = rest = panel.AnchoredPosition;
+        }
+
+        panel.AnchoredPosition = rest;
+        Rect atRest = FacesOnScreen.GuiRect(panel);
+        float drop = 0;
+        foreach (string name in clearOfMenus)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } other } menu && menu.IsOn() && other.IsActiveAndEnabled
+                && FacesOnScreen.GuiRect(other) is var covered && FacesOnScreen.Overlap(atRest with { Y = atRest.Y + drop }, covered))
+            {
+                drop = covered.YMax + gap - atRest.Y;
+            }
+        }
+
+        // Pixels down the screen are canvas units up the rectangle's parent, by the canvas's scale.
+        float scale = panel.Height > 0 ? atRest.Height / panel.Height : 1;
+        panel.AnchoredPosition = rest with { Y = rest.Y - (drop / scale) };
     }
 
     private IEnumerator<Wait> HideLater(float seconds)
