@@ -2,7 +2,7 @@ using OV;
 
 namespace Quillon.Tests;
 
-/// <summary>Mouse presses of a tenth of a second in the shelter, at a smooth frame rate and at a stalling one.</summary>
+/// <summary>Mouse presses of a tenth of a second in the shelter, at a smooth and at a stalling frame rate.</summary>
 public sealed class PressTests : FrameworkTest
 {
     public PressTests()
@@ -106,7 +106,7 @@ public sealed class PressTests : FrameworkTest
             Hands.MouseDown().MouseUp();
         }
 
-        for (int frames = 0; !Hands.IsIdle || Input.Touches.Count == 0 || Input.Touches[0].Phase != TouchPhase.Ended; frames++)
+        for (int frames = 0; !Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..]; frames++)
         {
             Assert.True(frames < 60, "the click never ended");
             Frames(fps, 1);

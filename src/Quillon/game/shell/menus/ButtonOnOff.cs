@@ -13,9 +13,9 @@ public class ButtonOnOff : Component
     public void ChangeButtonState() => Toggle(fade: true);
 
     /// <summary>
-    /// Toggles as the player saw the menu when they pressed. On a slow frame a menu just opened shows only a frame later,
-    /// and a click pressed again before that picture could be seen, on the button or beside the menu, means "open", not
-    /// "close".
+    /// Toggles as the player saw the menu when they pressed. On a slow frame a menu just opened shows only a frame
+    /// later, and a click pressed again before that picture could be seen, on the button or beside the menu, means
+    /// "open", not "close".
     /// </summary>
     public void ChangeButtonStateAsSeen()
     {

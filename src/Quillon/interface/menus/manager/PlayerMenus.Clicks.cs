@@ -20,7 +20,7 @@ public partial class PlayerMenus
     // The frame in which the latest press of a finger or the mouse was read.
     private int pressedInFrame = -1;
 
-    /// <summary>Whether the pointer's click on a menu was pressed with that menu whole on the screen, or came from no pointer.</summary>
+    /// <summary>Whether a click on a menu was pressed with the menu whole on the screen, or came from no pointer.</summary>
     public bool IsClickOnSeenMenu(Menu menu) => Input.Touches.Count == 0 || menu.WasSeenBeforePress(pressedInFrame);
 
     public void CheckForInput()

@@ -197,8 +197,8 @@ public partial class Menu
     }
 
     /// <summary>
-    /// Whether a press read in that frame was made with this menu whole on the screen. Input read at a frame's start was
-    /// made while the picture of the frame before last was shown, which on a slow machine is a second or more old.
+    /// Whether a press read in that frame was made with this menu whole on the screen. Input read at a frame's start
+    /// was made while the picture of the frame before last was shown, on a slow machine a second or more old.
     /// </summary>
     public bool WasSeenBeforePress(int pressFrame) => IsVisible() && pressFrame > shownInFrame + 1;
 
