@@ -12,6 +12,19 @@ public class ButtonOnOff : Component
 
     public void ChangeButtonState() => Toggle(fade: true);
 
+    /// <summary>
+    /// Toggles as the player saw the menu when they pressed. On a slow frame a menu just opened shows only a frame
+    /// later, and a click pressed again before that picture could be seen, on the button or beside the menu, means
+    /// "open", not "close".
+    /// </summary>
+    public void ChangeButtonStateAsSeen()
+    {
+        if (!menuOn || myMenu is null || KickStarter.playerMenus.IsClickOnSeenMenu(myMenu))
+        {
+            Toggle(fade: true);
+        }
+    }
+
     /// <summary>Toggles with no fade, as when a pick in the bag must show at once that the bag is done with.</summary>
     public void ChangeButtonStateAtOnce() => Toggle(fade: false);
 

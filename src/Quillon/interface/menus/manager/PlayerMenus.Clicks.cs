@@ -17,8 +17,19 @@ public partial class PlayerMenus
         }
     }
 
+    // The frame in which the latest press of a finger or the mouse was read.
+    private int pressedInFrame = -1;
+
+    /// <summary>Whether a click on a menu was pressed with the menu whole on the screen, or came from no pointer.</summary>
+    public bool IsClickOnSeenMenu(Menu menu) => Input.Touches.Count == 0 || menu.WasSeenBeforePress(pressedInFrame);
+
     public void CheckForInput()
     {
+        if (Input.Touches is [{ Phase: TouchPhase.Began }, ..])
+        {
+            pressedInFrame = Clock.FrameCount;
+        }
+
         for (int i = MenuCount - 1; i >= 0; i = Math.Min(i, MenuCount) - 1)
         {
             if (MenuAt(i) is { ignoreMouseClicks: false } menu && menu.IsEnabled())

@@ -27,6 +27,8 @@ public partial class Menu
     /// <summary>From 0, fully off, to 1, fully on.</summary>
     public float transitionProgress { get; private set; }
 
+    private int shownInFrame = -1;
+
     private static PlayerMenus? Manager => KickStarter.playerMenus;
 
     public bool IsOn() => !isLocked && isEnabled && !isFading;
@@ -188,7 +190,17 @@ public partial class Menu
         }
     }
 
-    public void EndTransitionOn() => (transitionProgress, isEnabled, isFading) = (1, true, false);
+    public void EndTransitionOn()
+    {
+        (transitionProgress, isEnabled, isFading) = (1, true, false);
+        shownInFrame = Clock.FrameCount;
+    }
+
+    /// <summary>
+    /// Whether a press read in that frame was made with this menu whole on the screen. Input read at a frame's start
+    /// was made while the picture of the frame before last was shown, on a slow machine a second or more old.
+    /// </summary>
+    public bool WasSeenBeforePress(int pressFrame) => IsVisible() && pressFrame > shownInFrame + 1;
 
     public void EndTransitionOff()
     {

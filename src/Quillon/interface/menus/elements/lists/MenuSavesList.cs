@@ -112,7 +112,8 @@ public class MenuSavesList : MenuSlotList, ITranslatable
 
     public override bool ProcessClick(Menu menu, int slot, MouseState mouseState)
     {
-        if (State.gameState == GameState.Cutscene)
+        // On a slow frame the list may come up under a second click meant for the button that opened it.
+        if (State.gameState == GameState.Cutscene || !KickStarter.playerMenus.IsClickOnSeenMenu(menu))
         {
             return false;
         }

@@ -1,0 +1,125 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Mouse presses of a tenth of a second in the shelter, at a smooth and at a stalling frame rate.</summary>
+public sealed class PressTests : FrameworkTest
+{
+    public PressTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+        Display.SetResolution(1920, 1080, false);
+        LoadScene("scenes/01_Shelter_snow");
+        Run(1);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => IsOn("MainUI") && !KickStarter.sceneChanger.IsLoading());
+        Run(1);
+    }
+
+    [Theory]
+    [InlineData("Battery", false, 60)]
+    [InlineData("Bed", false, 2)]
+    [InlineData("FuseBox", true, 60)]
+    [InlineData("FuseBox", true, 2)]
+    public void One_click_on_the_bag_button_opens_the_bag_while_a_things_icons_are_up(string thing, bool asBix, int fps)
+    {
+        if (asBix)
+        {
+            Hands.Tap(Find<UiRect>("SwitchButton").ScreenCenter);
+            Play();
+            Run(3);
+        }
+
+        StandAt(thing);
+        Assert.True(IsOn(asBix ? "BixInteraction" : "ZeniInteraction"));
+
+        Click("InventoryButton", fps);
+        Frames(fps, 1 + (fps / 4));
+
+        Assert.True(IsOn("InventoryNew"));
+    }
+
+    [Fact]
+    public void A_second_click_on_the_bag_button_pressed_before_the_bag_showed_leaves_it_open()
+    {
+        StandAt("Battery");
+        Click("InventoryButton", fps: 2);
+        Menu bag = PlayerMenus.GetMenuWithName("InventoryNew")!;
+        Assert.False(bag.IsVisible(), "the frame of the release already shows the bag");
+
+        // The player saw only the icons go, and clicked again; the open bag's shade lies over the button.
+        Click("InventoryButton", fps: 2);
+        Frames(2, 2);
+        Assert.True(bag.IsOn());
+
+        // Once it has been seen, the button closes it.
+        Click("InventoryButton", fps: 2);
+        Frames(2, 2);
+        Assert.False(bag.IsEnabled());
+    }
+
+    [Fact]
+    public void A_second_click_on_save_game_pressed_before_the_slots_showed_saves_nothing()
+    {
+        Click("PauseButton", fps: 2);
+        Frames(2, 2);
+        Vector2 saveGame = Find<UiRect>("Save").ScreenCenter;
+        Click("Save", fps: 2);
+        Menu slots = PlayerMenus.GetMenuWithName("Save")!;
+
+        Click(saveGame, fps: 2);
+        Frames(2, 4);
+        Assert.True(slots.IsOn());
+        Assert.DoesNotContain(Enumerable.Range(1, 3), SaveSystem.DoesSaveExist);
+
+        // Where the button was, a slot now lies.
+        Assert.Contains(Scenes.FindAll<UiRect>(), part => part.Name.StartsWith("Slot", StringComparison.Ordinal) &&
+            part.SceneObject.IsActive && part.ContainsScreenPoint(saveGame));
+
+        Click(saveGame, fps: 2);
+        Frames(2, 4);
+        Assert.Contains(Enumerable.Range(1, 3), SaveSystem.DoesSaveExist);
+    }
+
+    private static void StandAt(string thing)
+    {
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        Vector3 marker = hotspot.walkToMarker.OrNull()?.Transform.Position ?? hotspot.Transform.Position with { Y = 0 };
+        Assert.True(Navigation.FindNearest(marker, 3, out Vector3 place));
+        KickStarter.player!.Teleport(place);
+        Run(1.5f);
+    }
+
+    // At a few frames a second the window hands over the press and the release together; the engine still plays the
+    // click as a press, a frame held and a release. Steps until the frame of the release.
+    private void Click(string button, int fps) => Click(Find<UiRect>(button).ScreenCenter, fps);
+
+    private void Click(Vector2 point, int fps)
+    {
+        Hands.MoveMouse(point);
+        if (fps > 10)
+        {
+            Hands.WaitFrames(2).MouseDown().WaitFrames(fps / 10).MouseUp();
+        }
+        else
+        {
+            Hands.MouseDown().MouseUp();
+        }
+
+        for (int frames = 0; !Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..]; frames++)
+        {
+            Assert.True(frames < 60, "the click never ended");
+            Frames(fps, 1);
+        }
+    }
+
+    private static void Frames(int fps, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Runtime.RunFrame(1f / fps);
+        }
+    }
+
+    private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;
+}
