@@ -10,13 +10,15 @@ namespace Quillon.Engine;
 /// come from the heap of objects that are never moved, away from the components, and an outgrown one goes back to a
 /// spare store for the next list that grows to its size.
 /// </remarks>
-internal sealed class ComponentList : IReadOnlyList<Component>
+internal sealed class ComponentList : IReadOnlyList<Component>, ICollection<Component>
 {
     private const int FirstCapacity = 4;
 
     private Component[] items = [];
 
     public int Count { get; private set; }
+
+    public bool IsReadOnly => false;
 
     public Component this[int index] =>
         (uint)index < (uint)Count ? items[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -52,6 +54,11 @@ internal sealed class ComponentList : IReadOnlyList<Component>
         items = [];
         Count = 0;
     }
+
+    public bool Contains(Component component) => Array.IndexOf(items, component, 0, Count) >= 0;
+
+    // As a collection, so that a list's AddRange copies it whole instead of walking a boxed enumerator.
+    public void CopyTo(Component[] array, int arrayIndex) => Array.Copy(items, 0, array, arrayIndex, Count);
 
     public Component[] ToArray() => items.AsSpan(0, Count).ToArray();
 
