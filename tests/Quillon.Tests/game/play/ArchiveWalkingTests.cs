@@ -108,6 +108,25 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(reached >= least && reached <= most, $"Zeni stopped at {Zeni.Transform.Position}");
     }
 
+    // The front strip of the floor lay below the bottom edge, which cut her off at the shins there.
+    [Theory]
+    [InlineData(-6f, 1280, 720)]
+    [InlineData(0f, 1024, 768)]
+    [InlineData(6f, 1920, 1080)]
+    public void A_drag_down_the_screen_stops_Zeni_with_her_feet_on_it(float x, int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        Zeni.Teleport(new Vector3(x, 0, 0.6f));
+        Run(0.5f);
+        Vector2 from = KickStarter.CameraMain!.WorldToScreen(Zeni.Transform.Position).XY with { Y = height * 0.3f };
+
+        Hands.Drag(from, from - new Vector2(0, height * 0.25f), frames: 20, holdFrames: 240);
+        Play();
+
+        Assert.InRange(KickStarter.CameraMain!.WorldToScreen(Zeni.Transform.Position).Y, height * 0.02f, height * 0.2f);
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -121,13 +140,13 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         {
             foreach (float z in (float[])[-1.9f, 0.6f, 2.7f])
             {
-                Zeni.Teleport(new Vector3(x, 0, z));
+                Assert.True(Navigation.FindNearest(new Vector3(x, 0, z), 3, out Vector3 ground));
+                Zeni.Teleport(ground);
                 Run(1.5f);
                 Vector3 place = Zeni.Transform.Position;
                 Rect seen = IconsOnScreen.ScreenBoxOf(Zeni.Get<CharacterMotor>()!.Bounds);
-
-                // Her feet may be cut by the bottom edge at the very front, as long as the rest of her shows.
-                if (seen.X < 0 || seen.XMax > width || seen.Y + (seen.Height / 2) < 0 || seen.YMax > height)
+                float feet = KickStarter.CameraMain!.WorldToScreen(place).Y;
+                if (seen.X < 0 || seen.XMax > width || feet < 0 || seen.YMax > height)
                 {
                     faults.Add($"at {place} she is drawn at {seen}");
                 }

@@ -259,6 +259,38 @@ public sealed class HudTests : FrameworkTest
         Assert.NotSame(zeni, Face());
     }
 
+    // The view gliding after a switch moved the battery from under a click aimed at it, and switching back left Zeni framed
+    // from wherever Bix had stood.
+    [Fact]
+    public void A_switch_cuts_the_view_at_once_so_that_a_tap_meets_what_is_drawn_and_switching_back_brings_the_same_view()
+    {
+        Display.SetResolution(1920, 1080, false);
+        Hotspot battery = Scenes.FindAll<Hotspot>().First(found => found.Name == "Battery");
+        Hands.Tap(ScreenBoxOf(Scenes.FindAll<Hotspot>().First(found => found.Name == "Thermos").SceneObject).Center);
+        Run(0.5f);
+        RunUntil(() => KickStarter.player?.activePath is null);
+        Run(1);
+        Vector3 before = KickStarter.CameraMainTransform!.Position;
+
+        Hands.Tap(Find<UiRect>("SwitchButton").ScreenCenter);
+        RunUntil(() => KickStarter.player?.Name == "Bix");
+        Step();
+        Vector2 drawn = ScreenBoxOf(battery.SceneObject).Center;
+        Run(1);
+        Assert.True(Vector2.Distance(drawn, ScreenBoxOf(battery.SceneObject).Center) < 1, "the view still moves after the switch");
+
+        Hands.Tap(drawn);
+        Run(0.5f);
+        RunUntil(() => KickStarter.player?.activePath is null);
+        Run(1);
+        Assert.Equal(battery, KickStarter.playerInteraction.GetActiveHotspot());
+
+        Tap("SwitchButton");
+        RunUntil(() => KickStarter.player?.Name == "Zeni");
+        Step();
+        Assert.True(Vector3.Distance(before, KickStarter.CameraMainTransform!.Position) < 0.01f, "Zeni is framed anew");
+    }
+
     [Fact]
     public void The_label_of_a_hotspot_beside_the_player_goes_while_the_bag_is_open()
     {
@@ -363,18 +395,19 @@ public sealed class HudTests : FrameworkTest
     [InlineData("Note", 1024, 768)]
     [InlineData("Note", 1280, 720)]
     [InlineData("Note", 1920, 1080)]
-    [InlineData("Battery", 1024, 768)]
-    [InlineData("Battery", 1920, 1080)]
+    // The battery's spot is beside the stove, so she stands before it in the gap between the stove and the bed.
+    [InlineData("Battery", 1024, 768, 1f)]
+    [InlineData("Battery", 1920, 1080, 1f)]
     [InlineData("Lantern", 1280, 720)]
     [InlineData("Bed", 1280, 720)]
     public void The_icons_and_label_of_a_thing_stay_by_it_and_cover_neither_the_player_nor_another_thing(
-        string thing, int width, int height)
+        string thing, int width, int height, float? front = null)
     {
         Display.SetResolution(width, height, false);
         Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         Player zeni = KickStarter.player!;
         Vector3 marker = hotspot.walkToMarker.OrNull()?.Transform.Position ?? hotspot.Transform.Position with { Y = 0 };
-        foreach (Vector3 goal in (Vector3[])[marker, hotspot.Transform.Position with { Y = 0, Z = marker.Z - 0.3f }])
+        foreach (Vector3 goal in (Vector3[])[marker, hotspot.Transform.Position with { Y = 0, Z = front ?? (marker.Z - 0.3f) }])
         {
             Assert.True(Navigation.FindNearest(goal, 3, out Vector3 place));
             zeni.Teleport(place);

@@ -182,6 +182,47 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The battery lies under the stove, so she must leave both in view; the thermos on the stove is the nearest thing at most
+    // places beside them.
+    [Theory]
+    [InlineData(false, "Battery", "Stove", 1280, 720)]
+    [InlineData(true, "Battery", "Stove", 1920, 1080)]
+    public void In_the_shelter_a_tap_brings_the_player_beside_the_thing_which_stays_in_view_and_nearest(
+        bool asBix, string thing, string beside, int width, int height)
+    {
+        PlayShipped("scenes/01_Shelter_snow", width, height);
+        if (asBix)
+        {
+            Hands.Tap(Find<UiRect>("SwitchButton").ScreenCenter);
+            Run(2);
+        }
+
+        Player player = KickStarter.player!;
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
+        Run(0.5f);
+        RunUntil(() => player.activePath is null);
+        Run(1);
+
+        Assert.True(
+            (asBix ? "Bix" : "Zeni", hotspot) == (player.Name, KickStarter.playerInteraction.GetActiveHotspot()),
+            $"{player.Name} at {player.Transform.Position} is offered {KickStarter.playerInteraction.GetActiveHotspot()?.Name}");
+        Rect her = ScreenBoxOf(player.Get<CharacterMotor>()!.Bounds);
+        // What is both drawn and clickable: the battery's box is larger than the battery.
+        Bounds box = hotspot.Get<Collider>()!.Bounds, model = Drawn(thing).Bounds;
+        Rect own = ScreenBoxOf(Bounds.FromMinMax(Vector3.Max(box.Min, model.Min), Vector3.Min(box.Max, model.Max)));
+        Rect behind = ScreenBoxOf(Drawn(beside).Bounds);
+        float covered = Math.Max(0, Math.Min(own.XMax, her.XMax) - Math.Max(own.X, her.X))
+            * Math.Max(0, Math.Min(own.YMax, her.YMax) - Math.Max(own.Y, her.Y)) / (own.Width * own.Height);
+        Assert.True(covered <= 0.1f, $"{player.Name} covers {covered:P0} of the {thing} at {player.Transform.Position}");
+        Assert.False(
+            her.X < behind.Center.X && behind.Center.X < her.XMax,
+            $"{player.Name} at {player.Transform.Position} stands before the middle of the {beside}");
+    }
+
+    private static Renderer Drawn(string name) =>
+        Scenes.FindAll<Renderer>().First(found => found.Name == name && found.Get<Hotspot>() is null);
+
     private void StandAt(OV.Char character, Vector3 spot)
     {
         Assert.True(Navigation.FindNearest(spot, 3, out Vector3 place));

@@ -10,6 +10,9 @@ public partial class InteractionOnNearest
     // How far from a thing without a marker its walk may end, in metres.
     private const float GoalSearchRadius = 3;
 
+    // How near its marker, in metres, a walk that has ended counts as arrived, where the ground ends short of the marker.
+    private const float ArrivalRadius = 0.5f;
+
     private Vector2 tappedAt;
     private Hotspot? tapped;
     private Hotspot? walkingTo;
@@ -118,6 +121,10 @@ public partial class InteractionOnNearest
         {
             KickStarter.player?.EndPath();
         }
+        else
+        {
+            FaceMarkerOnArrival(walkingTo);
+        }
 
         if (Interactions.GetHotspotMovingTo() == walkingTo)
         {
@@ -125,6 +132,16 @@ public partial class InteractionOnNearest
         }
 
         walkingTo = null;
+    }
+
+    // A marker's facing is part of the spot: beside a thing she faces it, which also keeps it the thing nearest to her.
+    private static void FaceMarkerOnArrival(Hotspot target)
+    {
+        if (KickStarter.player is { } player && target.walkToMarker is { } marker && marker.Exists() &&
+            Vector3.Distance(player.Transform.Position with { Y = 0 }, marker.Position with { Y = 0 }) < ArrivalRadius)
+        {
+            player.SetLookDirection(marker.ForwardDirection with { Y = 0 }, isInstant: false);
+        }
     }
 
     // A run that the player starts on the way owns the walk from then on.
