@@ -5,7 +5,7 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<Component> components = [];
+    private readonly ComponentList components = new();
     private bool isBeingDestroyed;
 
     /// <summary>Makes an empty object under a parent, or at the root of the active scene.</summary>
@@ -99,7 +99,11 @@ public sealed partial class SceneObject : EngineObject
 
         // A copy, because an operation may add or remove components; boxed once for them all.
         using var receivers = Scratch<Component>.Rent();
-        receivers.Items.AddRange(components);
+        foreach (Component component in components)
+        {
+            receivers.Items.Add(component);
+        }
+
         object? argument = value;
         foreach (Component component in receivers.Items)
         {
@@ -137,7 +141,11 @@ public sealed partial class SceneObject : EngineObject
         }
 
         Transform.Unlink();
-        components.ForEach(component => component.MarkDestroyed());
+        foreach (Component component in components)
+        {
+            component.MarkDestroyed();
+        }
+
         components.Clear();
         IsDestroyed = true;
     }

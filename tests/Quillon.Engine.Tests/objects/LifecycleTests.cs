@@ -169,5 +169,51 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(number, first.InstanceId);
     }
 
+    [Fact]
+    public void Components_keep_their_order_as_an_object_grows_and_loses_some()
+    {
+        var owner = new SceneObject("a");
+        Probe[] probes = [.. Enumerable.Range(0, 20).Select(_ => owner.Add<Probe>())];
+        probes[3].DestroyNow();
+        probes[17].DestroyNow();
+        Probe late = owner.Add<Probe>();
+
+        Component[] expected = [owner.Transform, .. probes.Where((_, i) => i is not (3 or 17)), late];
+        Assert.Equal(expected, owner.Components);
+        Assert.Equal(expected.Skip(1), owner.GetAll<Probe>());
+    }
+
+    [Fact]
+    public void A_destroyed_objects_components_are_not_kept_alive_by_the_storage_it_gave_back()
+    {
+        WeakReference[] components = MakeAndDestroy(count: 40);
+        Step();
+        _ = new SceneObject("next").Add<Probe>();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(components, component => Assert.False(component.IsAlive));
+    }
+
+    // Apart, so that no local of the test holds a component.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] MakeAndDestroy(int count)
+    {
+        var owner = new SceneObject("gone");
+        var components = new WeakReference[count];
+        for (int i = 0; i < count; i++)
+        {
+            components[i] = new WeakReference(owner.Add<Plain>());
+        }
+
+        owner.DestroyNow();
+        return components;
+    }
+
     private static Probe Make(string name, Transform? parent = null) => new SceneObject(name, parent).Add<Probe>();
+
+    private sealed class Plain : Component
+    {
+    }
 }
