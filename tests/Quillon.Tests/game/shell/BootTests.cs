@@ -28,7 +28,7 @@ public sealed class BootTests : FrameworkTest
     {
         Write(broken, """{ "type": "Scene", "objects": [ """);
         LoadScene(road);
-        RunUntil(() => App.IsQuitRequested);
+        RunUntilQuit();
 
         Assert.Equal(1, App.ExitCode);
         Assert.StartsWith(
@@ -36,5 +36,18 @@ public sealed class BootTests : FrameworkTest
             Assert.Single(terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(road, Scenes.Active.Name);
         TakeErrors();
+    }
+
+    // The download's size query runs on a worker thread, so a frame count alone can pass
+    // before it has even started on a busy machine: the limit is in real time.
+    private static void RunUntilQuit()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!App.IsQuitRequested)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "Still waiting after 20 s.");
+            Step();
+            Thread.Sleep(1);
+        }
     }
 }
