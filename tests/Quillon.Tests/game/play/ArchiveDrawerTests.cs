@@ -234,7 +234,6 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Assert.Equal(EmptyDrawer, KickStarter.dialog.GetLatestSpeech()!.LineID);
     }
 
-    // In the Archive in play, the cabinet used and Zeni half a second into saying that the drawer is stiff.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -276,6 +275,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         return along;
     }
 
+    // In the Archive in play, the cabinet used and Zeni half a second into saying that the drawer is stiff.
     private (Moveable_Drag Drawer, DragTrack Rail, Camera Camera) UseTheCabinet()
     {
         EnterForPlay("scenes/Archive");

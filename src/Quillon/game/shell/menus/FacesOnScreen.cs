@@ -77,7 +77,8 @@ public static class FacesOnScreen
     {
         if (!Meshes.TryGetValue(character, out SkinnedMeshRenderer[]? meshes))
         {
-            meshes = character.GetAllInChildren<SkinnedMeshRenderer>();
+            // Kept with those switched off, which count from when they are switched on.
+            meshes = character.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true);
             Meshes.AddOrUpdate(character, meshes);
         }
 
