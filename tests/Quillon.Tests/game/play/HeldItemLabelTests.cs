@@ -7,6 +7,7 @@ namespace Quillon.Tests;
 public sealed class HeldItemLabelTests : FrameworkTest
 {
     private const int LitLantern = 2;
+    private const int Coin = 4;
 
     public HeldItemLabelTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -49,6 +50,33 @@ public sealed class HeldItemLabelTests : FrameworkTest
 
         Assert.True(framesChecked >= 10, $"the radio was named in only {framesChecked} frames of the pan");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_label_of_a_picked_item_keeps_off_the_lettering_over_the_thing_it_names(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        Hotspot phone = Named("PayPhone");
+        KickStarter.player!.Teleport(phone.walkToMarker!.Transform.Position);
+        Run(1);
+        KickStarter.runtimeInventory.Add(Coin);
+        KickStarter.runtimeInventory.SelectItemByID(Coin);
+        Hands.MoveMouse(ScreenBoxOf(phone.SceneObject).Center).WaitFrames(12);
+        Play();
+        Run(0.5f);
+
+        Assert.Equal(phone, KickStarter.playerInteraction.GetActiveHotspot());
+        Rect label = ScreenRectOf(LabelPlate());
+        foreach (KeepUncovered letters in Scenes.FindAll<KeepUncovered>())
+        {
+            Assert.False(Meet(label, ScreenBoxOf(letters.WorldBounds)), $"the label {label} covers {letters.Name}'s lettering");
+        }
+
+        Assert.True(label.X >= 0 && label.XMax <= Display.Width && label.YMax <= Display.Height, $"the label {label} leaves the screen");
     }
 
     [Fact]

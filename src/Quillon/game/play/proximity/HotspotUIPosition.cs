@@ -103,13 +103,21 @@ public class HotspotUIPosition : ScreenPlacer
         }
     }
 
-    // The label alone, just over the thing or the character's head, as no icons show with an item in hand.
+    // The label alone, just over the thing or the character's head, as no icons show with an item in hand; over a thing
+    // it keeps off lettering on the set as the icons do.
     private void SetPositionForItem(SceneObject target)
     {
-        HotspotLabel?.Position = TopOf(target) is { } top ? OnScreen(top) : IconPointOf(target);
+        HotspotLabel?.Position = TopOf(target) is { } top ? OnScreen(top)
+            : ItemLabelBand() is { } band ? OffLettering(target, IconPointOf(target), band)
+            : IconPointOf(target);
         Plate?.RestAt(Plate.AuthoredPlace with { Y = GapAbove });
         TurnOffImage();
     }
+
+    // Half the label's width and the height of its top above the point, in pixels, as it rests just over that point.
+    private Vector2? ItemLabelBand() => Plate?.Transform is UiRect plate
+        ? new Vector2(plate.Rect.Width / 2, GapAbove + plate.Rect.Height) * Scale
+        : null;
 
     // With an item in hand the label names the thing under the pointer, "Use X on Y", and stays with it while the player
     // walks there and the camera follows.

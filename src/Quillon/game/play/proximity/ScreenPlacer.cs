@@ -86,7 +86,7 @@ public abstract class ScreenPlacer : Component
         float reach = band.X + body + (LetteringGap * Scale);
         float floor = OnScreen(feet).Y;
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && floor < point.Y + band.Y;
-        return isUnder ? Beside(target, point, head, floor, reach) : OffLettering(target, point);
+        return isUnder ? Beside(target, point, head, floor, reach) : OffLettering(target, point, band);
     }
 
     // A notice shows for a moment in the band under the buttons; icons and label that reach into it come down below it.
@@ -225,10 +225,10 @@ public abstract class ScreenPlacer : Component
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
     // they cover nothing, so long as they still hang over the thing. A narrow thing under wide lettering would lose them to
     // its neighbour that way, so they go under it instead, even where they touch another thing there, as they still read as
-    // its own; only where that leaves the screen or meets lettering do they slide further off.
-    private Vector3 OffLettering(SceneObject target, Vector3 point)
+    // its own; only where that leaves the screen or meets lettering do they slide further off. The band is half the width
+    // of what hangs from the point and its height above it, in pixels.
+    protected Vector3 OffLettering(SceneObject target, Vector3 point, Vector2 band)
     {
-        Vector2 band = GroupBandOf(target);
         if (LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is null)
         {
             return point;
