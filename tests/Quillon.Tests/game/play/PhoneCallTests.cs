@@ -42,6 +42,17 @@ public sealed class PhoneCallTests : FrameworkTest
         }
     }
 
+    [Fact]
+    public void A_number_too_short_is_answered_and_waits_on_the_phone_to_be_finished()
+    {
+        Dial("99");
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is { isAlive: true }, seconds: 10);
+        Assert.Equal("That is not a full phone number yet. Quen's number is on the card.", KickStarter.dialog.GetLatestSpeech()!.FullText);
+
+        RunUntil(() => PlayerMenus.GetMenuWithName("PayPhone")!.IsOn(), seconds: 20);
+        Assert.Equal("99", Scenes.FindAll<QUILLON_PublicPhone>()[0].code);
+    }
+
     private static void Dial(string number)
     {
         EnterForPlay("scenes/03_StreetLevel_snow");

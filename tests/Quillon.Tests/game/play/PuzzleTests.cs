@@ -6,12 +6,13 @@ public sealed class PuzzleTests : ShellTest
 {
     private const int FirstListRan = 300;
     private const int SecondListRan = 343;
+    private const int ThirdListRan = 342;
 
     public PuzzleTests()
     {
         Borrow("sounds/effects/correct.ogg");
         Borrow("sounds/effects/wrong.ogg");
-        foreach ((string key, int variable) in new[] { ("first", FirstListRan), ("second", SecondListRan) })
+        foreach ((string key, int variable) in new[] { ("first", FirstListRan), ("second", SecondListRan), ("third", ThirdListRan) })
         {
             Write(key, $$"""
                 { "type": "ActionListAsset",
@@ -23,19 +24,23 @@ public sealed class PuzzleTests : ShellTest
     private static string Shown => Find<UiText>("Holder").Text;
 
     [Theory]
-    [InlineData("5550142", true, false, "")]
-    [InlineData("999", true, false, "")]
-    [InlineData("123", false, true, "")]
-    [InlineData("12", false, false, "12")]
-    public void The_phone_answers_known_numbers_and_waits_for_short_ones(string number, bool answered, bool dead, string left)
+    [InlineData("5550142", true, false, false, "")]
+    [InlineData("999", true, false, false, "")]
+    [InlineData("123", false, true, false, "")]
+    [InlineData("12", false, false, true, "12")]
+    public void The_phone_answers_known_numbers_and_keeps_short_ones_to_finish(
+        string number, bool answered, bool dead, bool tooShort, string left)
     {
         Start(Holder("""
             { "type": "UiText" },
             { "type": "QUILLON_PublicPhone", "DisplayText": ".", "QuenNumber": "5550142", "ActionListQuenNumber": "first",
-              "OldManNumber": "999", "ActionListOldManNumber": "first", "ActionListNotWorkingNumber": "second" }
+              "OldManNumber": "999", "ActionListOldManNumber": "first", "ActionListNotWorkingNumber": "second",
+              "ActionListShortNumber": "third" }
             """));
         Dial(number);
-        Assert.Equal((answered, dead, left), (IsSet(FirstListRan), IsSet(SecondListRan), Shown));
+        Assert.Equal(
+            (answered, dead, tooShort, left),
+            (IsSet(FirstListRan), IsSet(SecondListRan), IsSet(ThirdListRan), Shown));
     }
 
     [Theory]

@@ -19,27 +19,41 @@ public class QUILLON_PublicPhone() : DigitEntry(maxNumbers: 9)
     public ActionListAsset? ActionListOldManNumber;
     public ActionListAsset? ActionListNotWorkingNumber;
 
+    /// <summary>Runs on a call with too few digits to be a number, so that the caller is told why nothing rang.</summary>
+    public ActionListAsset? ActionListShortNumber;
+
     public override void PushedCall()
     {
-        CallIfDialled(QuenNumber, ActionListQuenNumber);
-        CallIfDialled(LotweaverNumber, ActionListLotweaverNumber);
-        CallIfDialled(VelkaNumber, ActionListVelkaNumber);
-        CallIfDialled(LittleGirlNumber, ActionListLittleGirlNumber);
-        CallIfDialled(OldManNumber, ActionListOldManNumber);
+        bool answered = CallIfDialled(QuenNumber, ActionListQuenNumber);
+        answered |= CallIfDialled(LotweaverNumber, ActionListLotweaverNumber);
+        answered |= CallIfDialled(VelkaNumber, ActionListVelkaNumber);
+        answered |= CallIfDialled(LittleGirlNumber, ActionListLittleGirlNumber);
+        answered |= CallIfDialled(OldManNumber, ActionListOldManNumber);
+        if (answered)
+        {
+            return;
+        }
 
-        // An answered call has emptied the input by now.
         if (TotalNumbers >= ShortestNumber)
         {
             Call(ActionListNotWorkingNumber);
         }
+        else
+        {
+            // The digits stay, so that the caller can finish the number.
+            ActionListShortNumber?.Interact();
+        }
     }
 
-    private void CallIfDialled(string number, ActionListAsset? answer)
+    private bool CallIfDialled(string number, ActionListAsset? answer)
     {
-        if (code == number)
+        if (code != number)
         {
-            Call(answer);
+            return false;
         }
+
+        Call(answer);
+        return true;
     }
 
     private void Call(ActionListAsset? answer)
