@@ -26,6 +26,8 @@ public sealed class SparkGripTests : FrameworkTest
         RunUntil(() => KickStarter.playerQTE.QTEIsActive(), seconds: 30);
         RunUntil(() => Arrows.IsOn(), seconds: 30);
         Assert.Equal(missed, Prompt);
+        UiText shown = Arrows.RuntimeCanvas!.GetInChildren<UiText>()!;
+        Assert.True(shown.PreferredSize.Y <= shown.UiRect.Size.Y + 0.5f, $"the prompt is squeezed into {shown.UiRect.Size}");
 
         // A wrong arrow's dead end brings the arrows back with the plain question.
         Find<Cutscene>("WrongSide").Interact();
