@@ -208,12 +208,12 @@ public sealed class PlacementTests : FrameworkTest
     }
 
     // The battery lies under the stove, so she must leave both in view; the thermos on the stove is the nearest thing at most
-    // places beside them.
+    // places beside them. The bed stands between the camera and the battery's spot, and must leave the player in view there.
     [Theory]
-    [InlineData(false, "Battery", "Stove", 1280, 720)]
-    [InlineData(true, "Battery", "Stove", 1920, 1080)]
+    [InlineData(false, "Battery", "Stove", "Bed", 1280, 720)]
+    [InlineData(true, "Battery", "Stove", "Bed", 1920, 1080)]
     public void In_the_shelter_a_tap_brings_the_player_beside_the_thing_which_stays_in_view_and_nearest(
-        bool asBix, string thing, string beside, int width, int height)
+        bool asBix, string thing, string beside, string before, int width, int height)
     {
         PlayShipped("scenes/01_Shelter_snow", width, height);
         if (asBix)
@@ -243,6 +243,10 @@ public sealed class PlacementTests : FrameworkTest
         Assert.False(
             her.X < behind.Center.X && behind.Center.X < her.XMax,
             $"{player.Name} at {player.Transform.Position} stands before the middle of the {beside}");
+        Rect hiding = ScreenBoxOf(Drawn(before).Bounds);
+        float hidden = Math.Max(0, Math.Min(her.XMax, hiding.XMax) - Math.Max(her.X, hiding.X))
+            * Math.Max(0, Math.Min(her.YMax, hiding.YMax) - Math.Max(her.Y, hiding.Y)) / (her.Width * her.Height);
+        Assert.True(hidden <= 0.2f, $"the {before} hides {hidden:P0} of {player.Name} at {player.Transform.Position}");
     }
 
     private static Renderer Drawn(string name) =>
