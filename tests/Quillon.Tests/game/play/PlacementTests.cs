@@ -182,15 +182,21 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData("scenes/01_Shelter_snow", 1920, 1080)]
     [InlineData("scenes/03_StreetLevel_snow", 1024, 768)]
     [InlineData("scenes/03_StreetLevel_snow", 1280, 720)]
+    [InlineData("scenes/Archive", 1024, 768)]
+    [InlineData("scenes/Archive", 1280, 720)]
+    [InlineData("scenes/Archive", 1920, 1080)]
     public void Zeni_at_a_things_marker_stands_beside_it_and_leaves_it_in_view(string scene, int width, int height)
     {
         PlayShipped(scene, width, height);
         List<string> faults = [];
         OV.Char zeni = KickStarter.player!;
-        string[] things = ["Lantern", "Thermos", "PayPhone", "Keypad"];
+        string[] things = ["Lantern", "Thermos", "PayPhone", "Keypad", "Records", "Clearing", "Locker"];
         foreach (Hotspot hotspot in Scenes.FindAll<Hotspot>().Where(found => things.Contains(found.Name)))
         {
             StandAt(zeni, hotspot.walkToMarker!.Transform.Position);
+            // The facing moves the detector, and so decides which thing is nearest.
+            zeni.SetRotation(hotspot.walkToMarker.Transform.Rotation);
+            Run(0.5f);
             Bounds box = hotspot.Get<Collider>()!.Bounds;
             Vector3 eye = KickStarter.CameraMainTransform!.Position;
             Rect thing = ScreenBoxOf(box);
@@ -200,11 +206,41 @@ public sealed class PlacementTests : FrameworkTest
             bool isBefore = Vector3.Distance(eye, zeni.Transform.Position) < Vector3.Distance(eye, box.Center);
             if (isBefore && covered > 0.1f)
             {
-                faults.Add($"{hotspot.Name}: Zeni covers {covered:P0} of it at {width}x{height}");
+                faults.Add($"{hotspot.Name}: Zeni at {zeni.Transform.Position} covers {covered:P0} of it at {width}x{height}");
+            }
+
+            if (KickStarter.playerInteraction.GetActiveHotspot() != hotspot)
+            {
+                faults.Add($"{hotspot.Name}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered instead");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Zeni stands aside of what she uses, so a walk from a neighbour must still end with the thing nearest.
+    [Theory]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", "Door")]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", "Lantern")]
+    [InlineData("scenes/Archive", "SwitchBox", "Locker")]
+    [InlineData("scenes/Archive", "Locker", "SwitchBox")]
+    [InlineData("scenes/Archive", "Records", "Clearing")]
+    [InlineData("scenes/Archive", "Clearing", "Records")]
+    public void A_tap_on_a_thing_from_beside_its_neighbour_brings_Zeni_to_it_and_offers_it(
+        string scene, string thing, string from)
+    {
+        PlayShipped(scene, 1280, 720);
+        Player zeni = KickStarter.player!;
+        StandAt(zeni, Scenes.FindAll<Hotspot>().First(found => found.Name == from).walkToMarker!.Transform.Position);
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+
+        Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null);
+        Run(1);
+
+        Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+        Assert.True(offered == hotspot, $"Zeni at {zeni.Transform.Position} is offered {offered?.Name}");
     }
 
     // The battery lies under the stove, so she must leave both in view; the thermos on the stove is the nearest thing at most
