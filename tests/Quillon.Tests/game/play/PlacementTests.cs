@@ -252,14 +252,22 @@ public sealed class PlacementTests : FrameworkTest
         bool asBix, string thing, string beside, string before, int width, int height)
     {
         PlayShipped("scenes/01_Shelter_snow", width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         if (asBix)
         {
+            // Bix takes over where Zeni has tried first.
+            Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
+            Run(0.5f);
+            RunUntil(() => zeni.activePath is null);
+            hotspot.RunUseInteraction(3);
+            Run(0.5f);
+            RunUntil(() => KickStarter.stateHandler.IsInGameplay() && Scenes.FindAll<UiRect>().Any(part => part.Name == "SwitchButton"));
             Hands.Tap(Find<UiRect>("SwitchButton").ScreenCenter);
             Run(2);
         }
 
         Player player = KickStarter.player!;
-        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
         Run(0.5f);
         RunUntil(() => player.activePath is null);
@@ -283,6 +291,12 @@ public sealed class PlacementTests : FrameworkTest
         float hidden = Math.Max(0, Math.Min(her.XMax, hiding.XMax) - Math.Max(her.X, hiding.X))
             * Math.Max(0, Math.Min(her.YMax, hiding.YMax) - Math.Max(her.Y, hiding.Y)) / (her.Width * her.Height);
         Assert.True(hidden <= 0.2f, $"the {before} hides {hidden:P0} of {player.Name} at {player.Transform.Position}");
+        Rect other = ScreenBoxOf(zeni.Get<CharacterMotor>()!.Bounds);
+        float behindZeni = Math.Max(0, Math.Min(her.XMax, other.XMax) - Math.Max(her.X, other.X))
+            * Math.Max(0, Math.Min(her.YMax, other.YMax) - Math.Max(her.Y, other.Y)) / (her.Width * her.Height);
+        Assert.True(
+            player == zeni || behindZeni <= 0.2f,
+            $"Zeni at {zeni.Transform.Position} hides {behindZeni:P0} of {player.Name} at {player.Transform.Position}");
     }
 
     private static Renderer Drawn(string name) =>
