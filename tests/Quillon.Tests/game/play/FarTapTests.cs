@@ -1,0 +1,119 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Mouse clicks on a thing across the room while another thing's icons are up, at a smooth and a stalling frame rate.</summary>
+public sealed class FarTapTests : FrameworkTest
+{
+    [Theory]
+    [InlineData("03_StreetLevel_snow", "Velka", "PayPhone", 2, true)]
+    [InlineData("03_StreetLevel_snow", "Map", "Keypad", 60, false)]
+    [InlineData("Archive", "Clearing", "Cabinet", 2, false)]
+    [InlineData("Archive", "Relay", "Locker", 60, true)]
+    public void A_click_on_a_far_thing_while_anothers_icons_are_up_walks_the_player_there_and_shows_its_icons(
+        string room, string from, string thing, int fps, bool afterLine)
+    {
+        PlayShipped("scenes/" + room, 1920, 1080);
+        StandAt(Named(from));
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), $"the {from}'s icons should be up");
+        if (afterLine)
+        {
+            // The icons come back by themselves once the line has gone, and the player clicks on at once.
+            Click(Scenes.FindAll<UiRect>().First(icon => icon.Name == "Look" && icon.SceneObject.IsActive).ScreenCenter, 60);
+            RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying(), 5);
+            RunUntil(() => !KickStarter.dialog.IsAnySpeechPlaying() && KickStarter.playerMenus.IsInteractionMenuOn(), 30);
+        }
+
+        Click(OnScreen(Named(thing)), fps);
+
+        AssertArrivesAt(Named(thing), fps);
+    }
+
+    [Theory]
+    [InlineData(false, 60)]
+    [InlineData(true, 2)]
+    public void A_click_on_Velka_while_the_view_pans_with_a_walk_to_the_pay_phone_turns_the_walk_to_her(bool asBix, int fps)
+    {
+        PlayShipped("scenes/03_StreetLevel_snow", 1920, 1080);
+        if (asBix)
+        {
+            Click(Find<UiRect>("SwitchButton").ScreenCenter, 60);
+            Run(3);
+        }
+
+        StandAt(Named("Map"));
+        Click(OnScreen(Named("PayPhone")), fps);
+        Player walker = KickStarter.player!;
+        Runtime.RunFrame(1f / fps);
+        while (walker.Transform.Position.X > 1.5f)
+        {
+            Assert.NotNull(walker.activePath);
+            Runtime.RunFrame(1f / fps);
+        }
+
+        Click(OnScreen(Named("Velka")), fps);
+
+        AssertArrivesAt(Named("Velka"), fps);
+    }
+
+    private static Hotspot Named(string name) => Scenes.FindAll<Hotspot>().First(found => found.Name == name);
+
+    private static void StandAt(Hotspot thing)
+    {
+        Vector3 marker = thing.walkToMarker.OrNull()?.Transform.Position ?? thing.Transform.Position with { Y = 0 };
+        Assert.True(Navigation.FindNearest(marker, 3, out Vector3 place));
+        KickStarter.player!.Teleport(place);
+        Run(2);
+    }
+
+    // Where a person would click: the middle of the thing as drawn, which must lie in the window.
+    private static Vector2 OnScreen(Hotspot thing)
+    {
+        Vector2 point = KickStarter.CameraMain!.WorldToScreen(thing.Get<Collider>()!.Bounds.Center).XY;
+        Assert.True(
+            point.X is > 0 and < 1920 && point.Y is > 0 and < 1080 &&
+            PointerRay.FindHotspotBehind(KickStarter.CameraMain, point, KickStarter.playerInteraction.HotspotLayerMask, 100) == thing,
+            $"the {thing.Name} should show at {point}");
+        return point;
+    }
+
+    // A press of a tenth of a second; at a few frames a second the window hands over the press and the release together.
+    private void Click(Vector2 point, int fps)
+    {
+        Hands.MoveMouse(point);
+        if (fps > 10)
+        {
+            Hands.WaitFrames(2).MouseDown().WaitFrames(fps / 10).MouseUp();
+        }
+        else
+        {
+            Hands.MouseDown().MouseUp();
+        }
+
+        for (int frames = 0; !Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..]; frames++)
+        {
+            Assert.True(frames < 60, "the click never ended");
+            Runtime.RunFrame(1f / fps);
+        }
+    }
+
+    private static void AssertArrivesAt(Hotspot thing, int fps)
+    {
+        Player walker = KickStarter.player!;
+        Runtime.RunFrame(1f / fps);
+        Assert.True(walker.activePath is not null, $"the click on the {thing.Name} should walk the player");
+        for (int frames = 0; walker.activePath is not null; frames++)
+        {
+            Assert.True(frames < 20 * fps, $"still walking to the {thing.Name}");
+            Runtime.RunFrame(1f / fps);
+        }
+
+        for (int frame = 0; frame < fps; frame++)
+        {
+            Runtime.RunFrame(1f / fps);
+        }
+
+        Assert.Equal(thing, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), $"no icons for the {thing.Name} at {walker.Transform.Position}");
+    }
+}
