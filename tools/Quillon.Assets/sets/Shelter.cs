@@ -14,7 +14,7 @@ internal sealed class Shelter : StageSet
         Add("Stove", new(-3.5f, 0, 2.2f), Stove);
         Add("Workbench", new(0, 0, 2.55f), Workbench);
         Add("Table", new(-0.4f, 0, 0.2f), Table);
-        Add("Bed", new(-3.85f, 0, -0.7f), Bed);
+        Add("Bed", new(-3.85f, 0, -1.3f), Bed);
         Add("Stores", new(3.85f, 0, -0.6f), Stores);
         Add("FuseBox", new(1.95f, 1.35f, 2.86f), FuseBox);
         Add("Door", new(2.7f, 0.16f, 2.9f), Door);
@@ -141,7 +141,8 @@ internal sealed class Shelter : StageSet
     private static void Bed(Shape shape)
     {
         shape.Box(new(0, 0.18f, 0), new(1.1f, 0.3f, 2.1f), DarkWood, 0.03f);
-        shape.Box(new(0, 0.5f, 1.05f), new(1.1f, 1, 0.08f), DarkWood, 0.03f);
+        // Low, so that whoever stands at the stove behind it is seen over it.
+        shape.Box(new(0, 0.33f, 1.05f), new(1.1f, 0.66f, 0.08f), DarkWood, 0.03f);
         shape.Box(new(0, 0.4f, 0), new(1, 0.18f, 2), Cream, 0.06f);
         shape.Box(new(0, 0.42f, -0.3f), new(1.08f, 0.24f, 1.45f), Teal.Shade(0.75f), 0.06f);
         shape.Box(new(0, 0.54f, 0.74f), new(0.7f, 0.15f, 0.4f), Snow, 0.06f);

@@ -16,6 +16,10 @@ internal abstract class Figure
     // Work much shorter than this is timed in a batch: a single run of it would time the scheduler and the timer.
     private static readonly TimeSpan ShortestSample = TimeSpan.FromMilliseconds(2);
 
+    // A frame much shorter than this is timed in a batch of frames, so that the first of them, slowed by the floor's pass
+    // before it, counts for little: about four floors.
+    private static readonly TimeSpan ShortestFrameBatch = TimeSpan.FromMilliseconds(50);
+
     // Work is warm once the runtime has compiled nothing new for this long while running it: the optimised code of a hot
     // method comes in the background, later on a busy machine, and work timed before it is twice as slow.
     private static readonly TimeSpan SettledTime = TimeSpan.FromSeconds(1);
@@ -74,12 +78,19 @@ internal abstract class Figure
     /// <summary>
     /// A frame's time over the floor's. The two take turns, so that other load on the machine slows both alike.
     /// </summary>
+    /// <remarks>
+    /// A frame much shorter than the floor is timed in a batch of frames run back to back. The first frame after a floor
+    /// finds its caches taken by the renderer and its processor idle through the floor's wait, and costs about twice a
+    /// steady frame on a busy machine and more on a quiet one, whose idle processor is slowed further: timed singly, such
+    /// frames gave a figure that rose as the load fell.
+    /// </remarks>
     protected static double FrameVersusFloor(EngineRun run)
     {
         System.Action floor = Floor.Pass(run);
         System.Action frame = () => run.Step();
         WarmUp(floor + frame);
-        return Median(() => Time(frame) / Time(floor));
+        int repeats = RepeatsFor(frame, ShortestFrameBatch);
+        return Median(() => Time(frame, repeats) / repeats / Time(floor));
     }
 
     /// <summary>What a steady frame allocates.</summary>
@@ -114,6 +125,14 @@ internal abstract class Figure
             ? Stopwatch.GetElapsedTime(settledSince).TotalMilliseconds / settledRuns
             : Stopwatch.GetElapsedTime(start).TotalMilliseconds / runs;
         return (int)Math.Ceiling(ShortestSample.TotalMilliseconds / milliseconds);
+    }
+
+    // How many runs of warm work fill a sample of the given length.
+    private static int RepeatsFor(System.Action work, TimeSpan sample)
+    {
+        const int Runs = 20;
+        double milliseconds = Time(work, Runs) / Runs;
+        return (int)Math.Ceiling(sample.TotalMilliseconds / milliseconds);
     }
 
     private static int RepeatsFor(Sized work)

@@ -182,15 +182,21 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData("scenes/01_Shelter_snow", 1920, 1080)]
     [InlineData("scenes/03_StreetLevel_snow", 1024, 768)]
     [InlineData("scenes/03_StreetLevel_snow", 1280, 720)]
+    [InlineData("scenes/Archive", 1024, 768)]
+    [InlineData("scenes/Archive", 1280, 720)]
+    [InlineData("scenes/Archive", 1920, 1080)]
     public void Zeni_at_a_things_marker_stands_beside_it_and_leaves_it_in_view(string scene, int width, int height)
     {
         PlayShipped(scene, width, height);
         List<string> faults = [];
         OV.Char zeni = KickStarter.player!;
-        string[] things = ["Lantern", "Thermos", "PayPhone", "Keypad"];
+        string[] things = ["Lantern", "Thermos", "PayPhone", "Keypad", "Records", "Clearing", "Locker"];
         foreach (Hotspot hotspot in Scenes.FindAll<Hotspot>().Where(found => things.Contains(found.Name)))
         {
             StandAt(zeni, hotspot.walkToMarker!.Transform.Position);
+            // The facing moves the detector, and so decides which thing is nearest.
+            zeni.SetRotation(hotspot.walkToMarker.Transform.Rotation);
+            Run(0.5f);
             Bounds box = hotspot.Get<Collider>()!.Bounds;
             Vector3 eye = KickStarter.CameraMainTransform!.Position;
             Rect thing = ScreenBoxOf(box);
@@ -200,30 +206,68 @@ public sealed class PlacementTests : FrameworkTest
             bool isBefore = Vector3.Distance(eye, zeni.Transform.Position) < Vector3.Distance(eye, box.Center);
             if (isBefore && covered > 0.1f)
             {
-                faults.Add($"{hotspot.Name}: Zeni covers {covered:P0} of it at {width}x{height}");
+                faults.Add($"{hotspot.Name}: Zeni at {zeni.Transform.Position} covers {covered:P0} of it at {width}x{height}");
+            }
+
+            if (KickStarter.playerInteraction.GetActiveHotspot() != hotspot)
+            {
+                faults.Add($"{hotspot.Name}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered instead");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // The battery lies under the stove, so she must leave both in view; the thermos on the stove is the nearest thing at most
-    // places beside them.
+    // Zeni stands aside of what she uses, so a walk from a neighbour must still end with the thing nearest.
     [Theory]
-    [InlineData(false, "Battery", "Stove", 1280, 720)]
-    [InlineData(true, "Battery", "Stove", 1920, 1080)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", "Door")]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", "Lantern")]
+    [InlineData("scenes/Archive", "SwitchBox", "Locker")]
+    [InlineData("scenes/Archive", "Locker", "SwitchBox")]
+    [InlineData("scenes/Archive", "Records", "Clearing")]
+    [InlineData("scenes/Archive", "Clearing", "Records")]
+    public void A_tap_on_a_thing_from_beside_its_neighbour_brings_Zeni_to_it_and_offers_it(
+        string scene, string thing, string from)
+    {
+        PlayShipped(scene, 1280, 720);
+        Player zeni = KickStarter.player!;
+        StandAt(zeni, Scenes.FindAll<Hotspot>().First(found => found.Name == from).walkToMarker!.Transform.Position);
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+
+        Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null);
+        Run(1);
+
+        Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+        Assert.True(offered == hotspot, $"Zeni at {zeni.Transform.Position} is offered {offered?.Name}");
+    }
+
+    // The battery lies under the stove, so she must leave both in view; the thermos on the stove is the nearest thing at most
+    // places beside them. The bed stands between the camera and the battery's spot, and must leave the player in view there.
+    [Theory]
+    [InlineData(false, "Battery", "Stove", "Bed", 1280, 720)]
+    [InlineData(true, "Battery", "Stove", "Bed", 1920, 1080)]
     public void In_the_shelter_a_tap_brings_the_player_beside_the_thing_which_stays_in_view_and_nearest(
-        bool asBix, string thing, string beside, int width, int height)
+        bool asBix, string thing, string beside, string before, int width, int height)
     {
         PlayShipped("scenes/01_Shelter_snow", width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         if (asBix)
         {
+            // Bix takes over where Zeni has tried first.
+            Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
+            Run(0.5f);
+            RunUntil(() => zeni.activePath is null);
+            hotspot.RunUseInteraction(3);
+            Run(0.5f);
+            RunUntil(() => KickStarter.stateHandler.IsInGameplay() && Scenes.FindAll<UiRect>().Any(part => part.Name == "SwitchButton"));
             Hands.Tap(Find<UiRect>("SwitchButton").ScreenCenter);
             Run(2);
         }
 
         Player player = KickStarter.player!;
-        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
         Run(0.5f);
         RunUntil(() => player.activePath is null);
@@ -243,6 +287,16 @@ public sealed class PlacementTests : FrameworkTest
         Assert.False(
             her.X < behind.Center.X && behind.Center.X < her.XMax,
             $"{player.Name} at {player.Transform.Position} stands before the middle of the {beside}");
+        Rect hiding = ScreenBoxOf(Drawn(before).Bounds);
+        float hidden = Math.Max(0, Math.Min(her.XMax, hiding.XMax) - Math.Max(her.X, hiding.X))
+            * Math.Max(0, Math.Min(her.YMax, hiding.YMax) - Math.Max(her.Y, hiding.Y)) / (her.Width * her.Height);
+        Assert.True(hidden <= 0.2f, $"the {before} hides {hidden:P0} of {player.Name} at {player.Transform.Position}");
+        Rect other = ScreenBoxOf(zeni.Get<CharacterMotor>()!.Bounds);
+        float behindZeni = Math.Max(0, Math.Min(her.XMax, other.XMax) - Math.Max(her.X, other.X))
+            * Math.Max(0, Math.Min(her.YMax, other.YMax) - Math.Max(her.Y, other.Y)) / (her.Width * her.Height);
+        Assert.True(
+            player == zeni || behindZeni <= 0.2f,
+            $"Zeni at {zeni.Transform.Position} hides {behindZeni:P0} of {player.Name} at {player.Transform.Position}");
     }
 
     private static Renderer Drawn(string name) =>
