@@ -15,6 +15,7 @@ internal sealed class Archive : StageSet
         }
 
         Add("Ends", default, Ends);
+        Add("EndShelves", default, EndShelves);
         Add("Exit", new(-8, 0, Back), shape => Door(shape, Plum));
         Add("RecordsTerminal", new(-6, 0, 2.9f), shape => Terminal(shape, Teal));
         Add("ClearingTerminal", new(-4, 0, 2.9f), shape => Terminal(shape, Lamp));
@@ -56,6 +57,42 @@ internal sealed class Archive : StageSet
         {
             shape.Box(new(x, 3, -0.4f), new(0.3f, 6, 8.2f), Hex("#5E7590"));
             shape.Box(new(x, 0.45f, -0.4f), new(0.4f, 0.9f, 8.2f), Dusk.Shade(1.3f));
+        }
+    }
+
+    /// <summary>
+    /// Shelving along both end walls' inner sides, which the hall camera sees slantwise at either end of its travel.
+    /// It stays 0.15 m outside the walk mesh's outline so that nobody brushes it.
+    /// </summary>
+    private static void EndShelves(Shape shape)
+    {
+        const float Depth = 0.3f, Near = -3.6f, Far = 3.45f;
+        foreach (float wall in new[] { -9f, 9f })
+        {
+            float inward = -MathF.Sign(wall);
+
+            // Depths run out from the wall; on the right wall that is toward -X, so corners are put in order.
+            void Block(float depth, float top, float bottom, float near, float far, Color color) => shape.Slab(
+                new(MathF.Min(wall, wall + (inward * depth)), bottom, near),
+                new(MathF.Max(wall, wall + (inward * depth)), top, far),
+                color);
+
+            Block(0.04f, 5.4f, 0, Near, Far, Wood.Shade(0.75f));
+            Block(Depth, 0.9f, 0, Near, Far, Dusk.Shade(1.2f));
+            for (float z = Near; z < Far; z += 1.41f)
+            {
+                Block(Depth + 0.02f, 5.4f, 0, z, z + 0.06f, Wood.Shade(1.1f));
+            }
+
+            for (int shelf = 0; shelf < 8; shelf++)
+            {
+                float y = 0.9f + (shelf * 0.56f);
+                Block(Depth, y + 0.06f, y, Near, Far, Wood.Shade(1.2f));
+                shape.At(
+                    new(wall + (inward * Depth / 2), y + 0.06f, 0),
+                    () => shape.Clutter(new(Near + 0.1f, 0, 0), Far - Near - 0.2f, shelf + (wall < 0 ? 11 : 23)),
+                    new(0, 90, 0));
+            }
         }
     }
 
