@@ -69,6 +69,37 @@ public abstract class FrameworkTest : EngineTest
         SkipIntoPlay(scene);
     }
 
+    /// <summary>Puts the player on the floor by a thing's spot, or by the thing where it has none.</summary>
+    protected static void StandAtSpot(Hotspot thing, float seconds)
+    {
+        Vector3 marker = thing.walkToMarker.OrNull()?.Transform.Position ?? thing.Transform.Position with { Y = 0 };
+        Assert.True(Navigation.FindNearest(marker, 3, out Vector3 place));
+        KickStarter.player!.Teleport(place);
+        Run(seconds);
+    }
+
+    /// <summary>A mouse press of a tenth of a second, played at a steady frame rate until the frame of the release.</summary>
+    /// <remarks>At a few frames a second the window hands over the press and the release together; the engine still plays
+    /// the click as a press, a frame held and a release.</remarks>
+    protected void ClickAtFrameRate(Vector2 point, int fps)
+    {
+        Hands.MoveMouse(point);
+        if (fps > 10)
+        {
+            Hands.WaitFrames(2).MouseDown().WaitFrames(fps / 10).MouseUp();
+        }
+        else
+        {
+            Hands.MouseDown().MouseUp();
+        }
+
+        for (int frames = 0; !Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..]; frames++)
+        {
+            Assert.True(frames < 60, "the click never ended");
+            Runtime.RunFrame(1f / fps);
+        }
+    }
+
     /// <summary>Runs frames until the queued input is used up.</summary>
     protected void Play() => RunUntil(() => Hands.IsIdle);
 

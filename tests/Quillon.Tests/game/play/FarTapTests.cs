@@ -14,17 +14,17 @@ public sealed class FarTapTests : FrameworkTest
         string room, string from, string thing, int fps, bool afterLine)
     {
         PlayShipped("scenes/" + room, 1920, 1080);
-        StandAt(Named(from));
+        StandAtSpot(Named(from), 2);
         Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), $"the {from}'s icons should be up");
         if (afterLine)
         {
             // The icons come back by themselves once the line has gone, and the player clicks on at once.
-            Click(Scenes.FindAll<UiRect>().First(icon => icon.Name == "Look" && icon.SceneObject.IsActive).ScreenCenter, 60);
+            ClickAtFrameRate(Scenes.FindAll<UiRect>().First(icon => icon.Name == "Look" && icon.SceneObject.IsActive).ScreenCenter, 60);
             RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying(), 5);
             RunUntil(() => !KickStarter.dialog.IsAnySpeechPlaying() && KickStarter.playerMenus.IsInteractionMenuOn(), 30);
         }
 
-        Click(OnScreen(Named(thing)), fps);
+        ClickAtFrameRate(OnScreen(Named(thing)), fps);
 
         AssertArrivesAt(Named(thing), fps);
     }
@@ -37,12 +37,12 @@ public sealed class FarTapTests : FrameworkTest
         PlayShipped("scenes/03_StreetLevel_snow", 1920, 1080);
         if (asBix)
         {
-            Click(Find<UiRect>("SwitchButton").ScreenCenter, 60);
+            ClickAtFrameRate(Find<UiRect>("SwitchButton").ScreenCenter, 60);
             Run(3);
         }
 
-        StandAt(Named("Map"));
-        Click(OnScreen(Named("PayPhone")), fps);
+        StandAtSpot(Named("Map"), 2);
+        ClickAtFrameRate(OnScreen(Named("PayPhone")), fps);
         Player walker = KickStarter.player!;
         Runtime.RunFrame(1f / fps);
         while (walker.Transform.Position.X > 1.5f)
@@ -51,20 +51,12 @@ public sealed class FarTapTests : FrameworkTest
             Runtime.RunFrame(1f / fps);
         }
 
-        Click(OnScreen(Named("Velka")), fps);
+        ClickAtFrameRate(OnScreen(Named("Velka")), fps);
 
         AssertArrivesAt(Named("Velka"), fps);
     }
 
     private static Hotspot Named(string name) => Scenes.FindAll<Hotspot>().First(found => found.Name == name);
-
-    private static void StandAt(Hotspot thing)
-    {
-        Vector3 marker = thing.walkToMarker.OrNull()?.Transform.Position ?? thing.Transform.Position with { Y = 0 };
-        Assert.True(Navigation.FindNearest(marker, 3, out Vector3 place));
-        KickStarter.player!.Teleport(place);
-        Run(2);
-    }
 
     // Where a person would click: the middle of the thing as drawn, which must lie in the window.
     private static Vector2 OnScreen(Hotspot thing)
@@ -75,26 +67,6 @@ public sealed class FarTapTests : FrameworkTest
             PointerRay.FindHotspotBehind(KickStarter.CameraMain, point, KickStarter.playerInteraction.HotspotLayerMask, 100) == thing,
             $"the {thing.Name} should show at {point}");
         return point;
-    }
-
-    // A press of a tenth of a second; at a few frames a second the window hands over the press and the release together.
-    private void Click(Vector2 point, int fps)
-    {
-        Hands.MoveMouse(point);
-        if (fps > 10)
-        {
-            Hands.WaitFrames(2).MouseDown().WaitFrames(fps / 10).MouseUp();
-        }
-        else
-        {
-            Hands.MouseDown().MouseUp();
-        }
-
-        for (int frames = 0; !Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..]; frames++)
-        {
-            Assert.True(frames < 60, "the click never ended");
-            Runtime.RunFrame(1f / fps);
-        }
     }
 
     private static void AssertArrivesAt(Hotspot thing, int fps)

@@ -67,7 +67,7 @@ public sealed class PressTests : FrameworkTest
         Click("Save", fps: 2);
         Menu slots = PlayerMenus.GetMenuWithName("Save")!;
 
-        Click(saveGame, fps: 2);
+        ClickAtFrameRate(saveGame, fps: 2);
         Frames(2, 4);
         Assert.True(slots.IsOn());
         Assert.DoesNotContain(Enumerable.Range(1, 3), SaveSystem.DoesSaveExist);
@@ -76,42 +76,14 @@ public sealed class PressTests : FrameworkTest
         Assert.Contains(Scenes.FindAll<UiRect>(), part => part.Name.StartsWith("Slot", StringComparison.Ordinal) &&
             part.SceneObject.IsActive && part.ContainsScreenPoint(saveGame));
 
-        Click(saveGame, fps: 2);
+        ClickAtFrameRate(saveGame, fps: 2);
         Frames(2, 4);
         Assert.Contains(Enumerable.Range(1, 3), SaveSystem.DoesSaveExist);
     }
 
-    private static void StandAt(string thing)
-    {
-        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
-        Vector3 marker = hotspot.walkToMarker.OrNull()?.Transform.Position ?? hotspot.Transform.Position with { Y = 0 };
-        Assert.True(Navigation.FindNearest(marker, 3, out Vector3 place));
-        KickStarter.player!.Teleport(place);
-        Run(1.5f);
-    }
+    private static void StandAt(string thing) => StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == thing), 1.5f);
 
-    // At a few frames a second the window hands over the press and the release together; the engine still plays the
-    // click as a press, a frame held and a release. Steps until the frame of the release.
-    private void Click(string button, int fps) => Click(Find<UiRect>(button).ScreenCenter, fps);
-
-    private void Click(Vector2 point, int fps)
-    {
-        Hands.MoveMouse(point);
-        if (fps > 10)
-        {
-            Hands.WaitFrames(2).MouseDown().WaitFrames(fps / 10).MouseUp();
-        }
-        else
-        {
-            Hands.MouseDown().MouseUp();
-        }
-
-        for (int frames = 0; !Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..]; frames++)
-        {
-            Assert.True(frames < 60, "the click never ended");
-            Frames(fps, 1);
-        }
-    }
+    private void Click(string button, int fps) => ClickAtFrameRate(Find<UiRect>(button).ScreenCenter, fps);
 
     private static void Frames(int fps, int count)
     {

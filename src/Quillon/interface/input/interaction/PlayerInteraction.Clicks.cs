@@ -55,6 +55,7 @@ public partial class PlayerInteraction
     private void SelectHotspot(Hotspot target)
     {
         hotspot = lastHotspot = target;
+        selectedDrawnAt = target.GetIconScreenPosition();
         target.Select();
     }
 

@@ -62,8 +62,34 @@ public partial class PlayerInteraction
         return refusesItem ? null : candidate;
     }
 
-    private Hotspot? FindUnderPointer() =>
-        KickStarter.CameraMain is { } camera ? PointerRay.FindHotspot(camera, Controls.mousePosition, hotspotLayerMask) : null;
+    private Hotspot? FindUnderPointer()
+    {
+        if (KickStarter.CameraMain is not { } camera)
+        {
+            return null;
+        }
+
+        Vector2 pointer = Controls.mousePosition;
+        return PointerRay.FindHotspot(camera, pointer, hotspotLayerMask) ?? FindSelectedAsDrawn(camera, pointer);
+    }
+
+    /// <summary>The selected hotspot, when the pointer is on it as it was drawn when the first tap selected it.</summary>
+    /// <remarks>
+    /// Between the tap that selects and the tap that uses, the view may pan with the character's last step, and the second
+    /// tap, aimed at what the player saw, would land on nothing and drop the item in hand.
+    /// </remarks>
+    private Hotspot? FindSelectedAsDrawn(Camera camera, Vector2 pointer)
+    {
+        if (hotspot is not { } selected || !CanDoDoubleTap())
+        {
+            return null;
+        }
+
+        Vector2 drift = selected.GetIconScreenPosition() - selectedDrawnAt;
+        return drift != Vector2.Zero && PointerRay.FindHotspot(camera, pointer + drift, hotspotLayerMask) == selected
+            ? selected
+            : null;
+    }
 
     private Hotspot? FindInVicinity()
     {

@@ -15,6 +15,9 @@ public partial class PlayerInteraction : Component
     private bool ignoreInputThisFrame;
     private HotspotDetection? detectionAtLastSet;
 
+    // Where, in pixels, the selected hotspot's icon was on the screen when it was selected.
+    private Vector2 selectedDrawnAt;
+
     public string InteractionLabel => interactionLabel;
 
     [NotAuthored]
