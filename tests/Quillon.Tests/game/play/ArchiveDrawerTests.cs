@@ -156,6 +156,40 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
     }
 
+    // At 1280x720, a hand's drag straight down from the handle in steps of 4 px every 20 ms: pressed while the close-up's
+    // camera is still on its way, as it arrives, and while the line shows.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.9f)]
+    [InlineData(1.5f)]
+    public void A_straight_drag_down_from_the_handle_opens_the_drawer_whenever_the_handle_is_shown(float pressedAfter)
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        Hotspot cabinet = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet");
+        KickStarter.player!.Teleport(cabinet.walkToMarker!.Transform.Position);
+        cabinet.useButtons[0].interaction!.Interact();
+        Run(pressedAfter);
+
+        Vector2 handle = KickStarter.CameraMain!.WorldToScreen(drawer.Get<BoxCollider>()!.Bounds.Center).XY;
+        Hands.MoveMouse(handle).MouseDown().WaitFrames();
+        for (int i = 1; i <= 60; i++)
+        {
+            Hands.MoveMouse(handle - new Vector2(0, 4 * i)).WaitFrames();
+        }
+
+        Hands.MouseUp();
+        while (!Hands.IsIdle)
+        {
+            Runtime.RunFrame(0.02f);
+        }
+
+        Run(0.5f);
+        Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
+        RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
+    }
+
     // Left, away from the way out, and up into the cabinet: neither can open it.
     [Theory]
     [InlineData(-1, 0)]

@@ -76,6 +76,9 @@ internal sealed class ArchiveChapter : Chapter
     private static void OpenDrawer(Pilot pilot)
     {
         pilot.Do(Verb.Use, "Cabinet");
+
+        // The drawer can be caught while the close-up's camera is still moving in, but its path is measured on the still picture.
+        pilot.WaitFor("the close-up's line", () => KickStarter.dialog.IsAnySpeechPlaying(), 10);
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
         Vector3 handle = drawer.Transform.Position + new Vector3(0, 0, -0.54f);
         DragAlong(pilot, drawer, share => handle + new Vector3(0, 0, -0.6f * share), pastEnd: 1.5f, "drawer");
