@@ -79,6 +79,53 @@ public sealed class HeldItemLabelTests : FrameworkTest
         Assert.True(label.X >= 0 && label.XMax <= Display.Width && label.YMax <= Display.Height, $"the label {label} leaves the screen");
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_archive_the_label_of_a_picked_item_hangs_over_the_thing_it_names_and_off_its_neighbours(
+        int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        List<string> faults = [];
+        foreach ((string name, int item) in (ReadOnlySpan<(string, int)>)[("ArcadeMachine", 5), ("Reader", 6)])
+        {
+            Hotspot thing = Named(name);
+            Assert.True(Navigation.FindNearest(thing.walkToMarker!.Transform.Position, 3, out Vector3 spot));
+            KickStarter.player!.Teleport(spot);
+            Run(1);
+            KickStarter.runtimeInventory.Add(item);
+            KickStarter.runtimeInventory.SelectItemByID(item);
+            Hands.MoveMouse(ScreenBoxOf(thing.SceneObject).Center).WaitFrames(12);
+            Play();
+            Run(0.5f);
+
+            Assert.Equal(thing, KickStarter.playerInteraction.GetActiveHotspot());
+            Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(thing.SceneObject);
+            float near = 24 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
+            // Under the thing it may also clear the feet of the player before it, as far as the icons do.
+            bool isOver = MathF.Abs(label.Y - own.YMax) <= near, isUnder = MathF.Abs(own.Y - label.YMax) <= height / 8f;
+            if (label.XMax < own.X || own.XMax < label.X || !(isOver || isUnder) || label.X < 0 || label.XMax > Display.Width)
+            {
+                faults.Add($"{name} at {width}x{height}: the label {label} is not by it {own} or leaves the screen");
+            }
+
+            foreach (Hotspot other in Scenes.FindAll<Hotspot>())
+            {
+                if (other != thing && other.IsOn() && other.Get<Collider>() is { Enabled: true } &&
+                    Meet(label, ScreenBoxOf(other.SceneObject)))
+                {
+                    faults.Add($"{name} at {width}x{height}: the label {label} covers {other.Name}");
+                }
+            }
+
+            KickStarter.runtimeInventory.SetNull();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_things_name_reads_in_the_label_as_each_language_writes_it_inside_a_sentence()
     {

@@ -161,6 +161,39 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(own.X <= label.Center.X && label.Center.X <= own.XMax, $"the label {label} beside the door {own}");
     }
 
+    // Taking a thing brings up the tip that names it, high on the screen, where the icons of a tall neighbour also hang.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_tip_that_names_a_thing_taken_keeps_off_the_icons_and_label_of_every_thing_beside_it(int width, int height)
+    {
+        PlayShipped("scenes/01_Shelter_snow", width, height);
+        Hotspot[] things = Scenes.FindAll<Hotspot>();
+        Array.Find(things, found => found.Name == "Thermos")!.Transform.Find("Take")!.SceneObject.Get<Interaction>()!.Interact();
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        RunUntil(tip.IsOn);
+        List<string> faults = [];
+        foreach (Hotspot hotspot in things.Where(found => found.IsOn() && found.walkToMarker.Exists()))
+        {
+            tip.TurnOn(false);
+            StandAt(KickStarter.player!, hotspot.walkToMarker!.Transform.Position);
+            if (!PlayerMenus.GetMenuWithName("ZeniInteraction")!.IsOn())
+            {
+                continue;
+            }
+
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
+            Rect shown = ScreenRectOf(Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!);
+            if (Meet(icons, shown) || Meet(label, shown))
+            {
+                faults.Add($"at {hotspot.Name}: the tip {shown} meets the icons {icons} or label {label}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(-1.65f, 2.3f)]
     [InlineData(-0.75f, 2.4f)]

@@ -104,11 +104,11 @@ public class HotspotUIPosition : ScreenPlacer
     }
 
     // The label alone, just over the thing or the character's head, as no icons show with an item in hand; over a thing
-    // it keeps off lettering on the set as the icons do.
+    // it keeps off lettering on the set and off its neighbours as the icons do.
     private void SetPositionForItem(SceneObject target)
     {
         HotspotLabel?.Position = TopOf(target) is { } top ? OnScreen(top)
-            : ItemLabelBand() is { } band ? OffLettering(target, IconPointOf(target), band)
+            : ItemLabelBand() is { } band ? OffNeighbours(target, OffLettering(target, IconPointOf(target), band), band)
             : IconPointOf(target);
         Plate?.RestAt(Plate.AuthoredPlace with { Y = GapAbove });
         TurnOffImage();

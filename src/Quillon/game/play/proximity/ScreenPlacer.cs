@@ -248,6 +248,22 @@ public abstract class ScreenPlacer : Component
             : point;
     }
 
+    /// <summary>Where a wide label over a thing would cover a neighbour or the character in control, it slides along over
+    /// the thing past them, or else hangs under the thing, below her feet where she stands before it; where neither is clear
+    /// it keeps its place.</summary>
+    protected Vector3 OffNeighbours(SceneObject target, Vector3 point, Vector2 band)
+    {
+        if (IsClear(target, point, band, orPlayer: true) || ScreenBoxOf(target) is not { } own)
+        {
+            return point;
+        }
+
+        Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
+        return IsClear(target, along, band, orPlayer: true) ? along
+            : Under(target, band) is { } under && IsClear(target, under, band, orPlayer: true) ? under
+            : point;
+    }
+
     private bool IsOnScreenOffLettering(Vector3 place, Vector2 band)
     {
         Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
