@@ -174,6 +174,7 @@ public sealed class PlacementTests : FrameworkTest
         Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
         RunUntil(tip.IsOn);
         List<string> faults = [];
+        int compared = 0, atFoot = 0;
         foreach (Hotspot hotspot in things.Where(found => found.IsOn() && found.walkToMarker.Exists()))
         {
             tip.TurnOn(false);
@@ -185,12 +186,16 @@ public sealed class PlacementTests : FrameworkTest
 
             Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
             Rect shown = ScreenRectOf(Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!);
+            compared++;
+            atFoot += shown.Y > height / 2 ? 1 : 0;
             if (Meet(icons, shown) || Meet(label, shown))
             {
                 faults.Add($"at {hotspot.Name}: the tip {shown} meets the icons {icons} or label {label}");
             }
         }
 
+        Assert.True(compared >= 3, $"the icons came up at {compared} things only");
+        Assert.True(atFoot > 0, "the tip never had to leave its place");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -249,8 +249,8 @@ public abstract class ScreenPlacer : Component
     }
 
     /// <summary>Where a wide label over a thing would cover a neighbour or the character in control, it slides along over
-    /// the thing past them, or else hangs under the thing, below her feet where she stands before it; where neither is clear
-    /// it keeps its place.</summary>
+    /// the thing past them, or else hangs under the thing where that is clear; where neither is clear, or either would lie on
+    /// lettering, it keeps its place.</summary>
     protected Vector3 OffNeighbours(SceneObject target, Vector3 point, Vector2 band)
     {
         if (IsClear(target, point, band, orPlayer: true) || ScreenBoxOf(target) is not { } own)
@@ -259,10 +259,13 @@ public abstract class ScreenPlacer : Component
         }
 
         Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
-        return IsClear(target, along, band, orPlayer: true) ? along
-            : Under(target, band) is { } under && IsClear(target, under, band, orPlayer: true) ? under
+        return IsClearOffLettering(target, along, band) ? along
+            : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
             : point;
     }
+
+    private bool IsClearOffLettering(SceneObject target, Vector3 place, Vector2 band) =>
+        IsClear(target, place, band, orPlayer: true) && IsOnScreenOffLettering(place, band);
 
     private bool IsOnScreenOffLettering(Vector3 place, Vector2 band)
     {
