@@ -12,11 +12,12 @@ public sealed class HeldItemTapTests : FrameworkTest
     private const float Away = 3;
 
     [Theory]
-    [InlineData(1.2f, 0, true)]
-    [InlineData(0f, 0, true)]
-    [InlineData(1.2f, -300, false)]
+    [InlineData(1.2f, 0, 1, true)]
+    [InlineData(0f, 0, 1, true)]
+    [InlineData(1.2f, -300, 1, false)]
+    [InlineData(1.2f, 0, 6, false)]
     public void A_second_tap_where_the_pay_phone_was_drawn_uses_the_coin_and_a_tap_on_nothing_drops_it(
-        float step, float aside, bool uses)
+        float step, float aside, float later, bool uses)
     {
         PlayShipped("scenes/03_StreetLevel_snow", 1280, 720);
         KickStarter.runtimeObjectives.SetObjectiveState(1, 2);
@@ -31,19 +32,20 @@ public sealed class HeldItemTapTests : FrameworkTest
 
         Assert.NotEqual(phone, KickStarter.playerInteraction.GetActiveHotspot());
         Vector2 drawn = PhoneOnScreen(phone);
-        Click(drawn);
+        ClickAtFrameRate(drawn, 60);
         Assert.Equal(phone, KickStarter.playerInteraction.GetActiveHotspot());
         Assert.False(GlobalVariables.GetBooleanValue(PhoneAwake), "the first tap should only select the phone");
         Assert.Equal(Coin, KickStarter.runtimeInventory.SelectedItem?.id);
 
-        // She is still on her way, and the view follows her before the second tap a second later.
+        // She is still on her way, and the view follows her before the second tap a second later; long after, the phone
+        // is where it is now drawn and the old place is nothing.
         zeni.Teleport(zeni.Transform.Position with { X = zeni.Transform.Position.X - step });
-        Run(1);
+        Run(later);
         Assert.True(step == 0 || Vector2.Distance(PhoneOnScreen(phone), drawn) > 60, "the view should have panned past the phone");
         Assert.Equal(Coin, KickStarter.runtimeInventory.SelectedItem?.id);
         Vector2 second = drawn with { X = drawn.X + aside };
         Assert.True(uses || PointerRay.FindHotspotBehind(KickStarter.CameraMain!, second, KickStarter.playerInteraction.HotspotLayerMask, 100) is null);
-        Click(second);
+        ClickAtFrameRate(second, 60);
 
         if (uses)
         {
@@ -58,16 +60,4 @@ public sealed class HeldItemTapTests : FrameworkTest
     }
 
     private static Vector2 PhoneOnScreen(Hotspot phone) => KickStarter.CameraMain!.WorldToScreen(phone.Get<Collider>()!.Bounds.Center).XY;
-
-    // A press of a tenth of a second at 60 frames a second.
-    private void Click(Vector2 point)
-    {
-        Hands.MoveMouse(point);
-        Hands.WaitFrames(2).MouseDown().WaitFrames(6).MouseUp();
-        for (int frames = 0; !Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..]; frames++)
-        {
-            Assert.True(frames < 60, "the click never ended");
-            Runtime.RunFrame(1f / 60);
-        }
-    }
 }

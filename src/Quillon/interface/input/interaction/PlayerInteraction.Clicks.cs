@@ -55,7 +55,7 @@ public partial class PlayerInteraction
     private void SelectHotspot(Hotspot target)
     {
         hotspot = lastHotspot = target;
-        selectedDrawnAt = target.GetIconScreenPosition();
+        (selectedDrawnFor, selectedDrawnAt, selectedDrawnTime) = (target, target.GetIconScreenPosition(), Clock.UnscaledTime);
         target.Select();
     }
 

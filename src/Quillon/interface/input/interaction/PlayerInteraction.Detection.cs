@@ -80,7 +80,9 @@ public partial class PlayerInteraction
     /// </remarks>
     private Hotspot? FindSelectedAsDrawn(Camera camera, Vector2 pointer)
     {
-        if (hotspot is not { } selected || !CanDoDoubleTap())
+        // The nearest thing is also made the hotspot each frame, with no tap: its place was never seen by a tap.
+        if (hotspot is not { } selected || selected != selectedDrawnFor || !CanDoDoubleTap() ||
+            Clock.UnscaledTime - selectedDrawnTime > DrawnTapSeconds)
         {
             return null;
         }

@@ -15,8 +15,12 @@ public partial class PlayerInteraction : Component
     private bool ignoreInputThisFrame;
     private HotspotDetection? detectionAtLastSet;
 
-    // Where, in pixels, the selected hotspot's icon was on the screen when it was selected.
+    // Where, in pixels, a hotspot's icon was on the screen when a tap selected it, and when (unscaled seconds). Only that
+    // hotspot, and only for a moment, takes a tap aimed at it as it was drawn.
+    private const float DrawnTapSeconds = 4;
+    private Hotspot? selectedDrawnFor;
     private Vector2 selectedDrawnAt;
+    private float selectedDrawnTime;
 
     public string InteractionLabel => interactionLabel;
 
