@@ -190,6 +190,22 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
     }
 
+    // The close-up's camera is still moving in when she walks away: what was to be said in the close-up is not said.
+    [Fact]
+    public void Leaving_the_cabinet_as_its_close_up_comes_in_ends_it_without_its_line()
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        Hotspot cabinet = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet");
+        KickStarter.player!.Teleport(cabinet.walkToMarker!.Transform.Position);
+        cabinet.useButtons[0].interaction!.Interact();
+        Run(0.2f);
+        KickStarter.player.Teleport(cabinet.walkToMarker.Transform.Position + new Vector3(3, 0, -1));
+        Run(4);
+        Assert.False(KickStarter.dialog.IsAnySpeechPlaying(), "the close-up's line was said out in the hall");
+        Assert.Equal("Hall", Find<MainCamera>("MainCamera").attachedCamera?.Name);
+    }
+
     // Left, away from the way out, and up into the cabinet: neither can open it.
     [Theory]
     [InlineData(-1, 0)]
