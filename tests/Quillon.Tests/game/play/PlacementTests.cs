@@ -145,7 +145,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_label_high_on_the_screen_keeps_off_the_game_saved_notice_and_by_its_thing(int width, int height)
+    public void A_label_high_on_the_screen_keeps_off_the_game_saved_notice_by_its_thing_and_stays_there_while_it_shows(int width, int height)
     {
         PlayShipped("scenes/03_StreetLevel_snow", width, height);
         Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
@@ -159,6 +159,12 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(notice.SceneObject.IsActive, "the notice shows");
         Assert.False(Meet(label, ScreenRectOf(notice)), $"the label {label} lies on the notice {ScreenRectOf(notice)}");
         Assert.True(own.X <= label.Center.X && label.Center.X <= own.XMax, $"the label {label} beside the door {own}");
+
+        // A player's pointer may be on its way to the icons as the notice goes: they stay while they show.
+        RunUntil(() => !notice.SceneObject.IsActive, seconds: 10);
+        Run(0.5f);
+        Rect after = ScreenRectOf(LabelPlate());
+        Assert.True(MathF.Abs(after.Y - label.Y) < 2, $"the label went from {label} to {after} when the notice went");
     }
 
     // Taking a thing brings up the tip that names it, high on the screen, where the icons of a tall neighbour also hang.
