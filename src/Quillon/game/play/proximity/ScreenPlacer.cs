@@ -224,6 +224,11 @@ public abstract class ScreenPlacer : Component
             Consider(above, orPlayer: true);
         }
 
+        if (target.Get<NPC>() is not null && AboveLettering(target, above, band) is { } overSet)
+        {
+            Consider(overSet, orPlayer: true);
+        }
+
         if (Under(target, band) is { } under)
         {
             Consider(ClearAlong(target, under, band, left, right), orPlayer: true);
@@ -335,10 +340,25 @@ public abstract class ScreenPlacer : Component
 
         return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
             : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
+            : target.Get<NPC>() is not null && AboveLettering(target, point, band) is { } above ? above
             : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? under
             : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;
+    }
+
+    // A character's icons belong over her head: where the set marked beside it at that height would be covered, they rise
+    // just over it, if that stays under the buttons at the top and covers nothing; null where it does not.
+    private Vector3? AboveLettering(SceneObject target, Vector3 point, Vector2 band)
+    {
+        // A few pieces of lettering at most; the bound only keeps a mistake in content from hanging the frame.
+        for (int step = 0; step < 4 && LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is { } letters; step++)
+        {
+            point.Y = letters.High.Y + (LetteringGap * Scale);
+        }
+
+        return point.Y <= Display.Height - (TopRoom * Scale) && IsClear(target, point, band, orPlayer: true) &&
+            LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is null ? point : null;
     }
 
     /// <summary>Where a wide label over a thing would cover a neighbour or the character in control, it slides along over
