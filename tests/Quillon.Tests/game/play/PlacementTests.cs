@@ -141,30 +141,44 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A player saves by a thing and goes on to click its icons: the notice makes way for them, as icons moved down for it
+    // landed on their own thing, and moved again under the pointer when it went.
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void A_label_high_on_the_screen_keeps_off_the_game_saved_notice_by_its_thing_and_stays_there_while_it_shows(int width, int height)
+    [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", 1024, 768)]
+    [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", 1280, 720)]
+    [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", 1920, 1080)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 1280, 720)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 1920, 1080)]
+    [InlineData("scenes/Archive", "Locker", 1280, 720)]
+    public void The_game_saved_notice_keeps_off_the_icons_and_label_of_the_thing_beside_the_player_and_they_stay_put(
+        string scene, string thing, int width, int height)
     {
-        PlayShipped("scenes/03_StreetLevel_snow", width, height);
-        Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
-        StandAt(KickStarter.player!, door.walkToMarker!.Transform.Position);
+        PlayShipped(scene, width, height);
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        StandAt(KickStarter.player!, hotspot.walkToMarker!.Transform.Position);
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
 
         SaveSystem.SaveGame(1);
         Run(0.5f);
 
         UiRect notice = (UiRect)Scenes.FindAll<SaveNotices>().Single().saved!.Transform;
-        Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(door.SceneObject);
+        Rect shown = ScreenRectOf(notice);
         Assert.True(notice.SceneObject.IsActive, "the notice shows");
-        Assert.False(Meet(label, ScreenRectOf(notice)), $"the label {label} lies on the notice {ScreenRectOf(notice)}");
-        Assert.True(own.X <= label.Center.X && label.Center.X <= own.XMax, $"the label {label} beside the door {own}");
+        Assert.False(Meet(label, shown) || Meet(icons, shown), $"the notice {shown} lies on the label {label} or icons {icons}");
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, $"the notice {shown} is off the screen");
+        StayedPut("as the notice came");
 
-        // A player's pointer may be on its way to the icons as the notice goes: they stay while they show.
         RunUntil(() => !notice.SceneObject.IsActive, seconds: 10);
         Run(0.5f);
-        Rect after = ScreenRectOf(LabelPlate());
-        Assert.True(MathF.Abs(after.Y - label.Y) < 2, $"the label went from {label} to {after} when the notice went");
+        StayedPut("as the notice went");
+
+        void StayedPut(string when)
+        {
+            Rect nowIcons = ShownIcons(), nowLabel = ScreenRectOf(LabelPlate());
+            Assert.True(
+                Vector2.Distance(nowIcons.Center, icons.Center) < 2 && Vector2.Distance(nowLabel.Center, label.Center) < 2,
+                $"{when} the icons went from {icons} to {nowIcons} and the label from {label} to {nowLabel}");
+        }
     }
 
     // Taking a thing brings up the tip that names it, high on the screen, where the icons of a tall neighbour also hang.

@@ -33,10 +33,6 @@ public abstract class ScreenPlacer : Component
 
     private readonly List<KeepUncovered> lettering = [];
 
-    // The thing whose icons were last brought down below a notice, by how many pixels, and in which frame.
-    private SceneObject? loweredFor;
-    private float loweredBy;
-    private int loweredFrame;
     private Scene? letteringScene;
 
     protected static Transform? SelectedControl => UiEventSystem.Current?.Selected?.Transform;
@@ -80,7 +76,6 @@ public abstract class ScreenPlacer : Component
     {
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
-        point = BelowNotice(target, point);
         if (KickStarter.player is not { } player || player.SceneObject == target)
         {
             return point;
@@ -95,23 +90,6 @@ public abstract class ScreenPlacer : Component
         float floor = OnScreen(feet).Y;
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && floor < point.Y + band.Y;
         return isUnder ? Beside(target, point, head, floor, reach) : OffLettering(target, point, band);
-    }
-
-    // A notice shows for a moment in the band under the buttons; icons and label that reach into it come down below it,
-    // and stay down as long as they show for that thing, as a pointer may be on its way to them when the notice goes.
-    private Vector3 BelowNotice(SceneObject target, Vector3 point)
-    {
-        Vector2 band = GroupBandOf(target);
-        float lowered = SaveNotices.ShownBox() is { } notice && Meets(notice, point.XY - (band with { Y = 0 }), point.XY + band)
-            ? point.Y - (notice.Low.Y - (LetteringGap * Scale) - band.Y)
-            : 0;
-        if (loweredFor == target && Clock.FrameCount - loweredFrame <= 1)
-        {
-            lowered = MathF.Max(lowered, loweredBy);
-        }
-
-        (loweredFor, loweredBy, loweredFrame) = lowered > 0 ? (target, lowered, Clock.FrameCount) : (null, 0, 0);
-        return lowered > 0 ? point with { Y = point.Y - lowered } : point;
     }
 
     /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, a thing that can be dragged,
