@@ -24,9 +24,9 @@ public sealed class SparkGripTests : FrameworkTest
     private static string? Prompt => PlayerMenus.GetElementWithName("ArcadeArrows", "Text")?.GetLabel(0, Options.GetLanguage());
 
     [Theory]
-    [InlineData(0, "It slipped away: the time ran out. Click an arrow to try again.", "Which way did it go? Click an arrow.")]
+    [InlineData(0, "It slipped away: the time ran out. Click an arrow, then press and hold anywhere.", "Which way did it go? Click an arrow.")]
     [InlineData(
-        2, "Entwischt: Die Zeit ist abgelaufen. Klicke auf einen Pfeil und versuch es noch einmal.", "Wo ist er hin? Klicke auf einen Pfeil.")]
+        2, "Entwischt: Die Zeit ist abgelaufen. Klicke auf einen Pfeil und halte dann irgendwo gedrückt.", "Wo ist er hin? Klicke auf einen Pfeil.")]
     public void A_grip_that_runs_out_leaves_the_arrows_saying_so_until_the_next_try(int language, string missed, string plain)
     {
         EnterForPlay("scenes/Arcade");
