@@ -39,23 +39,27 @@ public sealed class LightingTests : SceneryTest
 
     // The map is drawn again only when what it was drawn from has changed, so each change here must show.
     [Theory]
-    [InlineData("moved")]
-    [InlineData("reshaped")]
-    [InlineData("cut out")]
-    public void A_shadow_follows_a_caster_that_moves_changes_shape_or_is_cut_away(string change)
+    [InlineData("moved", true, false, true)]
+    [InlineData("reshaped", true, false, true)]
+    [InlineData("cut out", true, false, false)]
+    [InlineData("made solid", false, true, false)]
+    public void A_shadow_follows_a_caster_that_moves_changes_shape_or_is_cut_away(
+        string change, bool shadowedBefore, bool shadowedAfter, bool shadowMoved)
     {
         Quality.Level = 2;
         Mesh cube = Shapes.MeshOf(Shape.Cube)!;
         var mesh = new Mesh { Positions = [.. cube.Positions], Normals = cube.Normals, Triangles = cube.Triangles };
         var texture = new Texture2D(1, 1);
-        texture.SetPixel(0, 0, Color.White);
-        MeshRenderer caster = Place(Shape.Cube, new Vector3(-3, 3, 0), 1, new Material { Blend = BlendMode.Cutout, MainTexture = texture });
+        texture.SetPixel(0, 0, new Color(1, 1, 1, shadowedBefore ? 1 : 0));
+        var material = new Material { Blend = BlendMode.Cutout, MainTexture = texture };
+        MeshRenderer caster = Place(Shape.Cube, new Vector3(-3, 3, 0), 1, material);
         caster.Mesh = mesh;
         Light light = Add<Light>(new Vector3(-7, 7, 0));
         (light.Kind, light.CastsShadows) = (LightKind.Directional, true);
         light.Transform.LookAt(Vector3.Zero);
         Texture2D before = Shoot();
-        Assert.True(Brightness(At(before, 0, 0)) < 0.1f && Brightness(At(before, 0, 0, 3)) > 0.5f);
+        Assert.Equal(shadowedBefore, Brightness(At(before, 0, 0)) < 0.1f);
+        Assert.True(Brightness(At(before, 0, 0, 3)) > 0.5f);
 
         switch (change)
         {
@@ -70,14 +74,17 @@ public sealed class LightingTests : SceneryTest
 
                 mesh.MarkChanged();
                 break;
-            default:
+            case "cut out":
                 texture.SetPixel(0, 0, new Color(1, 1, 1, 0));
+                break;
+            default:
+                material.Blend = BlendMode.Opaque;
                 break;
         }
 
         Texture2D after = Shoot($"Shadow after its caster was {change}");
-        Assert.True(Brightness(At(after, 0, 0)) > 0.5f);
-        Assert.Equal(change != "cut out", Brightness(At(after, 0, 0, 3)) < 0.1f);
+        Assert.Equal(shadowedAfter, Brightness(At(after, 0, 0)) < 0.1f);
+        Assert.Equal(shadowMoved, Brightness(At(after, 0, 0, 3)) < 0.1f);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ internal sealed class ShadowMap(Painter painter)
     private readonly RenderQueue casters = new();
     private readonly View lightView = new();
     private readonly List<DrawItem> drawn = [];
-    private readonly List<(Surface Surface, int Version, bool DoubleSided)> heldCasters = [];
+    private readonly List<(Surface Surface, int Version, bool DoubleSided, BlendMode Blend)> heldCasters = [];
     private IDeviceTexture? held;
     private Matrix4x4 heldMatrix;
 
@@ -77,7 +77,7 @@ internal sealed class ShadowMap(Painter painter)
 
     // Whether the map already holds what the casters would draw: the same shapes in the same places, seen from the same
     // light, on the same texture. A cutout caster's depth also depends on its texture and colour, which may change
-    // unseen, so a map with one is always drawn again.
+    // unseen, so a map with one is always drawn again, as is one whose caster was cut out when it was drawn.
     private bool HoldsDrawn(IDeviceTexture target)
     {
         if (held != target || heldMatrix != Matrix || heldCasters.Count != drawn.Count)
@@ -97,8 +97,8 @@ internal sealed class ShadowMap(Painter painter)
         return true;
     }
 
-    private static (Surface Surface, int Version, bool DoubleSided) Held(in Surface surface) =>
-        (surface, surface.Geometry.Version, surface.Material.DoubleSided);
+    private static (Surface Surface, int Version, bool DoubleSided, BlendMode Blend) Held(in Surface surface) =>
+        (surface, surface.Geometry.Version, surface.Material.DoubleSided, surface.Material.Blend);
 
     // A flat caster shadows only what lies beyond its plane from the light. When nothing seen lies there, as under a
     // floor that everything stands on, its depth can never darken a lookup, though it would fill much of the map. It
