@@ -16,7 +16,7 @@ internal sealed class Shelter : StageSet
         Add("Table", new(-0.4f, 0, 0.2f), Table);
         Add("Bed", new(-3.85f, 0, -1.3f), Bed);
         Add("Stores", new(3.85f, 0, -0.6f), Stores);
-        Add("FuseBox", new(1.95f, 1.8f, 2.86f), FuseBox);
+        Add("FuseBox", new(1.95f, 1.35f, 2.86f), FuseBox);
         Add("Door", new(2.7f, 0.16f, 2.9f), Door);
         Add("Note", new(-0.15f, 0.785f, 0.05f), shape =>
             shape.At(default, () => shape.Box(default, new(0.3f, 0.01f, 0.4f), Color.White), new(0, 18, 0)));
@@ -161,8 +161,8 @@ internal sealed class Shelter : StageSet
         shape.Box(default, new(0.5f, 0.65f, 0.16f), Metal, 0.03f);
         shape.Box(new(0, 0.12f, -0.08f), new(0.36f, 0.24f, 0.02f), Night);
         shape.Rod(new(0, -0.12f, -0.06f), new(0, -0.22f, -0.22f), 0.025f, Orange, 5);
-        shape.Rod(new(0, 0.3f, 0), new(0, 0.75f, 0), 0.025f, DarkMetal, 5);
-        shape.Rod(new(0, 0.75f, 0), new(1.3f, 0.75f, 0), 0.025f, DarkMetal, 5);
+        shape.Rod(new(0, 0.3f, 0), new(0, 1.1f, 0), 0.025f, DarkMetal, 5);
+        shape.Rod(new(0, 1.1f, 0), new(1.3f, 1.1f, 0), 0.025f, DarkMetal, 5);
     }
 
     /// <summary>It hangs from its left edge.</summary>

@@ -27,9 +27,9 @@ public sealed class SpotViewTests : FrameworkTest
     [InlineData("scenes/Archive", "Records", -4, 1.8f, -6, 1.2f, 2.675f, 0.85f, 0.68f)]
     [InlineData("scenes/03_StreetLevel_snow", "Map", 2, 3.3f, 5.95f, 1.45f, 4.565f, 0.88f, 1.03f)]
     [InlineData("scenes/03_StreetLevel_snow", "Map", 11, 3.3f, 5.95f, 1.45f, 4.565f, 0.88f, 1.03f)]
-    [InlineData("scenes/01_Shelter_snow", "FuseBox", 0.25f, 1.8f, 1.95f, 1.8f, 2.78f, 0.5f, 0.65f)]
-    [InlineData("scenes/01_Shelter_snow", "FuseBox", 3.25f, 2.3f, 1.95f, 1.8f, 2.78f, 0.5f, 0.65f)]
-    [InlineData("scenes/01_Shelter_snow", "FuseBox", 0, 0, 1.95f, 1.8f, 2.78f, 0.5f, 0.65f)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 0.25f, 1.8f, 1.95f, 1.35f, 2.78f, 0.5f, 0.65f)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 3.25f, 2.3f, 1.95f, 1.35f, 2.78f, 0.5f, 0.65f)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 0, 0, 1.95f, 1.35f, 2.78f, 0.5f, 0.65f)]
     public void A_tap_on_a_thing_brings_Zeni_beside_it_where_she_leaves_its_face_in_view_and_it_offered(
         string scene, string thing, float fromX, float fromZ, float x, float y, float z, float width, float height)
     {
