@@ -15,9 +15,9 @@ public sealed class PlacementTests : FrameworkTest
     {
         PlayShipped("scenes/Archive", width, height);
         List<string> faults = [];
-        // The film reader stands before both terminals' desks, so no place over it leaves them clear.
+        // The film reader stands before both terminals' desks, with Zeni behind it: its icons must still leave them clear.
         foreach ((string thing, bool roomy) in (ReadOnlySpan<(string, bool)>)[("Records", true), ("Clearing", true),
-            ("Reader", false), ("SwitchBox", true), ("Locker", true), ("Cabinet", true)])
+            ("Reader", true), ("SwitchBox", true), ("Locker", true), ("Cabinet", true)])
         {
             Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
             Vector3 marker = hotspot.walkToMarker!.Transform.Position;
@@ -60,7 +60,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_paper_on_the_floor_keeps_its_icons_by_it_wherever_Zeni_stands_at_it(int width, int height)
+    public void The_paper_on_the_floor_keeps_its_icons_by_it_and_off_the_crate_on_it_wherever_Zeni_stands_at_it(int width, int height)
     {
         PlayShipped("scenes/Archive", width, height);
         Hotspot paper = Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing");
@@ -376,15 +376,21 @@ public sealed class PlacementTests : FrameworkTest
             faults.Add($"{where}: the icons {icons} or label {label} cover Zeni {figure}");
         }
 
-        foreach (Hotspot other in Scenes.FindAll<Hotspot>())
+        foreach (SceneObject other in OthersThan(hotspot))
         {
-            if (other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true } &&
-                (Meet(icons, ScreenBoxOf(other.SceneObject)) || Meet(label, ScreenBoxOf(other.SceneObject))))
+            if (Meet(icons, ScreenBoxOf(other)) || Meet(label, ScreenBoxOf(other)))
             {
                 faults.Add($"{where}: the icons {icons} or label {label} cover {other.Name}");
             }
         }
     }
+
+    // The other hotspots that are on, and the things that can be dragged, such as the crate on the paper.
+    private static IEnumerable<SceneObject> OthersThan(Hotspot hotspot) =>
+        Scenes.FindAll<Hotspot>()
+            .Where(other => other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true })
+            .Select(other => other.SceneObject)
+            .Concat(Scenes.FindAll<DragBase>().Where(drag => drag.CanGrab()).Select(drag => drag.SceneObject));
 
     // The icons must reach over the thing's own width, and where there is room, neither they nor the label lie on another.
     private static void Check(Hotspot hotspot, bool roomy, List<string> faults, string where)
@@ -401,10 +407,9 @@ public sealed class PlacementTests : FrameworkTest
             faults.Add($"{where}: the icons {icons} lie beside the thing {own}");
         }
 
-        foreach (Hotspot other in roomy ? Scenes.FindAll<Hotspot>() : [])
+        foreach (SceneObject other in roomy ? OthersThan(hotspot) : [])
         {
-            if (other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true } &&
-                (Meet(icons, ScreenBoxOf(other.SceneObject)) || Meet(label, ScreenBoxOf(other.SceneObject))))
+            if (Meet(icons, ScreenBoxOf(other)) || Meet(label, ScreenBoxOf(other)))
             {
                 faults.Add($"{where}: the icons {icons} or label {label} cover {other.Name}");
             }
