@@ -162,12 +162,23 @@ public partial class SaveSystem
 
     /// <summary>Whether a label is the slot's number, alone or with the time of some save.</summary>
     /// <remarks>Such a label stands for the slot's own, so that the time shown is that of its latest save. A label that was
-    /// kept with its time still carries that of an earlier save.</remarks>
+    /// kept with its time still carries that of an earlier save. A name given in brackets, as "Save 2 (kitchen)", is kept.</remarks>
     private static bool IsDefaultLabel(int saveID, string label)
     {
         string name = SaveFileHandler.GetDefaultSaveLabel(saveID);
-        return label == name || (label.StartsWith(name + " (", StringComparison.Ordinal) && label.EndsWith(')'));
+        if (label == name)
+        {
+            return true;
+        }
+
+        string opening = name + " (";
+        return label.StartsWith(opening, StringComparison.Ordinal) && label.EndsWith(')') && IsTime(label[opening.Length..^1]);
     }
+
+    private static bool IsTime(string text) =>
+        (Settings.customSaveFormat is { Length: > 0 } format
+            && DateTime.TryParseExact(text, format, App.Language, System.Globalization.DateTimeStyles.None, out _))
+        || DateTime.TryParse(text.Replace('\u00A0', ' '), App.Language, System.Globalization.DateTimeStyles.None, out _);
 
     // Only given labels are kept: the slot makes its own again at every gathering.
     private void StoreLabels() => Options.UpdateSaveLabels([.. foundSaveFiles.Where(slot => slot.label != slot.defaultLabel)]);

@@ -68,6 +68,12 @@ public sealed class SaveOverTests : FrameworkTest
         EnterForPlay("scenes/01_Shelter_snow");
         Assert.Equal("Save 1 (2026-12-29 15:55)", SlotTexts("Load", 7203));
         Assert.Equal("Save 1 (2026-12-29 15:55)", SlotTexts("Save", 7101));
+
+        // A name given in brackets is no time, and stays.
+        KickStarter.saveSystem.RenameSave("Save 1 (kitchen)", 0);
+        Restart();
+        EnterForPlay("scenes/01_Shelter_snow");
+        Assert.Equal("Save 1 (kitchen)", SlotTexts("Load", 7203));
     }
 
     /// <summary>The texts on a slot's card that name it or tell a time, joined as they read.</summary>
