@@ -21,6 +21,7 @@ public partial class StateHandler
     private readonly ConstantIDManager constantIDManager = new();
 
     public Registry<Hotspot> Hotspots => hotspots;
+    public Registry<DragBase> DragBases => dragBases;
     public Registry<_Camera> Cameras => cameras;
     public Registry<Sound> Sounds => sounds;
     public Registry<Char> Characters => characters;

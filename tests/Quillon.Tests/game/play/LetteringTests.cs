@@ -3,7 +3,8 @@ using static Quillon.Tests.IconsOnScreen;
 
 namespace Quillon.Tests;
 
-/// <summary>Plays the shipped street, whose painted signs the icons and labels of the things beside them keep clear of.</summary>
+/// <summary>Plays the shipped street, whose painted signs and stall lamp the icons and labels of the things beside them keep
+/// clear of.</summary>
 public sealed class LetteringTests : FrameworkTest
 {
     [Theory]
@@ -16,8 +17,10 @@ public sealed class LetteringTests : FrameworkTest
 
         KeepUncovered[] signs = Scenes.FindAll<KeepUncovered>();
         Assert.True(signs.Length >= 4);
+        // The lamp that hangs from the stall's awning by Velka's head, where her talk icon hung.
+        Assert.Contains(signs, sign => sign.Name == "StallLight");
         List<string> faults = [];
-        foreach (string thing in (string[])["PayPhone", "TramSign", "Keypad", "ArchiveDoor"])
+        foreach (string thing in (string[])["PayPhone", "TramSign", "Keypad", "ArchiveDoor", "Velka"])
         {
             Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
             Vector3 spot = hotspot.walkToMarker.OrNull()?.Transform.Position ?? hotspot.Transform.Position with { Y = 0 };
@@ -33,6 +36,12 @@ public sealed class LetteringTests : FrameworkTest
             if (!HangsOver(icons, own) || !HangsOver(label, own))
             {
                 faults.Add($"{thing}: the icons {icons} or label {label} hang beside the thing {own}");
+            }
+
+            // A character's icons keep to her head, not her feet.
+            if (hotspot.Get<NPC>() is not null && icons.Y < own.Center.Y)
+            {
+                faults.Add($"{thing}: the icons {icons} hang low by the character {own}");
             }
         }
 

@@ -15,9 +15,9 @@ public sealed class PlacementTests : FrameworkTest
     {
         PlayShipped("scenes/Archive", width, height);
         List<string> faults = [];
-        // The film reader stands before both terminals' desks, so no place over it leaves them clear.
+        // The film reader stands before both terminals' desks, with Zeni behind it: its icons must still leave them clear.
         foreach ((string thing, bool roomy) in (ReadOnlySpan<(string, bool)>)[("Records", true), ("Clearing", true),
-            ("Reader", false), ("SwitchBox", true), ("Locker", true), ("Cabinet", true)])
+            ("Reader", true), ("SwitchBox", true), ("Locker", true), ("Cabinet", true)])
         {
             Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
             Vector3 marker = hotspot.walkToMarker!.Transform.Position;
@@ -60,7 +60,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_paper_on_the_floor_keeps_its_icons_by_it_wherever_Zeni_stands_at_it(int width, int height)
+    public void The_paper_on_the_floor_keeps_its_icons_by_it_and_off_the_crate_on_it_wherever_Zeni_stands_at_it(int width, int height)
     {
         PlayShipped("scenes/Archive", width, height);
         Hotspot paper = Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing");
@@ -141,30 +141,44 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A player saves by a thing and goes on to click its icons: the notice makes way for them, as icons moved down for it
+    // landed on their own thing, and moved again under the pointer when it went.
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void A_label_high_on_the_screen_keeps_off_the_game_saved_notice_by_its_thing_and_stays_there_while_it_shows(int width, int height)
+    [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", 1024, 768)]
+    [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", 1280, 720)]
+    [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", 1920, 1080)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 1280, 720)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 1920, 1080)]
+    [InlineData("scenes/Archive", "Locker", 1280, 720)]
+    public void The_game_saved_notice_keeps_off_the_icons_and_label_of_the_thing_beside_the_player_and_they_stay_put(
+        string scene, string thing, int width, int height)
     {
-        PlayShipped("scenes/03_StreetLevel_snow", width, height);
-        Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
-        StandAt(KickStarter.player!, door.walkToMarker!.Transform.Position);
+        PlayShipped(scene, width, height);
+        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        StandAt(KickStarter.player!, hotspot.walkToMarker!.Transform.Position);
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
 
         SaveSystem.SaveGame(1);
         Run(0.5f);
 
         UiRect notice = (UiRect)Scenes.FindAll<SaveNotices>().Single().saved!.Transform;
-        Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(door.SceneObject);
+        Rect shown = ScreenRectOf(notice);
         Assert.True(notice.SceneObject.IsActive, "the notice shows");
-        Assert.False(Meet(label, ScreenRectOf(notice)), $"the label {label} lies on the notice {ScreenRectOf(notice)}");
-        Assert.True(own.X <= label.Center.X && label.Center.X <= own.XMax, $"the label {label} beside the door {own}");
+        Assert.False(Meet(label, shown) || Meet(icons, shown), $"the notice {shown} lies on the label {label} or icons {icons}");
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, $"the notice {shown} is off the screen");
+        StayedPut("as the notice came");
 
-        // A player's pointer may be on its way to the icons as the notice goes: they stay while they show.
         RunUntil(() => !notice.SceneObject.IsActive, seconds: 10);
         Run(0.5f);
-        Rect after = ScreenRectOf(LabelPlate());
-        Assert.True(MathF.Abs(after.Y - label.Y) < 2, $"the label went from {label} to {after} when the notice went");
+        StayedPut("as the notice went");
+
+        void StayedPut(string when)
+        {
+            Rect nowIcons = ShownIcons(), nowLabel = ScreenRectOf(LabelPlate());
+            Assert.True(
+                Vector2.Distance(nowIcons.Center, icons.Center) < 2 && Vector2.Distance(nowLabel.Center, label.Center) < 2,
+                $"{when} the icons went from {icons} to {nowIcons} and the label from {label} to {nowLabel}");
+        }
     }
 
     // Taking a thing brings up the tip that names it, high on the screen, where the icons of a tall neighbour also hang.
@@ -376,15 +390,21 @@ public sealed class PlacementTests : FrameworkTest
             faults.Add($"{where}: the icons {icons} or label {label} cover Zeni {figure}");
         }
 
-        foreach (Hotspot other in Scenes.FindAll<Hotspot>())
+        foreach (SceneObject other in OthersThan(hotspot))
         {
-            if (other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true } &&
-                (Meet(icons, ScreenBoxOf(other.SceneObject)) || Meet(label, ScreenBoxOf(other.SceneObject))))
+            if (Meet(icons, ScreenBoxOf(other)) || Meet(label, ScreenBoxOf(other)))
             {
                 faults.Add($"{where}: the icons {icons} or label {label} cover {other.Name}");
             }
         }
     }
+
+    // The other hotspots that are on, and the things that can be dragged, such as the crate on the paper.
+    private static IEnumerable<SceneObject> OthersThan(Hotspot hotspot) =>
+        Scenes.FindAll<Hotspot>()
+            .Where(other => other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true })
+            .Select(other => other.SceneObject)
+            .Concat(Scenes.FindAll<DragBase>().Where(drag => drag.CanGrab()).Select(drag => drag.SceneObject));
 
     // The icons must reach over the thing's own width, and where there is room, neither they nor the label lie on another.
     private static void Check(Hotspot hotspot, bool roomy, List<string> faults, string where)
@@ -401,10 +421,9 @@ public sealed class PlacementTests : FrameworkTest
             faults.Add($"{where}: the icons {icons} lie beside the thing {own}");
         }
 
-        foreach (Hotspot other in roomy ? Scenes.FindAll<Hotspot>() : [])
+        foreach (SceneObject other in roomy ? OthersThan(hotspot) : [])
         {
-            if (other != hotspot && other.IsOn() && other.Get<Collider>() is { Enabled: true } &&
-                (Meet(icons, ScreenBoxOf(other.SceneObject)) || Meet(label, ScreenBoxOf(other.SceneObject))))
+            if (Meet(icons, ScreenBoxOf(other)) || Meet(label, ScreenBoxOf(other)))
             {
                 faults.Add($"{where}: the icons {icons} or label {label} cover {other.Name}");
             }

@@ -23,6 +23,9 @@ public abstract class ScreenPlacer : Component
     // In canvas units, between icons moved aside and the lettering they keep clear of.
     private const float LetteringGap = 8;
 
+    // Icons on the face of a thing come after icons clear over it, and before any that cover another thing or lie elsewhere.
+    private const int OnFrontRank = 1;
+
     /// <summary>In pixels, from an ordinary hotspot's place on the screen.</summary>
     public Vector3 offset;
 
@@ -30,10 +33,6 @@ public abstract class ScreenPlacer : Component
 
     private readonly List<KeepUncovered> lettering = [];
 
-    // The thing whose icons were last brought down below a notice, by how many pixels, and in which frame.
-    private SceneObject? loweredFor;
-    private float loweredBy;
-    private int loweredFrame;
     private Scene? letteringScene;
 
     protected static Transform? SelectedControl => UiEventSystem.Current?.Selected?.Transform;
@@ -77,7 +76,6 @@ public abstract class ScreenPlacer : Component
     {
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
-        point = BelowNotice(target, point);
         if (KickStarter.player is not { } player || player.SceneObject == target)
         {
             return point;
@@ -94,25 +92,8 @@ public abstract class ScreenPlacer : Component
         return isUnder ? Beside(target, point, head, floor, reach) : OffLettering(target, point, band);
     }
 
-    // A notice shows for a moment in the band under the buttons; icons and label that reach into it come down below it,
-    // and stay down as long as they show for that thing, as a pointer may be on its way to them when the notice goes.
-    private Vector3 BelowNotice(SceneObject target, Vector3 point)
-    {
-        Vector2 band = GroupBandOf(target);
-        float lowered = SaveNotices.ShownBox() is { } notice && Meets(notice, point.XY - (band with { Y = 0 }), point.XY + band)
-            ? point.Y - (notice.Low.Y - (LetteringGap * Scale) - band.Y)
-            : 0;
-        if (loweredFor == target && Clock.FrameCount - loweredFrame <= 1)
-        {
-            lowered = MathF.Max(lowered, loweredBy);
-        }
-
-        (loweredFor, loweredBy, loweredFrame) = lowered > 0 ? (target, lowered, Clock.FrameCount) : (null, 0, 0);
-        return lowered > 0 ? point with { Y = point.Y - lowered } : point;
-    }
-
-    /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, lettering on the set, or
-    /// the character in control when that is asked for.</summary>
+    /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, a thing that can be dragged,
+    /// lettering on the set, or the character in control when that is asked for.</summary>
     protected bool CoversOthers(SceneObject target, Vector2 low, Vector2 high, bool orPlayer) =>
         OtherWithin(target, low, high, orPlayer) is not null;
 
@@ -122,6 +103,15 @@ public abstract class ScreenPlacer : Component
         foreach (Hotspot other in KickStarter.stateHandler.Hotspots)
         {
             if (other.SceneObject != target && other.IsOn() && ScreenBoxOf(other.SceneObject) is { } box && Meets(box, low, high))
+            {
+                return box;
+            }
+        }
+
+        // A thing to drag is as much another thing as a hotspot: icons over it would take the press meant for it.
+        foreach (DragBase drag in KickStarter.stateHandler.DragBases)
+        {
+            if (drag.SceneObject != target && drag.CanGrab() && ScreenBoxOf(drag.SceneObject) is { } box && Meets(box, low, high))
             {
                 return box;
             }
@@ -190,7 +180,8 @@ public abstract class ScreenPlacer : Component
 
     // Off the character's head, beside it on either side, above it or under the thing, so that the icons read as the thing's
     // own: first where they stand over the thing and cover nothing, then over it though they cover another thing, then clear
-    // elsewhere, each at the place nearest the thing. A place that covers lettering or leaves the screen is not taken; where each does, they
+    // elsewhere, each at the place nearest the thing; on the face of a thing that hides her they come before any of those
+    // that cover another thing. A place that covers lettering or leaves the screen is not taken; where each does, they
     // keep the thing's side. Over her head they read as the thing's own only where its top reaches her waist: a thing
     // lower down, by her feet, would lend its icons to what stands behind her at head height.
     private Vector3 Beside(SceneObject target, Vector3 point, Vector3 head, float floor, float reach)
@@ -204,14 +195,27 @@ public abstract class ScreenPlacer : Component
         bool isLow = point.Y - floor < (head.Y - floor) / 2;
         Consider(near, orPlayer: false);
         Consider(far, orPlayer: false);
+        RiseOver(near);
+        RiseOver(far);
         if (above.Y <= Display.Height - (TopRoom * Scale))
         {
             Consider(above, orPlayer: true);
         }
 
+        if (target.Get<NPC>() is not null && AboveLettering(target, above, band) is { } overSet)
+        {
+            Consider(overSet, orPlayer: true);
+        }
+
         if (Under(target, band) is { } under)
         {
             Consider(ClearAlong(target, under, band, left, right), orPlayer: true);
+        }
+
+        if (OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
+            !CoversOthers(target, front.XY - (band with { Y = 0 }), front.XY + band, orPlayer: false))
+        {
+            Rank(front, OnFrontRank);
         }
 
         return best;
@@ -226,13 +230,72 @@ public abstract class ScreenPlacer : Component
             Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
             float gap = LetteringGap * Scale;
             bool isOver = low.X < right + gap && left - gap < high.X && (place.Y <= point.Y || !isLow);
-            int rank = (isOver ? 0 : 2) + (CoversOthers(target, low, high, orPlayer) ? 1 : 0);
+            bool covers = CoversOthers(target, low, high, orPlayer);
+            Rank(place, (isOver, covers) switch
+            {
+                (true, false) => 0,
+                (true, true) => OnFrontRank + 1,
+                (false, false) => OnFrontRank + 2,
+                (false, true) => OnFrontRank + 3,
+            });
+        }
+
+        // Beside her at the thing's height they may meet a low thing that lies on it or by it, such as a crate on a paper:
+        // raised over that and still under her head, or else moved on past it away from her, while they still reach over
+        // the thing, they read as its own and leave the other clear.
+        void RiseOver(Vector3 place)
+        {
+            if (OtherWithin(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer: false) is not { } met)
+            {
+                return;
+            }
+
+            float gap = LetteringGap * Scale;
+            Vector3 risen = place with { Y = met.High.Y + gap };
+            Vector3 past = place with { X = place.X >= head.X ? met.High.X + band.X + gap : met.Low.X - band.X - gap };
+            if (risen.Y + band.Y <= head.Y && IsClearOver(risen))
+            {
+                Rank(risen, 0);
+            }
+            else if (IsClearOver(past))
+            {
+                Rank(past, 0);
+            }
+        }
+
+        bool IsClearOver(Vector3 place)
+        {
+            Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
+            float gap = LetteringGap * Scale;
+            return low.X < right + gap && left - gap < high.X && IsOnScreenOffLettering(place, band) &&
+                !CoversOthers(target, low, high, orPlayer: true);
+        }
+
+        void Rank(Vector3 place, int rank)
+        {
             float score = (rank * Display.Width * 4) + Vector3.Distance(place, point);
             if (score < least)
             {
                 (best, least) = (place, score);
             }
         }
+    }
+
+    // Where the icons and the label above them lie on the face of a thing that stands between the camera and the character
+    // in control, with their top at the thing's top: they cover the thing alone, and her only where it hides her already.
+    // Null where she stands before it, or where the thing is too low on the screen to hold them.
+    private Vector3? OnFront(SceneObject target, Vector2 band)
+    {
+        if (ScreenBoxOf(target) is not { } own || target.Get<Collider>() is not { } collider ||
+            KickStarter.player is not { } player || KickStarter.CameraMainTransform is not { } eye)
+        {
+            return null;
+        }
+
+        Vector3 camera = eye.Position;
+        bool isBehind = Vector3.Distance(camera, player.Transform.Position) > Vector3.Distance(camera, collider.Bounds.Center);
+        float y = own.High.Y - band.Y;
+        return isBehind && y >= own.Low.Y ? new Vector3((own.Low.X + own.High.X) / 2, y, 0) : null;
     }
 
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
@@ -255,10 +318,25 @@ public abstract class ScreenPlacer : Component
 
         return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
             : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
+            : target.Get<NPC>() is not null && AboveLettering(target, point, band) is { } above ? above
             : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? under
             : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;
+    }
+
+    // A character's icons belong over her head: where the set marked beside it at that height would be covered, they rise
+    // just over it, if that stays under the buttons at the top and covers nothing; null where it does not.
+    private Vector3? AboveLettering(SceneObject target, Vector3 point, Vector2 band)
+    {
+        // A few pieces of lettering at most; the bound only keeps a mistake in content from hanging the frame.
+        for (int step = 0; step < 4 && LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is { } letters; step++)
+        {
+            point.Y = letters.High.Y + (LetteringGap * Scale);
+        }
+
+        return point.Y <= Display.Height - (TopRoom * Scale) && IsClear(target, point, band, orPlayer: true) &&
+            LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is null ? point : null;
     }
 
     /// <summary>Where a wide label over a thing would cover a neighbour or the character in control, it slides along over

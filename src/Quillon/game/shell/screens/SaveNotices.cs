@@ -32,10 +32,15 @@ public class SaveNotices : Component
     /// <summary>Pixels between such a menu and a notice moved below it.</summary>
     public float gap = 8;
 
+    /// <summary>Screen menus, such as a thing's label and icons, that a notice makes way for while they show: it lies as far
+    /// from the screen's foot as it would from the top, so that they never move under a pointer on its way to them.</summary>
+    public List<string> awayFromMenus = [];
+
     // Each scene brings its own, so for a frame of a scene change there may be two; placers ask on every frame.
     private static readonly List<SaveNotices> Live = [];
 
     private readonly Dictionary<UiRect, Vector2> placesAtRest = [];
+    private readonly List<UiRect> parts = [];
     private SceneObject? shown;
 
     // The notice waits a frame, by when the copy of these notices that came with the title's scene has gone.
@@ -58,22 +63,6 @@ public class SaveNotices : Component
         label.Text = values.Length == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, values);
         notices.Show(panel, Math.Max(notices.secondsShown, 1 + (label.Text.Length / CharactersPerSecond)));
         return true;
-    }
-
-    /// <summary>The corners of the notice that shows, in pixels from the screen's bottom left, so that what is placed over
-    /// the game can keep out of its way; null while none shows.</summary>
-    public static (Vector2 Low, Vector2 High)? ShownBox()
-    {
-        foreach (SaveNotices notices in Live)
-        {
-            if (notices.shown is { IsActive: true, Transform: UiRect panel })
-            {
-                Vector2 a = panel.LocalToScreen(panel.Rect.Min), b = panel.LocalToScreen(panel.Rect.Max);
-                return (Vector2.Min(a, b), Vector2.Max(a, b));
-            }
-        }
-
-        return null;
     }
 
     protected override void OnEnabled()
@@ -178,9 +167,39 @@ public class SaveNotices : Component
             }
         }
 
+        if (MeetsAny(awayFromMenus, atRest with { Y = atRest.Y + drop }))
+        {
+            float foot = OVScreen.height - atRest.YMax - atRest.Y;
+            drop = MeetsAny(awayFromMenus, atRest with { Y = atRest.Y + foot }) ? drop : foot;
+        }
+
         // Pixels down the screen are canvas units up the rectangle's parent, by the canvas's scale.
         float scale = panel.Height > 0 ? atRest.Height / panel.Height : 1;
         panel.AnchoredPosition = rest with { Y = rest.Y - (drop / scale) };
+    }
+
+    // A menu's parts, such as a label's plate, may reach out of its own rectangle.
+    private bool MeetsAny(List<string> menus, Rect place)
+    {
+        foreach (string name in menus)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is not { rectTransform: { } shown } menu || !menu.IsOn() || !shown.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            parts.Clear();
+            shown.SceneObject.Collect(parts);
+            foreach (UiRect part in parts)
+            {
+                if (FacesOnScreen.Overlap(place, FacesOnScreen.GuiRect(part)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private IEnumerator<Wait> HideLater(float seconds)
