@@ -37,6 +37,56 @@ public sealed class LightingTests : SceneryTest
         Assert.True(Brightness(At(Shoot(), 0, 0)) > 0.5f);
     }
 
+    // The map is drawn again only when what it was drawn from has changed, so each change here must show.
+    [Theory]
+    [InlineData("moved", true, false, true)]
+    [InlineData("reshaped", true, false, true)]
+    [InlineData("cut out", true, false, false)]
+    [InlineData("made solid", false, true, false)]
+    public void A_shadow_follows_a_caster_that_moves_changes_shape_or_is_cut_away(
+        string change, bool shadowedBefore, bool shadowedAfter, bool shadowMoved)
+    {
+        Quality.Level = 2;
+        Mesh cube = Shapes.MeshOf(Shape.Cube)!;
+        var mesh = new Mesh { Positions = [.. cube.Positions], Normals = cube.Normals, Triangles = cube.Triangles };
+        var texture = new Texture2D(1, 1);
+        texture.SetPixel(0, 0, new Color(1, 1, 1, shadowedBefore ? 1 : 0));
+        var material = new Material { Blend = BlendMode.Cutout, MainTexture = texture };
+        MeshRenderer caster = Place(Shape.Cube, new Vector3(-3, 3, 0), 1, material);
+        caster.Mesh = mesh;
+        Light light = Add<Light>(new Vector3(-7, 7, 0));
+        (light.Kind, light.CastsShadows) = (LightKind.Directional, true);
+        light.Transform.LookAt(Vector3.Zero);
+        Texture2D before = Shoot();
+        Assert.Equal(shadowedBefore, Brightness(At(before, 0, 0)) < 0.1f);
+        Assert.True(Brightness(At(before, 0, 0, 3)) > 0.5f);
+
+        switch (change)
+        {
+            case "moved":
+                caster.Transform.Position += new Vector3(0, 0, 3);
+                break;
+            case "reshaped":
+                for (int i = 0; i < mesh.Positions.Length; i++)
+                {
+                    mesh.Positions[i] += new Vector3(0, 0, 3);
+                }
+
+                mesh.MarkChanged();
+                break;
+            case "cut out":
+                texture.SetPixel(0, 0, new Color(1, 1, 1, 0));
+                break;
+            default:
+                material.Blend = BlendMode.Opaque;
+                break;
+        }
+
+        Texture2D after = Shoot($"Shadow after its caster was {change}");
+        Assert.Equal(shadowedAfter, Brightness(At(after, 0, 0)) < 0.1f);
+        Assert.Equal(shadowMoved, Brightness(At(after, 0, 0, 3)) < 0.1f);
+    }
+
     [Fact]
     public void Lamps_light_within_their_range_and_cone_and_the_dimmest_is_dropped_first()
     {

@@ -62,7 +62,7 @@ internal sealed class Archive : StageSet
 
     /// <summary>
     /// Shelving along both end walls' inner sides, which the hall camera sees slantwise at either end of its travel.
-    /// It stays 0.15 m outside the walk mesh's outline so that nobody brushes it.
+    /// It stays 0.45 m outside the walk mesh's outline, more than a character's girth, so that nobody stands in it.
     /// </summary>
     private static void EndShelves(Shape shape)
     {

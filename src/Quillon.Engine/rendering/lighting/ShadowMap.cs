@@ -12,6 +12,9 @@ internal sealed class ShadowMap(Painter painter)
     private readonly RenderQueue casters = new();
     private readonly View lightView = new();
     private readonly List<DrawItem> drawn = [];
+    private readonly List<(Surface Surface, int Version, bool DoubleSided, BlendMode Blend)> heldCasters = [];
+    private IDeviceTexture? held;
+    private Matrix4x4 heldMatrix;
 
     public RenderTarget Texture { get; private set; } = new(1, 1, 0, TextureFormat.Depth16);
 
@@ -35,10 +38,6 @@ internal sealed class ShadowMap(Painter painter)
 
         lightView.Set(toLight, projection);
         Matrix = lightView.ViewProjection * Lens.ClipToTexture;
-        painter.SetTarget(Texture, Texture.Area);
-        painter.Clear(null, depth: true);
-        painter.SetView(lightView);
-        var style = new DrawStyle(Shader.BuiltIn("shadow")) { DepthBias = 2, IsOpaque = true };
         drawn.Clear();
         foreach (DrawItem caster in casters.Opaque)
         {
@@ -48,13 +47,58 @@ internal sealed class ShadowMap(Painter painter)
             }
         }
 
+        IDeviceTexture target = painter.Cache.TextureOf(Texture);
+        if (!HoldsDrawn(target))
+        {
+            DrawCasters(target);
+        }
+
+        return true;
+    }
+
+    private void DrawCasters(IDeviceTexture target)
+    {
+        painter.SetTarget(Texture, Texture.Area);
+        painter.Clear(null, depth: true);
+        painter.SetView(lightView);
+        var style = new DrawStyle(Shader.BuiltIn("shadow")) { DepthBias = 2, IsOpaque = true };
         for (int i = 0; i < drawn.Count;)
         {
             i += painter.DrawRun(drawn, i, style);
         }
 
+        (held, heldMatrix) = (target, Matrix);
+        heldCasters.Clear();
+        foreach (DrawItem caster in drawn)
+        {
+            heldCasters.Add(Held(caster.Surface));
+        }
+    }
+
+    // Whether the map already holds what the casters would draw: the same shapes in the same places, seen from the same
+    // light, on the same texture. A cutout caster's depth also depends on its texture and colour, which may change
+    // unseen, so a map with one is always drawn again, as is one whose caster was cut out when it was drawn.
+    private bool HoldsDrawn(IDeviceTexture target)
+    {
+        if (held != target || heldMatrix != Matrix || heldCasters.Count != drawn.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            Surface surface = drawn[i].Surface;
+            if (surface.Material.Blend == BlendMode.Cutout || heldCasters[i] != Held(surface))
+            {
+                return false;
+            }
+        }
+
         return true;
     }
+
+    private static (Surface Surface, int Version, bool DoubleSided, BlendMode Blend) Held(in Surface surface) =>
+        (surface, surface.Geometry.Version, surface.Material.DoubleSided, surface.Material.Blend);
 
     // A flat caster shadows only what lies beyond its plane from the light. When nothing seen lies there, as under a
     // floor that everything stands on, its depth can never darken a lookup, though it would fill much of the map. It

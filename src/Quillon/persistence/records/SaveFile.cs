@@ -18,6 +18,9 @@ public class SaveFile
     public string label;
     public Texture2D? screenShot;
 
+    /// <summary>The label that the slot was made with: the handler's, with the time of its latest save.</summary>
+    public readonly string defaultLabel;
+
     /// <summary>Where the handler keeps the slot's text.</summary>
     public string fileName;
 
@@ -38,6 +41,7 @@ public class SaveFile
         this.saveID = saveID;
         this.profileID = profileID;
         this.label = label;
+        defaultLabel = label;
         this.fileName = fileName;
         this.screenShot = screenShot;
         this.screenshotFilename = screenshotFilename;
@@ -46,12 +50,9 @@ public class SaveFile
 
     public SaveFile(SaveFile other)
         : this(other.saveID, other.profileID, other.label, other.fileName, other.screenShot, other.screenshotFilename) =>
-        updatedTime = other.updatedTime;
+        (defaultLabel, updatedTime) = (other.defaultLabel, other.updatedTime);
 
     public bool IsAutoSave => saveID == 0;
-
-    /// <summary>Seconds since the start of 2000, or 0 without a time stamp.</summary>
-    public int TimeStamp => updatedTime == 0 ? 0 : OrderingBase - updatedTime;
 
     public bool IsSameSlot(SaveFile other) => saveID == other.saveID && profileID == other.profileID;
 

@@ -89,10 +89,6 @@ public class SaveFileHandler_KeyValue : iSaveFileHandler
     public string GetTimeString(DateTime dateTime) =>
         Settings.saveTimeDisplay == SaveTimeDisplay.None ? "" : $" ({Format(dateTime)})";
 
-    /// <summary>When a slot was saved, as the settings display it; empty when that is not known.</summary>
-    internal static string TimeOf(SaveFile? slot) =>
-        slot is { TimeStamp: not 0 and int seconds } ? Format(Epoch.AddSeconds(seconds)) : "";
-
     private static string Format(DateTime dateTime) => Settings.saveTimeDisplay switch
     {
         SaveTimeDisplay.CustomFormat => Format(dateTime, Settings.customSaveFormat),

@@ -154,10 +154,21 @@ public partial class SaveSystem
         int index = foundSaveFiles.FindIndex(slot => slot.saveID == saveID);
         if (index >= 0)
         {
-            foundSaveFiles[index] = new SaveFile(foundSaveFiles[index]);
-            foundSaveFiles[index].SetLabel(label);
+            var slot = new SaveFile(foundSaveFiles[index]);
+            slot.SetLabel(IsDefaultLabel(saveID, label) ? slot.defaultLabel : label);
+            foundSaveFiles[index] = slot;
         }
     }
 
-    private void StoreLabels() => Options.UpdateSaveLabels([.. foundSaveFiles]);
+    /// <summary>Whether a label is the slot's number, alone or with the time of some save.</summary>
+    /// <remarks>Such a label stands for the slot's own, so that the time shown is that of its latest save. A label that was
+    /// kept with its time still carries that of an earlier save.</remarks>
+    private static bool IsDefaultLabel(int saveID, string label)
+    {
+        string name = SaveFileHandler.GetDefaultSaveLabel(saveID);
+        return label == name || (label.StartsWith(name + " (", StringComparison.Ordinal) && label.EndsWith(')'));
+    }
+
+    // Only given labels are kept: the slot makes its own again at every gathering.
+    private void StoreLabels() => Options.UpdateSaveLabels([.. foundSaveFiles.Where(slot => slot.label != slot.defaultLabel)]);
 }

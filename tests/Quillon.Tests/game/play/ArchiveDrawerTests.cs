@@ -104,6 +104,12 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Rect head = FacesOnScreen.Of(zeni)!.Value;
         bool overHead = line.YMax <= head.YMin + 1 && head.YMin - line.YMax < height * 0.1f;
         Assert.True(overHead || line.YMax >= height * 0.75f, $"{line} against her face {head}");
+
+        // Clear of the window's edges, as the buttons are: 16 px at 1280x720.
+        float margin = (16 * Math.Min(width / 1280f, height / 720f)) - 0.5f;
+        Assert.True(
+            line.X >= margin && line.Y >= margin && line.XMax <= width - margin && line.YMax <= height - margin,
+            $"{line} is within {margin} px of the edge of a {width}x{height} window");
     }
 
     // A tug of 210 px at 1920x1080 in half a second, the pointer pressed for a tenth of a second first, at 60 and at 12 frames a second.

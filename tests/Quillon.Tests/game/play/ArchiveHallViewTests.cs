@@ -40,6 +40,29 @@ public sealed class ArchiveHallViewTests : FrameworkTest
         Assert.InRange(bare / (float)(Across * Across), 0, 0.05f);
     }
 
+    // A player walked to the floor's end stood half inside the books.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_character_at_either_end_of_the_floor_stands_clear_of_the_end_shelving(int side)
+    {
+        EnterForPlay("scenes/Archive");
+        MeshRenderer shelves = Array.Find(Scenes.FindAll<MeshRenderer>(), renderer => renderer.Name == "EndShelves")!;
+        Matrix4x4 toWorld = shelves.Transform.LocalToWorld;
+        float innerFace = shelves.Mesh!.Positions.Min(corner => MathF.Abs(Vector3.Transform(corner, toWorld).X));
+        foreach (CharacterMotor character in Scenes.FindAll<CharacterMotor>())
+        {
+            float girth = character.Radius;
+            foreach (float z in (float[])[-1, 0, 1, 1.9f])
+            {
+                Assert.True(Navigation.FindNearest(new Vector3(side * 12, 0, z), 6, out Vector3 end));
+                Assert.True(
+                    MathF.Abs(end.X) + girth < innerFace - 0.05f,
+                    $"{character.SceneObject.Name} at {end} with a girth of {girth} m reaches the shelving at {innerFace}");
+            }
+        }
+    }
+
     private static MeshRenderer? NearestHit(MeshRenderer[] drawn, Ray ray)
     {
         (MeshRenderer? nearest, float least) = (null, float.PositiveInfinity);

@@ -2,9 +2,12 @@ using OV;
 
 namespace Quillon.Tests;
 
-/// <summary>Lets the arcade's catch run out in the shipped game and checks what the player is told.</summary>
+/// <summary>Grips the spark in the shipped arcade with a person's mouse, or lets its catch run out, and checks what the player is told.</summary>
 public sealed class SparkGripTests : FrameworkTest
 {
+    private const int Cornered = 192;
+    private const int Spark = 7;
+
     public SparkGripTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
     {
@@ -12,12 +15,18 @@ public sealed class SparkGripTests : FrameworkTest
 
     private static Menu Arrows => PlayerMenus.GetMenuWithName("ArcadeArrows")!;
 
+    private static Menu Catch => PlayerMenus.GetMenuWithName("ArcadeCatch")!;
+
+    private static bool CatchRuns => KickStarter.playerQTE.QTEIsActive();
+
+    private static bool TimeShows => PlayerMenus.GetElementWithName("ArcadeCatch", "Time")!.IsVisible;
+
     private static string? Prompt => PlayerMenus.GetElementWithName("ArcadeArrows", "Text")?.GetLabel(0, Options.GetLanguage());
 
     [Theory]
-    [InlineData(0, "It slipped away: the time ran out. Click an arrow to try again.", "Which way did it go? Click an arrow.")]
+    [InlineData(0, "It slipped away: the time ran out. Click an arrow, then press and hold anywhere.", "Which way did it go? Click an arrow.")]
     [InlineData(
-        2, "Entwischt: Die Zeit ist abgelaufen. Klicke auf einen Pfeil und versuch es noch einmal.", "Wo ist er hin? Klicke auf einen Pfeil.")]
+        2, "Entwischt: Die Zeit ist abgelaufen. Klicke auf einen Pfeil und halte dann irgendwo gedrückt.", "Wo ist er hin? Klicke auf einen Pfeil.")]
     public void A_grip_that_runs_out_leaves_the_arrows_saying_so_until_the_next_try(int language, string missed, string plain)
     {
         EnterForPlay("scenes/Arcade");
@@ -34,5 +43,54 @@ public sealed class SparkGripTests : FrameworkTest
         RunUntil(() => !Arrows.IsOn(), seconds: 5);
         RunUntil(() => Arrows.IsOn(), seconds: 30);
         Assert.Equal(plain, Prompt);
+    }
+
+    // The press begins so many seconds after Bix begins his line, or after the catch's time begins, and lasts so many.
+    [Theory]
+    [InlineData(false, 0.2f, 6, true)]
+    [InlineData(false, 1.5f, 3, true)]
+    [InlineData(true, 2, 3, true)]
+    [InlineData(false, 0.2f, 2, false)]
+    [InlineData(false, 1.5f, 1, false)]
+    [InlineData(false, -1, 0, false)]
+    public void A_mouse_hold_catches_the_spark_when_it_lasts_a_grip_into_the_catchs_time(
+        bool fromTime, float after, float seconds, bool catches)
+    {
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/Arcade");
+        Find<Cutscene>("Chase").Interact();
+        RunUntil(() => KickStarter.dialog.LineIsPlaying(Cornered), seconds: 30);
+        Assert.True(Catch.IsOn(), "the prompt should come up with Bix's line");
+        Assert.Equal("Press and hold anywhere to catch it!", PlayerMenus.GetElementWithName("ArcadeCatch", "Text")?.GetLabel(0, 0));
+        Assert.False(TimeShows, "the time should not show before it runs");
+        if (fromTime)
+        {
+            RunUntil(() => CatchRuns, seconds: 5);
+            Assert.True(TimeShows);
+        }
+
+        if (after >= 0)
+        {
+            WatchTheRule(after);
+            Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(seconds / FrameSeconds)).MouseUp();
+        }
+
+        for (float waited = 0; !KickStarter.runtimeInventory.IsCarryingItem(Spark) && !Arrows.IsOn(); waited += FrameSeconds)
+        {
+            Assert.True(waited < 40, "the catch was neither won nor lost");
+            WatchTheRule(FrameSeconds);
+        }
+
+        Assert.Equal(catches, KickStarter.runtimeInventory.IsCarryingItem(Spark));
+    }
+
+    // The catch's time never runs while a line is read.
+    private static void WatchTheRule(float seconds)
+    {
+        for (float elapsed = 0; elapsed < seconds; elapsed += FrameSeconds)
+        {
+            Step();
+            Assert.False(CatchRuns && KickStarter.dialog.GetLatestSpeech() is not null, "the catch's time runs while a line shows");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using OV;
 
 namespace Quillon.Tests;
@@ -5,10 +6,16 @@ namespace Quillon.Tests;
 /// <summary>The shipped save menu, played by mouse: an empty slot saves at once, a used one asks first.</summary>
 public sealed class SaveOverTests : FrameworkTest
 {
+    private readonly Calendar today;
+
     public SaveOverTests()
-        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+        : this(new Calendar())
     {
     }
+
+    private SaveOverTests(Calendar today)
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")], Calendar = today }) =>
+        this.today = today;
 
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)!.IsOn();
 
@@ -46,6 +53,37 @@ public sealed class SaveOverTests : FrameworkTest
         Assert.False(IsOn("Save") || IsOn("Overwrite"));
     }
 
+    [Fact]
+    public void A_slot_saved_over_shows_the_time_of_its_latest_save_once_also_in_the_next_run()
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        today.Now = new(2026, 12, 29, 15, 27, 40, TimeSpan.Zero);
+        ClickSlot(1);
+        today.Now = new(2026, 12, 29, 15, 55, 5, TimeSpan.Zero);
+        ClickSlot(1);
+        Click(Button("SaveOver1"));
+        Assert.Equal("Save 1 (2026-12-29 15:55)", SlotTexts("Load", 7203));
+
+        Restart();
+        EnterForPlay("scenes/01_Shelter_snow");
+        Assert.Equal("Save 1 (2026-12-29 15:55)", SlotTexts("Load", 7203));
+        Assert.Equal("Save 1 (2026-12-29 15:55)", SlotTexts("Save", 7101));
+    }
+
+    /// <summary>The texts on a slot's card that name it or tell a time, joined as they read.</summary>
+    private string SlotTexts(string menu, int slotID)
+    {
+        PlayerMenus.GetMenuWithName(menu)!.TurnOn();
+        Run(1);
+        UiRect card = Scenes.FindAll<ConstantID>().First(id => id.constantID == slotID).Get<UiRect>()!;
+        string texts = string.Join(" ", card.SceneObject.GetAllInChildren<UiText>()
+            .Where(text => text.IsActiveAndEnabled && !Regex.IsMatch(text.Text, @"^\d\dh:"))
+            .Select(text => text.Text.Replace('\u00a0', ' ')));
+        PlayerMenus.GetMenuWithName(menu)!.TurnOff();
+        Run(1);
+        return texts;
+    }
+
     private void ClickSlot(int slot)
     {
         if (!IsOn("Save"))
@@ -72,4 +110,14 @@ public sealed class SaveOverTests : FrameworkTest
     private static IEnumerable<UiRect> Buttons() =>
         PlayerMenus.GetMenuWithName("Overwrite")!.rectTransform!.Children.OfType<UiRect>()
             .First(part => part.Name == "Buttons").Children.OfType<UiRect>();
+
+    /// <summary>A date that moves only when a test says so.</summary>
+    private sealed class Calendar : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 12, 29, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 }

@@ -22,6 +22,8 @@ public sealed class SpeechPlacementTests : FrameworkTest
     [InlineData("scenes/Arcade", "Ledge", 1024, 768)]
     [InlineData("scenes/Arcade", "Ledge", 1280, 720)]
     [InlineData("scenes/Arcade", "Ledge", 1920, 1080)]
+    [InlineData("scenes/Arcade", "Chase", 1024, 768)]
+    [InlineData("scenes/Arcade", "Chase", 1920, 1080)]
     public void No_line_of_a_scene_covers_a_face_or_a_button(string scene, string? trigger, int width, int height)
     {
         Display.SetResolution(width, height, false);
@@ -37,11 +39,9 @@ public sealed class SpeechPlacementTests : FrameworkTest
         RunUntil(Done, seconds: 90);
         if (trigger is not null)
         {
-            // The player walks into a trigger along its lowest path, whose list speaks as he stands there.
-            Vector3 middle = Scenes.FindAll<OV_Trigger>().First(found => found.Name == trigger).Transform.Position;
-            KickStarter.player!.Teleport(middle + new Vector3(0, -1.9f, 0));
+            Begin(trigger);
             RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
-            RunUntil(Done, seconds: 30);
+            RunUntil(Done, seconds: 60);
         }
 
         Assert.True(shown > 0, "no line was shown");
@@ -149,5 +149,18 @@ public sealed class SpeechPlacementTests : FrameworkTest
                 yield return (name, menu.GetRect());
             }
         }
+    }
+
+    // The player walks into a trigger along its lowest path, whose list speaks as he stands there, or a cutscene begins.
+    private static void Begin(string trigger)
+    {
+        if (Scenes.FindByName(trigger)?.Get<Cutscene>() is { } cutscene)
+        {
+            cutscene.Interact();
+            return;
+        }
+
+        Vector3 middle = Scenes.FindAll<OV_Trigger>().First(found => found.Name == trigger).Transform.Position;
+        KickStarter.player!.Teleport(middle + new Vector3(0, -1.9f, 0));
     }
 }

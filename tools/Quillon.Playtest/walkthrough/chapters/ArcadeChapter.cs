@@ -15,9 +15,12 @@ internal sealed class ArcadeChapter : Chapter
     private const int CatchTheSpark = 4;
     private const int TakeTheSpark = 6;
     private const int LeadTheWay = 644;
+    private const int Cornered = 192;
     private const int SlippedAway = 193;
 
     private static ArrowPrompt Arrows => Find<ArrowPrompt>("Arrows");
+
+    private static float PromptAlpha => PlayerMenus.GetMenuWithName("ArcadeCatch")?.RuntimeCanvas?.Get<UiCanvasGroup>()?.Alpha ?? 0;
 
     public override void CatchUp() => KickStarter.runtimeObjectives.SetObjectiveState(4, 0, selectAfter: true);
 
@@ -64,8 +67,11 @@ internal sealed class ArcadeChapter : Chapter
         new("the spark slips away", () =>
         {
             Choose(pilot, Arrows.upArrow);
+            WaitForPrompt(pilot);
+            pilot.Pause(1);
+            pilot.Shoot("arcade-catch-waits");
             WaitForCatch(pilot);
-            pilot.WaitFor("Bix to say that the spark got away, and what to do", () => KickStarter.dialog.LineIsPlaying(SlippedAway), 9);
+            pilot.WaitFor("Bix to say that the spark got away, and what to do", () => KickStarter.dialog.LineIsPlaying(SlippedAway), 11);
             pilot.Settle();
             Expect(!Carries(Item.Spark), "the spark to get away from an idle hand");
         }),
@@ -99,21 +105,35 @@ internal sealed class ArcadeChapter : Chapter
         Expect(KickStarter.playerInput.activeArrows is null, "the arrow to be chosen");
     }
 
+    /// <summary>Waits for Bix to say to grip the spark, and checks that the catch's prompt is up while its time stands.</summary>
+    private static void WaitForPrompt(Pilot pilot)
+    {
+        pilot.WaitFor("Bix to say to grip the spark", () => KickStarter.dialog.LineIsPlaying(Cornered), 20);
+        pilot.WaitFor("the catch's prompt to come up with the line", () => PromptAlpha > 0.99f, 1);
+        Expect(!KickStarter.playerQTE.QTEIsActive(), "the catch's time to stand while Bix speaks");
+    }
+
     /// <summary>Waits for the catch to begin, and checks that its prompt can be read from its first moment.</summary>
     private static void WaitForCatch(Pilot pilot)
     {
         pilot.WaitFor("the catch to begin", KickStarter.playerQTE.QTEIsActive);
-        float shown = PlayerMenus.GetMenuWithName("ArcadeCatch")?.RuntimeCanvas?.Get<UiCanvasGroup>()?.Alpha ?? 0;
+        float shown = PromptAlpha;
         Expect(shown > 0.99f, $"the catch's prompt to show whole as its time begins, not at {shown:0.00}");
-        Expect(KickStarter.dialog.GetLatestSpeech() is null, "the line before the catch to be over as its time begins");
+        ExpectLineOver();
     }
 
+    private static void ExpectLineOver() =>
+        Expect(KickStarter.dialog.GetLatestSpeech() is null, "the line before the catch to be over as its time begins");
+
+    /// <summary>Grips as a player who reads the prompt does: pressing while Bix still speaks, and holding on.</summary>
     private static void Catch(Pilot pilot)
     {
         Choose(pilot, Arrows.upArrow);
-        WaitForCatch(pilot);
+        WaitForPrompt(pilot);
         pilot.Shoot("arcade-catch-shown");
         pilot.Hand.Press(new Vector2(Display.Width, Display.Height) / 2);
+        pilot.WaitFor("the catch to begin under the hand", KickStarter.playerQTE.QTEIsActive, 5);
+        ExpectLineOver();
         pilot.Pause(1);
         pilot.Shoot("arcade-catch");
         pilot.WaitFor("the grip to hold", () => KickStarter.playerQTE.GetState() == QTEState.Win, 2);

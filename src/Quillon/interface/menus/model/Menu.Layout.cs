@@ -167,7 +167,7 @@ public partial class Menu
     {
         if (!IsEngineUI() && fitWithinScreen && positionType >= OV_PositionType.Manual)
         {
-            rect.Position += MenuSpace.KeepInside(Vector2.Zero, rect, MenuSpace.Area);
+            rect.Position += MenuSpace.KeepInside(Vector2.Zero, rect, MenuSpace.FittingArea);
         }
     }
 

@@ -103,7 +103,9 @@ public class Moveable_PickUp : DragBase
             RestoreDrag(body);
             if (!isChargingThrow && !ignoreInteractions)
             {
-                body.AddForce(deltaMovement * Clock.FrameTime / Clock.FixedStep * DropPush);
+                // No more than a frame as long as a physics step pushes: on a slow machine a plain click would throw the
+                // object out of the picture, many metres up.
+                body.AddForce(deltaMovement * MathF.Min(Clock.FrameTime / Clock.FixedStep, 1) * DropPush);
             }
 
             body.UseGravity = true;

@@ -1,0 +1,46 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Plays the shipped Archive's crate, which a player may pick up and drop, at the frame rates of fast and slow machines.</summary>
+public sealed class ArchiveCrateTests : FrameworkTest
+{
+    public ArchiveCrateTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
+    // Two clicks on the crate from beside the switch box, with the mouse pressed a tenth of a second, as a player did.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)]
+    [InlineData(4)]
+    [InlineData(2)]
+    public void Clicks_on_the_crate_leave_it_in_the_picture_where_it_stood_at_any_frame_rate(int framesASecond)
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        KickStarter.player!.Teleport(Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "SwitchBox").walkToMarker!.Transform.Position);
+        Run(2);
+        Moveable_PickUp crate = Find<Moveable_PickUp>("Crate");
+        MeshRenderer drawn = crate.Get<MeshRenderer>()!;
+        Vector3 rest = crate.Transform.Position;
+        Vector2 onIt = KickStarter.CameraMain!.WorldToScreen(rest + new Vector3(0, 0.2f, 0)).XY;
+        int pressed = Math.Max(1, framesASecond / 10);
+
+        (float highest, int unseen, bool grabbed) = (rest.Y, 0, false);
+        Hands.MoveMouse(onIt).WaitFrames(1).MouseDown().WaitFrames(pressed).MouseUp().WaitFrames(pressed)
+            .MouseDown().WaitFrames(pressed).MouseUp();
+        for (int frame = 0; frame < framesASecond * 6; frame++)
+        {
+            Runtime.RunFrame(1f / framesASecond);
+            grabbed |= crate.IsHeld;
+            highest = MathF.Max(highest, crate.Transform.Position.Y);
+            unseen += drawn.IsInView ? 0 : 1;
+        }
+
+        Assert.True(grabbed, "the clicks never took hold of the crate");
+        Assert.True(unseen == 0 && highest < rest.Y + 1.5f, $"the crate flew {highest - rest.Y:F1} m up and was out of the picture for {unseen} frames");
+        Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.2f);
+    }
+}

@@ -1,0 +1,145 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>
+/// Taps a thing in a shipped room from either side, as a player does, and checks that Zeni, where her walk ends, leaves in
+/// view the part of it that the player must look at.
+/// </summary>
+public sealed class SpotViewTests : FrameworkTest
+{
+    private const int Across = 16;
+
+    // In metres: her hair stands above the capsule she walks in.
+    private const float HairRoom = 0.1f;
+
+    // Of her height, where her shoulders are; of her capsule's radius, her head's.
+    private const float ShoulderShare = 0.8f;
+    private const float HeadShare = 0.55f;
+
+    // A walk ends a little short of the spot, on the side it comes from, so each thing is tried from both sides. The faces
+    // are what the sets draw: a terminal's monitor, the map's sheet and the fuse box's front.
+    [Theory]
+    [InlineData("scenes/Archive", "Clearing", -7.8f, 1.4f, -4, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Clearing", -1.5f, 1.5f, -4, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Clearing", -4, -1.8f, -4, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Records", -7.8f, 1.4f, -6, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Records", -4, 1.8f, -6, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/03_StreetLevel_snow", "Map", 2, 3.3f, 5.95f, 1.45f, 4.565f, 0.88f, 1.03f)]
+    [InlineData("scenes/03_StreetLevel_snow", "Map", 11, 3.3f, 5.95f, 1.45f, 4.565f, 0.88f, 1.03f)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 0.25f, 1.8f, 1.95f, 1.35f, 2.78f, 0.5f, 0.65f)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 3.25f, 2.3f, 1.95f, 1.35f, 2.78f, 0.5f, 0.65f)]
+    [InlineData("scenes/01_Shelter_snow", "FuseBox", 0, 0, 1.95f, 1.35f, 2.78f, 0.5f, 0.65f)]
+    public void A_tap_on_a_thing_brings_Zeni_beside_it_where_she_leaves_its_face_in_view_and_it_offered(
+        string scene, string thing, float fromX, float fromZ, float x, float y, float z, float width, float height)
+    {
+        PlayShipped(scene, 1920, 1080);
+        Player zeni = KickStarter.player!;
+        Assert.True(Navigation.FindNearest(new Vector3(fromX, 0, fromZ), 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1.5f);
+        var face = new Vector3(x, y, z);
+
+        ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(face).XY, 60);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null);
+        Run(1.5f);
+
+        Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+        float hidden = HiddenShare(face, new Vector2(width, height), zeni);
+        Assert.True(
+            offered?.Name == thing && hidden <= 0.05f,
+            $"Zeni at {zeni.Transform.Position} hides {hidden:P0} of the {thing}'s face and is offered {offered?.Name}");
+    }
+
+    // Bix follows Zeni and stops wherever he comes within reach of her, and a player may have left him anywhere: as she talks
+    // to Velka he steps off the line from the camera to her, and stays off it after, when the thermos is to be given to her.
+    [Theory]
+    [InlineData(-5.2f, 2.6f)]
+    [InlineData(-6.4f, 2.9f)]
+    [InlineData(-3, 2.4f)]
+    public void Bix_keeps_out_of_the_cameras_way_to_Velka_while_Zeni_talks_to_her_and_after(float bixX, float bixZ)
+    {
+        PlayShipped("scenes/03_StreetLevel_snow", 1280, 720);
+        Player zeni = KickStarter.player!;
+        NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
+        NPC velka = Scenes.FindAll<NPC>().First(found => found.Name == "Velka");
+        Assert.True(Navigation.FindNearest(new Vector3(bixX, 0, bixZ), 3, out Vector3 place));
+        bix.Teleport(place);
+        Assert.True(Navigation.FindNearest(new Vector3(-4.2f, 0, 2.9f), 3, out place));
+        zeni.Teleport(place);
+        Run(1.5f);
+
+        velka.Get<Hotspot>()!.RunUseInteraction(1);
+        RunUntil(() => KickStarter.dialog.speechList.Count > 0, seconds: 10);
+        Run(1.5f);
+        float during = HiddenShare(velka, bix);
+        RunUntil(() => KickStarter.stateHandler.gameState is GameState.Normal or GameState.DialogOptions, seconds: 40);
+        if (KickStarter.stateHandler.gameState == GameState.DialogOptions)
+        {
+            // "Stay warm, Velka.", the last that shows.
+            Conversation chat = Find<Conversation>("Chat");
+            chat.RunOption(chat.GetCount() - 1);
+            RunUntil(KickStarter.stateHandler.IsInGameplay, seconds: 30);
+        }
+
+        Run(2);
+
+        float after = HiddenShare(velka, bix);
+        Assert.True(
+            during <= 0.1f && after <= 0.1f,
+            $"Bix at {bix.Transform.Position} hides {during:P0} of Velka as they talk and {after:P0} after");
+    }
+
+    /// <summary>The share of a character that another stands before as the camera sees it, by their capsules' screen boxes.
+    /// </summary>
+    private static float HiddenShare(OV.Char seen, OV.Char before)
+    {
+        Vector3 eye = KickStarter.CameraMainTransform!.Position;
+        if (Vector3.Distance(eye, before.Transform.Position) > Vector3.Distance(eye, seen.Transform.Position))
+        {
+            return 0;
+        }
+
+        Rect one = IconsOnScreen.ScreenBoxOf(seen.Get<CharacterMotor>()!.Bounds);
+        Rect other = IconsOnScreen.ScreenBoxOf(before.Get<CharacterMotor>()!.Bounds);
+        float width = Math.Max(0, Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X));
+        float height = Math.Max(0, Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y));
+        return width * height / (one.Width * one.Height);
+    }
+
+    /// <summary>The share of a face, upright and square to the room, that the character stands before as the camera sees it.
+    /// </summary>
+    /// <remarks>The figure is her capsule up to the shoulders and a narrower one for the head and hair.</remarks>
+    private static float HiddenShare(Vector3 centre, Vector2 size, OV.Char character)
+    {
+        CharacterMotor body = character.Get<CharacterMotor>()!;
+        Vector3 feet = character.Transform.Position + body.Center - (Vector3.Up * (body.Height / 2));
+        Vector3 hip = feet + (Vector3.Up * body.Radius), shoulder = feet + (Vector3.Up * body.Height * ShoulderShare);
+        Vector3 crown = feet + (Vector3.Up * (body.Height + HairRoom - (body.Radius * HeadShare)));
+        Vector3 eye = KickStarter.CameraMainTransform!.Position;
+        int hidden = 0;
+        for (int sample = 0; sample < Across * Across; sample++)
+        {
+            Vector2 along = ((new Vector2(sample % Across, sample / Across) + new Vector2(0.5f)) / Across) - new Vector2(0.5f);
+            Vector3 point = centre + new Vector3(along.X * size.X, along.Y * size.Y, 0);
+            bool isHidden = Gap(eye, point, hip, shoulder) < body.Radius || Gap(eye, point, shoulder, crown) < body.Radius * HeadShare;
+            hidden += isHidden ? 1 : 0;
+        }
+
+        return hidden / (float)(Across * Across);
+    }
+
+    /// <summary>The least distance between two segments.</summary>
+    private static float Gap(Vector3 from, Vector3 to, Vector3 low, Vector3 high)
+    {
+        Vector3 one = to - from, other = high - low, between = from - low;
+        float a = Vector3.Dot(one, one), e = Vector3.Dot(other, other), f = Vector3.Dot(other, between);
+        float b = Vector3.Dot(one, other), c = Vector3.Dot(one, between);
+        float denominator = (a * e) - (b * b);
+        float s = denominator > 1e-9f ? Math.Clamp(((b * f) - (c * e)) / denominator, 0, 1) : 0;
+        float t = Math.Clamp(((b * s) + f) / e, 0, 1);
+        s = Math.Clamp(((t * b) - c) / a, 0, 1);
+        return Vector3.Distance(from + (one * s), low + (other * t));
+    }
+}
