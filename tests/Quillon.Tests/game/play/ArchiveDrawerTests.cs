@@ -196,6 +196,42 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
     }
 
+    // On a loaded machine, at 5 frames a second: the handle pressed where it is drawn while the close-up's camera comes in,
+    // then a hand's drag straight down over a second.
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.4f)]
+    public void At_a_few_frames_a_second_a_drag_begun_on_the_handle_as_the_camera_comes_in_opens_the_drawer(float pressedAfter)
+    {
+        const float Frame = 0.2f;
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
+        Hotspot cabinet = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet");
+        KickStarter.player!.Teleport(cabinet.walkToMarker!.Transform.Position);
+        cabinet.useButtons[0].interaction!.Interact();
+        for (float waited = 0; waited < pressedAfter; waited += Frame)
+        {
+            Runtime.RunFrame(Frame);
+        }
+
+        Vector2 handle = KickStarter.CameraMain!.WorldToScreen(drawer.Get<BoxCollider>()!.Bounds.Center).XY;
+        Hands.MoveMouse(handle).MouseDown().WaitFrames();
+        for (int i = 1; i <= 5; i++)
+        {
+            Hands.MoveMouse(handle - new Vector2(0, 50 * i)).WaitFrames();
+        }
+
+        Hands.MouseUp();
+        while (!Hands.IsIdle)
+        {
+            Runtime.RunFrame(Frame);
+        }
+
+        Run(0.5f);
+        Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
+    }
+
     // The close-up's camera is still moving in when she walks away: what was to be said in the close-up is not said.
     [Fact]
     public void Leaving_the_cabinet_as_its_close_up_comes_in_ends_it_without_its_line()

@@ -10,6 +10,7 @@ public sealed class FilmReaderTests : FrameworkTest
     private const int LockerRead = 349;
     private const int ClearanceRead = 350;
     private const int LockerCode = 3;
+    private const int BixOnTheLens = 236;
 
     public FilmReaderTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -76,6 +77,42 @@ public sealed class FilmReaderTests : FrameworkTest
 
         float walked = Vector3.Distance(stood, KickStarter.player.Transform.Position);
         Assert.Equal((walks, walks ? "Hall" : "Reader"), (walked > 0.5f, View));
+    }
+
+    // As players met it at 1920x1080: the drag over the film begun while the close-up still comes in and held on past it,
+    // then the magnifier that Bix's line names taken up while the line still shows.
+    [Fact]
+    public void A_drag_begun_as_the_close_up_comes_in_never_walks_Zeni_and_the_magnifier_is_at_hand_during_Bixs_line()
+    {
+        Display.SetResolution(1920, 1080, false);
+        Hotspot reader = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Reader")!;
+        KickStarter.player!.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+        Vector3 stood = KickStarter.player!.Transform.Position;
+        KickStarter.runtimeInventory.Add(Microfilm);
+        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
+        Run(0.6f);
+        Assert.Equal(("Reader", true), (View, KickStarter.mainCamera!.IsInTransition()));
+
+        Vector2 from = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Hands.MoveMouse(from).WaitFrames(6).MouseDown().WaitFrames(6);
+        for (int i = 1; i <= 90; i++)
+        {
+            Hands.MoveMouse(from + new Vector2(-300f * i / 90, 0)).WaitFrames();
+        }
+
+        Hands.WaitFrames(6).MouseUp();
+        Play();
+        Run(0.5f);
+        Assert.True(Vector3.Distance(stood, KickStarter.player.Transform.Position) < 0.05f, $"walked to {KickStarter.player.Transform.Position}");
+        Assert.Equal("Reader", View);
+
+        Assert.True(KickStarter.dialog.GetLiveSpeechWithID(BixOnTheLens) is { isAlive: true }, "Bix's line is over already");
+        Assert.True(PlayerMenus.GetMenuWithName("MainUI")?.IsOn() == true, "no buttons while Bix names the magnifier");
+        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
+        Play();
+        Run(0.5f);
+        Assert.NotNull(Scenes.Find<MagnifierLens>());
     }
 
     [Fact]

@@ -39,8 +39,8 @@ public class CloseUpSubject : Component
         }
     }
 
-    private bool IsShown() =>
-        closeUp.Exists() && KickStarter.mainCamera?.attachedCamera == closeUp && KickStarter.stateHandler.IsInGameplay();
+    // Also while a cutscene holds the close-up: a press made then and held on into play is still the player's drag of the thing.
+    private bool IsShown() => closeUp.Exists() && KickStarter.mainCamera?.attachedCamera == closeUp;
 
     private bool IsUnderPointer(Vector2 pointer)
     {
