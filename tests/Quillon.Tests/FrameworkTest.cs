@@ -100,6 +100,29 @@ public abstract class FrameworkTest : EngineTest
         }
     }
 
+    /// <summary>
+    /// A person's mouse drag at a steady frame rate: the pointer rests a tenth of a second, is pressed a tenth of a second,
+    /// moves in a straight line at so many pixels a second, is let go, and rests a second more.
+    /// </summary>
+    /// <param name="eachFrame">Called after every frame, to watch what the drag moves.</param>
+    protected void DragAtFrameRate(Vector2 from, Vector2 to, float pixelsASecond, int fps, System.Action? eachFrame = null)
+    {
+        int tenth = Math.Max(1, fps / 10);
+        int moves = Math.Max(1, (int)MathF.Round(Vector2.Distance(from, to) / pixelsASecond * fps));
+        Hands.MoveMouse(from).WaitFrames(tenth).MouseDown().WaitFrames(tenth);
+        for (int i = 1; i <= moves; i++)
+        {
+            Hands.MoveMouse(Maths.Lerp(from, to, (float)i / moves)).WaitFrames();
+        }
+
+        Hands.MouseUp().WaitFrames(fps);
+        while (!Hands.IsIdle)
+        {
+            Runtime.RunFrame(1f / fps);
+            eachFrame?.Invoke();
+        }
+    }
+
     /// <summary>Runs frames until the queued input is used up.</summary>
     protected void Play() => RunUntil(() => Hands.IsIdle);
 

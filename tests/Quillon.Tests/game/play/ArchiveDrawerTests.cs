@@ -232,6 +232,31 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
     }
 
+    // A person's quick drags, once the close-up's camera has arrived and while the line shows: 200-300 px at 270-600 px a
+    // second, straight down or slanted to the left, at 60, 10 and 5 frames a second. At a few frames a second the pointer
+    // has left the handle before the press's first held frame.
+    [Theory]
+    [InlineData(1280, 720, 60, 210, 400, 0f)]
+    [InlineData(1920, 1080, 60, 290, 270, 0.3f)]
+    [InlineData(1280, 720, 10, 200, 600, 0.3f)]
+    [InlineData(1280, 720, 5, 210, 400, 0f)]
+    [InlineData(1920, 1080, 5, 290, 300, 0.3f)]
+    [InlineData(1024, 768, 5, 200, 600, 0f)]
+    [InlineData(1024, 768, 5, 250, 600, 0.3f)]
+    public void A_quick_drag_down_from_the_handle_opens_the_drawer(int width, int height, int fps, float pixels, float speed, float left)
+    {
+        Display.SetResolution(width, height, false);
+        (Moveable_Drag drawer, _, Camera camera) = UseTheCabinet();
+        Bounds box = drawer.Get<BoxCollider>()!.Bounds;
+        Vector2 handle = camera.WorldToScreen(box.Center with { Z = box.Min.Z }).XY;
+
+        List<float> along = [];
+        DragAtFrameRate(handle, handle + (new Vector2(-left, -1).Normalized * pixels), speed, fps, () => along.Add(drawer.trackValue));
+
+        Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the drag did");
+        Assert.True(drawer.trackValue >= 0.95f, $"at {drawer.trackValue}: {string.Join(" ", along)}");
+    }
+
     // The close-up's camera is still moving in when she walks away: what was to be said in the close-up is not said.
     [Fact]
     public void Leaving_the_cabinet_as_its_close_up_comes_in_ends_it_without_its_line()

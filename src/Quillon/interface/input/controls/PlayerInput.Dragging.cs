@@ -158,6 +158,7 @@ public partial class PlayerInput
             canDragMoveable = true;
         }
 
+        NotePress();
         UpdateDrag();
         dragVector = dragState == DragState.None ? Vector2.Zero : GetInvertedMouse() - dragStartPosition;
         dragSpeed = dragVector.Length();

@@ -8,6 +8,10 @@ public partial class PlayerInput
     private bool canDragMoveable;
     private Vector3 lastCameraPosition;
 
+    // Where the pointer was in the frame that the press under way began, in screen pixels.
+    private Vector2 pressPosition;
+    private bool wasPressed;
+
     public bool IsDragObjectHeld() => heldObjectDatas.Count > 0;
 
     public bool IsDragObjectHeld(DragBase? dragBase) => GetHeldObjectData(dragBase) is not null;
@@ -72,12 +76,28 @@ public partial class PlayerInput
         }
 
         canDragMoveable = false;
-        if (PointerRay.FindDraggable(camera, mousePosition, HotspotMask, out Vector3 point) is { } draggable &&
-            draggable.CanGrab())
+
+        // A quick drag, or a frame that lasts long on a busy machine, has carried the pointer off the handle before the
+        // press's first held frame: what was pressed is what is held, and only where nothing was does the pointer count.
+        if ((FindGrabbable(camera, pressPosition, out Vector3 point) ?? FindGrabbable(camera, mousePosition, out point)) is
+            { } draggable)
         {
             draggable.Grab(point);
             lastCameraPosition = camera.Transform.Position;
         }
+    }
+
+    private static DragBase? FindGrabbable(Camera camera, Vector2 point, out Vector3 hitPoint) =>
+        PointerRay.FindDraggable(camera, point, HotspotMask, out hitPoint) is { } draggable && draggable.CanGrab()
+            ? draggable
+            : null;
+
+    /// <summary>Notes where the pointer is in the first frame of each press.</summary>
+    private void NotePress()
+    {
+        bool isPressed = IsPressed();
+        pressPosition = isPressed && !wasPressed ? mousePosition : pressPosition;
+        wasPressed = isPressed;
     }
 
     private void AttemptReleases(bool force)
