@@ -2,7 +2,10 @@ using OV;
 
 namespace Quillon.Tests;
 
-/// <summary>Plays the shipped Archive's crate, which a player may pick up and drop, at the frame rates of fast and slow machines.</summary>
+/// <summary>
+/// Plays the shipped Archive's crate, which a player may pick up and drop, and its cog, which a player winds, at the frame
+/// rates of fast and slow machines.
+/// </summary>
 public sealed class ArchiveCrateTests : FrameworkTest
 {
     public ArchiveCrateTests()
@@ -42,5 +45,34 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.True(grabbed, "the clicks never took hold of the crate");
         Assert.True(unseen == 0 && highest < rest.Y + 1.5f, $"the crate flew {highest - rest.Y:F1} m up and was out of the picture for {unseen} frames");
         Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.2f);
+    }
+    // A quick drag of 200 px begun on the thing, up and to the left (against the clock, round the cog): at a few frames a second the pointer is off it by the press's first held frame.
+    [Theory]
+    [InlineData("Crate", 60)]
+    [InlineData("Crate", 5)]
+    [InlineData("Cog", 5)]
+    public void A_quick_drag_begun_on_the_crate_or_the_cog_takes_hold_of_it(string thing, int fps)
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        GlobalVariables.SetBooleanValue(343, true);
+        DragBase held = Array.Find(Scenes.FindAll<DragBase>(), drag => drag.Name == thing)!;
+        held.TurnOn();
+        string spot = thing == "Cog" ? "Relay" : "SwitchBox";
+        KickStarter.player!.Teleport(Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == spot).walkToMarker!.Transform.Position);
+        Run(2);
+        Vector3 rest = held.Transform.Position;
+        Vector2 onIt = KickStarter.CameraMain!.WorldToScreen(thing == "Cog" ? rest : held.Get<Collider>()!.Bounds.Center).XY +
+            new Vector2(thing == "Cog" ? 40 : 0, 0);
+
+        (bool grabbed, float moved) = (false, 0);
+        DragAtFrameRate(onIt, onIt + new Vector2(-100, 175), 400, fps, () =>
+        {
+            grabbed |= held.IsHeld;
+            moved = MathF.Max(moved, held is Moveable_Drag cog ? MathF.Abs(cog.GetPositionAlong()) : Vector3.Distance(rest, held.Transform.Position));
+        });
+
+        Assert.True(grabbed, $"the drag never took hold of the {thing}");
+        Assert.True(moved > 0.05f, $"the {thing} moved {moved}");
     }
 }

@@ -146,7 +146,8 @@ public partial class PlayerInput
         }
 
         // The menus' last full pass, not a live query: the proximity layer reopens its icons every frame.
-        bool isOverSomething = Menus.isMouseOverMenu || Menus.interactionMenuIsOn || Interactions.IsMouseOverHotspot();
+        bool isOverSomething = Menus.isMouseOverMenu || Menus.interactionMenuIsOn || Interactions.IsMouseOverHotspot() ||
+            IsPressOnDraggable();
         return isOverSomething ? dragState : DragState.Player;
     }
 

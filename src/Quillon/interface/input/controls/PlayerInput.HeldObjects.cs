@@ -92,6 +92,11 @@ public partial class PlayerInput
             ? draggable
             : null;
 
+    /// <summary>Whether the press under way began on something that its first held frame will take hold of.</summary>
+    private bool IsPressOnDraggable() =>
+        canDragMoveable && State.CanInteractWithDraggables() && KickStarter.CameraMain is { } camera &&
+        FindGrabbable(camera, pressPosition, out _) is not null;
+
     /// <summary>Notes where the pointer is in the first frame of each press.</summary>
     private void NotePress()
     {
