@@ -87,6 +87,7 @@ public partial class PlayerInput
         if (!IsPressed())
         {
             pressMayWalk = true;
+            pressPosition = null;
         }
 
         if (mouseState == MouseState.Normal && (UsesTouch ? IsNewTouchPress() : IsButtonDown("InteractionA", 0)))

@@ -8,9 +8,8 @@ public partial class PlayerInput
     private bool canDragMoveable;
     private Vector3 lastCameraPosition;
 
-    // Where the pointer was in the frame that the press under way began, in screen pixels.
-    private Vector2 pressPosition;
-    private bool wasPressed;
+    // Where the pointer was in the frame that the press under way began, in screen pixels; none while nothing is pressed.
+    private Vector2? pressPosition;
 
     public bool IsDragObjectHeld() => heldObjectDatas.Count > 0;
 
@@ -79,8 +78,8 @@ public partial class PlayerInput
 
         // A quick drag, or a frame that lasts long on a busy machine, has carried the pointer off the handle before the
         // press's first held frame: what was pressed is what is held, and only where nothing was does the pointer count.
-        if ((FindGrabbable(camera, pressPosition, out Vector3 point) ?? FindGrabbable(camera, mousePosition, out point)) is
-            { } draggable)
+        if ((FindGrabbable(camera, pressPosition ?? mousePosition, out Vector3 point) ??
+            FindGrabbable(camera, mousePosition, out point)) is { } draggable)
         {
             draggable.Grab(point);
             lastCameraPosition = camera.Transform.Position;
@@ -94,15 +93,16 @@ public partial class PlayerInput
 
     /// <summary>Whether the press under way began on something that its first held frame will take hold of.</summary>
     private bool IsPressOnDraggable() =>
-        canDragMoveable && State.CanInteractWithDraggables() && KickStarter.CameraMain is { } camera &&
-        FindGrabbable(camera, pressPosition, out _) is not null;
+        canDragMoveable && pressPosition is { } pressed && State.CanInteractWithDraggables() &&
+        KickStarter.CameraMain is { } camera && FindGrabbable(camera, pressed, out _) is not null;
 
-    /// <summary>Notes where the pointer is in the first frame of each press.</summary>
+    /// <summary>Notes where the pointer is in the first frame of each press; the click state forgets it on release.</summary>
     private void NotePress()
     {
-        bool isPressed = IsPressed();
-        pressPosition = isPressed && !wasPressed ? mousePosition : pressPosition;
-        wasPressed = isPressed;
+        if (IsPressed())
+        {
+            pressPosition ??= mousePosition;
+        }
     }
 
     private void AttemptReleases(bool force)
