@@ -281,9 +281,10 @@ public abstract class ScreenPlacer : Component
         }
     }
 
-    // Where the icons and the label above them lie on the face of a thing that stands between the camera and the character
-    // in control, with their top at the thing's top: they cover the thing alone, and her only where it hides her already.
-    // Null where she stands before it, or where the thing is too low on the screen to hold them.
+    // Where the icons and the label above them lie on the face of a thing nearer the camera than the character in control
+    // (its box's centre against her feet, so also a thing off to her side), with their top at the thing's top: they cover
+    // the thing alone. This ranks below every clear place over the thing. Null where she stands nearer, or where the thing
+    // is too low on the screen to hold them.
     private Vector3? OnFront(SceneObject target, Vector2 band)
     {
         if (ScreenBoxOf(target) is not { } own || target.Get<Collider>() is not { } collider ||
