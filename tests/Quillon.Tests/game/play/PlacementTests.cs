@@ -181,6 +181,28 @@ public sealed class PlacementTests : FrameworkTest
         }
     }
 
+    [Fact]
+    public void With_an_item_held_the_game_saved_notice_at_the_foot_lies_above_the_held_items_bar()
+    {
+        PlayShipped("scenes/03_StreetLevel_snow", 1280, 720);
+        Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
+        StandAt(KickStarter.player!, door.walkToMarker!.Transform.Position);
+        KickStarter.runtimeInventory.Add(4);
+        KickStarter.runtimeInventory.SelectItemByID(4);
+        Run(1);
+        Menu held = PlayerMenus.GetMenuWithName("HeldItem")!;
+        Assert.True(held.IsOn(), "the held item's bar shows");
+
+        SaveSystem.SaveGame(1);
+        Run(0.5f);
+
+        Rect shown = ScreenRectOf((UiRect)Scenes.FindAll<SaveNotices>().Single().saved!.Transform);
+        Rect bar = ScreenRectOf(held.rectTransform!), label = ScreenRectOf(LabelPlate());
+        Assert.True(LabelPlate().IsActiveAndEnabled, "the label of the thing the item is for shows");
+        Assert.False(Meet(shown, bar), $"the notice {shown} lies on the held item's bar {bar}");
+        Assert.False(Meet(label, shown), $"the notice {shown} lies on the label {label}");
+    }
+
     // Taking a thing brings up the tip that names it, high on the screen, where the icons of a tall neighbour also hang.
     [Theory]
     [InlineData(1024, 768)]

@@ -36,6 +36,9 @@ public class SaveNotices : Component
     /// from the screen's foot as it would from the top, so that they never move under a pointer on its way to them.</summary>
     public List<string> awayFromMenus = [];
 
+    /// <summary>Screen menus at the foot, such as the held item's bar, that a notice sent there lies above.</summary>
+    public List<string> footClearOf = [];
+
     // Each scene brings its own, so for a frame of a scene change there may be two; placers ask on every frame.
     private static readonly List<SaveNotices> Live = [];
 
@@ -169,13 +172,28 @@ public class SaveNotices : Component
 
         if (MeetsAny(awayFromMenus, atRest with { Y = atRest.Y + drop }))
         {
-            float foot = OVScreen.height - atRest.YMax - atRest.Y;
+            float foot = AboveFootMenus(atRest, OVScreen.height - atRest.YMax - atRest.Y);
             drop = MeetsAny(awayFromMenus, atRest with { Y = atRest.Y + foot }) ? drop : foot;
         }
 
         // Pixels down the screen are canvas units up the rectangle's parent, by the canvas's scale.
         float scale = panel.Height > 0 ? atRest.Height / panel.Height : 1;
         panel.AnchoredPosition = rest with { Y = rest.Y - (drop / scale) };
+    }
+
+    // How far down a notice at rest goes to lie at the foot, raised over what shows there.
+    private float AboveFootMenus(Rect atRest, float drop)
+    {
+        foreach (string name in footClearOf)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } other } menu && menu.IsOn() && other.IsActiveAndEnabled
+                && FacesOnScreen.GuiRect(other) is var below && FacesOnScreen.Overlap(atRest with { Y = atRest.Y + drop }, below))
+            {
+                drop = below.Y - gap - atRest.YMax;
+            }
+        }
+
+        return drop;
     }
 
     // A menu's parts, such as a label's plate, may reach out of its own rectangle.
