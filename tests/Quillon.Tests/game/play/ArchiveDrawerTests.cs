@@ -166,7 +166,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     // camera is still on its way, as it arrives, and while the line shows.
     [Theory]
     [InlineData(0.1f)]
-    [InlineData(0.9f)]
+    [InlineData(0.25f)]
     [InlineData(1.5f)]
     public void A_straight_drag_down_from_the_handle_opens_the_drawer_whenever_the_handle_is_shown(float pressedAfter)
     {
@@ -266,7 +266,8 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         Hotspot cabinet = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Cabinet");
         KickStarter.player!.Teleport(cabinet.walkToMarker!.Transform.Position);
         cabinet.useButtons[0].interaction!.Interact();
-        Run(0.2f);
+        Run(0.1f);
+        Assert.True(KickStarter.mainCamera!.IsInTransition(), "the close-up's camera has already arrived");
         KickStarter.player.Teleport(cabinet.walkToMarker.Transform.Position + new Vector3(3, 0, -1));
         Run(4);
         Assert.False(KickStarter.dialog.IsAnySpeechPlaying(), "the close-up's line was said out in the hall");
