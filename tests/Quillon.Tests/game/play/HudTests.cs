@@ -246,6 +246,41 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_Archives_objective_says_where_its_code_comes_from_in_one_line_clear_of_the_buttons_in_every_language()
+    {
+        const int IntoTheArchive = 2;
+        Display.SetResolution(1024, 768, false);
+        KickStarter.runtimeObjectives.SetObjectiveState(IntoTheArchive, 0, selectAfter: true);
+        Settle();
+        UiRect plate = (UiRect)PlayerMenus.GetMenuWithName("CurrentObjective")!.RuntimeCanvas!.Transform.Find("Plate")!;
+        UiRect bar = (UiRect)PlayerMenus.GetMenuWithName("MainUI")!.RuntimeCanvas!.Transform.Find("Bar")!;
+        Tap("ObjectivesButton");
+        UiText title = PlayerMenus.GetMenuWithName("MissionsTracker")!.RuntimeCanvas!.Transform.Find("Panel/Title")!.SceneObject.Get<UiText>()!;
+
+        List<string> faults = [];
+        for (int language = 0; language < KickStarter.speechManager.languages.Count; language++)
+        {
+            Options.SetLanguage(language);
+            Settle();
+            Rect shown = ScreenRectOf(plate);
+            if (Meet(shown, ScreenRectOf(bar)) || shown.X < 0)
+            {
+                faults.Add($"{title.Text}: the plate {shown} meets the buttons {ScreenRectOf(bar)}");
+            }
+
+            if (title.PreferredSize.X > title.UiRect.Size.X)
+            {
+                faults.Add($"{title.Text}: {title.PreferredSize.X} wide in the panel's {title.UiRect.Size.X}");
+            }
+        }
+
+        Options.SetLanguage(0);
+        Settle();
+        Assert.Equal("Open the Archive with the tram number", title.Text);
+        Assert.Empty(faults);
+    }
+
+    [Fact]
     public void The_switch_button_wears_the_face_of_the_character_in_control()
     {
         Sprite? Face() => Find<UiRect>("SwitchButton").SceneObject.GetInChildren<PlayerPortrait>()?.Get<UiImage>()?.Sprite;
