@@ -72,6 +72,8 @@ internal sealed class StreetChapter : Chapter
             Type(pilot, "84");
             pilot.Shoot("keypad");
             Type(pilot, "6");
+            Expect(Scenes.FindAll<keypad>().Single().displayText?.Text == "846", "the code's last digit to show before the keypad closes");
+            pilot.WaitFor("the keypad to take the code", () => !IsOn("DoorKeypad"), 3);
             pilot.Settle();
             Expect(StateOf(2) == ObjectiveStateType.Complete && StateOf(3) == ObjectiveStateType.Active, "the door to open");
             pilot.Shoot("archive-door");
