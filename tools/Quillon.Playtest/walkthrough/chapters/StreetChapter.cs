@@ -56,6 +56,7 @@ internal sealed class StreetChapter : Chapter
             Expect(
                 Carries(Item.Coin) && Array.Exists(KickStarter.runtimeVariables.GetSpeechLog(), line => line.lineID == CoinReturned),
                 "the phone to give the coin back, and Zeni to say so");
+            pilot.Shoot("coin-back");
         }),
         new("the call to Quen", () =>
         {
@@ -73,6 +74,7 @@ internal sealed class StreetChapter : Chapter
             pilot.Shoot("keypad");
             Type(pilot, "6");
             Expect(Scenes.FindAll<keypad>().Single().displayText?.Text == "846", "the code's last digit to show before the keypad closes");
+            pilot.Shoot("keypad-code");
             pilot.WaitFor("the keypad to take the code", () => !IsOn("DoorKeypad"), 3);
             pilot.Settle();
             Expect(StateOf(2) == ObjectiveStateType.Complete && StateOf(3) == ObjectiveStateType.Active, "the door to open");
