@@ -7,7 +7,8 @@ public sealed class RefusedCode
     /// <remarks>Unscaled, since a keypad's screen pauses the game.</remarks>
     public const float DigitsSeconds = 0.7f;
 
-    // The notice stays long enough for a player who was looking at the keys to look up and read it; the next key ends it.
+    // Unscaled too. The notice stays long enough for a player who was looking at the keys to look up and read it; the next
+    // key ends it.
     private const float NoticeSeconds = 4;
 
     private string digits = "";
