@@ -91,6 +91,13 @@ public sealed class PlacementTests : FrameworkTest
             faults.Add($"the icons {icons} or label {label} lie beside the battery {own} or on the stove {stove}");
         }
 
+        // Under Zeni's feet they hung a hand's breadth lower than the battery, which the label no longer seemed to name.
+        float below = own.Y - label.YMax;
+        if (below > height / 20f)
+        {
+            faults.Add($"the label {label} hangs {below} px under the battery {own}");
+        }
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

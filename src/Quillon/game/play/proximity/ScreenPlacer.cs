@@ -232,6 +232,12 @@ public abstract class ScreenPlacer : Component
             Consider(ClearAlong(target, under, band, left, right), orPlayer: true);
         }
 
+        // Just under a small thing by her feet and slid along past her, they hang nearer it than under her feet.
+        if (Under(target, band, underHer: false) is { } close)
+        {
+            Consider(ClearAlong(target, close, band, left, right), orPlayer: true);
+        }
+
         if (OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
             !CoversOthers(target, front.XY - (band with { Y = 0 }), front.XY + band, orPlayer: false))
         {
@@ -388,10 +394,10 @@ public abstract class ScreenPlacer : Component
         return ScreenBoxOf(target) is not { } own || (own.Low.X - gap <= place.X && place.X <= own.High.X + gap);
     }
 
-    // Where the icons and the label above them hang just under the thing, and under the character in control where she
-    // stands before it or where they would reach across her, as under a narrow thing at her shoulder; null where that
-    // leaves the screen, or where her feet would take them too far below the thing to read as its own.
-    private Vector3? Under(SceneObject target, Vector2 band)
+    // Where the icons and the label above them hang just under the thing, and, unless told not to, under the character in
+    // control where she stands before it or where they would reach across her, as under a narrow thing at her shoulder;
+    // null where that leaves the screen, or where her feet would take them too far below the thing to read as its own.
+    private Vector3? Under(SceneObject target, Vector2 band, bool underHer = true)
     {
         if (ScreenBoxOf(target) is not { } own)
         {
@@ -400,7 +406,7 @@ public abstract class ScreenPlacer : Component
 
         float middle = (own.Low.X + own.High.X) / 2, gap = LetteringGap * Scale, bottom = own.Low.Y;
         var low = new Vector2(middle - band.X, bottom - gap - band.Y);
-        if (KickStarter.player is { } player && player.SceneObject != target && FigureBy(target, player) is { } body)
+        if (underHer && KickStarter.player is { } player && player.SceneObject != target && FigureBy(target, player) is { } body)
         {
             bool isBefore = body.Low.X < own.High.X && own.Low.X < body.High.X;
             if (isBefore && own.Low.Y - body.Low.Y > IconBand * Scale)
