@@ -69,6 +69,35 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // On a slow machine one frame is long enough to read the label over the icons of the next thing.
+    [Theory]
+    [InlineData("Locker", "Lift", 60)]
+    [InlineData("Locker", "Lift", 5)]
+    [InlineData("Lift", "Locker", 10)]
+    public void While_Zeni_walks_from_one_thing_to_the_next_the_label_always_names_the_thing_whose_icons_show(
+        string from, string to, int fps)
+    {
+        PlayShipped("scenes/Archive", 1920, 1080);
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == from), 1.5f);
+        Hotspot next = Scenes.FindAll<Hotspot>().First(found => found.Name == to);
+        ClickAtFrameRate(ScreenBoxOf(next.SceneObject).Center, fps);
+        UiText name = Scenes.FindAll<UiText>().First(text => text.Name == "Name" && text.Transform.Parent?.Name == "Plate");
+        List<string> faults = [];
+        for (int frame = 0; frame < fps * 6; frame++)
+        {
+            Runtime.RunFrame(1f / fps);
+            Hotspot? active = KickStarter.playerInteraction.GetActiveHotspot();
+            bool iconsShow = Scenes.FindAll<UiButton>().Any(icon => icon.Transform.Parent?.Name == "Icons" && icon.SceneObject.IsActive);
+            if (iconsShow && active is not null && name.IsActiveAndEnabled && name.Text != active.GetName(0))
+            {
+                faults.Add($"frame {frame}: '{name.Text}' over the icons of the {active.Name}");
+            }
+        }
+
+        Assert.Equal(next, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The battery lies on the floor under the stove, where Zeni stands before it: over her head or beside her at its
     // height its icons would lie on the stove and read as the stove's.
     [Theory]
