@@ -107,12 +107,7 @@ public sealed class HudTests : FrameworkTest
                 PlayerMenus.GetMenuWithName("InventoryNew")?.TurnOff();
                 Settle();
             },
-            () =>
-            {
-                Hands.Press(Key.Escape);
-                Settle();
-                Tap("Resume");
-            },
+            PressEscape,
         ];
         foreach (System.Action close in waysToClose)
         {
