@@ -107,12 +107,7 @@ public sealed class HudTests : FrameworkTest
                 PlayerMenus.GetMenuWithName("InventoryNew")?.TurnOff();
                 Settle();
             },
-            () =>
-            {
-                Hands.Press(Key.Escape);
-                Settle();
-                Tap("Resume");
-            },
+            PressEscape,
         ];
         foreach (System.Action close in waysToClose)
         {
@@ -497,6 +492,31 @@ public sealed class HudTests : FrameworkTest
         Assert.False(Meet(icons, figure), $"the icons {icons} cover Zeni {figure}");
     }
 
+    // Each press is one step back: out of a paper to the bag, out of the bag or the objectives to play, and then to the pause.
+    [Theory]
+    [InlineData("MissionsTracker", null, "ObjectivesButton")]
+    [InlineData("InventoryNew", null, "InventoryButton")]
+    [InlineData("Document", "InventoryNew", "InventoryButton", "Paper0")]
+    public void Escape_closes_the_open_panel_and_pauses_only_once_none_is_left(string panel, string? under, params string[] opening)
+    {
+        KickStarter.runtimeDocuments.AddToCollection(KickStarter.inventoryManager.GetDocument(0)!);
+        Tap(opening);
+        Assert.True(IsOn(panel), $"{panel} did not open");
+
+        PressEscape();
+        Assert.Equal((false, false), (IsOn(panel), IsOn("PauseMenu")));
+        if (under is not null)
+        {
+            Assert.True(IsOn(under), $"{under} did not stay under {panel}");
+            PressEscape();
+            Assert.Equal((false, false), (IsOn(under), IsOn("PauseMenu")));
+        }
+
+        Assert.True(KickStarter.stateHandler.IsInGameplay());
+        PressEscape();
+        Assert.True(IsOn("PauseMenu"));
+    }
+
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;
 
     private static void WaitForPlay()
@@ -512,6 +532,12 @@ public sealed class HudTests : FrameworkTest
             Hands.Tap(Find<UiRect>(name).ScreenCenter);
             Settle();
         }
+    }
+
+    private void PressEscape()
+    {
+        Hands.Press(Key.Escape);
+        Settle();
     }
 
     private void Settle()
