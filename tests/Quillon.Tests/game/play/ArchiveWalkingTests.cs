@@ -50,6 +50,23 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.Contains(said, KickStarter.dialog.GetLatestSpeech()!.FullText, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false, false, "Drag the cabinet's drawer open")]
+    [InlineData(true, false, "Put the microfilm in the reader")]
+    [InlineData(true, true, "locker code: 413")]
+    public void Once_the_cog_is_wound_the_hint_follows_the_film_to_the_locker(bool drawerOpened, bool lockerCodeRead, string said)
+    {
+        EnterForPlay("scenes/Archive");
+        GlobalVariables.SetBooleanValue(343, true);
+        GlobalVariables.SetBooleanValue(215, true);
+        GlobalVariables.SetBooleanValue(344, drawerOpened);
+        GlobalVariables.SetBooleanValue(349, lockerCodeRead);
+        Content.Load<ActionListAsset>("lists/archive/hint")?.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null);
+
+        Assert.Contains(said, KickStarter.dialog.GetLatestSpeech()!.FullText, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_tap_low_on_the_cabinet_or_the_relay_walks_Zeni_there()
     {

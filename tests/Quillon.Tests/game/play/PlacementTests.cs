@@ -31,6 +31,73 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Zeni stands behind the film reader's desk, her head and shoulders over the reader: its label lay on her chin.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void With_Zeni_behind_the_film_reader_its_label_lies_by_the_reader_and_off_her(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        SceneObject drawn = Scenes.FindByName("Props")!.Transform.Find("Reader/Case")!.SceneObject;
+        List<string> faults = [];
+        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[new(-4.6f, 0, -0.1f), new(-4.4f, 0, 0.2f)])
+        {
+            StandAt(KickStarter.player!, spot);
+            if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
+            {
+                faults.Add($"at {spot}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered");
+                continue;
+            }
+
+            // She shows above the reader's case; below it the case and the desk hide her.
+            Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(reader.SceneObject), her = ScreenBoxOf(KickStarter.player!.SceneObject);
+            float caseTop = ScreenBoxOf(drawn.Get<Renderer>()!.Bounds).YMax;
+            Rect shown = Rect.FromMinMax(her.Min with { Y = MathF.Max(her.Y, caseTop) }, her.Max);
+            if (Meet(label, shown))
+            {
+                faults.Add($"at {spot} at {width}x{height}: the label {label} lies on Zeni {shown}");
+            }
+
+            if (label.Center.X < own.X || label.Center.X > own.XMax || label.YMax < own.Y - (height / 10f))
+            {
+                faults.Add($"at {spot} at {width}x{height}: the label {label} hangs away from the reader {own}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // On a slow machine one frame is long enough to read the label over the icons of the next thing.
+    [Theory]
+    [InlineData("Locker", "Lift", 60)]
+    [InlineData("Locker", "Lift", 5)]
+    [InlineData("Lift", "Locker", 10)]
+    public void While_Zeni_walks_from_one_thing_to_the_next_the_label_always_names_the_thing_whose_icons_show(
+        string from, string to, int fps)
+    {
+        PlayShipped("scenes/Archive", 1920, 1080);
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == from), 1.5f);
+        Hotspot next = Scenes.FindAll<Hotspot>().First(found => found.Name == to);
+        ClickAtFrameRate(ScreenBoxOf(next.SceneObject).Center, fps);
+        UiText name = Scenes.FindAll<UiText>().First(text => text.Name == "Name" && text.Transform.Parent?.Name == "Plate");
+        List<string> faults = [];
+        for (int frame = 0; frame < fps * 6; frame++)
+        {
+            Runtime.RunFrame(1f / fps);
+            Hotspot? active = KickStarter.playerInteraction.GetActiveHotspot();
+            bool iconsShow = Scenes.FindAll<UiButton>().Any(icon => icon.Transform.Parent?.Name == "Icons" && icon.SceneObject.IsActive);
+            if (iconsShow && active is not null && name.IsActiveAndEnabled && name.Text != active.GetName(0))
+            {
+                faults.Add($"frame {frame}: '{name.Text}' over the icons of the {active.Name}");
+            }
+        }
+
+        Assert.Equal(next, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The battery lies on the floor under the stove, where Zeni stands before it: over her head or beside her at its
     // height its icons would lie on the stove and read as the stove's.
     [Theory]
@@ -51,6 +118,13 @@ public sealed class PlacementTests : FrameworkTest
         if (icons.XMax < own.X || own.XMax < icons.X || Meet(icons, stove) || Meet(label, stove))
         {
             faults.Add($"the icons {icons} or label {label} lie beside the battery {own} or on the stove {stove}");
+        }
+
+        // Under Zeni's feet they hung a hand's breadth lower than the battery, which the label no longer seemed to name.
+        float below = own.Y - label.YMax;
+        if (below > height / 20f)
+        {
+            faults.Add($"the label {label} hangs {below} px under the battery {own}");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -285,8 +285,14 @@ public partial class InteractionOnNearest : Component
 
     private void OfferIcons(Hotspot nearest)
     {
+        bool isNew = KickStarter.playerInteraction.GetActiveHotspot() != nearest;
         KickStarter.playerInteraction.SetActiveHotspot(nearest);
         KickStarter.playerMenus.EnableInteractionMenus(nearest);
+        if (isNew)
+        {
+            NameAtOnce();
+        }
+
         if (HotspotUIPosition is { } label)
         {
             label.SetPosition(nearest.SceneObject);
@@ -297,6 +303,17 @@ public partial class InteractionOnNearest : Component
 
         interactionPosition?.SetPosition(nearest.SceneObject);
         ifHotspotDetected = true;
+    }
+
+    // The menus take the label's text from the active thing before this runs, so the icons of the thing newly offered would
+    // show for a frame under the name of the one before: on a slow machine, long enough to read.
+    private void NameAtOnce()
+    {
+        KickStarter.playerInteraction.UpdateInteractionLabel();
+        if (hotspotMenu is { } label && label.IsEnabled())
+        {
+            KickStarter.playerMenus.UpdateElements(label, Options.GetLanguage());
+        }
     }
 
     /// <param name="follows">Whether to go on after the first frame in range, as a controller needs.</param>

@@ -123,8 +123,28 @@ public abstract class ScreenPlacer : Component
         }
 
         return orPlayer && KickStarter.player is { } player && player.SceneObject != target &&
-            ScreenBoxOf(player.SceneObject) is { } body && Meets(body, low, high) ? body : null;
+            FigureBy(target, player) is { } body && Meets(body, low, high) ? body : null;
     }
+
+    // The part of the character in control that shows by a thing, on the screen: where she stands behind a thing nearer the
+    // camera, within its width, the thing and what it rests on, such as a desk, hide her below its foot, so a label there
+    // covers nothing of her. Null where she is not on the screen.
+    private static (Vector2 Low, Vector2 High)? FigureBy(SceneObject target, Player player)
+    {
+        if (ScreenBoxOf(player.SceneObject) is not { } body || !StandsBehind(target, player) ||
+            ScreenBoxOf(target) is not { } own || body.Low.X < own.Low.X || own.High.X < body.High.X)
+        {
+            return ScreenBoxOf(player.SceneObject);
+        }
+
+        return body.High.Y <= own.Low.Y ? null : (body.Low with { Y = MathF.Max(body.Low.Y, own.Low.Y) }, body.High);
+    }
+
+    // Whether the character in control stands farther from the camera than the thing: its box's centre against her feet, so
+    // also a thing off to her side.
+    private static bool StandsBehind(SceneObject target, Player player) =>
+        target.Get<Collider>() is { } collider && KickStarter.CameraMainTransform is { } eye &&
+        Vector3.Distance(eye.Position, player.Transform.Position) > Vector3.Distance(eye.Position, collider.Bounds.Center);
 
     /// <summary>The corners of a thing's box on the screen, in pixels; null when it has none or is behind the camera.</summary>
     protected static (Vector2 Low, Vector2 High)? ScreenBoxOf(SceneObject thing) =>
@@ -212,6 +232,12 @@ public abstract class ScreenPlacer : Component
             Consider(ClearAlong(target, under, band, left, right), orPlayer: true);
         }
 
+        // Just under a small thing by her feet and slid along past her, they hang nearer it than under her feet.
+        if (Under(target, band, underHer: false) is { } close)
+        {
+            Consider(ClearAlong(target, close, band, left, right), orPlayer: true);
+        }
+
         if (OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
             !CoversOthers(target, front.XY - (band with { Y = 0 }), front.XY + band, orPlayer: false))
         {
@@ -281,22 +307,18 @@ public abstract class ScreenPlacer : Component
         }
     }
 
-    // Where the icons and the label above them lie on the face of a thing nearer the camera than the character in control
-    // (its box's centre against her feet, so also a thing off to her side), with their top at the thing's top: they cover
-    // the thing alone. This ranks below every clear place over the thing. Null where she stands nearer, or where the thing
-    // is too low on the screen to hold them.
+    // Where the icons and the label above them lie on the face of a thing nearer the camera than the character in control,
+    // with their top at the thing's top: they cover the thing alone. This ranks below every clear place over the thing.
+    // Null where she stands nearer, or where the thing is too low on the screen to hold them.
     private Vector3? OnFront(SceneObject target, Vector2 band)
     {
-        if (ScreenBoxOf(target) is not { } own || target.Get<Collider>() is not { } collider ||
-            KickStarter.player is not { } player || KickStarter.CameraMainTransform is not { } eye)
+        if (ScreenBoxOf(target) is not { } own || KickStarter.player is not { } player)
         {
             return null;
         }
 
-        Vector3 camera = eye.Position;
-        bool isBehind = Vector3.Distance(camera, player.Transform.Position) > Vector3.Distance(camera, collider.Bounds.Center);
         float y = own.High.Y - band.Y;
-        return isBehind && y >= own.Low.Y ? new Vector3((own.Low.X + own.High.X) / 2, y, 0) : null;
+        return StandsBehind(target, player) && y >= own.Low.Y ? new Vector3((own.Low.X + own.High.X) / 2, y, 0) : null;
     }
 
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
@@ -372,10 +394,10 @@ public abstract class ScreenPlacer : Component
         return ScreenBoxOf(target) is not { } own || (own.Low.X - gap <= place.X && place.X <= own.High.X + gap);
     }
 
-    // Where the icons and the label above them hang just under the thing, and under the character in control where she
-    // stands before it or where they would reach across her, as under a narrow thing at her shoulder; null where that
-    // leaves the screen, or where her feet would take them too far below the thing to read as its own.
-    private Vector3? Under(SceneObject target, Vector2 band)
+    // Where the icons and the label above them hang just under the thing, and, unless told not to, under the character in
+    // control where she stands before it or where they would reach across her, as under a narrow thing at her shoulder;
+    // null where that leaves the screen, or where her feet would take them too far below the thing to read as its own.
+    private Vector3? Under(SceneObject target, Vector2 band, bool underHer = true)
     {
         if (ScreenBoxOf(target) is not { } own)
         {
@@ -384,7 +406,7 @@ public abstract class ScreenPlacer : Component
 
         float middle = (own.Low.X + own.High.X) / 2, gap = LetteringGap * Scale, bottom = own.Low.Y;
         var low = new Vector2(middle - band.X, bottom - gap - band.Y);
-        if (KickStarter.player is { } player && player.SceneObject != target && ScreenBoxOf(player.SceneObject) is { } body)
+        if (underHer && KickStarter.player is { } player && player.SceneObject != target && FigureBy(target, player) is { } body)
         {
             bool isBefore = body.Low.X < own.High.X && own.Low.X < body.High.X;
             if (isBefore && own.Low.Y - body.Low.Y > IconBand * Scale)
