@@ -51,15 +51,17 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(false, false, "Drag the cabinet's drawer open")]
-    [InlineData(true, false, "Put the microfilm in the reader")]
-    [InlineData(true, true, "locker code: 413")]
-    public void Once_the_cog_is_wound_the_hint_follows_the_film_to_the_locker(bool drawerOpened, bool lockerCodeRead, string said)
+    [InlineData(false, false, false, "Drag the cabinet's drawer open")]
+    [InlineData(true, false, false, "Put the microfilm in the reader")]
+    [InlineData(true, true, false, "Look at it again, with the magnifier")]
+    [InlineData(true, true, true, "locker code: 413")]
+    public void Once_the_cog_is_wound_the_hint_follows_the_film_to_the_locker(bool drawerOpened, bool filmInReader, bool lockerCodeRead, string said)
     {
         EnterForPlay("scenes/Archive");
         GlobalVariables.SetBooleanValue(343, true);
         GlobalVariables.SetBooleanValue(215, true);
         GlobalVariables.SetBooleanValue(344, drawerOpened);
+        GlobalVariables.SetBooleanValue(345, filmInReader);
         GlobalVariables.SetBooleanValue(349, lockerCodeRead);
         Content.Load<ActionListAsset>("lists/archive/hint")?.Interact();
         RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null);
