@@ -39,13 +39,14 @@ public abstract class ScreenPlacer : Component
 
     protected static Vector3 OnScreen(Vector3 point) => KickStarter.CameraMain?.WorldToScreen(point).XY.WithZ(0) ?? default;
 
-    /// <summary>The top of a character or of one of the few tall props; null for any other target.</summary>
+    /// <summary>The top of a character, over her hair or antenna, or of one of the few tall props; null for any other
+    /// target.</summary>
     protected Vector3? TopOf(SceneObject target)
     {
         Vector3 place = target.Transform.Position;
         if (target.Get<NPC>() is not null)
         {
-            place.Y = target.Transform.LocalPosition.Y + CapsuleHeight(target);
+            place.Y = target.Transform.LocalPosition.Y + CapsuleHeight(target) + HeadRoom;
         }
         else if (target.Get<Hotspot>()?.hotspotName is WatchingDrone or "Cyber Junkie")
         {
@@ -238,7 +239,8 @@ public abstract class ScreenPlacer : Component
             Consider(ClearAlong(target, close, band, left, right), orPlayer: true);
         }
 
-        if (OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
+        // A character's face is what the player looks at: her icons never lie on it.
+        if (target.Get<NPC>() is null && OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
             !CoversOthers(target, front.XY - (band with { Y = 0 }), front.XY + band, orPlayer: false))
         {
             Rank(front, OnFrontRank);
