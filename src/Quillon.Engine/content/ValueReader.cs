@@ -97,7 +97,7 @@ internal sealed class ValueReader(Func<string, Type, EngineObject?>? findObject)
             _ when isReference => ReadReference(node, type) ?? current,
             _ when type.GetElementType() is { } item => ReadArray(node, item),
             _ when typeof(IList).IsAssignableFrom(type) && type.GenericTypeArguments is [var item] =>
-                Activator.CreateInstance(type, ReadArray(node, item)),
+                ReadList(node, (IList)AuthoredType.Of(type).Create(), item),
             _ when typeof(IDictionary).IsAssignableFrom(type) && type.GenericTypeArguments is [var key, var item]
                 && key == typeof(string) => ReadTable(node, (IDictionary)AuthoredType.Of(type).Create(), item),
             _ => ReadRecord(node, type, current),
@@ -112,6 +112,18 @@ internal sealed class ValueReader(Func<string, Type, EngineObject?>? findObject)
         var array = Array.CreateInstance(itemType, items.Length);
         Array.Copy(items, array, items.Length);
         return array;
+    }
+
+    // Filled by Add, not by a constructor called through reflection: the runtime keeps the code that it compiles for such a
+    // call only as long as its cache of the type, which a collection may drop, so every load of a scene compiled it again.
+    private IList ReadList(ContentNode node, IList list, Type itemType)
+    {
+        foreach (object? item in ReadArray(node, itemType))
+        {
+            list.Add(item);
+        }
+
+        return list;
     }
 
     private IDictionary ReadTable(ContentNode node, IDictionary table, Type itemType)
