@@ -8,6 +8,7 @@ public sealed class HeldItemLabelTests : FrameworkTest
 {
     private const int LitLantern = 2;
     private const int Coin = 4;
+    private const int Microfilm = 6;
 
     public HeldItemLabelTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -118,6 +119,49 @@ public sealed class HeldItemLabelTests : FrameworkTest
                 {
                     faults.Add($"{name} at {width}x{height}: the label {label} covers {other.Name}");
                 }
+            }
+
+            KickStarter.runtimeInventory.SetNull();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The film reader stands low on the screen, with Zeni behind it: under it the label lay beneath the held item's bar.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_label_of_a_picked_item_keeps_off_the_held_items_bar(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        Hotspot reader = Named("Reader");
+        Renderer drawn = Scenes.FindByName("Props")!.Transform.Find("Reader/Case")!.SceneObject.Get<Renderer>()!;
+        KickStarter.runtimeInventory.Add(Microfilm);
+        List<string> faults = [];
+        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[reader.walkToMarker!.Transform.Position, new(-4.6f, 0, -0.1f), new(-4.4f, 0, 0.2f)])
+        {
+            Assert.True(Navigation.FindNearest(spot, 3, out Vector3 place));
+            KickStarter.player!.Teleport(place);
+            // The camera settles on her first, as it follows her.
+            Run(3);
+            KickStarter.runtimeInventory.SelectItemByID(Microfilm);
+            Hands.MoveMouse(new Vector2(width / 2f, height / 2f)).WaitFrames(6).MoveMouse(ScreenBoxOf(reader.SceneObject).Center).WaitFrames(12);
+            Play();
+            Run(0.5f);
+
+            Menu held = PlayerMenus.GetMenuWithName("HeldItem")!;
+            Assert.True(held.IsOn(), "the held item's bar shows");
+            Assert.True(reader == KickStarter.playerInteraction.GetActiveHotspot(), $"at {place}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is named");
+            Rect label = ScreenRectOf(LabelPlate()), bar = ScreenRectOf(held.rectTransform!), own = ScreenBoxOf(reader.SceneObject);
+            // She shows above the reader's case, and over it the label would lie on her face.
+            Rect her = FigureOf(KickStarter.player!);
+            Rect shown = Rect.FromMinMax(her.Min with { Y = MathF.Max(her.Y, ScreenBoxOf(drawn.Bounds).YMax) }, her.Max);
+            if (Meet(label, bar) || Meet(label, shown) || label.Y < 0 || label.XMax < own.X || own.XMax < label.X)
+            {
+                faults.Add($"Zeni at {place}, {width}x{height}: the label {label} lies on the bar {bar} or on her {shown}, " +
+                    $"or away from the reader {own}");
             }
 
             KickStarter.runtimeInventory.SetNull();

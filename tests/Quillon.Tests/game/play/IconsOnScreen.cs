@@ -24,6 +24,18 @@ internal static class IconsOnScreen
     /// <summary>The corners of a thing's collider on the screen.</summary>
     public static Rect ScreenBoxOf(SceneObject thing) => ScreenBoxOf(thing.Get<Collider>()!.Bounds);
 
+    /// <summary>The box round a character's drawn figure on the screen, from the feet to the tip of hair or antenna.</summary>
+    public static Rect FigureOf(OV.Char character)
+    {
+        (Vector3 low, Vector3 high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (SkinnedMeshRenderer mesh in character.GetAllInChildren<SkinnedMeshRenderer>())
+        {
+            (low, high) = (Vector3.Min(low, mesh.Bounds.Min), Vector3.Max(high, mesh.Bounds.Max));
+        }
+
+        return ScreenBoxOf(Bounds.FromMinMax(low, high));
+    }
+
     /// <summary>The corners of a box in the world on the screen.</summary>
     public static Rect ScreenBoxOf(Bounds box)
     {

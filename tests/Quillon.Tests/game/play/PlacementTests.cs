@@ -166,6 +166,58 @@ public sealed class PlacementTests : FrameworkTest
         List<string> faults = [];
         // Bix stands before the shelter's door, which his icons may cover so long as they stay over him.
         Check(bix, roomy: false, faults, $"Bix at {width}x{height}");
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), figure = FigureOf(bix.Get<NPC>()!);
+        if (Meet(icons, figure) || Meet(label, figure))
+        {
+            faults.Add($"the icons {icons} or label {label} lie on Bix {figure} at {width}x{height}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Bix stands before Zeni, nearer the camera, or beside her: his talk icon and label lay on his face and antenna.
+    [Theory]
+    [InlineData("scenes/Archive", "Cabinet", 1024, 768)]
+    [InlineData("scenes/Archive", "Cabinet", 1280, 720)]
+    [InlineData("scenes/Archive", "Cabinet", 1920, 1080)]
+    [InlineData("scenes/Archive", "Clearing", 1280, 720)]
+    public void Bixs_talk_icon_and_label_keep_off_his_figure_wherever_he_stands_by_Zeni(
+        string scene, string thing, int width, int height)
+    {
+        PlayShipped(scene, width, height);
+        // The street has him already; elsewhere he comes after her.
+        if (!Scenes.FindAll<Hotspot>().Any(found => found.Get<NPC>() is not null && found.hotspotName == "Bix"))
+        {
+            KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+            Run(1);
+        }
+
+        NPC bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix").Get<NPC>()!;
+        Vector3 marker = Scenes.FindAll<Hotspot>().First(found => found.Name == thing).walkToMarker!.Transform.Position;
+        List<string> faults = [];
+        int offered = 0;
+        // Across the hall and towards the camera, which looks along +Z.
+        foreach (Vector3 aside in (ReadOnlySpan<Vector3>)[new(0.5f, 0, -1.2f), new(0.5f, 0, -1.8f), new(0, 0, -1.1f),
+            new(-0.4f, 0, -1.1f), new(0.6f, 0, -0.6f), new(-0.5f, 0, -1.2f), new(0.8f, 0, 0)])
+        {
+            StandAt(KickStarter.player!, marker);
+            StandAt(bix, marker + aside);
+            KickStarter.player!.SetLookDirection(bix.Transform.Position - KickStarter.player.Transform.Position, true);
+            Run(1);
+            if (KickStarter.playerInteraction.GetActiveHotspot()?.Get<NPC>() != bix)
+            {
+                continue;
+            }
+
+            offered++;
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), figure = FigureOf(bix);
+            if (Meet(icons, figure) || Meet(label, figure))
+            {
+                faults.Add($"Bix {aside} from Zeni at {width}x{height}: the icons {icons} or label {label} lie on him {figure}");
+            }
+        }
+
+        Assert.True(offered >= 2, $"Bix was offered at {offered} places only");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

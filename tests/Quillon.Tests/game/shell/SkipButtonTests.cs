@@ -111,16 +111,4 @@ public sealed class SkipButtonTests : FrameworkTest
             }
         }
     }
-
-    // Everything drawn of a character, antenna and feet included, on the screen.
-    private static Rect FigureOf(OV.Char character)
-    {
-        (Vector3 low, Vector3 high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (SkinnedMeshRenderer mesh in character.GetAllInChildren<SkinnedMeshRenderer>())
-        {
-            (low, high) = (Vector3.Min(low, mesh.Bounds.Min), Vector3.Max(high, mesh.Bounds.Max));
-        }
-
-        return ScreenBoxOf(Bounds.FromMinMax(low, high));
-    }
 }

@@ -31,6 +31,10 @@ public abstract class ScreenPlacer : Component
 
     [NotAuthored] public float npcHeight;
 
+    /// <summary>Screen menus, such as the held item's bar, that the icons and label keep off while they show, wherever
+    /// they lie.</summary>
+    public List<string> keepOffMenus = [];
+
     private readonly List<KeepUncovered> lettering = [];
 
     private Scene? letteringScene;
@@ -39,13 +43,14 @@ public abstract class ScreenPlacer : Component
 
     protected static Vector3 OnScreen(Vector3 point) => KickStarter.CameraMain?.WorldToScreen(point).XY.WithZ(0) ?? default;
 
-    /// <summary>The top of a character or of one of the few tall props; null for any other target.</summary>
+    /// <summary>The top of a character, over her hair or antenna, or of one of the few tall props; null for any other
+    /// target.</summary>
     protected Vector3? TopOf(SceneObject target)
     {
         Vector3 place = target.Transform.Position;
         if (target.Get<NPC>() is not null)
         {
-            place.Y = target.Transform.LocalPosition.Y + CapsuleHeight(target);
+            place.Y = target.Transform.LocalPosition.Y + CapsuleHeight(target) + HeadRoom;
         }
         else if (target.Get<Hotspot>()?.hotspotName is WatchingDrone or "Cyber Junkie")
         {
@@ -117,7 +122,7 @@ public abstract class ScreenPlacer : Component
             }
         }
 
-        if (LetteringWithin(low, high) is { } letters)
+        if ((LetteringWithin(low, high) ?? MenuWithin(low, high)) is { } letters)
         {
             return letters;
         }
@@ -238,7 +243,8 @@ public abstract class ScreenPlacer : Component
             Consider(ClearAlong(target, close, band, left, right), orPlayer: true);
         }
 
-        if (OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
+        // A character's face is what the player looks at: her icons never lie on it.
+        if (target.Get<NPC>() is null && OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
             !CoversOthers(target, front.XY - (band with { Y = 0 }), front.XY + band, orPlayer: false))
         {
             Rank(front, OnFrontRank);
@@ -363,8 +369,8 @@ public abstract class ScreenPlacer : Component
     }
 
     /// <summary>Where a wide label over a thing would cover a neighbour or the character in control, it slides along over
-    /// the thing past them, or else hangs under the thing where that is clear; where neither is clear, or either would lie on
-    /// lettering, it keeps its place.</summary>
+    /// the thing past them, or else hangs under the thing where that is clear, or else just over a menu at the foot that
+    /// takes that place; where none is clear, or each would lie on lettering, it keeps its place.</summary>
     protected Vector3 OffNeighbours(SceneObject target, Vector3 point, Vector2 band)
     {
         if (IsClear(target, point, band, orPlayer: true) || ScreenBoxOf(target) is not { } own)
@@ -375,7 +381,26 @@ public abstract class ScreenPlacer : Component
         Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
         return IsClearOffLettering(target, along, band) ? along
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
+            : OverMenu(target, own, band) is { } risen ? risen
             : point;
+    }
+
+    // Under a thing low on the screen a menu at the foot, such as the held item's bar, may take the place: the label rises
+    // just over the menu onto the thing's lower part, where it still reads as the thing's own. A thing that stands before
+    // the character in control hides her there, so only the other things count. Null where that would reach past the
+    // thing's top or meet something.
+    private Vector3? OverMenu(SceneObject target, (Vector2 Low, Vector2 High) own, Vector2 band)
+    {
+        float gap = LetteringGap * Scale;
+        var under = new Vector3((own.Low.X + own.High.X) / 2, own.Low.Y - gap - band.Y, 0);
+        if (MenuWithin(under.XY - (band with { Y = 0 }), under.XY + band) is not { } menu || KickStarter.player is not { } player)
+        {
+            return null;
+        }
+
+        Vector3 risen = under with { Y = menu.High.Y + gap };
+        return risen.Y + band.Y <= own.High.Y && IsOnScreenOffLettering(risen, band) &&
+            IsClear(target, risen, band, orPlayer: !StandsBehind(target, player)) ? risen : null;
     }
 
     private bool IsClearOffLettering(SceneObject target, Vector3 place, Vector2 band) =>
@@ -494,6 +519,24 @@ public abstract class ScreenPlacer : Component
             if (letters.IsActiveAndEnabled && ScreenBoxOf(letters.WorldBounds) is { } box && Meets(box, low, high))
             {
                 return box;
+            }
+        }
+
+        return null;
+    }
+
+    // The screen box of the first menu to keep off that shows and that a rectangle meets, if any.
+    private (Vector2 Low, Vector2 High)? MenuWithin(Vector2 low, Vector2 high)
+    {
+        foreach (string name in keepOffMenus)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { IsActiveAndEnabled: true } shown } menu && menu.IsOn())
+            {
+                (Vector2 Low, Vector2 High) box = (shown.LocalToScreen(shown.Rect.Min), shown.LocalToScreen(shown.Rect.Max));
+                if (Meets(box, low, high))
+                {
+                    return box;
+                }
             }
         }
 
