@@ -8,6 +8,7 @@ public sealed class CoinTests : FrameworkTest
     private const int Coin = 4;
     private const int Thermos = 3;
     private const int PhoneAwake = 322;
+    private const int QuenRung = 323;
     private const int Notice = 290;
 
     public CoinTests()
@@ -63,6 +64,52 @@ public sealed class CoinTests : FrameworkTest
 
         Assert.Contains(phone, SaidBy(Child("PayPhone", "Use").Interact), StringComparison.Ordinal);
         Assert.Contains(hint, SaidBy(Content.Load<ActionListAsset>("lists/hint")!.Interact), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("999")]
+    [InlineData("5550124")]
+    public void A_wrong_number_gives_the_coin_back_to_the_bag_and_the_phone_takes_it_again(string number)
+    {
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        KickStarter.runtimeObjectives.SetObjectiveState(1, 2);
+        KickStarter.runtimeInventory.Add(Coin);
+        PayWithTheCoin();
+        Call(number);
+
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.dialog.IsAnySpeechPlaying(), seconds: 60);
+        Assert.True(KickStarter.runtimeInventory.IsCarryingItem(Coin), "the coin should be back in the bag");
+        Assert.Equal("Now in your bag: Coin.", GlobalVariables.GetStringValue(Notice));
+        Assert.Contains(
+            KickStarter.runtimeVariables.GetSpeechLog(),
+            line => line.fullText == "The phone gave the coin back, so I can still ring Quen.");
+        Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
+        Assert.Contains("we have Velka's", SaidBy(Child("PayPhone", "Use").Interact), StringComparison.Ordinal);
+
+        PayWithTheCoin();
+        Assert.False(KickStarter.runtimeInventory.IsCarryingItem(Coin), "the phone should take the coin again");
+        Call("5550142");
+        RunUntil(() => GlobalVariables.GetBooleanValue(QuenRung), seconds: 60);
+    }
+
+    private static void PayWithTheCoin()
+    {
+        KickStarter.runtimeInventory.SelectItemByID(Coin);
+        Child("PayPhone", "Item4").Interact();
+        RunUntil(() => PlayerMenus.GetMenuWithName("PayPhone")!.IsOn() && GlobalVariables.GetBooleanValue(PhoneAwake), seconds: 30);
+        Assert.Contains("Dial the number on Quen's card", Objective, StringComparison.Ordinal);
+    }
+
+    private static void Call(string number)
+    {
+        QUILLON_PublicPhone phone = Scenes.FindAll<QUILLON_PublicPhone>()[0];
+        foreach (char digit in number)
+        {
+            phone.SceneObject.Send("Pushed" + digit);
+        }
+
+        phone.PushedCall();
+        Step();
     }
 
     [Fact]

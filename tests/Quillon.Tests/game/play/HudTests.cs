@@ -107,12 +107,7 @@ public sealed class HudTests : FrameworkTest
                 PlayerMenus.GetMenuWithName("InventoryNew")?.TurnOff();
                 Settle();
             },
-            () =>
-            {
-                Hands.Press(Key.Escape);
-                Settle();
-                Tap("Resume");
-            },
+            PressEscape,
         ];
         foreach (System.Action close in waysToClose)
         {
@@ -243,6 +238,41 @@ public sealed class HudTests : FrameworkTest
         Assert.Equal(["Find a light", "Restart the relay", "Catch the spark"], listed);
         Tap("ToDo1");
         Assert.Contains("Dad's locker", Label("MissionsTracker", "Step"));
+    }
+
+    [Fact]
+    public void The_Archives_objective_says_where_its_code_comes_from_in_one_line_clear_of_the_buttons_in_every_language()
+    {
+        const int IntoTheArchive = 2;
+        Display.SetResolution(1024, 768, false);
+        KickStarter.runtimeObjectives.SetObjectiveState(IntoTheArchive, 0, selectAfter: true);
+        Settle();
+        UiRect plate = (UiRect)PlayerMenus.GetMenuWithName("CurrentObjective")!.RuntimeCanvas!.Transform.Find("Plate")!;
+        UiRect bar = (UiRect)PlayerMenus.GetMenuWithName("MainUI")!.RuntimeCanvas!.Transform.Find("Bar")!;
+        Tap("ObjectivesButton");
+        UiText title = PlayerMenus.GetMenuWithName("MissionsTracker")!.RuntimeCanvas!.Transform.Find("Panel/Title")!.SceneObject.Get<UiText>()!;
+
+        List<string> faults = [];
+        for (int language = 0; language < KickStarter.speechManager.languages.Count; language++)
+        {
+            Options.SetLanguage(language);
+            Settle();
+            Rect shown = ScreenRectOf(plate);
+            if (Meet(shown, ScreenRectOf(bar)) || shown.X < 0)
+            {
+                faults.Add($"{title.Text}: the plate {shown} meets the buttons {ScreenRectOf(bar)}");
+            }
+
+            if (title.PreferredSize.X > title.UiRect.Size.X)
+            {
+                faults.Add($"{title.Text}: {title.PreferredSize.X} wide in the panel's {title.UiRect.Size.X}");
+            }
+        }
+
+        Options.SetLanguage(0);
+        Settle();
+        Assert.Equal("Open the Archive with the tram number", title.Text);
+        Assert.Empty(faults);
     }
 
     [Fact]
@@ -462,6 +492,31 @@ public sealed class HudTests : FrameworkTest
         Assert.False(Meet(icons, figure), $"the icons {icons} cover Zeni {figure}");
     }
 
+    // Each press is one step back: out of a paper to the bag, out of the bag or the objectives to play, and then to the pause.
+    [Theory]
+    [InlineData("MissionsTracker", null, "ObjectivesButton")]
+    [InlineData("InventoryNew", null, "InventoryButton")]
+    [InlineData("Document", "InventoryNew", "InventoryButton", "Paper0")]
+    public void Escape_closes_the_open_panel_and_pauses_only_once_none_is_left(string panel, string? under, params string[] opening)
+    {
+        KickStarter.runtimeDocuments.AddToCollection(KickStarter.inventoryManager.GetDocument(0)!);
+        Tap(opening);
+        Assert.True(IsOn(panel), $"{panel} did not open");
+
+        PressEscape();
+        Assert.Equal((false, false), (IsOn(panel), IsOn("PauseMenu")));
+        if (under is not null)
+        {
+            Assert.True(IsOn(under), $"{under} did not stay under {panel}");
+            PressEscape();
+            Assert.Equal((false, false), (IsOn(under), IsOn("PauseMenu")));
+        }
+
+        Assert.True(KickStarter.stateHandler.IsInGameplay());
+        PressEscape();
+        Assert.True(IsOn("PauseMenu"));
+    }
+
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;
 
     private static void WaitForPlay()
@@ -477,6 +532,12 @@ public sealed class HudTests : FrameworkTest
             Hands.Tap(Find<UiRect>(name).ScreenCenter);
             Settle();
         }
+    }
+
+    private void PressEscape()
+    {
+        Hands.Press(Key.Escape);
+        Settle();
     }
 
     private void Settle()

@@ -160,7 +160,8 @@ public sealed class PuzzleTests : ShellTest
     [InlineData("845", false, "845")]
     [InlineData("8C8Q84", false, "84")]
     [InlineData("845846", true, "846")]
-    public void The_keypad_judges_after_its_last_key(string keys, bool accepted, string left)
+    [InlineData("8467", true, "846")]
+    public void The_keypad_judges_after_its_last_key_and_shows_it_first(string keys, bool accepted, string left)
     {
         Start(Holder("""
             { "type": "UiText" }, { "type": "RunOV_ActionList", "myActionListAsset": "first" },
@@ -173,7 +174,9 @@ public sealed class PuzzleTests : ShellTest
             Step(2);
         }
 
-        Assert.Equal((accepted, left), (IsSet(FirstListRan), Shown));
+        Assert.Equal((false, left), (IsSet(FirstListRan), Shown));
+        Run(1);
+        Assert.Equal(accepted, IsSet(FirstListRan));
     }
 
     [Fact]

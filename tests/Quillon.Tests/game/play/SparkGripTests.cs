@@ -21,6 +21,8 @@ public sealed class SparkGripTests : FrameworkTest
 
     private static bool TimeShows => PlayerMenus.GetElementWithName("ArcadeCatch", "Time")!.IsVisible;
 
+    private static float GripShown => ((MenuTimer)PlayerMenus.GetElementWithName("ArcadeCatch", "Grip")!).GetProgress();
+
     private static string? Prompt => PlayerMenus.GetElementWithName("ArcadeArrows", "Text")?.GetLabel(0, Options.GetLanguage());
 
     [Theory]
@@ -47,10 +49,11 @@ public sealed class SparkGripTests : FrameworkTest
 
     // The press begins so many seconds after Bix begins his line, or after the catch's time begins, and lasts so many.
     [Theory]
+    [InlineData(false, 0, 3, true)]
     [InlineData(false, 0.2f, 6, true)]
     [InlineData(false, 1.5f, 3, true)]
     [InlineData(true, 2, 3, true)]
-    [InlineData(false, 0.2f, 2, false)]
+    [InlineData(false, 0.2f, 1, false)]
     [InlineData(false, 1.5f, 1, false)]
     [InlineData(false, -1, 0, false)]
     public void A_mouse_hold_catches_the_spark_when_it_lasts_a_grip_into_the_catchs_time(
@@ -73,6 +76,7 @@ public sealed class SparkGripTests : FrameworkTest
         {
             WatchTheRule(after);
             Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(seconds / FrameSeconds)).MouseUp();
+            ExpectTheGripTaken();
         }
 
         for (float waited = 0; !KickStarter.runtimeInventory.IsCarryingItem(Spark) && !Arrows.IsOn(); waited += FrameSeconds)
@@ -82,6 +86,16 @@ public sealed class SparkGripTests : FrameworkTest
         }
 
         Assert.Equal(catches, KickStarter.runtimeInventory.IsCarryingItem(Spark));
+    }
+
+    // From the press the grip shows held and rising, under the catch's time, and Bix's line has made way for them.
+    private static void ExpectTheGripTaken()
+    {
+        WatchTheRule(0.25f);
+        float early = GripShown;
+        WatchTheRule(0.25f);
+        Assert.True(CatchRuns && TimeShows, "the catch's time should run from the press");
+        Assert.True(early > 0 && GripShown > early, $"the grip should rise from the press, not read {early} and then {GripShown}");
     }
 
     // The catch's time never runs while a line is read.

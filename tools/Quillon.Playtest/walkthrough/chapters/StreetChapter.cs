@@ -8,7 +8,7 @@ internal sealed class StreetChapter : Chapter
 {
     private const string Street = "03_StreetLevel_snow";
     private const string Map = "MAP_Calvost_Night";
-    private const int CoinKept = 760;
+    private const int CoinReturned = 760;
 
     public override int Order => 30;
 
@@ -54,12 +54,13 @@ internal sealed class StreetChapter : Chapter
             Dial(pilot, "5550124");
             Expect(StateOf(1) == ObjectiveStateType.Active, "nobody to answer");
             Expect(
-                Array.Exists(KickStarter.runtimeVariables.GetSpeechLog(), line => line.lineID == CoinKept),
-                "Zeni to say that the phone kept the coin for Quen's call");
+                Carries(Item.Coin) && Array.Exists(KickStarter.runtimeVariables.GetSpeechLog(), line => line.lineID == CoinReturned),
+                "the phone to give the coin back, and Zeni to say so");
+            pilot.Shoot("coin-back");
         }),
         new("the call to Quen", () =>
         {
-            pilot.Do(Verb.Use, "PayPhone");
+            pilot.Use(Item.Coin, "PayPhone");
             Dial(pilot, "5550142");
             Expect(StateOf(1) == ObjectiveStateType.Complete && StateOf(2) == ObjectiveStateType.Active, "Quen to answer");
         }),
@@ -72,6 +73,9 @@ internal sealed class StreetChapter : Chapter
             Type(pilot, "84");
             pilot.Shoot("keypad");
             Type(pilot, "6");
+            Expect(Scenes.FindAll<keypad>().Single().displayText?.Text == "846", "the code's last digit to show before the keypad closes");
+            pilot.Shoot("keypad-code");
+            pilot.WaitFor("the keypad to take the code", () => !IsOn("DoorKeypad"), 3);
             pilot.Settle();
             Expect(StateOf(2) == ObjectiveStateType.Complete && StateOf(3) == ObjectiveStateType.Active, "the door to open");
             pilot.Shoot("archive-door");

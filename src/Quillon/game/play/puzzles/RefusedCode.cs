@@ -3,9 +3,12 @@ namespace Quillon;
 /// <summary>Shows a refused code on a keypad's display: the digits as they were typed, then a notice that they were wrong.</summary>
 public sealed class RefusedCode
 {
-    // Unscaled seconds, since a keypad's screen pauses the game. The notice stays long enough for a player who was
-    // looking at the keys to look up and read it; the next key ends it.
-    private const float DigitsSeconds = 0.7f;
+    /// <summary>How long a code's last digit stays on show before its verdict, in unscaled seconds.</summary>
+    /// <remarks>Unscaled, since a keypad's screen pauses the game.</remarks>
+    public const float DigitsSeconds = 0.7f;
+
+    // Unscaled too. The notice stays long enough for a player who was looking at the keys to look up and read it; the next
+    // key ends it.
     private const float NoticeSeconds = 4;
 
     private string digits = "";

@@ -22,6 +22,9 @@ public class keypad : Component
     public Signal accepted = new();
 
     private readonly RefusedCode refusal = new();
+
+    // Unscaled seconds for which the right code has stood on the display; below 0 while it does not.
+    private float acceptedFor = -1;
     private bool keypadScreen;
     private float btnClicked;
     private float numOfGuesses;
@@ -29,6 +32,12 @@ public class keypad : Component
     /// <summary>Takes one key: "Q" leaves the keypad, "C" clears it, and anything else is typed.</summary>
     public void ValueEntered(string value)
     {
+        // The right code stands on the display as typed until it is taken.
+        if (acceptedFor >= 0)
+        {
+            return;
+        }
+
         switch (value)
         {
             case "Q":
@@ -52,6 +61,12 @@ public class keypad : Component
 
     protected override void OnFrame()
     {
+        if (acceptedFor >= 0)
+        {
+            TakeAcceptedCode();
+            return;
+        }
+
         if (refusal.IsShowing)
         {
             displayText?.Text = refusal.Step(wrongNotice, input);
@@ -64,9 +79,9 @@ public class keypad : Component
 
         if (input == curPassword)
         {
+            // The display keeps the digits for a moment, so that the player sees the last one before the keypad closes.
             Log.Info("Correct Password!");
-            (input, btnClicked) = ("", 0);
-            accepted.Invoke();
+            (input, btnClicked, acceptedFor) = ("", 0, 0);
         }
         else
         {
@@ -79,6 +94,7 @@ public class keypad : Component
 
     protected override void OnDisabled()
     {
+        acceptedFor = -1;
         refusal.End(wrongNotice);
         displayText?.Text = input;
     }
@@ -89,6 +105,16 @@ public class keypad : Component
         if (keypadScreen)
         {
             ShowScreen(true);
+        }
+    }
+
+    private void TakeAcceptedCode()
+    {
+        acceptedFor += Clock.UnscaledFrameTime;
+        if (acceptedFor >= RefusedCode.DigitsSeconds)
+        {
+            acceptedFor = -1;
+            accepted.Invoke();
         }
     }
 

@@ -197,7 +197,7 @@ public partial class PlayerMenus
     private void AppearOnKey(Menu menu)
     {
         HoverIf(menu, menu.IsEnabled() && !menu.isLocked);
-        if (!Controls.InputGetButtonDown(menu.toggleKey, showError: !UsesTouch))
+        if (!Controls.InputGetButtonDown(menu.toggleKey, showError: !UsesTouch) || IsKeyTakenByButton(menu.toggleKey, menu))
         {
             return;
         }

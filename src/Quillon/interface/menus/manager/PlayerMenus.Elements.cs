@@ -111,8 +111,54 @@ public partial class PlayerMenus
         if (element is { isClickable: true, alternativeInputButton.Length: > 0 } && menu.IsVisible()
             && Controls.InputGetButtonDown(element.alternativeInputButton))
         {
+            keyTakenByButton = element.alternativeInputButton;
             DeliverClick(menu, element, 0, MouseState.SingleClick);
         }
+    }
+
+    /// <summary>
+    /// Whether a shown button answers to this input as its own key in this pass, as a panel's close button does to the key
+    /// that also pauses: the press is one step back, and toggles no other menu as well.
+    /// </summary>
+    private bool IsKeyTakenByButton(string input, Menu toggled)
+    {
+        if (keyTakenByButton == input)
+        {
+            return true;
+        }
+
+        return TakesKey(menus, input, toggled) || TakesKey(customMenus, input, toggled);
+    }
+
+    private static bool TakesKey(List<Menu> list, string input, Menu toggled)
+    {
+        foreach (Menu menu in list)
+        {
+            if (menu != toggled && menu.IsEnabled() && WillCheckAlternativeButtons(menu) && HasAlternativeButton(menu, input))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // As the element pass, which skips such menus.
+    private static bool WillCheckAlternativeButtons(Menu menu) => menu.IsVisible() &&
+        !(menu.IsFading() && !menu.HasTransition()) && !(menu.IsFadingOut() && !menu.updateWhenFadeOut);
+
+    private static bool HasAlternativeButton(Menu menu, string input)
+    {
+        foreach (MenuElement element in menu.elements)
+        {
+            if (element is { isClickable: true, IsVisible: true } && element.GetNumSlots() > 0 &&
+                element.alternativeInputButton == input)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void UpdateInputBox(Menu menu, MenuInput? box, bool isInteractive)

@@ -20,6 +20,7 @@ public partial class PlayerMenus
     private int mouseOverElementSlot;
     private InvInstance? oldHoverInstance;
     private string hotspotLabelOverride = "";
+    private string keyTakenByButton = "";
     private float pauseAlpha;
 
     public bool isMouseOverMenu { get; private set; }
@@ -93,6 +94,7 @@ public partial class PlayerMenus
         (elementIdentifier, mouseOverMenu, mouseOverElement, mouseOverElementSlot) = (null, null, null, 0);
         foundMouseOverMenu = foundMouseOverInteractionMenu = foundMouseOverInventory = foundCanKeyboardControl = false;
         hotspotLabelOverride = "";
+        keyTakenByButton = "";
     }
 
     private void EndPass()
