@@ -115,14 +115,16 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.NotNull(Scenes.Find<MagnifierLens>());
     }
 
-    // Both prints read, so that only the player ends the close-up; with the lens up or not, at the three sizes, by mouse.
+    // Both prints read, so that only the player ends the close-up; with the lens up or not, at the three sizes, by mouse, or
+    // by Escape, which is one step back here as on a close-up's panel.
     [Theory]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1024, 768, false)]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1920, 1080, true, false)]
+    [InlineData(1280, 720, true, false)]
+    [InlineData(1024, 768, false, false)]
+    [InlineData(1920, 1080, false, true)]
     public void The_close_ups_close_button_shows_clear_of_the_buttons_and_a_click_on_it_leaves_Zeni_in_the_room(
-        int width, int height, bool lensUp)
+        int width, int height, bool lensUp, bool byEscape)
     {
         Display.SetResolution(width, height, false);
         GlobalVariables.SetBooleanValue(ClearanceRead, true);
@@ -148,7 +150,15 @@ public sealed class FilmReaderTests : FrameworkTest
             .Select(other => other.Name)];
         Assert.True(met.Count == 0, $"the close button meets {string.Join(", ", met)}");
 
-        Hands.MoveMouse(button.Center).WaitFrames(12).MouseDown().WaitFrames(6).MouseUp();
+        if (byEscape)
+        {
+            Hands.Press(Key.Escape);
+        }
+        else
+        {
+            Hands.MoveMouse(button.Center).WaitFrames(12).MouseDown().WaitFrames(6).MouseUp();
+        }
+
         Play();
         RunUntil(() => View == "Hall" && KickStarter.stateHandler.IsInGameplay(), seconds: 5);
         Run(0.5f);
@@ -157,6 +167,7 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.Null(Scenes.Find<MagnifierLens>());
         Assert.True(reader.IsOn(), "the reader cannot be used again");
         Assert.False(PlayerMenus.GetMenuWithName("Reader")?.IsOn());
+        Assert.False(PlayerMenus.GetMenuWithName("PauseMenu")!.IsOn());
     }
 
     [Fact]
