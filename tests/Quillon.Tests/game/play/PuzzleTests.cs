@@ -179,6 +179,28 @@ public sealed class PuzzleTests : ShellTest
         Assert.Equal(accepted, IsSet(FirstListRan));
     }
 
+    [Theory]
+    [InlineData("846", true)]
+    [InlineData("845", false)]
+    public void A_keypad_closed_while_its_code_shows_still_takes_a_right_one(string keys, bool accepted)
+    {
+        Start(Holder("""
+            { "type": "UiText" }, { "type": "RunOV_ActionList", "myActionListAsset": "first" },
+            { "type": "keypad", "displayText": ".",
+              "accepted": [{ "target": ".:RunOV_ActionList", "call": "RunActionListAsset" }] }
+            """));
+        keypad pad = Find<keypad>("Holder");
+        foreach (char key in keys)
+        {
+            pad.ValueEntered(key.ToString());
+            Step(2);
+        }
+
+        pad.Enabled = false;
+        Run(1);
+        Assert.Equal(accepted, IsSet(FirstListRan));
+    }
+
     [Fact]
     public void The_database_selects_a_button_only_once_its_page_has_faded_in()
     {

@@ -94,9 +94,15 @@ public class keypad : Component
 
     protected override void OnDisabled()
     {
+        // A right code that the player has seen on the display is not lost to a panel closed before it is taken.
+        bool wasAccepted = acceptedFor >= 0;
         acceptedFor = -1;
         refusal.End(wrongNotice);
         displayText?.Text = input;
+        if (wasAccepted)
+        {
+            accepted.Invoke();
+        }
     }
 
     protected override void OnGui()
