@@ -116,6 +116,61 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.NotNull(Scenes.Find<MagnifierLens>());
     }
 
+    // Both prints read, so that only the player ends the close-up; with the lens up or not, at the three sizes, by mouse, or
+    // by Escape, which is one step back here as on a close-up's panel.
+    [Theory]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1920, 1080, true, false)]
+    [InlineData(1280, 720, true, false)]
+    [InlineData(1024, 768, false, false)]
+    [InlineData(1920, 1080, false, true)]
+    public void The_close_ups_close_button_shows_clear_of_the_buttons_and_a_click_on_it_leaves_Zeni_in_the_room(
+        int width, int height, bool lensUp, bool byEscape)
+    {
+        Display.SetResolution(width, height, false);
+        GlobalVariables.SetBooleanValue(ClearanceRead, true);
+        GlobalVariables.SetBooleanValue(LockerRead, true);
+        Hotspot reader = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Reader")!;
+        KickStarter.player!.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+        _ = lensUp ? TakeUpTheLens() : default;
+        if (!lensUp)
+        {
+            LoadFilm();
+        }
+
+        Run(0.5f);
+        Vector3 stood = KickStarter.player.Transform.Position;
+        UiRect close = Find<UiRect>("LeaveButton");
+        Rect button = IconsOnScreen.ScreenRectOf(close);
+        Assert.True(PlayerMenus.GetMenuWithName("Reader")?.IsVisible() == true, "no way out is shown");
+        Assert.True(button.X >= 0 && button.XMax <= width && button.Y >= 0 && button.YMax <= height, $"{button} is off the screen");
+        List<string> met = [.. Scenes.FindAll<UiButton>()
+            .Where(other => other.IsActiveAndEnabled && other.Get<UiRect>() is { } rect && rect != close
+                && IconsOnScreen.Meet(IconsOnScreen.ScreenRectOf(rect), button))
+            .Select(other => other.Name)];
+        Assert.True(met.Count == 0, $"the close button meets {string.Join(", ", met)}");
+
+        if (byEscape)
+        {
+            Hands.Press(Key.Escape);
+        }
+        else
+        {
+            Hands.MoveMouse(button.Center).WaitFrames(12).MouseDown().WaitFrames(6).MouseUp();
+        }
+
+        Play();
+        RunUntil(() => View == "Hall" && KickStarter.stateHandler.IsInGameplay(), seconds: 5);
+        Run(0.5f);
+
+        Assert.True(Vector3.Distance(stood, KickStarter.player.Transform.Position) < 0.05f, $"walked to {KickStarter.player.Transform.Position}");
+        Assert.Null(Scenes.Find<MagnifierLens>());
+        Assert.True(reader.IsOn(), "the reader cannot be used again");
+        Assert.False(PlayerMenus.GetMenuWithName("Reader")?.IsOn());
+        Assert.False(PlayerMenus.GetMenuWithName("PauseMenu")!.IsOn());
+    }
+
     // As a player met it at 1920x1080: the magnifier taken up after Bix's line, before the eye has read the print or while
     // Zeni reads it aloud, and the lens dragged a few seconds later. The lens reads only where the player moves it, the
     // close-up lasts until the player puts it away, and a drag as the view then glides out walks nobody.

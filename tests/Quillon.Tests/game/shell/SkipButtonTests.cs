@@ -62,11 +62,12 @@ public sealed class SkipButtonTests : FrameworkTest
         Assert.True(covered.Count == 0, $"the skip button at {skip} covers\n{string.Join("\n", covered)}");
     }
 
+    // The lettering is the set's signs, which the shots show on purpose: the tram line's number among them.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void The_skip_button_covers_no_face_in_the_ending(int width, int height)
+    public void The_skip_button_covers_no_face_and_no_lettering_in_the_ending(int width, int height)
     {
         Display.SetResolution(width, height, false);
         LoadScene("scenes/CutScene01");
@@ -81,6 +82,9 @@ public sealed class SkipButtonTests : FrameworkTest
                 Rect skip = FacesOnScreen.GuiRect(button);
                 FacesOnScreen.Collect(faces);
                 covered.UnionWith(faces.Where(face => FacesOnScreen.Overlap(face, skip)).Select(face => $"{face} under {skip}"));
+                covered.UnionWith(Scenes.FindAll<KeepUncovered>()
+                    .Where(sign => Meet(ScreenRectOf(button), ScreenBoxOf(sign.WorldBounds)))
+                    .Select(sign => $"{sign.Name} in {KickStarter.mainCamera?.attachedCamera?.Name} under the button"));
             }
 
             return PlayerMenus.GetMenuWithName("Credits")?.IsOn() == true;
@@ -88,6 +92,7 @@ public sealed class SkipButtonTests : FrameworkTest
 
         RunUntil(Rolling, seconds: 180);
         Assert.True(offered > 0, "the ending offered no skip");
+        Assert.Single(Scenes.FindAll<KeepUncovered>(), sign => sign.Name == "TramShelter");
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
