@@ -213,4 +213,61 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.Equal((!released, released), (saysBraked, turned > 0.05f));
         Assert.True(released || Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
     }
+
+    // At 1024x768 and 10 frames a second: the drag that winds it, then the player's second try from where the handle rests.
+    [Fact]
+    public void Winding_the_cog_says_so_at_once_and_a_drag_on_it_afterwards_keeps_Zeni_there()
+    {
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/Archive");
+        GlobalVariables.SetBooleanValue(343, true);
+        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
+        cog.TurnOn();
+        Hotspot relay = HotspotNamed("Relay");
+        Zeni.Teleport(relay.walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+        relay.useButtons[0].interaction!.Interact();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && KickStarter.mainCamera!.attachedCamera!.Name == "Relay", 10);
+
+        DragRound(cog, fromTurns: 0, turns: 0.85f);
+        float sinceRelease = 0;
+        while (KickStarter.dialog.GetLatestSpeech()?.FullText != "Wound tight. Now it only needs a spark." && sinceRelease < 5)
+        {
+            Runtime.RunFrame(0.1f);
+            sinceRelease += 0.1f;
+        }
+
+        Assert.True(GlobalVariables.GetBooleanValue(215), "the cog was not wound");
+        Assert.True(sinceRelease <= 0.3f, $"Zeni said it was wound {sinceRelease:F1} s after the release");
+
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && KickStarter.mainCamera!.attachedCamera!.Name == "Hall", 30);
+        Run(1);
+        Vector3 stood = Zeni.Transform.Position;
+        DragRound(cog, fromTurns: 0.75f, turns: 0.5f);
+        Run(0.5f);
+
+        Assert.True(Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
+        Assert.Equal("Wound and waiting. It needs a spark.", KickStarter.dialog.GetLatestSpeech()?.FullText);
+    }
+
+    // A press on the handle, then round against the clock at about a turn in 3 s, as a person drags it, at 10 frames a second.
+    private void DragRound(Moveable_Drag cog, float fromTurns, float turns)
+    {
+        Vector3 hub = cog.Transform.Position;
+        Vector2 centre = KickStarter.CameraMain!.WorldToScreen(hub).XY;
+        float radius = Vector2.Distance(centre, KickStarter.CameraMain.WorldToScreen(hub + new Vector3(0.4f, 0, 0)).XY);
+        Vector2 At(float turn) => centre + (new Vector2(MathF.Cos(turn * MathF.Tau), MathF.Sin(turn * MathF.Tau)) * radius);
+        int steps = (int)MathF.Ceiling(turns * 30);
+        Hands.MoveMouse(At(fromTurns)).WaitFrames().MouseDown().WaitFrames();
+        for (int step = 1; step <= steps; step++)
+        {
+            Hands.MoveMouse(At(fromTurns + (turns * step / steps))).WaitFrames();
+        }
+
+        Hands.MouseUp();
+        while (!Hands.IsIdle)
+        {
+            Runtime.RunFrame(0.1f);
+        }
+    }
 }

@@ -11,6 +11,7 @@ public sealed class FilmReaderTests : FrameworkTest
     private const int ClearanceRead = 350;
     private const int LockerCode = 3;
     private const int BixOnTheLens = 236;
+    private const int ClearanceLine = 708;
 
     public FilmReaderTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -115,6 +116,54 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.NotNull(Scenes.Find<MagnifierLens>());
     }
 
+    // As a player met it at 1920x1080: the magnifier taken up after Bix's line, before the eye has read the print or while
+    // Zeni reads it aloud, and the lens dragged a few seconds later. The lens reads only where the player moves it, the
+    // close-up lasts until the player puts it away, and a drag as the view then glides out walks nobody.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lens_reads_where_it_is_moved_and_the_close_up_waits_until_it_is_put_away(bool eyeReadFirst)
+    {
+        Display.SetResolution(1920, 1080, false);
+        Hotspot reader = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Reader")!;
+        KickStarter.player!.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        LoadFilm();
+        RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(BixOnTheLens) is null, seconds: 20);
+        if (eyeReadFirst)
+        {
+            RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(ClearanceLine) is not null, seconds: 10);
+        }
+        else
+        {
+            Run(1);
+        }
+
+        Vector3 stood = KickStarter.player.Transform.Position;
+        Hands.MoveMouse(Find<UiRect>("MagnifierButton").ScreenCenter).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(12);
+        Assert.Equal(("Reader", true, eyeReadFirst), (View, Scenes.Find<MagnifierLens>() is not null, IsRead(ClearanceRead)));
+
+        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+        Vector2 locker = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Vector2 clearance = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
+        DragAtFrameRate(lens, locker, pixelsASecond: 300, fps: 60);
+        DragAtFrameRate(locker, clearance, pixelsASecond: 300, fps: 60);
+        Run(12);
+        Assert.True(IsRead(LockerRead) && IsRead(ClearanceRead));
+        Assert.Equal(("Reader", true), (View, Scenes.Find<MagnifierLens>() is not null));
+
+        // Put away, and the hand goes on to drag where the lens was while the view glides back to the hall.
+        Hands.MoveMouse(Find<UiRect>("MagnifierOffButton").ScreenCenter).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(0.3f);
+        Assert.Equal(("Hall", true), (View, KickStarter.mainCamera!.IsInTransition()));
+        DragAtFrameRate(lens, lens - new Vector2(300, 0), pixelsASecond: 300, fps: 60);
+        RunUntil(() => !KickStarter.mainCamera!.IsInTransition() && KickStarter.stateHandler.IsInGameplay());
+        Assert.Null(Scenes.Find<MagnifierLens>());
+        Assert.True(Vector3.Distance(stood, KickStarter.player.Transform.Position) < 0.05f, $"walked to {KickStarter.player.Transform.Position}");
+    }
+
     [Fact]
     public void Print_left_in_view_is_read_without_the_lens_and_then_the_close_up_ends()
     {
@@ -167,6 +216,7 @@ public sealed class FilmReaderTests : FrameworkTest
         // Reading by eye would have read the clearance's print first.
         Assert.True(IsRead(LockerRead) && !IsRead(ClearanceRead));
         Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
+        Hands.Tap(Find<UiRect>("MagnifierOffButton").ScreenCenter);
         RunUntil(() => View == "Hall" && Scenes.Find<MagnifierLens>() is null, seconds: 20);
     }
 }

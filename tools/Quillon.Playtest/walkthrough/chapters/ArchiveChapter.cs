@@ -100,9 +100,10 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Hand.Drag(lens, print, FramesToDrag(share => Maths.Lerp(lens, print, share)), holdFrames: 30);
         pilot.Finish();
         pilot.Shoot("microfilm");
+        pilot.WaitFor("the locker's print to be read", () => KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode), 15);
 
-        // The clearance came from the records, so with the locker's print read the close-up ends by itself, as the drawer's
-        // and the relay's do.
+        // The clearance came from the records, so with the locker's print read the close-up ends once the lens is put away.
+        pilot.Tap("MagnifierOffButton");
         pilot.WaitFor(
             "the lens to be put away and the view back in the hall",
             () => Scenes.FindAll<MagnifierLens>().Length == 0 && KickStarter.mainCamera?.attachedCamera?.Name == "Hall",

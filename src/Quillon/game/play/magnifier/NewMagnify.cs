@@ -34,15 +34,6 @@ public class NewMagnify : Component
         currentMagnifyView = magnifyEnabled ? CreateView() : null;
     }
 
-    /// <summary>Puts the magnifier away, as a close-up does once everything in it has been read.</summary>
-    public void OnMagnifyOff()
-    {
-        if (magnifyEnabled)
-        {
-            OnMagnifyClick();
-        }
-    }
-
     private SceneObject? CreateView()
     {
         if (magnifyView?.Copy(KickStarter.CameraMainTransform) is not { } view)

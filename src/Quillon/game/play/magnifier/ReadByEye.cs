@@ -19,6 +19,7 @@ public class ReadByEye : Component
     public float secondsToRead = 3;
 
     private Renderer? print;
+    private NewMagnify? magnifier;
     private float seen;
     private bool counted;
 
@@ -33,8 +34,8 @@ public class ReadByEye : Component
         }
 
         // A line being spoken, such as the one another print has just set off, holds the eye; so two readings never
-        // talk over each other.
-        if (counted || KickStarter.dialog.IsAnySpeechPlaying() || !KickStarter.stateHandler.IsInGameplay())
+        // talk over each other. With the lens out the player reads through it, and the print is read where they move it.
+        if (counted || KickStarter.dialog.IsAnySpeechPlaying() || !KickStarter.stateHandler.IsInGameplay() || IsMagnifying())
         {
             return;
         }
@@ -45,6 +46,16 @@ public class ReadByEye : Component
             counted = true;
             reading.Interact();
         }
+    }
+
+    private bool IsMagnifying()
+    {
+        if (!magnifier.Exists())
+        {
+            magnifier = Scenes.Find<NewMagnify>();
+        }
+
+        return magnifier is { magnifyEnabled: true };
     }
 
     private bool IsInView() =>

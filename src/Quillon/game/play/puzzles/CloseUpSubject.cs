@@ -5,7 +5,8 @@ namespace Quillon;
 /// <summary>The thing a close-up shows: a press that begins on it there is for it, and never walks the player out of the close-up.</summary>
 /// <remarks>
 /// A player drags what a close-up shows as if to slide it along; taken as a walk, that drag carried her off and ended the view.
-/// A click on it still goes where it always did, and a drag begun anywhere else still walks.
+/// So is a press anywhere while the view glides back out of the close-up: it was meant for what the close-up showed, and the
+/// room is not yet where the player sees it. A click still goes where it always did, and a drag begun anywhere else still walks.
 /// </remarks>
 public class CloseUpSubject : Component
 {
@@ -28,7 +29,7 @@ public class CloseUpSubject : Component
         bool isPressed = input.mouseState is MouseState.SingleClick or MouseState.DoubleClick or MouseState.HeldDown;
         if (isPressed && !wasPressed)
         {
-            pressedHere = IsShown() && IsUnderPointer(input.mousePosition);
+            pressedHere = IsLeaving() || (IsShown() && IsUnderPointer(input.mousePosition));
         }
 
         wasPressed = isPressed;
@@ -41,6 +42,8 @@ public class CloseUpSubject : Component
 
     // Also while a cutscene holds the close-up: a press made then and held on into play is still the player's drag of the thing.
     private bool IsShown() => closeUp.Exists() && KickStarter.mainCamera?.attachedCamera == closeUp;
+
+    private bool IsLeaving() => closeUp.Exists() && KickStarter.mainCamera?.GetTransitionFromCamera() == closeUp;
 
     private bool IsUnderPointer(Vector2 pointer)
     {
