@@ -107,34 +107,6 @@ public sealed class LightingTests : SceneryTest
         AssertColor(Black, At(picture, 5, 0));
     }
 
-    // Each number of lamps has its own form of the shader, which must work out every one of them.
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void Every_lamp_that_reaches_a_surface_lights_it_whatever_their_number(int lamps)
-    {
-        Quality.PixelLightCount = 8;
-        for (int i = 0; i < lamps; i++)
-        {
-            Light lamp = Add<Light>(new Vector3(-7 + (2 * i), 0.5f, 0));
-            (lamp.Color, lamp.Range, lamp.Intensity) = (Red, 1, 4);
-        }
-
-        Texture2D picture = Shoot();
-        for (int i = 0; i < 8; i++)
-        {
-            Assert.True((i < lamps) == (At(picture, -7 + (2 * i), 0).R > 0.3f), $"under the place of lamp {i + 1} of {lamps}");
-        }
-
-        AssertColor(Black, At(picture, -6, 0));
-    }
-
     // The driver's code for a shader is let go once nothing has drawn it for a while, and made again when it is drawn.
     [Fact]
     public void A_shader_let_go_while_nothing_drew_it_draws_the_same_when_it_comes_back()

@@ -13,19 +13,12 @@ internal enum ShaderFeatures
     Fogged = 32,
     Shadowed = 64,
     SoftShadows = 128,
-
-    // One form for each number of lights, so that a draw works out no spare places.
-    OneLight = 256,
-    TwoLights = 512,
-    ThreeLights = 1024,
-    FourLights = 2048,
-    FiveLights = 4096,
-    SixLights = 8192,
-    SevenLights = 16384,
-    EightLights = 32768,
+    TwoLights = 256,
+    FourLights = 512,
+    EightLights = 1024,
 
     /// <summary>Each instance of a draw brings its own model matrix.</summary>
-    Instanced = 65536,
+    Instanced = 2048,
 }
 
 /// <summary>One way to draw with a shader: its two stages and the render state that it fixes.</summary>

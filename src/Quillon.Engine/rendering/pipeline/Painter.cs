@@ -3,14 +3,6 @@ namespace Quillon.Engine;
 /// <summary>Turns surfaces into calls on the graphics device: picks the shader variant, sets state and uniforms, draws.</summary>
 internal sealed partial class Painter(IGraphicsDevice device)
 {
-    // The shader's form for each number of lights, from none to the most that a draw gets.
-    private static readonly ShaderFeatures[] LightForms =
-    [
-        ShaderFeatures.None, ShaderFeatures.OneLight, ShaderFeatures.TwoLights, ShaderFeatures.ThreeLights,
-        ShaderFeatures.FourLights, ShaderFeatures.FiveLights, ShaderFeatures.SixLights, ShaderFeatures.SevenLights,
-        ShaderFeatures.EightLights,
-    ];
-
     private static Shader DepthShader => Shader.BuiltIn("shadow");
 
     private readonly View flatView = new();
@@ -240,7 +232,9 @@ internal sealed partial class Painter(IGraphicsDevice device)
         lighting.ChooseFor(bounds, view.Position);
         bool shadowed = style.ReceivesShadows && lighting.ShadowStrengths != Vector2.Zero;
         return When(material.Gloss > 0, ShaderFeatures.Glossy)
-            | LightForms[lighting.Count]
+            | When(lighting.Count is > 0 and <= 2, ShaderFeatures.TwoLights)
+            | When(lighting.Count is > 2 and <= 4, ShaderFeatures.FourLights)
+            | When(lighting.Count > 4, ShaderFeatures.EightLights)
             | When(shadowed, ShaderFeatures.Shadowed)
             | When(shadowed && Quality.Current.SoftShadows, ShaderFeatures.SoftShadows);
     }

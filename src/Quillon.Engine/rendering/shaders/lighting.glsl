@@ -9,24 +9,13 @@ uniform vec4 uFog;      // colour, density
 uniform float uFogStart;
 uniform sampler2DShadow uShadowMap;
 
-// A loop of fixed length is unrolled, which a software renderer runs much faster; each count has its own form, so that no
-// place holds a black light.
+// A loop of fixed length is unrolled, which a software renderer runs much faster. Spare places hold black lights.
 #if defined(EIGHT_LIGHTS)
 #define LIGHTS 8
-#elif defined(SEVEN_LIGHTS)
-#define LIGHTS 7
-#elif defined(SIX_LIGHTS)
-#define LIGHTS 6
-#elif defined(FIVE_LIGHTS)
-#define LIGHTS 5
 #elif defined(FOUR_LIGHTS)
 #define LIGHTS 4
-#elif defined(THREE_LIGHTS)
-#define LIGHTS 3
 #elif defined(TWO_LIGHTS)
 #define LIGHTS 2
-#elif defined(ONE_LIGHT)
-#define LIGHTS 1
 #endif
 
 // Three rows to a light: position and 1 / range squared; colour and 0 when directional; the cone as a plane.
