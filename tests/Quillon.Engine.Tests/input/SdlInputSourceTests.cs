@@ -95,8 +95,12 @@ public sealed unsafe class SdlInputSourceTests : EngineTest
         {
             button = new()
             {
-                type = SDL_EVENT_MOUSE_BUTTON_DOWN, button = (byte)SDLButton.SDL_BUTTON_LEFT, down = true,
-                x = 512, y = 384, timestamp = seenBeforeTheNewest,
+                type = SDL_EVENT_MOUSE_BUTTON_DOWN,
+                button = (byte)SDLButton.SDL_BUTTON_LEFT,
+                down = true,
+                x = 512,
+                y = 384,
+                timestamp = seenBeforeTheNewest,
             },
         });
 
