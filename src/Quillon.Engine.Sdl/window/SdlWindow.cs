@@ -170,6 +170,10 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         PixelArea area = PictureArea;
         context.Device.CopyToWindow(frame, area, coversWindow: (area.Width, area.Height) == pixelSize);
         SDL_GL_SwapWindow(Handle);
+
+        // SDL dates an event when it takes it from the system. Taken in before the frame is noted as shown, those made
+        // while it was worked out or swapped in are known to have been aimed at the picture before it.
+        SDL_PumpEvents();
         shownFrames.Note();
     }
 
