@@ -56,6 +56,21 @@ public sealed class FarTapTests : FrameworkTest
         AssertArrivesAt(Named("Velka"), fps);
     }
 
+    [Theory]
+    [InlineData("Battery", 5)]
+    [InlineData("Lantern", 3)]
+    public void As_Bix_a_click_on_a_thing_Zeni_stands_by_brings_him_there_and_shows_its_icons(string thing, int fps)
+    {
+        PlayShipped("scenes/01_Shelter_snow", 1280, 720);
+        StandAtSpot(Named(thing), 2);
+        ClickAtFrameRate(Find<UiRect>("SwitchButton").ScreenCenter, 60);
+        Run(3);
+
+        ClickAtFrameRate(OnScreen(Named(thing)), fps);
+
+        AssertArrivesAt(Named(thing), fps);
+    }
+
     [Fact]
     public void A_click_made_while_the_frame_before_the_newest_showed_is_aimed_at_what_that_frame_drew()
     {
@@ -106,7 +121,7 @@ public sealed class FarTapTests : FrameworkTest
     {
         Vector2 point = KickStarter.CameraMain!.WorldToScreen(thing.Get<Collider>()!.Bounds.Center).XY;
         Assert.True(
-            point.X is > 0 and < 1920 && point.Y is > 0 and < 1080 &&
+            point.X > 0 && point.X < Display.Width && point.Y > 0 && point.Y < Display.Height &&
             PointerRay.FindHotspotBehind(KickStarter.CameraMain, point, KickStarter.playerInteraction.HotspotLayerMask, 100) == thing,
             $"the {thing.Name} should show at {point}");
         return point;
