@@ -130,6 +130,37 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The thermos stands on the stove by Zeni's shoulder, its top a little under her crown: over her head its icons hung so
+    // far above it that they read as the window's.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_the_shelter_the_thermoss_icons_hang_just_over_it_and_leave_Zenis_face_clear(int width, int height)
+    {
+        PlayShipped("scenes/01_Shelter_snow", width, height);
+        Hotspot thermos = Scenes.FindAll<Hotspot>().First(found => found.Name == "Thermos");
+        StandAt(KickStarter.player!, thermos.walkToMarker!.Transform.Position);
+
+        List<string> faults = [];
+        Check(thermos, roomy: true, faults, $"the thermos at {width}x{height}");
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(thermos.SceneObject);
+        if (icons.Y - own.YMax > height / 40f)
+        {
+            faults.Add($"the icons {icons} hang {icons.Y - own.YMax} px over the thermos {own}");
+        }
+
+        // Only her hair may lie under the end of the row.
+        Rect her = FigureOf(KickStarter.player!);
+        Rect face = her with { Height = her.Height * 0.9f };
+        if (Meet(icons, face) || Meet(label, her))
+        {
+            faults.Add($"the icons {icons} or label {label} lie on Zeni {her}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

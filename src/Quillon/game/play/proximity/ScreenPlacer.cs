@@ -23,6 +23,10 @@ public abstract class ScreenPlacer : Component
     // In canvas units, between icons moved aside and the lettering they keep clear of.
     private const float LetteringGap = 8;
 
+    // In canvas units: how far past the top of the character in control the foot of a row over a thing may reach. The icons
+    // are rings, so the hair under the end of one still shows.
+    private const float HairReach = 20;
+
     // Icons on the face of a thing come after icons clear over it, and before any that cover another thing or lie elsewhere.
     private const int OnFrontRank = 1;
 
@@ -220,6 +224,11 @@ public abstract class ScreenPlacer : Component
         bool isLow = point.Y - floor < (head.Y - floor) / 2;
         Consider(near, orPlayer: false);
         Consider(far, orPlayer: false);
+        if (ReachesHairOnly(point))
+        {
+            Consider(point, orPlayer: false);
+        }
+
         RiseOver(near);
         RiseOver(far);
         if (above.Y <= Display.Height - (TopRoom * Scale))
@@ -312,6 +321,12 @@ public abstract class ScreenPlacer : Component
             }
         }
     }
+
+    // Whether a row hung from a point over a thing, such as one on a stove by her shoulder, meets no more of the character in
+    // control than the top of her hair: over her head it would hang too far above the thing to read as its own.
+    private bool ReachesHairOnly(Vector3 point) =>
+        KickStarter.player is { } player && ScreenBoxOf(player.SceneObject) is { } body &&
+        body.High.Y - point.Y <= HairReach * Scale;
 
     // Where the icons and the label above them lie on the face of a thing nearer the camera than the character in control,
     // with their top at the thing's top: they cover the thing alone. This ranks below every clear place over the thing.
