@@ -36,13 +36,14 @@ public sealed class ArchiveBixTests : FrameworkTest
         return bix;
     }
 
-    // He stood at the front of the hall, below the camera's view, so his aside about the lens hung at the screen's edge,
-    // over the reader's upper band and Zeni's face.
+    // He stood at the front of the hall, below the camera's view, and his aside about the lens, kept inside the window, hung
+    // at the screen's edge over the reader's upper band and Zeni's face. He now waits by the door, in view as she comes in;
+    // the reader's close-up is too narrow to show him beside its desk, so the aside goes where lines are read.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Bix_waits_in_view_of_the_hall_and_the_reader_and_his_lens_line_keeps_off_the_reader_and_Zeni(int width, int height)
+    public void Bix_waits_in_view_of_the_hall_and_his_lens_line_keeps_off_the_reader_and_Zeni(int width, int height)
     {
         OV.Char bix = BixAtHisMark(width, height);
         Player zeni = KickStarter.player!;
@@ -59,15 +60,15 @@ public sealed class ArchiveBixTests : FrameworkTest
         Run(0.5f);
 
         Rect line = PlayerMenus.GetMenuWithName("BixSubtitlesInventory")!.GetRect();
-        Rect inCloseUp = OnScreen(bix.Get<CharacterMotor>()!.Bounds);
         Rect readerCase = OnScreen(Find<MeshRenderer>("Case").Bounds);
         Rect face = FacesOnScreen.Of(zeni)!.Value;
         Assert.True(
-            IsWhole(onArrival) && IsWhole(inCloseUp) && !FacesOnScreen.Overlap(line, readerCase) && !FacesOnScreen.Overlap(line, face),
-            $"Bix at {onArrival} on arrival and {inCloseUp} at the reader {readerCase}, his line at {line}, Zeni's face {face}");
+            IsWhole(onArrival) && IsWhole(line) && !FacesOnScreen.Overlap(line, readerCase) && !FacesOnScreen.Overlap(line, face),
+            $"Bix at {onArrival} on arrival; at the reader {readerCase} his line at {line}, Zeni's face {face}");
+        Assert.NotEqual("Bix", KickStarter.playerInteraction.GetActiveHotspot()?.hotspotName);
     }
 
-    // He waits beside the reader, and must not be offered in its place as Zeni comes to it from either side.
+    // He waits near the reader, and must not be offered in its place as Zeni comes to it from either side.
     [Theory]
     [InlineData(-7.8f, 1.4f)]
     [InlineData(-1.5f, 1.8f)]
