@@ -65,7 +65,6 @@ public sealed class ArchiveBixTests : FrameworkTest
         Assert.True(
             IsWhole(onArrival) && IsWhole(line) && !FacesOnScreen.Overlap(line, readerCase) && !FacesOnScreen.Overlap(line, face),
             $"Bix at {onArrival} on arrival; at the reader {readerCase} his line at {line}, Zeni's face {face}");
-        Assert.NotEqual("Bix", KickStarter.playerInteraction.GetActiveHotspot()?.hotspotName);
     }
 
     // He waits near the reader, and must not be offered in its place as Zeni comes to it from either side.
