@@ -32,9 +32,15 @@ public class MagnifyViewMove : Component
         for (int i = 0; i < touches.Count; i++)
         {
             Touch touch = touches[i];
-            if (touch.Phase == TouchPhase.Began && heldBy == NoFinger && !IsOnAButton(touch))
+            if (touch.Phase == TouchPhase.Began && heldBy == NoFinger)
             {
-                heldBy = touch.FingerId;
+                UiButton? button = ButtonUnder(touch);
+                if (button?.Name == MagnifierButton)
+                {
+                    Get<Cutscene>()?.Interact();
+                }
+
+                heldBy = button is null ? touch.FingerId : NoFinger;
             }
 
             if (touch.FingerId == heldBy)
@@ -46,11 +52,11 @@ public class MagnifyViewMove : Component
     }
 
     // The HUD rests under the shade and takes no hits, so its buttons are found by where they are drawn.
-    private bool IsOnAButton(Touch touch)
+    private static UiButton? ButtonUnder(Touch touch)
     {
         if (PlayerMenus.GetMenuWithName(HudMenu) is not { } hud || !hud.IsOn())
         {
-            return false;
+            return null;
         }
 
         foreach (MenuElement element in hud.elements)
@@ -58,15 +64,10 @@ public class MagnifyViewMove : Component
             if (element is MenuButton { IsVisible: true, uiButton: { } button } && button.Transform is UiRect rect
                 && rect.ContainsScreenPoint(touch.Position))
             {
-                if (button.Name == MagnifierButton)
-                {
-                    Get<Cutscene>()?.Interact();
-                }
-
-                return true;
+                return button;
             }
         }
 
-        return false;
+        return null;
     }
 }
