@@ -46,6 +46,35 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.True(unseen == 0 && highest < rest.Y + 1.5f, $"the crate flew {highest - rest.Y:F1} m up and was out of the picture for {unseen} frames");
         Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.2f);
     }
+    // The paper under the crate is found by dragging the crate aside. A click on the crate from across the room did nothing:
+    // the click walks Zeni over, offers the paper, and taking it says to drag the crate.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)]
+    public void A_click_on_the_crate_from_across_the_room_walks_Zeni_over_and_says_the_paper_is_caught_under_it(int framesASecond)
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        KickStarter.player!.Teleport(Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Records").walkToMarker!.Transform.Position);
+        Run(2);
+        KickStarter.player.Teleport(Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "SwitchBox").walkToMarker!.Transform.Position);
+        Run(2);
+        Moveable_PickUp crate = Find<Moveable_PickUp>("Crate");
+        Vector3 rest = crate.Transform.Position;
+
+        ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(crate.Get<Collider>()!.Bounds.Center).XY, framesASecond);
+        Run(0.5f);
+        RunUntil(() => KickStarter.player.activePath is null);
+        Run(1);
+        Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+        Assert.True(offered?.hotspotName == "Paper", $"Zeni at {KickStarter.player.Transform.Position} is offered {offered?.Name}");
+
+        offered!.RunUseInteraction(3);
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null, seconds: 10);
+        Assert.Equal("It is caught under the crate. I could drag that aside.", KickStarter.dialog.GetLatestSpeech()!.FullText);
+        Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.2f);
+    }
+
     // A quick drag of 200 px begun on the thing, up and to the left (against the clock, round the cog): at a few frames a second the pointer is off it by the press's first held frame.
     [Theory]
     [InlineData("Crate", 60)]

@@ -1,0 +1,88 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>Where Bix waits in the shipped Archive, which he reaches after Zeni: in view, with his lines clear of what she
+/// reads.</summary>
+public sealed class ArchiveBixTests : FrameworkTest
+{
+    public ArchiveBixTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
+    private static Hotspot HotspotNamed(string name) => Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == name)!;
+
+    // In pixels from the screen's top left, as the menus are measured.
+    private static Rect OnScreen(Bounds box)
+    {
+        Rect low = IconsOnScreen.ScreenBoxOf(box);
+        return low with { Y = OVScreen.height - low.YMax };
+    }
+
+    private static bool IsWhole(Rect figure) =>
+        figure.X >= 0 && figure.Y >= 0 && figure.XMax <= OVScreen.width && figure.YMax <= OVScreen.height;
+
+    // Bix walks to his mark as the arrival begins; the arrival itself is played by the street's and the Archive's tests.
+    private OV.Char BixAtHisMark(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        OV.Char bix = Array.Find(Scenes.FindAll<OV.Char>(), found => found.Name == "Bix")!;
+        Transform mark = Scenes.FindByName("Marks")!.Transform.Find("Bix")!;
+        bix.Teleport(mark.Position);
+        bix.SetRotation(mark.Rotation);
+        return bix;
+    }
+
+    // He stood at the front of the hall, below the camera's view, and his aside about the lens, kept inside the window, hung
+    // at the screen's edge over the reader's upper band and Zeni's face. He now waits by the door, in view as she comes in;
+    // the reader's close-up is too narrow to show him beside its desk, so the aside goes where lines are read.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Bix_waits_in_view_of_the_hall_and_his_lens_line_keeps_off_the_reader_and_Zeni(int width, int height)
+    {
+        OV.Char bix = BixAtHisMark(width, height);
+        Player zeni = KickStarter.player!;
+        zeni.Teleport(Scenes.FindByName("Starts")!.Transform.Find("FromStreet")!.Position);
+        Run(1.5f);
+        Rect onArrival = OnScreen(bix.Get<CharacterMotor>()!.Bounds);
+
+        Hotspot reader = HotspotNamed("Reader");
+        zeni.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        Run(1.5f);
+        KickStarter.runtimeInventory.Add(6);
+        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.LineID == 236, seconds: 60);
+        Run(0.5f);
+
+        Rect line = PlayerMenus.GetMenuWithName("BixSubtitlesInventory")!.GetRect();
+        Rect readerCase = OnScreen(Find<MeshRenderer>("Case").Bounds);
+        Rect face = FacesOnScreen.Of(zeni)!.Value;
+        Assert.True(
+            IsWhole(onArrival) && IsWhole(line) && !FacesOnScreen.Overlap(line, readerCase) && !FacesOnScreen.Overlap(line, face),
+            $"Bix at {onArrival} on arrival; at the reader {readerCase} his line at {line}, Zeni's face {face}");
+    }
+
+    // He waits near the reader, and must not be offered in its place as Zeni comes to it from either side.
+    [Theory]
+    [InlineData(-7.8f, 1.4f)]
+    [InlineData(-1.5f, 1.8f)]
+    public void A_tap_on_the_reader_with_Bix_beside_it_offers_the_reader(float fromX, float fromZ)
+    {
+        BixAtHisMark(1280, 720);
+        Player zeni = KickStarter.player!;
+        zeni.Teleport(new Vector3(fromX, 0, fromZ));
+        Run(1.5f);
+
+        ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(Find<MeshRenderer>("Case").Bounds.Center).XY, 60);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null);
+        Run(1.5f);
+
+        Assert.Equal("Reader", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
+    }
+}
