@@ -10,7 +10,7 @@ public class ButtonOnOff : Component
     [NotAuthored] public Menu? myMenu;
     [NotAuthored] public bool menuOn;
 
-    public void ChangeButtonState() => Toggle(fade: true);
+    public void ChangeButtonState() => Toggle(fadeOut: true);
 
     /// <summary>
     /// Toggles as the player saw the menu when they pressed. On a slow frame a menu just opened shows only a frame
@@ -21,23 +21,25 @@ public class ButtonOnOff : Component
     {
         if (!menuOn || myMenu is null || KickStarter.playerMenus.IsClickOnSeenMenu(myMenu))
         {
-            Toggle(fade: true);
+            Toggle(fadeOut: true);
         }
     }
 
     /// <summary>Toggles with no fade, as when a pick in the bag must show at once that the bag is done with.</summary>
-    public void ChangeButtonStateAtOnce() => Toggle(fade: false);
+    public void ChangeButtonStateAtOnce() => Toggle(fadeOut: false);
 
-    private void Toggle(bool fade)
+    // A menu opens at once: a fade in would spend the frame of the click drawing nothing of it, which on a loaded machine
+    // is a quarter of a second or more before the player sees the answer. It fades as it closes.
+    private void Toggle(bool fadeOut)
     {
         menuOn = !menuOn;
         if (menuOn)
         {
-            myMenu?.TurnOn(fade);
+            myMenu?.TurnOn(false);
         }
         else
         {
-            myMenu?.TurnOff(fade);
+            myMenu?.TurnOff(fadeOut);
         }
     }
 
