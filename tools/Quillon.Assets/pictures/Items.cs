@@ -8,20 +8,20 @@ internal sealed class Items : Recipe
 {
     public override void Make()
     {
-        Draw("items/lantern_dead", picture => Lantern(picture, Dusk, Metal));
-        Draw("items/lantern_lit", picture =>
+        Item("lantern_dead", picture => Lantern(picture, Dusk, Metal));
+        Item("lantern_lit", picture =>
             Lantern(picture.Fill(Circle(32, 36, 19), Lamp.WithAlpha(0.7f), blur: 5), Lamp, Color.White));
-        Draw("items/battery", picture => picture
+        Item("battery", picture => picture
             .Fill(Box(27, 7, 10, 6, 2), SnowShade).Fill(Box(19, 12, 26, 45, 4), Teal).Fill(Box(19, 12, 26, 12, 4), Cream)
             .Fill("M34 27l-8 14h5l-2 11l9-15h-5z", LampCore));
-        Draw("items/thermos", picture => picture
+        Item("thermos", picture => picture
             .Stroke("M42 27h7v17h-7", SnowShade, 3).Fill(Box(20, 18, 23, 41, 5), Orange).Fill(Box(22, 6, 19, 14, 4), SnowShade)
             .Fill(Box(20, 33, 23, 9), Cream).Stroke("M25 23v6M25 46v8", Orange.Shade(1.3f), 2));
-        Draw("items/coin", picture => Disc(picture, Lamp).Text("5", 32, 41, 25, Lamp.Shade(0.6f)));
-        Draw("items/token", picture =>
+        Item("coin", picture => Disc(picture, Lamp).Text("5", 32, 41, 25, Lamp.Shade(0.6f)));
+        Item("token", picture =>
             Disc(picture, Neon).Fill("M32 20l3.5 8l8.5.8l-6.4 5.7l1.9 8.5l-7.5-4.4l-7.5 4.4l1.9-8.5l-6.4-5.7l8.5-.8z", Cream));
-        Draw("items/microfilm", Microfilm);
-        Draw("items/spark", picture => picture
+        Item("microfilm", Microfilm);
+        Item("spark", picture => picture
             .Fill(Circle(32, 32, 17), Teal, blur: 6).Fill("M32 4q3 25 28 28q-25 3-28 28q-3-25-28-28q25-3 28-28z", LampCore)
             .Fill(Circle(32, 32, 6), Color.White));
         Draw("interface/zeni", picture => picture
@@ -66,6 +66,14 @@ internal sealed class Items : Recipe
             .Fill(Box(9, 18, 46, 32, 9), Cream)
             .Fill(Box(14, 24, 36, 20, 6), Night)
             .Fill(Box(20, 28, 8, 12, 4) + Box(36, 28, 8, 12, 4), Lamp));
+    }
+
+    // The held form is what the bag shows of the item in hand, so that the player sees what they are combining.
+    private static void Item(string name, Func<Picture, Picture> draw)
+    {
+        Draw($"items/{name}", draw);
+        Draw($"items/{name}_held", picture =>
+            draw(picture.Fill(Box(2, 2, 60, 60, 12), Lamp.WithAlpha(0.28f)).Stroke(Box(3, 3, 58, 58, 11), Lamp, 3)));
     }
 
     private static void Draw(string key, Func<Picture, Picture> draw)

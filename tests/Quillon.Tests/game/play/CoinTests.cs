@@ -50,6 +50,21 @@ public sealed class CoinTests : FrameworkTest
         Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Velkas_wish_for_a_hot_cup_stays_in_the_objective_until_the_thermos_brings_the_coin()
+    {
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        KickStarter.runtimeObjectives.SetObjectiveState(1, 0);
+        Find<DialogueOption>("Number").Interact();
+        RunUntil(KickStarter.stateHandler.IsInGameplay, seconds: 30);
+        Assert.Contains("hot cup", Objective, StringComparison.Ordinal);
+
+        KickStarter.runtimeInventory.Add(Thermos);
+        Child("Velka", "Item3").Interact();
+        RunUntil(() => KickStarter.runtimeDocuments.ActiveDocument is not null, seconds: 60);
+        Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(false, "only washers", "Something warm")]
     [InlineData(true, "we have Velka's", "Velka's coin is in the bag")]

@@ -49,6 +49,21 @@ public sealed class HudTests : FrameworkTest
     }
 
     [Fact]
+    public void The_bag_marks_the_item_in_hand_while_the_other_to_combine_it_with_is_chosen()
+    {
+        var items = (MenuInventoryBox)PlayerMenus.GetElementWithName("InventoryNew", "InventoryBox")!;
+        string[] Shown() => [.. items.uiSlots.Take(2).Select(slot => slot.uiButton!.GetInChildren<UiRawImage>()?.Texture?.Key ?? "")];
+        Tap("InventoryButton");
+        string[] before = Shown();
+
+        Tap("Slot1", "InventoryButton");
+
+        Assert.Equal(Battery, Inventory.SelectedItem?.id);
+        Assert.Equal(["pictures/items/lantern_dead.png", "pictures/items/battery.png"], before);
+        Assert.Equal(["pictures/items/lantern_dead.png", "pictures/items/battery_held.png"], Shown());
+    }
+
+    [Fact]
     public void A_pick_in_the_bag_closes_it_at_once_and_a_second_click_on_the_tile_keeps_the_item_in_hand()
     {
         Tap("InventoryButton");
