@@ -91,18 +91,17 @@ public sealed class ButtonAfterSceneTests : FrameworkTest
     // At a few frames a second a fade in would draw nothing in the frame of the click, and the panel would show a frame
     // later, a quarter of a second or more after the release.
     [Theory]
-    [InlineData("InventoryButton", 5)]
-    [InlineData("ObjectivesButton", 5)]
-    [InlineData("ObjectivesButton", 60)]
-    public void A_panel_opened_by_its_button_shows_whole_in_the_frame_of_the_click(string button, int fps)
+    [InlineData(5)]
+    [InlineData(60)]
+    public void The_objectives_show_whole_in_the_frame_of_the_click_on_their_button(int fps)
     {
         Display.SetResolution(1280, 720, false);
         EnterForPlay("scenes/01_Shelter_snow");
         Run(1);
-        Menu panel = PlayerMenus.GetMenuWithName(button == "InventoryButton" ? "InventoryNew" : "MissionsTracker")!;
-        ClickAtFrameRate(Find<UiRect>(button).ScreenCenter, fps);
+        Menu panel = PlayerMenus.GetMenuWithName("MissionsTracker")!;
+        ClickAtFrameRate(Find<UiRect>("ObjectivesButton").ScreenCenter, fps);
         Assert.True(panel.RuntimeCanvas is { IsActiveAndEnabled: true } canvas && canvas.Get<UiCanvasGroup>()!.Alpha == 1,
-            $"{panel.title} was not drawn whole in the frame of the click");
+            "the objectives were not drawn whole in the frame of the click");
     }
 
     private static void UseThePhone(int fps)

@@ -10,7 +10,7 @@ public class ButtonOnOff : Component
     [NotAuthored] public Menu? myMenu;
     [NotAuthored] public bool menuOn;
 
-    public void ChangeButtonState() => Toggle(fadeOut: true);
+    public void ChangeButtonState() => Toggle(fade: true);
 
     /// <summary>
     /// Toggles as the player saw the menu when they pressed. On a slow frame a menu just opened shows only a frame
@@ -21,25 +21,23 @@ public class ButtonOnOff : Component
     {
         if (!menuOn || myMenu is null || KickStarter.playerMenus.IsClickOnSeenMenu(myMenu))
         {
-            Toggle(fadeOut: true);
+            Toggle(fade: true);
         }
     }
 
     /// <summary>Toggles with no fade, as when a pick in the bag must show at once that the bag is done with.</summary>
-    public void ChangeButtonStateAtOnce() => Toggle(fadeOut: false);
+    public void ChangeButtonStateAtOnce() => Toggle(fade: false);
 
-    // A menu opens at once: a fade in would spend the frame of the click drawing nothing of it, which on a loaded machine
-    // is a quarter of a second or more before the player sees the answer. It fades as it closes.
-    private void Toggle(bool fadeOut)
+    private void Toggle(bool fade)
     {
         menuOn = !menuOn;
         if (menuOn)
         {
-            myMenu?.TurnOn(false);
+            myMenu?.TurnOn(fade);
         }
         else
         {
-            myMenu?.TurnOff(fadeOut);
+            myMenu?.TurnOff(fade);
         }
     }
 
