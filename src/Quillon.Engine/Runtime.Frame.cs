@@ -56,6 +56,7 @@ public static partial class Runtime
         GlyphAtlas.Trim();
         UiCanvas.UpdateAll();
         Graphics.DrawCameras();
+        Camera.KeepShownViews();
         Gui.RunPass();
         Graphics.DrawGui();
     }

@@ -85,6 +85,8 @@ internal sealed unsafe class SdlInputSource : IInputSource, IDisposable
 
     private void Report(in SDL_Event change, InputFeed feed)
     {
+        // Frames are worked out while the last one shows, so an event may be older than the newest picture.
+        feed.SetFrameOnScreen(window.FrameOnScreenAt(change.common.timestamp));
         switch (change.Type)
         {
             case SDL_EVENT_MOUSE_MOTION:

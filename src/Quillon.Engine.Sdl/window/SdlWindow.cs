@@ -17,6 +17,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private readonly GlContext context;
     private readonly SdlInputSource input;
+    private readonly ShownFrames shownFrames = new();
     private Resolution? fullScreenPicture;
     private (int Width, int Height) pixelSize;
 
@@ -169,6 +170,11 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         PixelArea area = PictureArea;
         context.Device.CopyToWindow(frame, area, coversWindow: (area.Width, area.Height) == pixelSize);
         SDL_GL_SwapWindow(Handle);
+
+        // SDL dates an event when it takes it from the system. Taken in before the frame is noted as shown, those made
+        // while it was worked out or swapped in are known to have been aimed at the picture before it.
+        SDL_PumpEvents();
+        shownFrames.Note();
     }
 
     public void Dispose()
@@ -176,6 +182,9 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         input.Dispose();
         context.Dispose();
     }
+
+    /// <summary>The frame that was on the screen at an event's time, where it is known.</summary>
+    internal int? FrameOnScreenAt(ulong nanoseconds) => shownFrames.At(nanoseconds);
 
     /// <summary>From a mouse event's position to screen pixels from the bottom left.</summary>
     internal Vector2 ToScreen(Vector2 point)

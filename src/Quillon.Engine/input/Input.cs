@@ -15,6 +15,11 @@ public static class Input
     /// <summary>Screen pixels from the bottom left; follows the first finger while there is one.</summary>
     public static Vector2 MousePosition => feed.Fingers.PointerPosition;
 
+    /// <summary>
+    /// The frame that was on the screen when the pointer was put where it is now, or null where the source does not say.
+    /// </summary>
+    public static int? PointerFrameOnScreen => feed.Fingers.PointerFrameOnScreen;
+
     /// <summary>Pixels that the mouse moved in this frame, also while the pointer is locked.</summary>
     public static Vector2 MouseDelta => feed.Mouse.Delta;
 

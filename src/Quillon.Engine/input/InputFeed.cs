@@ -4,6 +4,7 @@ namespace Quillon.Engine;
 public sealed class InputFeed
 {
     private Vector2 mousePosition;
+    private int? frameOnScreen;
 
     internal InputFeed()
     {
@@ -17,17 +18,23 @@ public sealed class InputFeed
 
     internal ControllerSet Controllers { get; } = new();
 
+    /// <summary>
+    /// Names the frame (by <see cref="Clock.FrameCount"/>) that was on the screen when the pointer's reports that follow were
+    /// made, until the frame's reports end. Unnamed, they are aimed at the last frame drawn.
+    /// </summary>
+    public void SetFrameOnScreen(int? frame) => frameOnScreen = frame;
+
     public void MoveMouse(Vector2 position, Vector2 delta)
     {
         mousePosition = position;
         Mouse.Move(delta);
-        Fingers.MoveMouse(position);
+        Fingers.MoveMouse(position, frameOnScreen);
     }
 
     public void SetMouseButton(int button, bool isDown)
     {
         Mouse.SetButton(button, isDown);
-        Fingers.SetMouseButton(button, isDown, mousePosition);
+        Fingers.SetMouseButton(button, isDown, mousePosition, frameOnScreen);
     }
 
     public void Scroll(Vector2 notches) => Mouse.TurnWheel(notches);
@@ -36,9 +43,9 @@ public sealed class InputFeed
 
     public void Type(string text) => Keyboard.Type(text);
 
-    public void BeginTouch(long id, Vector2 position) => Fingers.Begin(id, position);
+    public void BeginTouch(long id, Vector2 position) => Fingers.Begin(id, position, frameOnScreen);
 
-    public void MoveTouch(long id, Vector2 position) => Fingers.Move(id, position);
+    public void MoveTouch(long id, Vector2 position) => Fingers.Move(id, position, frameOnScreen);
 
     public void EndTouch(long id, bool isCancelled = false) => Fingers.End(id, isCancelled);
 
@@ -64,5 +71,6 @@ public sealed class InputFeed
         Fingers.Advance(realSeconds);
         Mouse.Advance(Fingers.IsLeftButtonHeld);
         Controllers.Advance();
+        frameOnScreen = null;
     }
 }

@@ -77,6 +77,43 @@ public sealed unsafe class SdlInputSourceTests : EngineTest
             Input.ControlValue(ControllerControl.South)));
     }
 
+    [Fact]
+    public void A_press_made_before_the_newest_frame_showed_is_aimed_through_the_frame_on_the_screen()
+    {
+        // A following camera that moves a metre a frame, and a post that the frame before the newest drew under the press.
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        var post = new SceneObject("Post");
+        post.Add<BoxCollider>().Size = new Vector3(0.4f, 4, 0.4f);
+        post.Transform.Position = new Vector3(0, 0, 8);
+        Step();
+        ulong seenBeforeTheNewest = SDL_GetTicksNS();
+        int shownFrame = Clock.FrameCount;
+        camera.Transform.Position = new Vector3(1, 0, 0);
+        Step();
+
+        Deliver(new SDL_Event
+        {
+            button = new()
+            {
+                type = SDL_EVENT_MOUSE_BUTTON_DOWN,
+                button = (byte)SDLButton.SDL_BUTTON_LEFT,
+                down = true,
+                x = 512,
+                y = 384,
+                timestamp = seenBeforeTheNewest,
+            },
+        });
+
+        Assert.Equal(shownFrame, Input.PointerFrameOnScreen);
+        Assert.True(Physics.Raycast(camera.PointerToRay(Input.MousePosition), out RayHit hit, 20));
+        Assert.Equal(post, hit.Collider.SceneObject);
+        Assert.False(Physics.Raycast(camera.ScreenToRay(Input.MousePosition), out _, 20));
+
+        // Once the pointer stays put, it points at what the newest frame drew.
+        Step();
+        Assert.Null(Input.PointerFrameOnScreen);
+    }
+
     private void Deliver(SDL_Event sent)
     {
         SDL_PushEvent(&sent);

@@ -12,20 +12,27 @@ internal sealed class Fingers
     private Stroke? pressedLeft;
     private Stroke? playingLeft;
     private Vector2 restingPosition;
+    private int? restingFrameOnScreen;
 
     public List<Touch> Touches { get; } = [];
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The frame on the screen when the pointer came to <see cref="PointerPosition"/>, where the source says.</summary>
+    public int? PointerFrameOnScreen { get; private set; }
+
     public bool IsLeftButtonHeld => playingLeft is { IsOver: false };
 
-    public void MoveMouse(Vector2 position)
+    public void MoveMouse(Vector2 position, int? frameOnScreen)
     {
-        restingPosition = position;
-        pressedLeft?.Position = position;
+        (restingPosition, restingFrameOnScreen) = (position, frameOnScreen);
+        if (pressedLeft is not null)
+        {
+            (pressedLeft.Position, pressedLeft.FrameOnScreen) = (position, frameOnScreen);
+        }
     }
 
-    public void SetMouseButton(int button, bool isDown, Vector2 position)
+    public void SetMouseButton(int button, bool isDown, Vector2 position, int? frameOnScreen)
     {
         if (button == Mouse.LeftButton && !isDown)
         {
@@ -34,28 +41,29 @@ internal sealed class Fingers
         }
         else if (button == Mouse.LeftButton && pressedLeft is null)
         {
-            pressedLeft = new Stroke(position, isFromMouse: true);
+            pressedLeft = new Stroke(position, isFromMouse: true, frameOnScreen);
             Enqueue(pressedLeft, null);
         }
         else if (button == Mouse.RightButton && isDown)
         {
-            TapSecondFinger(position);
+            TapSecondFinger(position, frameOnScreen);
         }
     }
 
-    public void Begin(long id, Vector2 position)
+    public void Begin(long id, Vector2 position, int? frameOnScreen)
     {
         End(id, isCancelled: true);
-        onScreen[id] = new Stroke(position, isFromMouse: false);
+        onScreen[id] = new Stroke(position, isFromMouse: false, frameOnScreen);
         Play(onScreen[id]);
-        restingPosition = position;
+        (restingPosition, restingFrameOnScreen) = (position, frameOnScreen);
     }
 
-    public void Move(long id, Vector2 position)
+    public void Move(long id, Vector2 position, int? frameOnScreen)
     {
         if (onScreen.TryGetValue(id, out Stroke? stroke))
         {
-            stroke.Position = restingPosition = position;
+            (stroke.Position, stroke.FrameOnScreen) = (position, frameOnScreen);
+            (restingPosition, restingFrameOnScreen) = (position, frameOnScreen);
         }
     }
 
@@ -91,19 +99,23 @@ internal sealed class Fingers
             Touches.Add(stroke.Advance(realSeconds));
         }
 
-        playing.RemoveAll(static stroke => stroke.IsOver);
         PointerPosition = Touches.Count > 0 ? Touches[0].Position : restingPosition;
+        PointerFrameOnScreen = playing.Count > 0 ? playing[0].PlayedFrameOnScreen : restingFrameOnScreen;
+
+        // A pointer that stays put points at what is drawn there now.
+        restingFrameOnScreen = null;
+        playing.RemoveAll(static stroke => stroke.IsOver);
     }
 
-    private void TapSecondFinger(Vector2 position)
+    private void TapSecondFinger(Vector2 position, int? frameOnScreen)
     {
         if (pressedLeft is not { HasBegun: true })
         {
-            Enqueue(Stroke.Tap(position), Stroke.Tap(position));
+            Enqueue(Stroke.Tap(position, frameOnScreen), Stroke.Tap(position, frameOnScreen));
         }
         else if (playing.Count == 1)
         {
-            Play(Stroke.Tap(position));
+            Play(Stroke.Tap(position, frameOnScreen));
         }
     }
 

@@ -1,14 +1,21 @@
 namespace Quillon.Engine;
 
 /// <summary>A finger from landing to lifting, played back one phase a frame however fast it really was.</summary>
-internal sealed class Stroke(Vector2 start, bool isFromMouse)
+internal sealed class Stroke(Vector2 start, bool isFromMouse, int? startFrameOnScreen)
 {
     private readonly Vector2 landing = start;
+    private readonly int? landingFrameOnScreen = startFrameOnScreen;
     private Touch? shown;
 
     public int FingerId { get; set; }
 
     public Vector2 Position { get; set; } = start;
+
+    /// <summary>The frame on the screen when the finger came to <see cref="Position"/> since it was last played.</summary>
+    public int? FrameOnScreen { get; set; } = startFrameOnScreen;
+
+    /// <summary>The frame on the screen when the finger was where the last touch played puts it.</summary>
+    public int? PlayedFrameOnScreen { get; private set; }
 
     public bool IsReleased { get; set; }
 
@@ -19,13 +26,18 @@ internal sealed class Stroke(Vector2 start, bool isFromMouse)
     public bool IsOver => shown is { IsOver: true };
 
     /// <summary>A mouse finger that lifts again by itself.</summary>
-    public static Stroke Tap(Vector2 position) => new(position, isFromMouse: true) { IsReleased = true };
+    public static Stroke Tap(Vector2 position, int? frameOnScreen) =>
+        new(position, isFromMouse: true, frameOnScreen) { IsReleased = true };
 
     public Touch Advance(float realSeconds)
     {
         Touch touch = shown is { } last
             ? new Touch(FingerId, PhaseAfter(last), Position, Position - last.Position, realSeconds, isFromMouse)
             : new Touch(FingerId, TouchPhase.Began, landing, Vector2.Zero, realSeconds, isFromMouse);
+        PlayedFrameOnScreen = shown is null ? landingFrameOnScreen : FrameOnScreen;
+
+        // A finger that stays put points at what is drawn there now.
+        FrameOnScreen = null;
         shown = touch;
         return touch;
     }

@@ -67,18 +67,19 @@ public sealed partial class Camera
     }
 
     /// <summary>The point at fractions X and Y of the viewport and at distance Z in front of the camera.</summary>
-    public Vector3 ViewportToWorld(Vector3 point)
+    public Vector3 ViewportToWorld(Vector3 point) => ViewportToWorld(point, View, Projection) ?? Transform.Position;
+
+    private static Vector3? ViewportToWorld(Vector3 point, Matrix4x4 view, Matrix4x4 m)
     {
         // Solves "clip x = device x * clip w", and the same for y, for the two unknown camera-space coordinates.
-        Matrix4x4 m = Projection;
         Vector2 device = point.XY * 2 - Vector2.One;
         Vector2 byX = new Vector2(m.M11, m.M12) - device * m.M14;
         Vector2 byY = new Vector2(m.M21, m.M22) - device * m.M24;
         Vector2 rest = device * (m.M44 - point.Z * m.M34) + new Vector2(m.M31, m.M32) * point.Z - new Vector2(m.M41, m.M42);
         float determinant = byX.X * byY.Y - byY.X * byX.Y;
-        if (determinant == 0 || !Matrix4x4.Invert(View, out Matrix4x4 toWorld))
+        if (determinant == 0 || !Matrix4x4.Invert(view, out Matrix4x4 toWorld))
         {
-            return Transform.Position;
+            return null;
         }
 
         Vector2 seen = new Vector2(rest.X * byY.Y - byY.X * rest.Y, byX.X * rest.Y - rest.X * byX.Y) / determinant;
@@ -99,10 +100,13 @@ public sealed partial class Camera
     /// <summary>The ray through a screen pixel, starting on the near plane.</summary>
     public Ray ScreenToRay(Vector2 point) => ViewportToRay(ScreenToViewport(new Vector3(point, 0)).XY);
 
-    public Ray ViewportToRay(Vector2 point)
+    public Ray ViewportToRay(Vector2 point) => RayThrough(point, View, Projection);
+
+    private Ray RayThrough(Vector2 point, Matrix4x4 view, Matrix4x4 projection)
     {
-        Vector3 near = ViewportToWorld(new Vector3(point, NearClip));
-        return new Ray(near, (ViewportToWorld(new Vector3(point, NearClip + 100)) - near).Normalized);
+        Vector3 near = ViewportToWorld(new Vector3(point, NearClip), view, projection) ?? Transform.Position;
+        Vector3 far = ViewportToWorld(new Vector3(point, NearClip + 100), view, projection) ?? Transform.Position;
+        return new Ray(near, (far - near).Normalized);
     }
 
     private Matrix4x4 LensProjection()

@@ -16,7 +16,7 @@ internal static class PointerRay
         float length = Settings.hotspotRaycastLength;
         if (!SceneSettings.IsEngine2D())
         {
-            return FindHotspot(camera.ScreenToRay(point), length, mask, passesAll: false);
+            return FindHotspot(camera.PointerToRay(point), length, mask, passesAll: false);
         }
 
         float depth = camera.IsOrthographic ? 0 : -camera.Transform.Position.Z;
@@ -26,7 +26,7 @@ internal static class PointerRay
 
     /// <summary>The first hotspot along the ray, past whatever else is in the way, such as a drawer before its cabinet.</summary>
     public static Hotspot? FindHotspotBehind(Camera camera, Vector2 point, LayerMask mask, float length) =>
-        FindHotspot(camera.ScreenToRay(point), length, mask, passesAll: true);
+        FindHotspot(camera.PointerToRay(point), length, mask, passesAll: true);
 
     /// <summary>
     /// The hotspot that the ray meets first. A character who is no hotspot, such as the player standing in front of
@@ -56,12 +56,12 @@ internal static class PointerRay
     /// <summary>Whether the first body under a screen point is the given character's.</summary>
     public static bool IsOnCharacter(Camera camera, Vector2 point, LayerMask mask, Char character) =>
         !SceneSettings.IsEngine2D() &&
-        Physics.Raycast(camera.ScreenToRay(point), out RayHit hit, Settings.hotspotRaycastLength, mask) &&
+        Physics.Raycast(camera.PointerToRay(point), out RayHit hit, Settings.hotspotRaycastLength, mask) &&
         hit.Collider.Get<Char>() == character;
 
     public static DragBase? FindDraggable(Camera camera, Vector2 point, LayerMask mask, out Vector3 hitPoint)
     {
-        bool hasHit = Physics.Raycast(camera.ScreenToRay(point), out RayHit hit, Settings.moveableRaycastLength, mask);
+        bool hasHit = Physics.Raycast(camera.PointerToRay(point), out RayHit hit, Settings.moveableRaycastLength, mask);
         hitPoint = hit.Point;
         return hasHit ? hit.Collider.Get<DragBase>() ?? hit.Transform.Get<DragBase>() : null;
     }

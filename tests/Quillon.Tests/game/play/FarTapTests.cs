@@ -56,6 +56,64 @@ public sealed class FarTapTests : FrameworkTest
         AssertArrivesAt(Named("Velka"), fps);
     }
 
+    [Theory]
+    [InlineData("Battery", 5)]
+    [InlineData("Lantern", 3)]
+    public void As_Bix_a_click_on_a_thing_Zeni_stands_by_brings_him_there_and_shows_its_icons(string thing, int fps)
+    {
+        PlayShipped("scenes/01_Shelter_snow", 1280, 720);
+        StandAtSpot(Named(thing), 2);
+        ClickAtFrameRate(Find<UiRect>("SwitchButton").ScreenCenter, 60);
+        Run(3);
+
+        ClickAtFrameRate(OnScreen(Named(thing)), fps);
+
+        AssertArrivesAt(Named(thing), fps);
+    }
+
+    [Fact]
+    public void A_click_made_while_the_frame_before_the_newest_showed_is_aimed_at_what_that_frame_drew()
+    {
+        const int Fps = 5;
+        PlayShipped("scenes/03_StreetLevel_snow", 1920, 1080);
+        StandAtSpot(Named("Map"), 2);
+        ClickAtFrameRate(OnScreen(Named("PayPhone")), Fps);
+        Player walker = KickStarter.player!;
+        while (walker.Transform.Position.X > 1.5f)
+        {
+            Runtime.RunFrame(1f / Fps);
+        }
+
+        // Points across Velka as this frame shows her; then the view pans on with the walk in the next frame.
+        int shown = Clock.FrameCount;
+        Vector2 middle = OnScreen(Named("Velka"));
+        List<Vector2> onHer = [];
+        for (float dx = -150; dx <= 150; dx += 5)
+        {
+            if (HitsVelka(middle + new Vector2(dx, 0)))
+            {
+                onHer.Add(middle + new Vector2(dx, 0));
+            }
+        }
+
+        Runtime.RunFrame(1f / Fps);
+        Vector2 aimed = onHer.Find(point => !HitsVelka(point));
+        Assert.True(onHer.Contains(aimed), "the view should have panned off some point of Velka's");
+
+        Hands.Then(feed => feed.SetFrameOnScreen(shown)).MoveMouse(aimed).MouseDown().MouseUp();
+        while (!Hands.IsIdle || Input.Touches is not [{ Phase: TouchPhase.Ended }, ..])
+        {
+            Runtime.RunFrame(1f / Fps);
+        }
+
+        AssertArrivesAt(Named("Velka"), Fps);
+    }
+
+    // Through the view as it stands, since the pointer has not been reported in this frame.
+    private static bool HitsVelka(Vector2 point) =>
+        PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, KickStarter.playerInteraction.HotspotLayerMask, 100) ==
+        Named("Velka");
+
     private static Hotspot Named(string name) => Scenes.FindAll<Hotspot>().First(found => found.Name == name);
 
     // Where a person would click: the middle of the thing as drawn, which must lie in the window.
@@ -63,7 +121,7 @@ public sealed class FarTapTests : FrameworkTest
     {
         Vector2 point = KickStarter.CameraMain!.WorldToScreen(thing.Get<Collider>()!.Bounds.Center).XY;
         Assert.True(
-            point.X is > 0 and < 1920 && point.Y is > 0 and < 1080 &&
+            point.X > 0 && point.X < Display.Width && point.Y > 0 && point.Y < Display.Height &&
             PointerRay.FindHotspotBehind(KickStarter.CameraMain, point, KickStarter.playerInteraction.HotspotLayerMask, 100) == thing,
             $"the {thing.Name} should show at {point}");
         return point;

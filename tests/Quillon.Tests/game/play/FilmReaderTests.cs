@@ -44,6 +44,39 @@ public sealed class FilmReaderTests : FrameworkTest
         return KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
     }
 
+    // The press that took up the lens, or a click on another button while it is up, must not carry it off under the hand;
+    // its own button puts it away again.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(5)]
+    public void The_lens_comes_up_in_the_middle_of_the_screen_stays_through_clicks_on_buttons_and_goes_by_its_own(int fps)
+    {
+        Display.SetResolution(1920, 1080, false);
+        LoadFilm();
+        Vector2 Lens() => KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+        void ClickAt(string button)
+        {
+            int tenth = Math.Max(1, fps / 10);
+            Hands.MoveMouse(Find<UiRect>(button).ScreenCenter).WaitFrames(tenth).MouseDown().WaitFrames(tenth).MouseUp()
+                .WaitFrames(fps * 2);
+            while (!Hands.IsIdle)
+            {
+                Runtime.RunFrame(1f / fps);
+            }
+        }
+
+        ClickAt("MagnifierButton");
+        Vector2 up = Lens();
+        ClickAt("ObjectivesButton");
+
+        Vector2 after = Lens();
+        ClickAt("MagnifierButton");
+
+        Assert.True(Vector2.Distance(up, new Vector2(960, 540)) < 20, $"the lens came up at {up}");
+        Assert.True(Vector2.Distance(after, up) < 1, $"the lens went to {after}");
+        Assert.Null(Scenes.Find<MagnifierLens>());
+    }
+
     // A player drags the film sideways to see more of it, at 1920x1080 and a person's pace: 300 px in half a second. A drag
     // begun off the reader is still the way out of the close-up.
     [Theory]

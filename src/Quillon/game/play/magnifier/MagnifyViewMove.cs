@@ -2,18 +2,72 @@ using OV;
 
 namespace Quillon;
 
-/// <summary>Keeps the magnifier's view under the first finger.</summary>
+/// <summary>Keeps the magnifier's view under the finger that took hold of it.</summary>
+/// <remarks>
+/// The lens's shade lies over the HUD's buttons, so that they rest while it is up. Only a finger put down while the view
+/// is up, and not where a button is drawn, takes hold of it: the press that took up the lens, or a click meant for a
+/// button, would otherwise carry the lens off over the buttons and leave it there. The magnifier's own button puts the
+/// lens away, as the panel's close button does.
+/// </remarks>
 public class MagnifyViewMove : Component
 {
+    private const int NoFinger = int.MinValue;
+    private const string HudMenu = "MainUI";
+    private const string MagnifierButton = "MagnifierButton";
+
     private Camera? mainCam;
+    private int heldBy = NoFinger;
 
     protected override void OnStarted() => mainCam = KickStarter.CameraMain;
 
     protected override void OnFrame()
     {
-        if (KickStarter.stateHandler is { gameState: GameState.Normal } && Input.Touches is [var first, ..] && mainCam.Exists())
+        if (KickStarter.stateHandler is not { gameState: GameState.Normal } || !mainCam.Exists())
         {
-            Transform.Position = mainCam.ScreenToWorld(first.Position.WithZ(NewMagnify.ViewDistance));
+            heldBy = NoFinger;
+            return;
         }
+
+        IReadOnlyList<Touch> touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            Touch touch = touches[i];
+            if (touch.Phase == TouchPhase.Began && heldBy == NoFinger)
+            {
+                UiButton? button = ButtonUnder(touch);
+                if (button?.Name == MagnifierButton)
+                {
+                    Get<Cutscene>()?.Interact();
+                }
+
+                heldBy = button is null ? touch.FingerId : NoFinger;
+            }
+
+            if (touch.FingerId == heldBy)
+            {
+                Transform.Position = mainCam.ScreenToWorld(touch.Position.WithZ(NewMagnify.ViewDistance));
+                heldBy = touch.IsOver ? NoFinger : heldBy;
+            }
+        }
+    }
+
+    // The HUD rests under the shade and takes no hits, so its buttons are found by where they are drawn.
+    private static UiButton? ButtonUnder(Touch touch)
+    {
+        if (PlayerMenus.GetMenuWithName(HudMenu) is not { } hud || !hud.IsOn())
+        {
+            return null;
+        }
+
+        foreach (MenuElement element in hud.elements)
+        {
+            if (element is MenuButton { IsVisible: true, uiButton: { } button } && button.Transform is UiRect rect
+                && rect.ContainsScreenPoint(touch.Position))
+            {
+                return button;
+            }
+        }
+
+        return null;
     }
 }

@@ -92,7 +92,7 @@ public partial class PlayerMovement
         }
 
         return KickStarter.CameraMain is { } camera
-            && Physics.Raycast(camera.ScreenToRay(position), out RayHit hit, Settings.navMeshRaycastLength, mask)
+            && Physics.Raycast(camera.PointerToRay(position), out RayHit hit, Settings.navMeshRaycastLength, mask)
                 ? new GroundHit(hit.Point, hit.Collider.SceneObject.Layer)
                 : null;
     }
