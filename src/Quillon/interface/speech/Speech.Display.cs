@@ -107,7 +107,7 @@ public partial class Speech
     /// How long the whole text would stay without its voice: a quick voice, or one in another language, must not take its
     /// subtitle away before it can be read.
     /// </summary>
-    private float ReadingSeconds() => DisplaySeconds(voiced: false);
+    internal float ReadingSeconds() => DisplaySeconds(voiced: false);
 
     private float TimedLength(bool voiced)
     {

@@ -44,4 +44,51 @@ public sealed class EndingTests : FrameworkTest
             Assert.InRange(lastSeen - firstSeen, reading - 0.1f, reading + 1);
         }
     }
+
+    // The ending holds each line for its clip, so a clip must outlast the typing and the reading of its longest translation;
+    // and as both bars lie at the foot of the screen, one line must be gone before the next begins.
+    [Theory]
+    [InlineData(1, 60, 1f)]
+    [InlineData(1, 2, 0f)]
+    [InlineData(2, 5, 1f)]
+    [InlineData(3, 2, 1f)]
+    [InlineData(7, 2, 1f)]
+    [InlineData(8, 5, 0f)]
+    public void Every_line_of_the_ending_stands_whole_for_its_reading_time_alone_before_the_credits(
+        int language, int fps, float speechVolume)
+    {
+        LoadScene("scenes/CutScene01");
+        Options.SetLanguage(language);
+        Options.SetSpeechVolume(speechVolume);
+        Dictionary<Speech, (float Whole, float Last)> seen = [];
+        List<string> faults = [];
+        for (int frame = 0; PlayerMenus.GetMenuWithName("Credits")?.IsOn() != true; frame++)
+        {
+            Assert.True(frame < 120 * fps, "the credits never came");
+            Runtime.RunFrame(1f / fps);
+            List<Speech> live = KickStarter.dialog.speechList.FindAll(line => line.isAlive);
+            if (live.Count > 1)
+            {
+                faults.Add($"\"{live[0].FullText}\" and \"{live[1].FullText}\" at once");
+            }
+
+            foreach (Speech line in live.FindAll(line => line.displayText == line.FullText))
+            {
+                seen[line] = (seen.TryGetValue(line, out var times) ? times.Whole : Clock.Time, Clock.Time + Clock.FrameTime);
+            }
+        }
+
+        foreach ((Speech line, (float whole, float last)) in seen)
+        {
+            float reading = Math.Max(KickStarter.speechManager!.minimumDisplayTime, line.ReadingSeconds());
+            if (last - whole < reading)
+            {
+                faults.Add($"\"{line.FullText}\" stood whole {last - whole:0.00} s of its {reading:0.00} s");
+            }
+        }
+
+        Assert.Equal(7, seen.Count);
+        Assert.Empty(KickStarter.dialog.speechList);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

@@ -48,37 +48,29 @@ public sealed class SpeechPlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A bar that moved while its line was read would have to be found again, so where a camera's move brings faces down to
+    // the foot of the screen, the shots and the lines are timed so that none comes under a bar.
     [Theory]
-    [InlineData("scenes/CutScene01", 1280, 720, true)]
-    [InlineData("scenes/Archive", 1280, 720, false)]
-    [InlineData("scenes/CutScene01", 1024, 768, false)]
-    public void A_bar_keeps_its_place_for_its_line_unless_a_face_comes_under_it(string scene, int width, int height, bool facesLeave)
+    [InlineData("scenes/CutScene01", 1920, 1080)]
+    [InlineData("scenes/CutScene01", 1280, 720)]
+    [InlineData("scenes/CutScene01", 1024, 768)]
+    [InlineData("scenes/Archive", 1280, 720)]
+    public void A_bar_keeps_its_place_for_the_whole_of_its_line_and_covers_no_face(string scene, int width, int height)
     {
         Display.SetResolution(width, height, false);
         LoadScene(scene);
         Dictionary<string, (string Line, Rect Place)> last = [];
-        HashSet<string> jumps = [];
-        int moves = 0;
+        HashSet<string> faults = [];
+        int shown = 0;
         bool Done()
         {
-            List<Rect> faces = [];
-            FacesOnScreen.Collect(faces);
+            shown += Check(faults);
             string line = KickStarter.dialog?.GetLatestSpeech()?.FullText ?? "";
             foreach ((string name, Rect place) in ShownLines())
             {
                 if (last.TryGetValue(name, out var before) && before.Line == line && before.Place.Y != place.Y)
                 {
-                    moves++;
-                    if (!faces.Exists(face => FacesOnScreen.Overlap(before.Place, face)))
-                    {
-                        jumps.Add($"{name} \"{line}\" moved from {before.Place} to {place} with no face under it");
-                    }
-
-                    // As a camera's cut takes the faces off the screen again while the line is still read.
-                    if (facesLeave && moves == 1)
-                    {
-                        Array.ForEach(Scenes.FindAll<OV.Char>(), character => character.Teleport(character.Transform.Position + new Vector3(0, 0, -60)));
-                    }
+                    faults.Add($"{name} \"{line}\" moved from {before.Place} to {place}");
                 }
 
                 last[name] = (line, place);
@@ -91,8 +83,8 @@ public sealed class SpeechPlacementTests : FrameworkTest
 
         RunUntil(() => KickStarter.dialog?.IsAnySpeechPlaying() == true, seconds: 30);
         RunUntil(Done, seconds: 120);
-        Assert.True(moves > 0 || !facesLeave, "no bar moved for a face");
-        Assert.True(jumps.Count == 0, string.Join("\n", jumps));
+        Assert.True(shown > 0, "no line was shown");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // The lines that show whole, each measured against every face and the interface's parts that show.

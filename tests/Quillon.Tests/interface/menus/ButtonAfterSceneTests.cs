@@ -52,6 +52,58 @@ public sealed class ButtonAfterSceneTests : FrameworkTest
         Assert.True(PlayerMenus.GetMenuWithName(opens)!.IsOn(), $"{button} did nothing at the first click");
     }
 
+    // The frame that first draws a blocking line draws the buttons dimmed, and a click on one then goes to the line: at a few
+    // frames a second it shows the line whole, while at sixty it comes in the line's first 0.15 s, when no click hurries it.
+    [Theory]
+    [InlineData("InventoryButton", 60, false)]
+    [InlineData("InventoryButton", 5, true)]
+    [InlineData("InventoryButton", 2, true)]
+    [InlineData("ObjectivesButton", 60, false)]
+    [InlineData("ObjectivesButton", 5, true)]
+    public void A_click_on_a_button_as_a_line_begins_goes_to_the_line_as_the_dimmed_buttons_show(
+        string button, int fps, bool hurries)
+    {
+        Display.SetResolution(1920, 1080, false);
+        UseThePhone(fps);
+        for (int frames = 0; PlayerMenus.GetMenuWithName("ZeniSubtitles")!.IsOff(); frames++)
+        {
+            Assert.True(frames < fps, "the line's bar never came");
+            Runtime.RunFrame(1f / fps);
+        }
+
+        UiRect target = Find<UiRect>(button);
+        Speech line = KickStarter.dialog.GetLatestSpeech()!;
+        float drawn = target.Parent!.Get<UiCanvasGroup>()!.Alpha * Buttons.RuntimeCanvas!.Get<UiCanvasGroup>()!.Alpha;
+        Assert.InRange(drawn, 0.01f, 0.5f);
+        Assert.False(target.Get<UiButton>()!.IsInteractable);
+
+        ClickAtFrameRate(target.ScreenCenter, fps);
+        for (int i = 0; i < 1 + (fps / 4); i++)
+        {
+            Runtime.RunFrame(1f / fps);
+        }
+
+        string opens = button == "InventoryButton" ? "InventoryNew" : "MissionsTracker";
+        Assert.False(PlayerMenus.GetMenuWithName(opens)!.IsOn(), $"{button} opened under the line");
+        Assert.Equal(hurries, line.displayText == line.FullText);
+    }
+
+    // At a few frames a second a fade in would draw nothing in the frame of the click, and the panel would show a frame
+    // later, a quarter of a second or more after the release.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(60)]
+    public void The_objectives_show_whole_in_the_frame_of_the_click_on_their_button(int fps)
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/01_Shelter_snow");
+        Run(1);
+        Menu panel = PlayerMenus.GetMenuWithName("MissionsTracker")!;
+        ClickAtFrameRate(Find<UiRect>("ObjectivesButton").ScreenCenter, fps);
+        Assert.True(panel.RuntimeCanvas is { IsActiveAndEnabled: true } canvas && canvas.Get<UiCanvasGroup>()!.Alpha == 1,
+            "the objectives were not drawn whole in the frame of the click");
+    }
+
     private static void UseThePhone(int fps)
     {
         EnterForPlay("scenes/03_StreetLevel_snow");

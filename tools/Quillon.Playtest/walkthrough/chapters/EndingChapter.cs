@@ -9,7 +9,7 @@ internal sealed class EndingChapter : Chapter
     private const int Completion = 59;
 
     private static readonly (float Seconds, string Name)[] Moments =
-        [(2.6f, "porch"), (9, "street"), (13, "city"), (17, "film"), (24, "phone"), (49, "sky")];
+        [(2.6f, "porch"), (9, "street"), (13, "city"), (17, "film"), (24, "phone"), (56, "sky")];
 
     public override int Order => 70;
 

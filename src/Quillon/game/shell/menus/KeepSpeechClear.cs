@@ -138,8 +138,8 @@ public class KeepSpeechClear : Component
     }
 
     // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface. Once
-    // placed, a line keeps its place until it ends, unless a camera's move or cut brings a face under it: a line that
-    // jumped back while it was read would have to be found again.
+    // placed, a line keeps its place until it ends, though a camera's move or cut brings a face under it: a line that
+    // jumped while it was read would have to be found again. Only a part of the interface that comes up under it moves it.
     private void PlaceBar(UiRect bar, Speech? line)
     {
         if (!barsAtRest.TryGetValue(bar, out Vector2 rest))
@@ -150,7 +150,7 @@ public class KeepSpeechClear : Component
         Rect shown = FacesOnScreen.GuiRect(bar);
         bool sameLine = line is not null && barLines.TryGetValue(bar, out Speech? placedFor) && placedFor == line;
         barLines[bar] = line;
-        if (sameLine && bar.AnchoredPosition != rest && IsClear(shown, ofFaces: true))
+        if (sameLine && IsClear(shown, ofFaces: false))
         {
             return;
         }
