@@ -98,6 +98,33 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The label's plate is fitted to a new name only when the menus lay it out, after the icons are placed: placed by the
+    // last name's width, the radio's row went to another side of it and moved once the label came, so a press on it missed.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Icons_newly_offered_show_where_they_stay_when_the_label_comes(int width, int height)
+    {
+        PlayShipped("scenes/01_Shelter_snow", width, height);
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == "Lantern"), 1.5f);
+        Hotspot radio = Scenes.FindAll<Hotspot>().First(found => found.Name == "Radio");
+        // A slow machine's frames, so that the frame before the label comes is long enough for a press.
+        ClickAtFrameRate(ScreenBoxOf(radio.SceneObject).Center, 5);
+        for (int frame = 0; KickStarter.playerInteraction.GetActiveHotspot() != radio || !Scenes.FindAll<UiButton>().Any(
+            icon => icon.Transform.Parent?.Name == "Icons" && icon.SceneObject.IsActive); frame++)
+        {
+            Assert.True(frame < 50, "the radio's icons never came");
+            Runtime.RunFrame(0.2f);
+        }
+
+        Vector2 first = ShownIcons().Center - ScreenBoxOf(radio.SceneObject).Center;
+        Run(1);
+
+        Vector2 settled = ShownIcons().Center - ScreenBoxOf(radio.SceneObject).Center;
+        Assert.True(Vector2.Distance(first, settled) < width / 80f, $"the icons went from {first} to {settled} off the radio");
+    }
+
     // The battery lies on the floor under the stove, where Zeni stands before it: over her head or beside her at its
     // height its icons would lie on the stove and read as the stove's.
     [Theory]

@@ -45,7 +45,7 @@ public class HotspotUIPosition : ScreenPlacer
     /// <summary>Half the label's width and the height of its top above the point it hangs from, in pixels; null without
     /// one.</summary>
     public Vector2? LabelReach => Plate is { Transform: UiRect plate } authored
-        ? new Vector2(plate.Rect.Width / 2, authored.AuthoredPlace.Y + plate.Rect.Height) * Scale
+        ? new Vector2(PlateSize(plate).X / 2, authored.AuthoredPlace.Y + plate.Rect.Height) * Scale
         : null;
 
     public void SetPositionOverHotspot(SceneObject target) => MoveTo(OnScreen(target.Transform.Position) + offset);
@@ -84,6 +84,13 @@ public class HotspotUIPosition : ScreenPlacer
 
     public void TurnOffImage() => InputButton?.SetActive(false);
 
+    // In canvas units, the plate round the text it shows now. The menus fit the plate to a new name only when they lay it
+    // out, after the icons of the thing newly offered have been placed by the last name's width: the row would move a frame
+    // later, and a press meant for it would miss.
+    private Vector2 PlateSize(UiRect plate) => hotspotText is { } text && plate.Get<UiLayout>() is { } layout
+        ? plate.Rect.Size with { X = text.PreferredSize.X + layout.Padding.Total.X }
+        : plate.Rect.Size;
+
     private KeepOnScreen? Plate => plate ??= HotspotLabel?.SceneObject.GetInChildren<KeepOnScreen>();
 
     protected override void OnEnabled()
@@ -116,7 +123,7 @@ public class HotspotUIPosition : ScreenPlacer
 
     // Half the label's width and the height of its top above the point, in pixels, as it rests just over that point.
     private Vector2? ItemLabelBand() => Plate?.Transform is UiRect plate
-        ? new Vector2(plate.Rect.Width / 2, GapAbove + plate.Rect.Height) * Scale
+        ? new Vector2(PlateSize(plate).X / 2, GapAbove + plate.Rect.Height) * Scale
         : null;
 
     // With an item in hand the label names the thing under the pointer, "Use X on Y", and stays with it while the player
@@ -136,7 +143,7 @@ public class HotspotUIPosition : ScreenPlacer
         }
 
         float scale = Scale;
-        Vector2 size = plate.Rect.Size * scale;
+        Vector2 size = PlateSize(plate) * scale;
         float above = point.Y + (Plate.AuthoredPlace.Y * scale);
         float below = box.Low.Y - (GapBelow * scale) - size.Y;
         if (!CoversOthers(target, point.X, above, size) || below < 0 || CoversOthers(target, point.X, below, size))
