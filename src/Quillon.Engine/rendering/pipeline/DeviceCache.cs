@@ -76,6 +76,12 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
             string name = shader.Key == "" ? shader.Name : shader.Key;
             Log.Error($"{name}: pass {shader.Passes.IndexOf(pass)} does not compile: {error.Message}", shader);
         }
+        catch
+        {
+            // Any other failure is not known to be lasting: it is thrown again on the next try, not kept as a silent null.
+            programs.Remove((pass, features, keywords));
+            throw;
+        }
 
         return entry.Resource;
     }
