@@ -107,24 +107,6 @@ public sealed class LightingTests : SceneryTest
         AssertColor(Black, At(picture, 5, 0));
     }
 
-    // The driver's code for a shader is let go once nothing has drawn it for a while, and made again when it is drawn.
-    [Fact]
-    public void A_shader_let_go_while_nothing_drew_it_draws_the_same_when_it_comes_back()
-    {
-        Light lamp = Add<Light>(new Vector3(0, 3, 0));
-        (lamp.Color, lamp.Range, lamp.Intensity) = (Red, 6, 4);
-        MeshRenderer cube = Place(Shape.Cube, Vector3.Zero, 2, new Material { Color = Color.White, Gloss = 0.8f });
-        Texture2D before = Shoot();
-        DeviceCache cache = Graphics.Painter!.Cache;
-        int held = cache.ProgramCount;
-
-        cube.Enabled = false;
-        Step(DeviceCache.FramesKeptUnused + 2);
-        Assert.True(cache.ProgramCount < held, "the glossy cube's shader is still held");
-        cube.Enabled = true;
-        Assert.Equal(before.Pixels.ToArray(), Shoot().Pixels.ToArray());
-    }
-
     [Fact]
     public void Emission_needs_no_light_and_fog_swallows_it()
     {

@@ -5,16 +5,12 @@ namespace Quillon.Engine;
 /// <summary>Keeps the device's copies of textures, geometry and shaders up to date, and frees those no longer drawn.</summary>
 internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
 {
-    /// <summary>How long a copy that nothing draws is kept, in frames.</summary>
-    internal const int FramesKeptUnused = 600;
+    private const int FramesKeptUnused = 600;
 
     private readonly Dictionary<Texture, Entry<IDeviceTexture>> textures = [];
     private readonly Dictionary<Geometry, Entry<IDeviceMesh>> meshes = [];
-    private readonly Dictionary<(ShaderPass, ShaderFeatures, int), Entry<ShaderProgram>> programs = [];
+    private readonly Dictionary<(ShaderPass, ShaderFeatures, int), ShaderProgram?> programs = [];
     private int frame;
-
-    /// <summary>The shader variants that the device holds now.</summary>
-    internal int ProgramCount => programs.Count;
 
     public IDeviceTexture TextureOf(Texture texture)
     {
@@ -58,18 +54,15 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
     public ShaderProgram? ProgramOf(Shader shader, ShaderPass pass, ShaderFeatures features, int keywords)
     {
         features &= pass.Features;
-        ref Entry<ShaderProgram> entry =
-            ref CollectionsMarshal.GetValueRefOrAddDefault(programs, (pass, features, keywords), out bool known);
-        entry.LastUse = frame;
-        if (known)
+        if (programs.TryGetValue((pass, features, keywords), out ShaderProgram? program))
         {
-            return entry.Resource;
+            return program;
         }
 
         try
         {
             (string vertex, string fragment) = shader.Compose(pass, features, keywords);
-            entry.Resource = new ShaderProgram(device.CreateProgram(vertex, fragment));
+            program = new ShaderProgram(device.CreateProgram(vertex, fragment));
         }
         catch (InvalidDataException error)
         {
@@ -77,7 +70,7 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
             Log.Error($"{name}: pass {shader.Passes.IndexOf(pass)} does not compile: {error.Message}", shader);
         }
 
-        return entry.Resource;
+        return programs[(pass, features, keywords)] = program;
     }
 
     public void EndFrame()
@@ -101,17 +94,6 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
                 meshes.Remove(geometry);
             }
         }
-
-        // The driver keeps code of its own for every program, which a place left behind no longer needs. One that did not
-        // compile stays too, so that its error is logged once.
-        foreach ((var variant, Entry<ShaderProgram> entry) in programs)
-        {
-            if (entry.Resource is { } program && IsStale(entry))
-            {
-                program.Linked.Dispose();
-                programs.Remove(variant);
-            }
-        }
     }
 
     public void Dispose()
@@ -120,7 +102,7 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
         [
             .. textures.Values.Select(entry => entry.Resource),
             .. meshes.Values.Select(entry => entry.Resource),
-            .. programs.Values.Select(entry => entry.Resource?.Linked),
+            .. programs.Values.Select(program => program?.Linked),
         ];
         Array.ForEach(resources, resource => resource?.Dispose());
     }

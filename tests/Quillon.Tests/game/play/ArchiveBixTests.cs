@@ -67,7 +67,7 @@ public sealed class ArchiveBixTests : FrameworkTest
             $"Bix at {onArrival} on arrival; at the reader {readerCase} his line at {line}, Zeni's face {face}");
     }
 
-    // He waits near the reader, and must not be offered in its place as Zeni comes to it from either side.
+    // He waits at his mark by the door, and must not be offered in the reader's place as Zeni comes to it from either side.
     [Theory]
     [InlineData(-7.8f, 1.4f)]
     [InlineData(-1.5f, 1.8f)]

@@ -46,6 +46,7 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.True(unseen == 0 && highest < rest.Y + 1.5f, $"the crate flew {highest - rest.Y:F1} m up and was out of the picture for {unseen} frames");
         Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.2f);
     }
+
     // The paper under the crate is found by dragging the crate aside. A click on the crate from across the room did nothing:
     // the click walks Zeni over, offers the paper, and taking it says to drag the crate.
     [Theory]

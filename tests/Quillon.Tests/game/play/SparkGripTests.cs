@@ -7,6 +7,7 @@ public sealed class SparkGripTests : FrameworkTest
 {
     private const int Cornered = 192;
     private const int Spark = 7;
+    private const int Notice = 290;
 
     public SparkGripTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -16,6 +17,10 @@ public sealed class SparkGripTests : FrameworkTest
     private static Menu Arrows => PlayerMenus.GetMenuWithName("ArcadeArrows")!;
 
     private static Menu Catch => PlayerMenus.GetMenuWithName("ArcadeCatch")!;
+
+    private static Menu Tip => PlayerMenus.GetMenuWithName("Tip")!;
+
+    private static bool InArchive => Array.Exists(Scenes.FindAll<Hotspot>(), found => found.hotspotName == "Relay");
 
     private static bool CatchRuns => KickStarter.playerQTE.QTEIsActive();
 
@@ -86,6 +91,31 @@ public sealed class SparkGripTests : FrameworkTest
         }
 
         Assert.Equal(catches, KickStarter.runtimeInventory.IsCarryingItem(Spark));
+    }
+
+    // The bag's notice of the spark came up as the machine's room faded out and was cut off by the loading: it shows once
+    // Bix is back in the Archive.
+    [Fact]
+    public void The_spark_caught_is_announced_in_the_Archive_after_the_journey_back()
+    {
+        EnterForPlay("scenes/Arcade");
+        Find<Cutscene>("Chase").Interact();
+        RunUntil(() => CatchRuns, seconds: 30);
+        Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(2 / FrameSeconds)).MouseUp();
+        Play();
+
+        bool tippedBefore = false;
+        for (float waited = 0; !(InArchive
+            && KickStarter.stateHandler.IsInGameplay() && Tip.IsOn()); waited += FrameSeconds)
+        {
+            Assert.True(waited < 60, "no notice in the Archive");
+            tippedBefore |= Tip.IsOn() && (!InArchive
+                || KickStarter.sceneChanger.IsLoading());
+            Step();
+        }
+
+        Assert.False(tippedBefore, "the notice came up before the Archive");
+        Assert.Equal("Now in your bag: Spark.", GlobalVariables.GetStringValue(Notice));
     }
 
     // From the press the grip shows held and rising, under the catch's time, and Bix's line has made way for them.

@@ -55,6 +55,10 @@ public sealed class SpeechPlacementTests : FrameworkTest
     [InlineData("scenes/CutScene01", 1280, 720)]
     [InlineData("scenes/CutScene01", 1024, 768)]
     [InlineData("scenes/Archive", 1280, 720)]
+    [InlineData("scenes/03_StreetLevel_snow", 1920, 1080)]
+    [InlineData("scenes/03_StreetLevel_snow", 1280, 720)]
+    [InlineData("scenes/03_StreetLevel_snow", 1024, 768)]
+    [InlineData("scenes/01_Shelter_snow", 1280, 720)]
     public void A_bar_keeps_its_place_for_the_whole_of_its_line_and_covers_no_face(string scene, int width, int height)
     {
         Display.SetResolution(width, height, false);
