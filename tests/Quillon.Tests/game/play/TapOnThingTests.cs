@@ -100,6 +100,49 @@ public sealed class TapOnThingTests : WalkingTest
         Assert.True(Zeni.Transform.Position.X < -3.5f, $"Zeni should have walked left, to {Zeni.Transform.Position}");
     }
 
+    // The bench's spot lies past the crate, so the walk to use the bench brings the crate nearer than the bench.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(5)]
+    public void After_a_things_icon_is_clicked_no_icons_show_until_its_use_not_even_those_of_a_thing_passed_on_the_way(int fps)
+    {
+        List<Menu> menus = KickStarter.menuManager.menus;
+        menus.Add(new Menu { ID = menus.Count, title = "ZeniInteraction", appearType = AppearType.OnInteraction });
+        Start(Room + """
+            ,
+            { "name": "Bench", "position": [-2.5, 0.3, 1], "components": [
+              { "type": "BoxCollider", "size": [0.6, 0.6, 0.6], "isTrigger": true },
+              { "type": "Hotspot", "provideUseInteraction": true, "walkToMarker": "./Spot",
+                "useButtons": [{ "iconID": 0, "playerAction": "WalkToMarker" }] }],
+              "children": [{ "name": "Spot", "position": [5.5, -0.3, 0.5], "components": [{ "type": "Marker" }] }] }
+            """);
+        Find<Hotspot>("Crate").Transform.Position = new Vector3(1.8f, 0.3f, 2);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        Hotspot bench = Find<Hotspot>("Bench");
+        RunUntil(() => KickStarter.playerInteraction.GetActiveHotspot() == bench && KickStarter.playerMenus.IsInteractionMenuOn(), 2);
+
+        // As the bench's icon does when clicked.
+        KickStarter.playerInteraction.ClickInteractionIcon(new Menu { forHotspot = bench }, 0);
+        bool passedTheCrate = false;
+        Runtime.RunFrame(1f / fps);
+        while (KickStarter.playerInteraction.GetHotspotMovingTo() == bench)
+        {
+            passedTheCrate |= Zeni.hotspotDetector!.NearestHotspot == Crate;
+            Assert.False(
+                KickStarter.playerMenus.IsInteractionMenuOn(),
+                $"the icons of the {KickStarter.playerInteraction.GetActiveHotspot()?.Name} show on the way to the bench");
+            Runtime.RunFrame(1f / fps);
+        }
+
+        Assert.True(passedTheCrate, "the walk should pass the crate");
+        Assert.True(Zeni.Transform.Position.X > 2, $"Zeni should have walked to the bench's spot, to {Zeni.Transform.Position}");
+
+        // Once the bench has been used, the thing beside her is offered again.
+        Run(0.5f);
+        Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn());
+    }
+
     [Fact]
     public void An_item_taken_in_hand_beside_a_thing_closes_the_icons_that_would_drop_it()
     {

@@ -14,7 +14,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving += SaveFinished;
         EventManager.OnEnableInteractionMenus += InteractionMenuEnabled;
         EventManager.OnInventorySelect += OnInventorySelect;
-        EventManager.OnHotspotInteract += ForgetWalk;
+        EventManager.OnHotspotInteract += OnInteract;
         ShowPrompt();
         CloseIcons();
         DisablePlayerMovement(false);
@@ -28,7 +28,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving -= SaveFinished;
         EventManager.OnEnableInteractionMenus -= InteractionMenuEnabled;
         EventManager.OnInventorySelect -= OnInventorySelect;
-        EventManager.OnHotspotInteract -= ForgetWalk;
+        EventManager.OnHotspotInteract -= OnInteract;
         DisablePlayerMovement(false);
         hotspotDetection?.Enabled = false;
         ifHotspotDetected = false;

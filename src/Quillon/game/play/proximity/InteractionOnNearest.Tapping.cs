@@ -94,12 +94,16 @@ public partial class InteractionOnNearest
         Interactions.hotspotMovingTo = walkingTo = target;
     }
 
-    /// <summary>Whether a tap's walk is still on its way, so that icons met on the way would slide with the camera.</summary>
-    /// <remarks>A character without a marker is the exception: its walk ends as soon as its own icons show.</remarks>
-    private bool IsBringingPast(Hotspot nearest) =>
-        walkingTo is { } target && KickStarter.player?.activePath is not null &&
-        Interactions.GetHotspotMovingTo() == target &&
-        !(nearest == target && !target.walkToMarker.Exists() && target.Get<OV.Char>() is not null);
+    /// <summary>Whether the player is on the way to a thing tapped or to use one of its icons.</summary>
+    /// <remarks>
+    /// Meanwhile no icons show: the thing's own would slide with the camera, and those of a thing met on the way would take
+    /// their place, so that a click on them hit the wrong thing or nothing. Once an icon has been clicked, its row going is
+    /// also the sign that the click was taken. A character without a marker is the exception: a tap's walk to it ends as
+    /// soon as its own icons show.
+    /// </remarks>
+    private bool IsOnTheWay(Hotspot nearest) =>
+        Interactions.GetHotspotMovingTo() is { } target &&
+        !(target == walkingTo && nearest == target && !target.walkToMarker.Exists() && target.Get<OV.Char>() is not null);
 
     private void EndWalkOnArrival()
     {
@@ -144,6 +148,14 @@ public partial class InteractionOnNearest
         }
     }
 
-    // A run that the player starts on the way owns the walk from then on.
-    private void ForgetWalk(Hotspot? hotspot, Button? button) => walkingTo = null;
+    // A run that the player starts on the way owns the walk from then on. Where it walks or turns her first, its icons go in
+    // the frame of the click, which is how the player sees that the click was taken.
+    private void OnInteract(Hotspot? hotspot, Button? button)
+    {
+        walkingTo = null;
+        if (button is { playerAction: not PlayerAction.DoNothing })
+        {
+            CloseIcons();
+        }
+    }
 }

@@ -270,7 +270,7 @@ public partial class InteractionOnNearest : Component
             return;
         }
 
-        if (IsBringingPast(nearest))
+        if (IsOnTheWay(nearest))
         {
             LeaveRange();
             return;
