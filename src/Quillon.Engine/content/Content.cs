@@ -92,6 +92,15 @@ public static class Content
     {
         isBroken = false;
         (string name, string part) = SplitPart(key);
+
+        // What has been read is not looked for on disk again: a scene's load asks for its templates hundreds of times.
+        if (Loaded.TryGetValue(name, out Asset? known) && known is { IsDestroyed: false }
+            && Convert(known, part, type) is { } loaded)
+        {
+            mistake = null;
+            return loaded;
+        }
+
         mistake = ContentFiles.IsInside(name) ? "there is no such file" : "the key leaves the content folder";
         foreach (ContentFile file in ContentFiles.Find(name))
         {

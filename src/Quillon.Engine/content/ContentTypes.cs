@@ -11,6 +11,9 @@ public static class ContentTypes
     // type to look for the mark would cost the start a twentieth of a second; a name's classes load when content names it.
     private static readonly Dictionary<string, List<(Module Module, int Token)>> Candidates = [];
     private static readonly Dictionary<string, Type?> ByName = [];
+
+    // Asked for every object that content builds: reading the attributes each time cost a scene's load a twelfth of its time.
+    private static readonly Dictionary<Type, bool> Marked = [];
     private static Assembly[] scanned = [];
 
     /// <summary>The last marked class of that name, as the assemblies were given.</summary>
@@ -41,7 +44,15 @@ public static class ContentTypes
         }
     }
 
-    internal static bool IsMarked(Type type) => type.IsDefined(typeof(ContentTypeAttribute), inherit: true);
+    internal static bool IsMarked(Type type)
+    {
+        if (!Marked.TryGetValue(type, out bool marked))
+        {
+            Marked[type] = marked = type.IsDefined(typeof(ContentTypeAttribute), inherit: true);
+        }
+
+        return marked;
+    }
 
     /// <summary>
     /// The class that a node's "type" names, which must be a kind of <paramref name="expected"/> that can be made.

@@ -63,6 +63,31 @@ public sealed class ContentTests : EngineTest
         Assert.Equal([1], a.numbers);
     }
 
+    [Fact]
+    public void What_was_let_go_or_destroyed_is_read_afresh_and_a_shader_is_found_where_it_now_is()
+    {
+        Template first = Assert.IsType<Template>(Content.Load<Template>("lamp"));
+        Assert.Same(first, Content.Load<Template>("lamp"));
+
+        Content.Release(first);
+        Template second = Assert.IsType<Template>(Content.Load<Template>("lamp"));
+        Assert.NotSame(first, second);
+
+        second.DestroyNow();
+        Assert.NotSame(second, Content.Load<Template>("lamp"));
+
+        Write("shaders/a.glsl", "@name Test/Found\n@fragment\nvoid main() { fragColor = vec4(1.0); }");
+        Shader shader = Assert.IsType<Shader>(Shader.Find("Test/Found"));
+        Assert.Same(shader, Shader.Find("Test/Found"));
+
+        // The name moves to another file.
+        Write("shaders/a.glsl", "@name Test/Other\n@fragment\nvoid main() { fragColor = vec4(1.0); }");
+        Write("shaders/b.glsl", "@name Test/Found\n@fragment\nvoid main() { fragColor = vec4(0.5); }");
+        Content.Release(shader);
+        Shader moved = Assert.IsType<Shader>(Shader.Find("Test/Found"));
+        Assert.Equal("shaders/b.glsl", moved.Key);
+    }
+
     [Theory]
     [InlineData("""  "name": """, "line 1")]
     [InlineData("""  "template": "bad"  """, "$.template: expected the key of a template that does not contain itself")]

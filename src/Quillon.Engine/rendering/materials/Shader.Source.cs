@@ -11,6 +11,9 @@ public sealed partial class Shader
     private const int MostKeywords = 16;
 
     private static readonly Dictionary<string, Shader> BuiltIns = [];
+
+    // The file in which each name was last found, so that a scene's effects need not list the shaders folder again.
+    private static readonly Dictionary<string, ContentFile> FoundIn = [];
     private static readonly string Common = ReadBuiltIn("common");
     private static readonly string Lighting = ReadBuiltIn("lighting");
 
@@ -23,17 +26,27 @@ public sealed partial class Shader
     private string sharedSource = "";
     private bool isLit;
 
-    static Shader() => Runtime.Stopped += BuiltIns.Clear;
+    static Shader() => Runtime.Stopped += () =>
+    {
+        BuiltIns.Clear();
+        FoundIn.Clear();
+    };
 
     internal static Shader Standard => BuiltIn("standard");
 
     /// <summary>The shader in the content's "shaders" folder that gives itself this name, or null.</summary>
     public static Shader? Find(string name)
     {
+        if (FoundIn.TryGetValue(name, out ContentFile? known) && Content.Import(known) is Shader same && same.DeclaredName == name)
+        {
+            return same;
+        }
+
         foreach (ContentFile file in ContentFiles.Below("shaders"))
         {
             if (Content.Import(file) is Shader shader && shader.DeclaredName == name)
             {
+                FoundIn[name] = file;
                 return shader;
             }
         }
