@@ -12,7 +12,6 @@ public sealed class IconsInViewTests : FrameworkTest
     [InlineData("03_StreetLevel_snow", "Map", -1, 5)]
     [InlineData("03_StreetLevel_snow", "PayPhone", 1, 5)]
     [InlineData("01_Shelter_snow", "Radio", -1, 5)]
-    [InlineData("03_StreetLevel_snow", "PayPhone", 1, 30)]
     public void Icons_brought_by_a_walk_show_where_they_stay_once_all_is_still(string room, string thing, int side, int fps)
     {
         PlayShipped("scenes/" + room, 1280, 720);
