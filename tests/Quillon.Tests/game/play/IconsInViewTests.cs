@@ -9,11 +9,13 @@ public sealed class IconsInViewTests : FrameworkTest
     // The character's step and the camera's move come after the update that offers the icons: placed then, the picture showed
     // them a step behind the thing, and they jumped to it in the next frame although nothing else moved.
     [Theory]
-    [InlineData("03_StreetLevel_snow", "Map", -1, 5)]
-    [InlineData("03_StreetLevel_snow", "PayPhone", 1, 5)]
-    [InlineData("01_Shelter_snow", "Radio", -1, 5)]
-    public void Icons_brought_by_a_walk_show_where_they_stay_once_all_is_still(string room, string thing, int side, int fps)
+    [InlineData("03_StreetLevel_snow", "Map", -1)]
+    [InlineData("03_StreetLevel_snow", "PayPhone", 1)]
+    [InlineData("01_Shelter_snow", "Radio", -1)]
+    public void Icons_brought_by_a_walk_show_where_they_stay_once_all_is_still(string room, string thing, int side)
     {
+        // A slow machine's frames, in which one step of the camera is tens of pixels.
+        const int Fps = 5;
         PlayShipped("scenes/" + room, 1280, 720);
         Hotspot target = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         StandAtSpot(target, 1);
@@ -26,7 +28,7 @@ public sealed class IconsInViewTests : FrameworkTest
         Vector2 feet = KickStarter.CameraMain!.WorldToScreen(zeni.Transform.Position).XY;
         Vector2 towards = KickStarter.CameraMain.WorldToScreen(spot).XY - feet;
         List<(Vector2? Icons, Vector2 Thing, Vector3 Feet)> frames = [];
-        DragAtFrameRate(feet + new Vector2(0, 60), feet + new Vector2(0, 60) + (towards.Normalized * 240), 300, fps, () =>
+        DragAtFrameRate(feet + new Vector2(0, 60), feet + new Vector2(0, 60) + (towards.Normalized * 240), 300, Fps, () =>
         {
             bool shows = KickStarter.playerMenus.IsInteractionMenuOn() && KickStarter.playerInteraction.GetActiveHotspot() == target;
             Vector2? icons = shows ? ShownIcons().Center : null;
