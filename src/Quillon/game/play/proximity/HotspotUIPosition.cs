@@ -26,18 +26,7 @@ public class HotspotUIPosition : ScreenPlacer
 
     public void SetPosition(SceneObject target)
     {
-        if (TopOf(target) is { } top)
-        {
-            MoveTo(target.Get<NPC>() is null ? OnScreen(top) : OverCharacter(target, top));
-            Plate?.RestAt(null);
-        }
-        else
-        {
-            Vector3 point = AnchorOf(target) + offset;
-            MoveTo(point);
-            Plate?.RestAt(PlaceClearOfOthers(target, point));
-        }
-
+        Place(target);
         singleinteraction = target.Get<Hotspot>() is not { useButtons.Count: >= 2 };
         TurnOnImage();
     }
@@ -102,11 +91,32 @@ public class HotspotUIPosition : ScreenPlacer
 
     // After the menus have hung the label's frame over the thing, which moves this point with it: the point keeps the place
     // it was last given, so a label placed over the bag or another thing would hang that far from this one.
+    // This canvas is made after the frame driver, so this also comes after the main camera has followed this frame's step.
     protected override void OnLateFrame()
     {
         if (ItemTarget() is { } target)
         {
             SetPositionForItem(target.SceneObject);
+        }
+        else
+        {
+            InteractionOnNearest.Current?.PlaceAgainInView();
+        }
+    }
+
+    /// <summary>Moves the label to where the thing now shows, without changing what it shows.</summary>
+    public void Place(SceneObject target)
+    {
+        if (TopOf(target) is { } top)
+        {
+            MoveTo(target.Get<NPC>() is null ? OnScreen(top) : OverCharacter(target, top));
+            Plate?.RestAt(null);
+        }
+        else
+        {
+            Vector3 point = AnchorOf(target) + offset;
+            MoveTo(point);
+            Plate?.RestAt(PlaceClearOfOthers(target, point));
         }
     }
 

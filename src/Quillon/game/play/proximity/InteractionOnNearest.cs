@@ -21,6 +21,9 @@ public partial class InteractionOnNearest : Component
 
     private bool ifHotspotDetected;
     private bool heldItemBefore;
+
+    // The thing whose label and icons were placed in this frame's update.
+    private Hotspot? placedFor;
     private Menu? hotspotMenu;
     private DetectHotspots? hotspotDetection;
     private CapsuleCollider? detectorCollider;
@@ -98,6 +101,21 @@ public partial class InteractionOnNearest : Component
 
     public void setInteractionPos() => interactionPosition?.SetPositionInventory();
 
+    /// <summary>Places the label and icons offered in this frame again, once the character has taken this frame's step and
+    /// the camera has followed her.</summary>
+    /// <remarks>Both come after the frame's update that offered them, so the picture would show them a step behind the
+    /// thing they name: 20-40 px at 5 frames a second, until the next frame put them right.</remarks>
+    public void PlaceAgainInView()
+    {
+        if (placedFor is not { } thing || !thing.Exists() || HeldItem is not null || InventoryOpen)
+        {
+            return;
+        }
+
+        HotspotUIPosition?.Place(thing.SceneObject);
+        interactionPosition?.SetPosition(thing.SceneObject);
+    }
+
     internal static void LockMovement(Player? player, bool locked)
     {
         if (player is not null)
@@ -118,6 +136,7 @@ public partial class InteractionOnNearest : Component
     protected override void OnFrame()
     {
         // The other character's controller would take an open panel for a closed one, and undo this one's settings.
+        placedFor = null;
         if (KickStarter.playerMenus is null || (KickStarter.player is { } player && !Transform.IsChildOf(player.Transform)))
         {
             return;
@@ -303,6 +322,7 @@ public partial class InteractionOnNearest : Component
 
         interactionPosition?.SetPosition(nearest.SceneObject);
         ifHotspotDetected = true;
+        placedFor = nearest;
     }
 
     // The menus take the label's text from the active thing before this runs, so the icons of the thing newly offered would
@@ -340,6 +360,7 @@ public partial class InteractionOnNearest : Component
         }
 
         interactionPosition?.SetPosition(nearest.SceneObject);
+        placedFor = nearest;
     }
 
     private void ShowPrompt()
