@@ -21,14 +21,14 @@ public partial class PlayerMenus
     private int pressedInFrame = -1;
 
     /// <summary>Whether a click on a menu was pressed with the menu whole on the screen, or came from no pointer.</summary>
-    public bool IsClickOnSeenMenu(Menu menu) => Input.Touches.Count == 0 || menu.WasSeenBeforePress(pressedInFrame);
+    public bool IsClickOnSeenMenu(Menu menu) => Input.Touches.Count == 0 || menu.WasSeenBeforePress(PressedInFrame);
+
+    // A control may answer a short press in the frame it begins, which is before the menus have read it.
+    private int PressedInFrame => Input.Touches is [{ Phase: TouchPhase.Began }, ..] ? Clock.FrameCount : pressedInFrame;
 
     public void CheckForInput()
     {
-        if (Input.Touches is [{ Phase: TouchPhase.Began }, ..])
-        {
-            pressedInFrame = Clock.FrameCount;
-        }
+        pressedInFrame = PressedInFrame;
 
         for (int i = MenuCount - 1; i >= 0; i = Math.Min(i, MenuCount) - 1)
         {
