@@ -19,4 +19,14 @@ public readonly record struct Touch(
 {
     /// <summary>The finger has lifted or was cancelled: this is the last frame in which it is counted.</summary>
     public bool IsOver => Phase is TouchPhase.Ended or TouchPhase.Cancelled;
+
+    /// <summary>
+    /// This is the first frame to know that the finger has lifted: the frame it ends, or, for a press shorter than the
+    /// frames that play it, the frame its release came in while it is still shown down.
+    /// </summary>
+    /// <remarks>
+    /// Every press is played as begun, held and ended, so that each reader of the phases sees the same tap. A control that
+    /// answers the release need not wait for the end, and answers it here.
+    /// </remarks>
+    public bool IsLifting { get; init; }
 }

@@ -33,6 +33,31 @@ public sealed class UiPointerTests : UiTest
         Assert.Equal(expected, clicks);
     }
 
+    // Frames are counted from the one that plays the press. Every reader of the phases still sees it begun, held and ended.
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(false, 1, 2)]
+    [InlineData(true, 0, 1)]
+    [InlineData(true, 1, 2)]
+    public void A_short_press_clicks_in_the_first_frame_that_knows_of_its_release(bool isFinger, int held, int clickFrame)
+    {
+        UseModule<UiMappedInputModule>();
+        _ = isFinger
+            ? Script.FingerDown(place).WaitFrames(held).FingerUp()
+            : Script.MoveMouse(place).MouseDown().WaitFrames(held).MouseUp();
+
+        List<(int Clicks, string Phase)> frames = [];
+        for (int i = 0; i < 5; i++)
+        {
+            Step();
+            frames.Add((clicks, string.Join(' ', Input.Touches.Select(touch => touch.Phase))));
+        }
+
+        Assert.Equal(["Began", "Stationary", "Ended", "", ""], frames.Select(frame => frame.Phase));
+        Assert.Equal(clickFrame, frames.FindIndex(frame => frame.Clicks == 1) + 1);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_press_that_does_not_begin_and_end_on_the_button_is_no_click()
     {

@@ -6,6 +6,7 @@ internal sealed class Stroke(Vector2 start, bool isFromMouse, int? startFrameOnS
     private readonly Vector2 landing = start;
     private readonly int? landingFrameOnScreen = startFrameOnScreen;
     private Touch? shown;
+    private bool wasLifting;
 
     public int FingerId { get; set; }
 
@@ -35,6 +36,8 @@ internal sealed class Stroke(Vector2 start, bool isFromMouse, int? startFrameOnS
             ? new Touch(FingerId, PhaseAfter(last), Position, Position - last.Position, realSeconds, isFromMouse)
             : new Touch(FingerId, TouchPhase.Began, landing, Vector2.Zero, realSeconds, isFromMouse);
         PlayedFrameOnScreen = shown is null ? landingFrameOnScreen : FrameOnScreen;
+        touch = touch with { IsLifting = IsReleased && !IsCancelled && !wasLifting };
+        wasLifting |= touch.IsLifting;
 
         // A finger that stays put points at what is drawn there now.
         FrameOnScreen = null;

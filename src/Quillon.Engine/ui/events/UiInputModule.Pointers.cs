@@ -87,8 +87,10 @@ public partial class UiInputModule
     protected virtual UiMouseState ReadMouse() =>
         new(Input.MousePosition, Input.ScrollDelta, MouseButtonChange(0), MouseButtonChange(1), MouseButtonChange(2));
 
-    private static UiButtonChange MouseButtonChange(int button) =>
-        ChangeOf(Input.MouseButtonDown(button), Input.MouseButtonUp(button));
+    // The left button's release is answered as soon as it is known; its later end then lets go of nothing.
+    private static UiButtonChange MouseButtonChange(int button) => ChangeOf(
+        Input.MouseButtonDown(button),
+        Input.MouseButtonUp(button) || (button == 0 && Input.Touches is [{ IsFromMouse: true, IsLifting: true }]));
 
     private void ProcessTouch(Touch touch)
     {
@@ -101,7 +103,8 @@ public partial class UiInputModule
         // Of the two fingers that stand for the right mouse button, neither is a press.
         UiPointerTracker finger = fingers[touch.FingerId];
         bool presses = touch.Phase == TouchPhase.Began && !(touch.IsFromMouse && Input.Touches.Count > 1);
-        Follow(finger, touch.Position, EventSystem.HitAt(touch.Position), ChangeOf(presses, touch.Phase == TouchPhase.Ended));
+        bool releases = touch.IsLifting || touch.Phase == TouchPhase.Ended;
+        Follow(finger, touch.Position, EventSystem.HitAt(touch.Position), ChangeOf(presses, releases));
         if (touch.IsOver)
         {
             finger.Lift();

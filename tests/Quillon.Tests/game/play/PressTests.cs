@@ -43,11 +43,13 @@ public sealed class PressTests : FrameworkTest
     public void A_second_click_on_the_bag_button_pressed_before_the_bag_showed_leaves_it_open()
     {
         StandAt("Battery");
+        int beforeTheBag = Clock.FrameCount;
         Click("InventoryButton", fps: 2);
         Menu bag = PlayerMenus.GetMenuWithName("InventoryNew")!;
-        Assert.False(bag.IsVisible(), "the frame of the release already shows the bag");
 
-        // The player saw only the icons go, and clicked again; the open bag's shade lies over the button.
+        // The player saw only the icons go, and clicked again, which the window dates by the picture then on the screen;
+        // the open bag's shade lies over the button.
+        Hands.Then(feed => feed.SetFrameOnScreen(beforeTheBag));
         Click("InventoryButton", fps: 2);
         Frames(2, 2);
         Assert.True(bag.IsOn());
@@ -64,9 +66,11 @@ public sealed class PressTests : FrameworkTest
         Click("PauseButton", fps: 2);
         Frames(2, 2);
         Vector2 saveGame = Find<UiRect>("Save").ScreenCenter;
+        int beforeTheSlots = Clock.FrameCount;
         Click("Save", fps: 2);
         Menu slots = PlayerMenus.GetMenuWithName("Save")!;
 
+        Hands.Then(feed => feed.SetFrameOnScreen(beforeTheSlots));
         ClickAtFrameRate(saveGame, fps: 2);
         Frames(2, 4);
         Assert.True(slots.IsOn());

@@ -104,6 +104,30 @@ public sealed class ButtonAfterSceneTests : FrameworkTest
             "the objectives were not drawn whole in the frame of the click");
     }
 
+    // At a few frames a second the window hands over a click's press and release together, and the button answers in the
+    // frame that plays the press, not two frames later when the press has been played as held and ended.
+    [Theory]
+    [InlineData("InventoryButton", "InventoryNew")]
+    [InlineData("ObjectivesButton", "MissionsTracker")]
+    public void A_button_opens_its_panel_in_the_frame_of_a_click_made_while_a_thing_s_icons_are_up(string button, string opens)
+    {
+        const int Fps = 5;
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/01_Shelter_snow");
+        StandAtSpot(Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Lantern")!, 2);
+        Assert.True(KickStarter.playerMenus.interactionMenuIsOn, "the lantern's icons are not up");
+
+        Hands.MoveMouse(Find<UiRect>(button).ScreenCenter).MouseDown().MouseUp();
+        List<bool> isOpen = [];
+        for (int i = 0; i < 3; i++)
+        {
+            Runtime.RunFrame(1f / Fps);
+            isOpen.Add(PlayerMenus.GetMenuWithName(opens) is { } panel && (panel.IsOn() || panel.IsFadingIn()));
+        }
+
+        Assert.Equal([true, true, true], isOpen);
+    }
+
     private static void UseThePhone(int fps)
     {
         EnterForPlay("scenes/03_StreetLevel_snow");

@@ -23,6 +23,7 @@ public partial class PlayerInput
     [NotAuthored] public bool hasUnclickedSinceClick;
 
     private float clickTime;
+    private int clickResetInFrame = -1;
     private float doubleClickTime;
     private float lastclickTime;
     private bool lastClickWasDouble;
@@ -45,6 +46,7 @@ public partial class PlayerInput
     {
         clickTime = clickDelay;
         hasUnclickedSinceClick = false;
+        clickResetInFrame = Clock.FrameCount;
     }
 
     public void ResetDoubleClick() => doubleClickTime = doubleClickDelay;
@@ -56,7 +58,10 @@ public partial class PlayerInput
     private void UpdateClickTimers()
     {
         float elapsed = ClickTimerSpeed * GetDeltaTime();
-        clickTime = Math.Max(clickTime - elapsed, 0);
+
+        // A control that answered a press in this frame's UI events reset the timer after this frame's time had gone by,
+        // so the same press is not also a click on what lies behind the control, however long the frame.
+        clickTime = clickResetInFrame == Clock.FrameCount ? clickTime : Math.Max(clickTime - elapsed, 0);
         doubleClickTime = Math.Max(doubleClickTime - elapsed, 0);
     }
 

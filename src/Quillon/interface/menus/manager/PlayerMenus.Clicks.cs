@@ -21,14 +21,18 @@ public partial class PlayerMenus
     private int pressedInFrame = -1;
 
     /// <summary>Whether a click on a menu was pressed with the menu whole on the screen, or came from no pointer.</summary>
-    public bool IsClickOnSeenMenu(Menu menu) => Input.Touches.Count == 0 || menu.WasSeenBeforePress(pressedInFrame);
+    public bool IsClickOnSeenMenu(Menu menu) => Input.Touches.Count == 0 || menu.WasSeenBeforePress(PressedInFrame);
+
+    // A control may answer a short press in the frame it begins, which is before the menus have read it.
+    private int PressedInFrame => Input.Touches is [{ Phase: TouchPhase.Began }, ..] ? FrameOfPress : pressedInFrame;
+
+    // As the menus count it. A press is read at the start of the frame after the one that was worked out while it was made,
+    // or later when it waits for the press before it to be played; where the window says what was on the screen, that holds.
+    private static int FrameOfPress => Input.PointerFrameOnScreen is { } shown ? shown + 2 : Clock.FrameCount;
 
     public void CheckForInput()
     {
-        if (Input.Touches is [{ Phase: TouchPhase.Began }, ..])
-        {
-            pressedInFrame = Clock.FrameCount;
-        }
+        pressedInFrame = PressedInFrame;
 
         for (int i = MenuCount - 1; i >= 0; i = Math.Min(i, MenuCount) - 1)
         {
