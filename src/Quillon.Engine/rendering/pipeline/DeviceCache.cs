@@ -51,6 +51,7 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
             entry.Resource = device.CreateMesh();
             NoteChange();
         }
+
         if (!known || entry.Version != geometry.Version)
         {
             entry.Resource.Write(geometry.VertexSpan, CollectionsMarshal.AsSpan(geometry.Indices));
