@@ -125,6 +125,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Finish() => gl.Finish();
 
+    public void ReleaseFreedMemory() => CHeap.Trim();
+
     /// <summary>Stretches a frame over an area of the window's back buffer; the rest of that turns black.</summary>
     public void CopyToWindow(IDeviceTexture frame, PixelArea area, bool coversWindow)
     {

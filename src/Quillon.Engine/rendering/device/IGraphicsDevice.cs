@@ -87,6 +87,14 @@ public interface IGraphicsDevice
 
     /// <summary>Waits until everything asked for has been drawn.</summary>
     void Finish();
+
+    /// <summary>
+    /// Gives the system back the memory that the driver has freed, where the process would otherwise keep it. Called
+    /// when the device has made and freed nothing for a while: compiling a program, above all, leaves much freed behind.
+    /// </summary>
+    void ReleaseFreedMemory()
+    {
+    }
 }
 
 /// <summary>A texture on the graphics device.</summary>

@@ -7,10 +7,15 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
 {
     private const int FramesKeptUnused = 600;
 
+    // Frames in which the device makes and frees nothing, after which the memory freed since is given back.
+    private const int FramesToSettle = 30;
+
     private readonly Dictionary<Texture, Entry<IDeviceTexture>> textures = [];
     private readonly Dictionary<Geometry, Entry<IDeviceMesh>> meshes = [];
     private readonly Dictionary<(ShaderPass, ShaderFeatures, int), ShaderProgram?> programs = [];
     private int frame;
+    private int lastChange;
+    private bool isSettled = true;
 
     public IDeviceTexture TextureOf(Texture texture)
     {
@@ -20,6 +25,7 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
         {
             entry.Resource?.Dispose();
             entry.Resource = copy = device.CreateTexture(texture.Width, texture.Height, texture.Format, texture.HasMips);
+            NoteChange();
             (texture as Texture2D)?.ChangedRows = (0, texture.Height);
         }
 
@@ -40,7 +46,12 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
     {
         ref Entry<IDeviceMesh> entry = ref CollectionsMarshal.GetValueRefOrAddDefault(meshes, geometry, out bool known);
         entry.LastUse = frame;
-        entry.Resource ??= device.CreateMesh();
+        if (entry.Resource is null)
+        {
+            entry.Resource = device.CreateMesh();
+            NoteChange();
+        }
+
         if (!known || entry.Version != geometry.Version)
         {
             entry.Resource.Write(geometry.VertexSpan, CollectionsMarshal.AsSpan(geometry.Indices));
@@ -59,6 +70,7 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
             return program;
         }
 
+        NoteChange();
         try
         {
             (string vertex, string fragment) = shader.Compose(pass, features, keywords);
@@ -83,6 +95,7 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
             {
                 entry.Resource?.Dispose();
                 textures.Remove(texture);
+                NoteChange();
             }
         }
 
@@ -92,7 +105,15 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
             {
                 entry.Resource?.Dispose();
                 meshes.Remove(geometry);
+                NoteChange();
             }
+        }
+
+        // Once, after a load or a scene's first frames, and never in steady frames.
+        if (!isSettled && frame - lastChange > FramesToSettle)
+        {
+            isSettled = true;
+            device.ReleaseFreedMemory();
         }
     }
 
@@ -106,6 +127,8 @@ internal sealed class DeviceCache(IGraphicsDevice device) : IDisposable
         ];
         Array.ForEach(resources, resource => resource?.Dispose());
     }
+
+    private void NoteChange() => (lastChange, isSettled) = (frame, false);
 
     private bool IsStale<T>(in Entry<T> entry) => frame - entry.LastUse > FramesKeptUnused;
 
