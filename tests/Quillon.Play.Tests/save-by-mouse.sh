@@ -4,7 +4,7 @@ click() { xdotool mousemove "$1" "$2" sleep 0.2 mousedown 1 sleep 0.3 mouseup 1 
 
 SDL_AUDIO_DRIVER=dummy "$GAME" --data-dir data --size 640x360 & game=$!
 for _ in $(seq 40); do
-  click 125 139 # New game
+  click 125 172 # New game, under the greyed Continue
   click 612 67  # Skip
   click 612 24  # Pause
   click 320 160 # Save game

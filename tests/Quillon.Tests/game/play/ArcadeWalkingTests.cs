@@ -5,6 +5,26 @@ namespace Quillon.Tests;
 /// <summary>Plays the shipped machine's room, a 2D floor with pits and capacitors that a walk must go round.</summary>
 public sealed class ArcadeWalkingTests : FrameworkTest
 {
+    // "Click the floor" was read as the orange track, the only line a side view would stand on, though the whole green
+    // board takes a click: the banner names the board, and a click on it away from the track walks Bix there.
+    [Theory]
+    [InlineData(300, 430)]
+    [InlineData(150, 620)]
+    public void The_banner_names_the_board_that_a_click_walks_on(int x, int fromTop)
+    {
+        PlayShipped("scenes/Arcade", 1280, 720);
+        Run(1);
+        Assert.Equal(
+            "Click anywhere on the green board to walk. Follow the spark!",
+            PlayerMenus.GetElementWithName("ArcadeWalk", "Text")?.GetLabel(0, 0));
+
+        Vector2 click = new(x, 720 - fromTop);
+        Vector3 target = KickStarter.CameraMain!.ScreenToWorld(click.WithZ(10));
+        ClickAtFrameRate(click, 30);
+        Run(3);
+        Assert.True(Vector2.Distance(KickStarter.player!.Transform.Position.XY, target.XY) < 0.2f, "the click on the board walked nowhere");
+    }
+
     [Fact]
     public void A_path_between_any_two_places_on_the_floor_stays_on_it_and_ends_at_the_target()
     {

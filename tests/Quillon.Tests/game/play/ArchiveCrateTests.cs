@@ -76,6 +76,31 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.2f);
     }
 
+    // A crate dragged onto the paper's spot left Zeni pressing against it without end: the walk now takes the paper's other
+    // side. From the switch box and from the locker, with the crate on the spot and a little either side of it.
+    [Theory]
+    [InlineData("SwitchBox", 0, 0)]
+    [InlineData("SwitchBox", 0, -0.2f)]
+    [InlineData("Locker", 0, 0)]
+    [InlineData("Locker", 0.05f, 0.2f)]
+    public void Zeni_reaches_the_paper_with_the_crate_dropped_on_her_spot(string from, float across, float along)
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        Hotspot paper = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.hotspotName == "Paper");
+        Vector3 spot = paper.walkToMarker!.Position;
+        Moveable_PickUp crate = Find<Moveable_PickUp>("Crate");
+        crate.Transform.Position = new Vector3(spot.X + across, 0.25f, spot.Z + along);
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == from), 1);
+
+        KickStarter.playerInteraction.ClickInteractionIcon(new Menu { forHotspot = paper }, 3);
+        for (float waited = 0; paper.IsOn(); waited += 0.1f)
+        {
+            Assert.True(waited < 8, $"Zeni shuffles at {KickStarter.player!.Transform.Position} by the crate at {crate.Transform.Position}");
+            Run(0.1f);
+        }
+    }
+
     // A quick drag of 200 px begun on the thing, up and to the left (against the clock, round the cog): at a few frames a second the pointer is off it by the press's first held frame.
     [Theory]
     [InlineData("Crate", 60)]

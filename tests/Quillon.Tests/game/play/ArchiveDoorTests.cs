@@ -2,13 +2,16 @@ using OV;
 
 namespace Quillon.Tests;
 
-/// <summary>The shipped street's Archive door, clicked from its keypad as a player does once the code has opened it.</summary>
+/// <summary>The shipped street's Archive door: opened by its keypad's code, and clicked from the keypad as a player then does.</summary>
 public sealed class ArchiveDoorTests : FrameworkTest
 {
     // The porch stands at 13.5 with a doorway 1.7 wide; its leaves face the street here.
     private const float DoorCentre = 13.5f;
     private const float LeafWidth = 0.85f;
     private const float DoorFront = 4.87f;
+
+    // True once the door's code has been taken.
+    private const int OpenVariable = 324;
 
     public ArchiveDoorTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -34,5 +37,48 @@ public sealed class ArchiveDoorTests : FrameworkTest
         Play();
 
         Assert.Equal("ArchiveDoor", KickStarter.playerInteraction.GetHotspotMovingTo()?.Name);
+    }
+
+    // The right code changed the objective and Bix spoke, but the door stood shut in the picture until it was clicked.
+    [Fact]
+    public void The_right_code_lights_the_doorway_and_a_saved_game_keeps_it_lit()
+    {
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        StandAtSpot(Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == "Keypad")!, 2);
+        Assert.False(DoorwayLit(), "the doorway is lit before the code");
+
+        Menu keys = PlayerMenus.GetMenuWithName("DoorKeypad")!;
+        keys.TurnOn(false);
+        Run(0.5f);
+        foreach (char digit in "846")
+        {
+            keys.RuntimeCanvas!.Get<keypad>()!.ValueEntered(digit.ToString());
+            Step(2);
+        }
+
+        RunUntil(() => GlobalVariables.GetBooleanValue(OpenVariable), seconds: 5);
+        Assert.True(DoorwayLit(), "the open door looks shut");
+
+        SaveSystem.SaveGame(1);
+        Run(1);
+        Restart();
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        SaveSystem.LoadGame(1);
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.sceneChanger.IsLoading(), seconds: 30);
+        Run(1);
+        Assert.True(DoorwayLit(), "the loaded game shows the door shut");
+    }
+
+    // Drawn, and in the street's view of the porch.
+    private static bool DoorwayLit()
+    {
+        if (Scenes.FindByName("ArchiveOpen") is not { } doorway)
+        {
+            return false;
+        }
+
+        Renderer[] glows = doorway.GetAllInChildren<Renderer>();
+        Vector3 seen = KickStarter.CameraMain!.WorldToViewport(new(DoorCentre, 1.1f, DoorFront));
+        return glows.Length > 0 && Array.TrueForAll(glows, glow => glow.Enabled) && seen is { X: > 0 and < 1, Y: > 0 and < 1 };
     }
 }

@@ -28,6 +28,8 @@ public sealed class SparkGripTests : FrameworkTest
 
     private static float GripShown => ((MenuTimer)PlayerMenus.GetElementWithName("ArcadeCatch", "Grip")!).GetProgress();
 
+    private static string? CatchPrompt => PlayerMenus.GetElementWithName("ArcadeCatch", "Text")?.GetLabel(0, Options.GetLanguage());
+
     private static string? Prompt => PlayerMenus.GetElementWithName("ArcadeArrows", "Text")?.GetLabel(0, Options.GetLanguage());
 
     [Theory]
@@ -50,6 +52,40 @@ public sealed class SparkGripTests : FrameworkTest
         RunUntil(() => !Arrows.IsOn(), seconds: 5);
         RunUntil(() => Arrows.IsOn(), seconds: 30);
         Assert.Equal(plain, Prompt);
+    }
+
+    // A grip let go early is begun again only by the next press, so the catch runs on to the end of its time; the player was
+    // told only that the time had run out, with the time bar nearly full when they let go.
+    [Theory]
+    [InlineData(0, "Too soon! Hold again until the orange bar is full.",
+        "It slipped away: the grip was let go too soon. Click an arrow, then hold until the orange bar is full.",
+        "Press and hold anywhere to catch it!")]
+    [InlineData(2, "Zu früh! Halte erneut, bis der orange Balken voll ist.",
+        "Entwischt: Du hast zu früh losgelassen. Klicke auf einen Pfeil und halte gedrückt, bis der orange Balken voll ist.",
+        "Irgendwo gedrückt halten, um ihn zu fangen!")]
+    public void A_grip_let_go_too_soon_is_told_so_at_once_and_after_the_catch(
+        int language, string atOnce, string after, string plain)
+    {
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/Arcade");
+        Options.SetLanguage(language);
+        Find<Cutscene>("Chase").Interact();
+        RunUntil(() => CatchRuns, seconds: 30);
+        Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(0.8f / FrameSeconds)).MouseUp();
+        Play();
+        Run(0.2f);
+        Assert.True(CatchRuns, "letting go should not end the catch");
+        Assert.Equal(atOnce, CatchPrompt);
+        UiText shown = Catch.RuntimeCanvas!.GetInChildren<UiText>()!;
+        Assert.True(shown.PreferredSize.Y <= shown.UiRect.Size.Y + 0.5f, $"the prompt is squeezed into {shown.UiRect.Size}");
+
+        RunUntil(() => Arrows.IsOn(), seconds: 30);
+        Assert.Equal(after, Prompt);
+
+        // The next try begins with the plain prompt again.
+        Find<Cutscene>("Chase").Interact();
+        RunUntil(() => CatchRuns, seconds: 30);
+        Assert.Equal(plain, CatchPrompt);
     }
 
     // The press begins so many seconds after Bix begins his line, or after the catch's time begins, and lasts so many.
