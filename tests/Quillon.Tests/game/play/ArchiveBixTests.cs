@@ -67,6 +67,57 @@ public sealed class ArchiveBixTests : FrameworkTest
             $"Bix at {onArrival} on arrival; at the reader {readerCase} his line at {line}, Zeni's face {face}");
     }
 
+    // In play he follows her, and stood beside the reader's desk as she loaded the film: the close-up cut him off at its edge,
+    // and his aside, hung over him, lay on the reader's upper corner. In every close-up an aside is read at the foot of the
+    // screen, whoever says it and wherever the two stand beside the thing.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void In_every_close_up_an_aside_is_read_at_the_foot_clear_of_the_thing_and_the_faces(int width, int height)
+    {
+        OV.Char bix = BixAtHisMark(width, height);
+        Player zeni = KickStarter.player!;
+        (string Subject, string Spot)[] closeUps = [("Case", "Reader"), ("Drawer", "Cabinet"), ("Cog", "Relay")];
+        CloseUpSubject[] subjects = Scenes.FindAll<CloseUpSubject>();
+        Assert.Equal(closeUps.Select(row => row.Subject).Order(), subjects.Select(subject => subject.Name).Order());
+        List<string> faults = [];
+        foreach (((string name, string spot), float side) in closeUps.SelectMany(row => new[] { (row, -0.7f), (row, 0.7f) }))
+        {
+            CloseUpSubject subject = subjects.First(found => found.Name == name);
+            Vector3 at = HotspotNamed(spot).walkToMarker!.Position with { Y = 0 };
+            Assert.True(Navigation.FindNearest(at, 3, out Vector3 hers));
+            Assert.True(Navigation.FindNearest(at + (side * Vector3.Right), 3, out Vector3 his));
+            zeni.Teleport(hers);
+            bix.Teleport(his);
+            // As each close-up's own list does, so that the thing offers nothing while it is shown.
+            HotspotNamed(spot).TurnOff();
+            KickStarter.mainCamera!.SetGameCamera(subject.closeUp);
+            Run(1);
+            foreach ((OV.Char speaker, string menu) in (ReadOnlySpan<(OV.Char, string)>)[(bix, "BixSubtitlesInventory"), (zeni, "ZeniSubtitlesInventory")])
+            {
+                KickStarter.dialog.StartDialog(speaker, "Its lens is gone. If the print is hard to read, click the magnifier.", isBackground: true);
+                Run(0.5f);
+                Rect line = PlayerMenus.GetMenuWithName(menu)!.GetRect();
+                Rect thing = OnScreen(subject.Get<Renderer>()!.Bounds);
+                bool atFoot = line.YMax >= OVScreen.height - (OVScreen.height / 8f);
+                bool onFace = Array.Exists([zeni, bix], who => FacesOnScreen.Of(who) is { } face && FacesOnScreen.Overlap(line, face));
+                if (!IsWhole(line) || !atFoot || FacesOnScreen.Overlap(line, thing) || onFace)
+                {
+                    faults.Add($"{speaker.Name}'s aside in the {name}'s close-up, Bix {side} m aside, at {width}x{height}: {line}, " +
+                        $"the thing at {thing}");
+                }
+
+                KickStarter.dialog.KillDialog(true, true);
+                Run(0.3f);
+            }
+
+            HotspotNamed(spot).TurnOn();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // He waits at his mark by the door, and must not be offered in the reader's place as Zeni comes to it from either side.
     [Theory]
     [InlineData(-7.8f, 1.4f)]

@@ -307,4 +307,29 @@ public sealed class FilmReaderTests : FrameworkTest
         Hands.Tap(Find<UiRect>("MagnifierOffButton").ScreenCenter);
         RunUntil(() => View == "Hall" && Scenes.Find<MagnifierLens>() is null, seconds: 20);
     }
+
+    // On the prints the foot of the lens's handle dips into the bar that says how to move it, which was drawn over it, on the
+    // wide screens where the bar is long. The lens is what the player holds: it comes over the bar.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lens_on_a_print_is_drawn_over_the_bar_at_its_foot(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        Run(0.5f);
+        GlobalVariables.SetBooleanValue(ClearanceFromRecords, true);
+        Vector2 lens = TakeUpTheLens();
+        Vector2 print = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Hands.Drag(lens, print, holdFrames: 10);
+        Play();
+
+        Transform ui = Scenes.Find<MagnifierLens>()!.Transform.Find("MagnifierUI")!;
+        var (glass, bar, handle) = ((UiRect)ui.Find("Glass")!, (UiRect)ui.Find("Panel")!, (UiRect)ui.Find("Glass/Handle")!);
+        Vector2 foot = handle.LocalToScreen(handle.Rect.Center with { Y = handle.Rect.Min.Y });
+        Vector2 low = bar.LocalToScreen(bar.Rect.Min), high = bar.LocalToScreen(bar.Rect.Max);
+        Assert.True(foot.X > low.X && foot.X < high.X && foot.Y < high.Y, $"the handle's foot {foot} is clear of the bar {low}-{high}");
+        Assert.True(glass.SiblingIndex > bar.SiblingIndex, "the bar is drawn over the lens");
+        Hands.Tap(Find<UiRect>("MagnifierOffButton").ScreenCenter);
+        RunUntil(() => View == "Hall" && Scenes.Find<MagnifierLens>() is null, seconds: 20);
+    }
 }

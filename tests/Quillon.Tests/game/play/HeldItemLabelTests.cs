@@ -9,6 +9,7 @@ public sealed class HeldItemLabelTests : FrameworkTest
     private const int LitLantern = 2;
     private const int Coin = 4;
     private const int Microfilm = 6;
+    private const int Spark = 7;
 
     public HeldItemLabelTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -127,6 +128,69 @@ public sealed class HeldItemLabelTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Over the radio the label met the fuse box beside it, and the top of Zeni's hair stopped it sliding aside; over the
+    // relay it hung from the front of its case, on the coils and globe that stand behind and above that.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_label_of_a_picked_item_stands_clear_of_the_neighbours_and_the_top_of_the_thing_it_names(int width, int height)
+    {
+        List<string> faults = [];
+        (string Scene, string Thing, int Item, string? Top)[] cases =
+        [
+            ("scenes/01_Shelter_snow", "Radio", LitLantern, null),
+            ("scenes/01_Shelter_snow", "FuseBox", LitLantern, null),
+            ("scenes/Archive", "Relay", Spark, "RelayCore"),
+        ];
+        foreach ((string scene, string name, int item, string? top) in cases)
+        {
+            if (Scenes.Active.Name != Path.GetFileName(scene))
+            {
+                Display.SetResolution(width, height, false);
+                EnterForPlay(scene);
+            }
+
+            Hotspot thing = Named(name);
+            StandAtSpot(thing, 3);
+            KickStarter.runtimeInventory.Add(item);
+            KickStarter.runtimeInventory.SelectItemByID(item);
+            Hands.MoveMouse(new Vector2(width / 2f, height / 2f)).WaitFrames(6).MoveMouse(ScreenBoxOf(thing.SceneObject).Center).WaitFrames(12);
+            Play();
+            Run(0.5f);
+
+            Assert.Equal(thing, KickStarter.playerInteraction.GetActiveHotspot());
+            Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(thing.SceneObject);
+            // No higher than the icons' label would stand over it.
+            float near = 84 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
+            List<(string Name, Rect Box)> others = [("Zeni", FigureOf(KickStarter.player!))];
+            others.AddRange(Scenes.FindAll<Hotspot>()
+                .Where(other => other != thing && other.IsOn() && other.Get<Collider>() is { Enabled: true })
+                .Select(other => (other.Name, ScreenBoxOf(other.SceneObject))));
+            if (top is not null)
+            {
+                others.Add((top, ScreenBoxOf(Find<Renderer>(top).Bounds)));
+            }
+
+            foreach ((string other, Rect box) in others)
+            {
+                if (Meet(label, box))
+                {
+                    faults.Add($"{name} at {width}x{height}: the label {label} covers {other} {box}");
+                }
+            }
+
+            if (label.XMax < own.X || own.XMax < label.X || label.Y < own.YMax || label.Y > own.YMax + near || label.YMax > height)
+            {
+                faults.Add($"{name} at {width}x{height}: the label {label} is not just over it {own}");
+            }
+
+            KickStarter.runtimeInventory.SetNull();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The film reader stands low on the screen, with Zeni behind it: under it the label lay beneath the held item's bar.
     [Theory]
     [InlineData(1024, 768)]
@@ -168,6 +232,25 @@ public sealed class HeldItemLabelTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Picking an item hides the label's name a moment while it changes to "Use X on Y". The bag switches the label off and
+    // on, which brought it back; an item picked while the label stayed up, as a script may, left the plate empty.
+    [Fact]
+    public void The_label_shows_its_name_again_after_an_item_is_picked_while_it_shows()
+    {
+        Open(1280, 720);
+        Hotspot radio = Named("Radio");
+        StandAtSpot(radio, 1);
+        Hands.MoveMouse(ScreenBoxOf(radio.SceneObject).Center).WaitFrames(12);
+        Play();
+        Run(0.5f);
+        UiText name = Scenes.FindAll<HotspotUIPosition>()[0].hotspotText!;
+        Assert.Equal(("Radio", 1f), (KickStarter.playerMenus.GetHotspotLabel(), name.Color.A));
+
+        KickStarter.runtimeInventory.SelectItemByID(LitLantern);
+        Run(1);
+        Assert.Equal(("Use lit lantern on radio", 1f), (KickStarter.playerMenus.GetHotspotLabel(), name.Color.A));
     }
 
     [Fact]

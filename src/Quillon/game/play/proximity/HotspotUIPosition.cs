@@ -11,7 +11,11 @@ public class HotspotUIPosition : ScreenPlacer
     private const float GapBelow = 6;
     private const float GapAbove = 8;
 
+    // In canvas units, from the screen's top edge to just below the buttons along it.
+    private const float TopButtonsRoom = 100;
+
     private KeepOnScreen? plate;
+    private System.Action? showName;
 
     public Transform? HotspotLabel;
     public SceneObject? InputButton;
@@ -82,11 +86,26 @@ public class HotspotUIPosition : ScreenPlacer
 
     private KeepOnScreen? Plate => plate ??= HotspotLabel?.SceneObject.GetInChildren<KeepOnScreen>();
 
+    /// <summary>Hides the name for a moment while it changes, as when an item is picked and the label comes to name what
+    /// it would be used on. It comes back by itself, also where the label stays on the screen meanwhile.</summary>
+    public void HideNameAWhile()
+    {
+        hotspotText?.Color = Color.White.WithAlpha(0);
+        ShowNameLater();
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
         InteractionOnNearest.Current?.HotspotUIPosition ??= this;
-        CallLater(() => hotspotText?.Color = Color.White, SecondsBeforeText);
+        ShowNameLater();
+    }
+
+    private void ShowNameLater()
+    {
+        showName ??= () => hotspotText?.Color = Color.White;
+        CancelCalls(showName);
+        CallLater(showName, SecondsBeforeText);
     }
 
     // After the menus have hung the label's frame over the thing, which moves this point with it: the point keeps the place
@@ -127,9 +146,13 @@ public class HotspotUIPosition : ScreenPlacer
         HotspotLabel?.Position = TopOf(target) is { } top ? OnScreen(top)
             : ItemLabelBand() is { } band ? OffNeighbours(target, OffLettering(target, IconPointOf(target), band), band)
             : IconPointOf(target);
-        Plate?.RestAt(Plate.AuthoredPlace with { Y = GapAbove });
+        Plate?.RestAt(Plate.AuthoredPlace with { Y = GapAbove }, ItemLabelRoom);
         TurnOffImage();
     }
+
+    // In canvas units above the point: the label just over it and the buttons along the top of the screen. The room kept
+    // for the icons and the label over them would push it down onto a tall thing's top.
+    private float? ItemLabelRoom => Plate?.Transform is UiRect plate ? GapAbove + plate.Rect.Height + TopButtonsRoom : null;
 
     // Half the label's width and the height of its top above the point, in pixels, as it rests just over that point.
     private Vector2? ItemLabelBand() => Plate?.Transform is UiRect plate

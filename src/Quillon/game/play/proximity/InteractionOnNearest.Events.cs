@@ -105,7 +105,7 @@ public partial class InteractionOnNearest
 
     private void SaveFinished(SaveFile? save) => HotspotUIPosition?.interaction = false;
 
-    private void OnInventorySelect(InvItem item) => HotspotUIPosition?.hotspotText?.Color = Color.White.WithAlpha(0);
+    private void OnInventorySelect(InvItem item) => HotspotUIPosition?.HideNameAWhile();
 
     // The character stands still while a controller chooses among the icons.
     private void InteractionMenuEnabled(Hotspot? hotspot, InvItem? item)

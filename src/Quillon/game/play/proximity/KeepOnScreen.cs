@@ -8,10 +8,11 @@ public class KeepOnScreen : Component
 
     private Vector2 authored;
     private Vector2 home;
+    private float? top;
 
     /// <summary>Moves the place where the rectangle rests, in canvas units from the parent's point; null puts it back where it
-    /// was authored.</summary>
-    public void RestAt(Vector2? place) => home = place ?? authored;
+    /// was authored. Room above, where given, takes the place of the authored room over the point for as long.</summary>
+    public void RestAt(Vector2? place, float? roomAbove = null) => (home, top) = (place ?? authored, roomAbove);
 
     public Vector2 AuthoredPlace => authored;
 
@@ -29,7 +30,7 @@ public class KeepOnScreen : Component
         float halfWidth = rect.Width / 2;
         rect.AnchoredPosition = home + new Vector2(
             ShiftInto(low.X + MathF.Max(room.Left, halfWidth), high.X - MathF.Max(room.Right, halfWidth)),
-            ShiftInto(low.Y + room.Bottom, high.Y - room.Top));
+            ShiftInto(low.Y + room.Bottom, high.Y - (top ?? room.Top)));
     }
 
     private static float ShiftInto(float least, float most) => MathF.Max(least, MathF.Min(0, most));

@@ -384,8 +384,9 @@ public abstract class ScreenPlacer : Component
     }
 
     /// <summary>Where a wide label over a thing would cover a neighbour or the character in control, it slides along over
-    /// the thing past them, or else hangs under the thing where that is clear, or else just over a menu at the foot that
-    /// takes that place; where none is clear, or each would lie on lettering, it keeps its place.</summary>
+    /// the thing past them, or else rises just over a neighbour it meets, or else hangs under the thing where that is clear,
+    /// or else just over a menu at the foot that takes that place; where none is clear, or each would lie on lettering, it
+    /// keeps its place.</summary>
     protected Vector3 OffNeighbours(SceneObject target, Vector3 point, Vector2 band)
     {
         if (IsClear(target, point, band, orPlayer: true) || ScreenBoxOf(target) is not { } own)
@@ -395,9 +396,31 @@ public abstract class ScreenPlacer : Component
 
         Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
         return IsClearOffLettering(target, along, band) ? along
+            : OverNeighbour(target, point, band) is { } over ? over
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
             : OverMenu(target, own, band) is { } risen ? risen
             : point;
+    }
+
+    // A neighbour that reaches a little higher than the thing, such as a box on the wall beside a radio on a shelf: the label
+    // rises just over it, no higher than the icons' own label would stand over the thing, and so still reads as the thing's.
+    // Never over the character in control, whose head would take it too far up, onto whatever stands behind her. Null
+    // where nothing but a neighbour is met, or that place is not clear.
+    private Vector3? OverNeighbour(SceneObject target, Vector3 point, Vector2 band)
+    {
+        Vector3 risen = point;
+        // A few neighbours at most; the bound only keeps a mistake in content from hanging the frame.
+        for (int step = 0; step < 4; step++)
+        {
+            if (OtherWithin(target, risen.XY - (band with { Y = 0 }), risen.XY + band, orPlayer: false) is not { } met)
+            {
+                return risen.Y - point.Y <= IconBand * Scale && IsClearOffLettering(target, risen, band) ? risen : null;
+            }
+
+            risen.Y = met.High.Y + (LetteringGap * Scale);
+        }
+
+        return null;
     }
 
     // Under a thing low on the screen a menu at the foot, such as the held item's bar, may take the place: the label rises

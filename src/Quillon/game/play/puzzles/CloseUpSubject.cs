@@ -40,6 +40,22 @@ public class CloseUpSubject : Component
         }
     }
 
+    /// <summary>Whether the main camera shows the close-up of any such thing; the list is filled as it is asked.</summary>
+    public static bool IsAnyShown(List<CloseUpSubject> subjects)
+    {
+        subjects.Clear();
+        Scenes.Collect(subjects);
+        foreach (CloseUpSubject subject in subjects)
+        {
+            if (subject.IsShown())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // Also while a cutscene holds the close-up: a press made then and held on into play is still the player's drag of the thing.
     private bool IsShown() => closeUp.Exists() && KickStarter.mainCamera?.attachedCamera == closeUp;
 

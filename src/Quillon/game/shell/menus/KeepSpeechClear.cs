@@ -29,6 +29,7 @@ public class KeepSpeechClear : Component
     private readonly List<Rect> covered = [];
     private readonly List<Rect> faces = [];
     private readonly List<Vector2> places = [];
+    private readonly List<CloseUpSubject> closeUps = [];
     private readonly Dictionary<UiRect, Vector2> barsAtRest = [];
     private readonly Dictionary<UiRect, Speech?> barLines = [];
     private UiRect? area;
@@ -109,16 +110,28 @@ public class KeepSpeechClear : Component
     }
 
     // Where menus put the line, else just above the speaker's face, else where lines are read at the bottom, else below a
-    // part of the interface; a place that covers a face is taken only where none clears both.
+    // part of the interface; a place that covers a face is taken only where none clears both. A close-up fills the screen
+    // with its thing, and a speaker beside it stands cut off at its edge, with his line hung over the thing: there a line is
+    // read at the bottom first, in the middle or at either end.
     private void PlaceDrawn(Menu menu)
     {
         Rect line = menu.GetRect();
-        if (IsClear(line, ofFaces: true))
+        bool inCloseUp = CloseUpSubject.IsAnyShown(closeUps);
+        if (!inCloseUp && IsClear(line, ofFaces: true))
         {
             return;
         }
 
         places.Clear();
+        var foot = new Vector2(OVScreen.width / 2f, OVScreen.height - Edge - (line.Height / 2));
+        if (inCloseUp)
+        {
+            // The speaker may stand low at the frame's side, with his face where the line would lie: then at the other end.
+            places.Add(foot);
+            places.Add(foot with { X = Edge + (line.Width / 2) });
+            places.Add(foot with { X = OVScreen.width - Edge - (line.Width / 2) });
+        }
+
         OV.Char? speaker = menu.positionType == OV_PositionType.AboveSpeakingCharacter
             ? menu.speech?.GetSpeakingCharacter() ?? KickStarter.dialog?.GetSpeakingCharacter()
             : null;
@@ -127,7 +140,7 @@ public class KeepSpeechClear : Component
             places.Add(new Vector2(line.Center.X, face.Y - gap - (line.Height / 2)));
         }
 
-        places.Add(new Vector2(OVScreen.width / 2f, OVScreen.height - Edge - (line.Height / 2)));
+        places.Add(foot);
         AddPlacesBelowParts(line);
         if ((FirstClear(line, ofFaces: true) ?? FirstClear(line, ofFaces: false)) is { } centre)
         {
