@@ -7,11 +7,31 @@ public class ShowWhileSkippable : Component
 {
     public SceneObject? skipButton;
 
+    /// <summary>Close-ups that leave the game running. The list that opens one is still a cutscene while it fades in, and the
+    /// button would lie on or beside the close-up's own close button, so a press there could mean either.</summary>
+    public List<string> closeUps = [];
+
     // Not a simulated "EndCutscene": with mapped input, simulated buttons are never read.
     public void Skip() => KickStarter.actionListManager?.EndCutscene();
 
-    // A menu that pauses the game (a keypad, say) is the player's to answer, so there is nothing to skip behind it.
+    // A menu that pauses the game (a keypad, say) is the player's to answer, so there is nothing to skip behind it. Nor is
+    // the button offered while a close-up shows, comes up or goes: a line said over it is still hurried by a click.
     protected override void OnLateFrame() =>
         skipButton?.SetActive(
-            KickStarter.actionListManager?.IsInSkippableCutscene() == true && KickStarter.playerMenus?.ArePauseMenusOn() != true);
+            KickStarter.actionListManager?.IsInSkippableCutscene() == true
+            && KickStarter.playerMenus?.ArePauseMenusOn() != true
+            && !IsCloseUpShown());
+
+    private bool IsCloseUpShown()
+    {
+        foreach (string name in closeUps)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { } menu && (!menu.IsOff() || menu.IsFading()))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

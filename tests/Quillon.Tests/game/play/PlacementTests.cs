@@ -497,7 +497,8 @@ public sealed class PlacementTests : FrameworkTest
         Assert.False(Meet(label, shown), $"the notice {shown} lies on the label {label}");
     }
 
-    // Taking a thing brings up the tip that names it, high on the screen, where the icons of a tall neighbour also hang.
+    // Taking a thing brings up the tip that names it, high on the screen, where the icons of a tall neighbour also hang. It
+    // comes up clear of them, and keeps its place while it shows: at 1920x1080 it jumped as the next thing's icons came up.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -511,17 +512,29 @@ public sealed class PlacementTests : FrameworkTest
         RunUntil(tip.IsOn);
         List<string> faults = [];
         int compared = 0, atFoot = 0;
+        Rect? before = null;
         foreach (Hotspot hotspot in things.Where(found => found.IsOn() && found.walkToMarker.Exists()))
         {
-            tip.TurnOn(false);
             StandAt(KickStarter.player!, hotspot.walkToMarker!.Transform.Position);
+
+            // While it shows, it stays where it came up, though this thing's icons came up since.
+            if (before is { } kept && tip.IsOn() && Vector2.Distance(ShownTip().Position, kept.Position) > 1)
+            {
+                faults.Add($"at {hotspot.Name}: the tip went from {kept} to {ShownTip()} while it showed");
+            }
+
+            // Shown again here, it comes up clear of what shows.
+            tip.TurnOff(false);
+            Run(0.1f);
+            tip.TurnOn(false);
+            Run(0.3f);
+            before = ShownTip();
             if (!PlayerMenus.GetMenuWithName("ZeniInteraction")!.IsOn())
             {
                 continue;
             }
 
-            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
-            Rect shown = ScreenRectOf(Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!);
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), shown = ShownTip();
             compared++;
             atFoot += shown.Y > height / 2 ? 1 : 0;
             if (Meet(icons, shown) || Meet(label, shown))
@@ -675,6 +688,8 @@ public sealed class PlacementTests : FrameworkTest
 
     private static Renderer Drawn(string name) =>
         Scenes.FindAll<Renderer>().First(found => found.Name == name && found.Get<Hotspot>() is null);
+
+    private static Rect ShownTip() => ScreenRectOf(Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!);
 
     private void StandAt(OV.Char character, Vector3 spot)
     {

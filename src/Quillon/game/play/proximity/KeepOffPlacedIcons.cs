@@ -2,8 +2,10 @@ using OV;
 
 namespace Quillon;
 
-/// <summary>Moves a notice shown high on the screen to its foot while it would cover the icons or label hung over a thing,
-/// which must stay by what they name.</summary>
+/// <summary>Puts a notice shown high on the screen at its foot when it comes up over the icons or label hung over a thing,
+/// which must stay by what they name. The place is chosen once and kept while the notice shows.</summary>
+/// <remarks>A notice that jumped while it was read would have to be found again. Icons that come up under it later are
+/// drawn over it, and it lets every click through.</remarks>
 public class KeepOffPlacedIcons : Component
 {
     /// <summary>Canvas units between the screen's bottom edge and the notice moved there: clear of the held item's bar and
@@ -12,15 +14,17 @@ public class KeepOffPlacedIcons : Component
 
     private readonly List<KeepOnScreen> placed = [];
     private Vector2? rest;
+    private bool isPlaced;
 
     // After the icons and label have been placed: what they covered a frame ago is what the player sees.
     protected override void OnLateFrame()
     {
-        if (Transform is not UiRect plate)
+        if (isPlaced || Transform is not UiRect plate)
         {
             return;
         }
 
+        isPlaced = true;
         rest ??= plate.AnchoredPosition;
         plate.AnchoredPosition = rest.Value;
         Rect atRest = FacesOnScreen.GuiRect(plate);
@@ -38,15 +42,16 @@ public class KeepOffPlacedIcons : Component
         }
     }
 
+    // The notice's menu switches its canvas off when it goes: the next showing chooses its place again.
     protected override void OnDisabled()
     {
+        isPlaced = false;
         if (rest is { } place && Transform is UiRect plate)
         {
             plate.AnchoredPosition = place;
         }
     }
 
-    // The icons and labels that show, gathered while the notice shows, as a thing's interface comes and goes with it.
     private bool MeetsPlaced(Rect area)
     {
         placed.Clear();
