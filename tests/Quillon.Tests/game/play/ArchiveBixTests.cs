@@ -136,4 +136,37 @@ public sealed class ArchiveBixTests : FrameworkTest
 
         Assert.Equal("Reader", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
     }
+
+    // He follows Zeni to the reader, and its close-up is too narrow to show him on her left: his name and talk icon were kept
+    // on the screen at its left edge. He is offered where the close-up shows him, and only there. The place is metres from
+    // Zeni at the reader.
+    [Theory]
+    [InlineData(1024, 768, -1.5f, -0.5f, false)]
+    [InlineData(1024, 768, 0, 0.5f, true)]
+    [InlineData(1920, 1080, -1.5f, 0, true)]
+    public void In_the_readers_close_up_Bix_is_offered_only_where_it_shows_him(
+        int width, int height, float across, float along, bool shown)
+    {
+        OV.Char bix = BixAtHisMark(width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot reader = HotspotNamed("Reader");
+        zeni.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        Run(1.5f);
+        KickStarter.runtimeInventory.Add(6);
+        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(
+            () => KickStarter.mainCamera?.attachedCamera?.Name == "Reader" && KickStarter.mainCamera?.IsInTransition() == false
+                && KickStarter.stateHandler.IsInGameplay(),
+            seconds: 60);
+
+        Assert.True(Navigation.FindNearest(zeni.Transform.Position + new Vector3(across, 0, along), 0.3f, out Vector3 place));
+        bix.Teleport(place);
+        Run(0.5f);
+        Rect figure = IconsOnScreen.FigureOf(bix);
+        Assert.Equal(shown, new Rect(0, 0, Display.Width, Display.Height).Contains(figure.Center));
+        Assert.Equal(bix, zeni.hotspotDetector!.NearestHotspot?.Get<OV.Char>());
+        bool offered = KickStarter.playerMenus.interactionMenuIsOn
+            && KickStarter.playerInteraction.GetActiveHotspot()?.Get<OV.Char>() == bix;
+        Assert.True(offered == shown, $"Bix at {figure} on the screen, offered: {offered}");
+    }
 }

@@ -289,7 +289,7 @@ public partial class InteractionOnNearest : Component
             return;
         }
 
-        if (IsOnTheWay(nearest))
+        if (IsOnTheWay(nearest) || IsUnseenCharacter(nearest))
         {
             LeaveRange();
             return;
@@ -300,6 +300,19 @@ public partial class InteractionOnNearest : Component
         {
             OfferIcons(nearest);
         }
+    }
+
+    // A character who follows the player beside a close-up too narrow to show him stays in range, and his label and icons
+    // were kept on the screen at its edge, naming someone who is not there.
+    private static bool IsUnseenCharacter(Hotspot nearest)
+    {
+        if (nearest.Get<OV.Char>() is null || KickStarter.CameraMain is not { } camera)
+        {
+            return false;
+        }
+
+        Vector3 at = camera.WorldToScreen(nearest.GetIconPosition());
+        return at.Z <= 0 || !camera.PixelRect.Contains(at.XY);
     }
 
     private void OfferIcons(Hotspot nearest)
