@@ -91,6 +91,37 @@ public sealed class SpotViewTests : FrameworkTest
             $"Bix at {bix.Transform.Position} hides {during:P0} of Velka as they talk and {after:P0} after");
     }
 
+    // The stall's camera looks on from the street: standing at Velka's side, Zeni turned to her showed it the back of her head
+    // the whole talk, her goggles looking like an arm raised over it. She stands a little behind Velka now, so both half face
+    // it. Tried from either side of the stall.
+    [Theory]
+    [InlineData(-4.2f, 2.9f)]
+    [InlineData(-7, 2)]
+    public void In_Velkas_talk_both_faces_are_turned_towards_the_camera(float fromX, float fromZ)
+    {
+        PlayShipped("scenes/03_StreetLevel_snow", 1920, 1080);
+        Player zeni = KickStarter.player!;
+        NPC velka = Scenes.FindAll<NPC>().First(found => found.Name == "Velka");
+        Assert.True(Navigation.FindNearest(new Vector3(fromX, 0, fromZ), 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1.5f);
+
+        velka.Get<Hotspot>()!.RunUseInteraction(1);
+        RunUntil(() => KickStarter.stateHandler.gameState == GameState.DialogOptions, seconds: 40);
+        Run(1);
+        float zeniTurn = TurnFromCamera(zeni.Transform.Find("Model/Hips/Chest/Head")!);
+        float velkaTurn = TurnFromCamera(velka.GetAllInChildren<Transform>().First(part => part.Name == "Head"));
+        Assert.True(zeniTurn < 75 && velkaTurn < 75, $"Zeni at {zeni.Transform.Position} turns {zeniTurn:0}° from the camera, Velka {velkaTurn:0}°");
+    }
+
+    /// <summary>In degrees, how far a head looks away from the camera, seen from above.</summary>
+    private static float TurnFromCamera(Transform head)
+    {
+        Vector3 toEye = KickStarter.CameraMainTransform!.Position - head.Position;
+        float eyeYaw = MathF.Atan2(toEye.X, toEye.Z) * 180 / MathF.PI;
+        return MathF.Abs((((head.Euler.Y - eyeYaw) % 360) + 540) % 360 - 180);
+    }
+
     /// <summary>The share of a character that another stands before as the camera sees it, by their capsules' screen boxes.
     /// </summary>
     private static float HiddenShare(OV.Char seen, OV.Char before)
