@@ -150,13 +150,14 @@ public sealed class FilmReaderTests : FrameworkTest
     }
 
     // Both prints read, so that only the player ends the close-up; with the lens up or not, at the three sizes, by mouse, or
-    // by Escape, which is one step back here as on a close-up's panel.
+    // by Escape, which is one step back here as on a close-up's panel: with the lens up, the first press puts it away.
     [Theory]
     [InlineData(1920, 1080, false, false)]
     [InlineData(1920, 1080, true, false)]
     [InlineData(1280, 720, true, false)]
     [InlineData(1024, 768, false, false)]
     [InlineData(1920, 1080, false, true)]
+    [InlineData(1280, 720, true, true)]
     public void The_close_ups_close_button_shows_clear_of_the_buttons_and_a_click_on_it_leaves_Zeni_in_the_room(
         int width, int height, bool lensUp, bool byEscape)
     {
@@ -183,6 +184,15 @@ public sealed class FilmReaderTests : FrameworkTest
                 && IconsOnScreen.Meet(IconsOnScreen.ScreenRectOf(rect), button))
             .Select(other => other.Name)];
         Assert.True(met.Count == 0, $"the close button meets {string.Join(", ", met)}");
+
+        if (byEscape && lensUp)
+        {
+            Hands.Press(Key.Escape);
+            Play();
+            Run(0.5f);
+            Assert.Null(Scenes.Find<MagnifierLens>());
+            Assert.True(PlayerMenus.GetMenuWithName("Reader")?.IsOn() == true, "the close-up went with the lens");
+        }
 
         if (byEscape)
         {

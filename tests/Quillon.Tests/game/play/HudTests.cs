@@ -532,6 +532,20 @@ public sealed class HudTests : FrameworkTest
         Assert.True(IsOn("PauseMenu"));
     }
 
+    [Fact]
+    public void Escape_puts_the_lens_away_as_a_step_back_and_pauses_only_at_the_next_press()
+    {
+        Tap("MagnifierButton");
+        Assert.True(Scenes.Find<NewMagnify>()?.magnifyEnabled);
+
+        PressEscape();
+        Assert.Equal((false, false), (Scenes.Find<NewMagnify>()?.magnifyEnabled, IsOn("PauseMenu")));
+        Assert.Null(Scenes.Find<MagnifierLens>());
+
+        PressEscape();
+        Assert.True(IsOn("PauseMenu"));
+    }
+
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)?.IsOn() == true;
 
     private static void WaitForPlay()

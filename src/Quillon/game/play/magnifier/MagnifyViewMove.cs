@@ -6,8 +6,8 @@ namespace Quillon;
 /// <remarks>
 /// The lens's shade lies over the HUD's buttons, so that they rest while it is up. Only a finger put down while the view
 /// is up, and not where a button is drawn, takes hold of it: the press that took up the lens, or a click meant for a
-/// button, would otherwise carry the lens off over the buttons and leave it there. The magnifier's own button puts the
-/// lens away, as the panel's close button does.
+/// button, would otherwise carry the lens off over the buttons and leave it there. The magnifier's own button and the back
+/// key put the lens away, as the panel's close button does.
 /// </remarks>
 public class MagnifyViewMove : Component
 {
@@ -16,6 +16,7 @@ public class MagnifyViewMove : Component
     private const string MagnifierButton = "MagnifierButton";
 
     private Camera? mainCam;
+    private NewMagnify? magnifier;
     private int heldBy = NoFinger;
 
     protected override void OnStarted() => mainCam = KickStarter.CameraMain;
@@ -28,6 +29,12 @@ public class MagnifyViewMove : Component
             return;
         }
 
+        if (KickStarter.playerInput?.InputGetButtonDown(NewMagnify.BackKey) == true && FindMagnifier()?.CanBePutAway() == true)
+        {
+            PutAway();
+            return;
+        }
+
         IReadOnlyList<Touch> touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++)
         {
@@ -37,7 +44,7 @@ public class MagnifyViewMove : Component
                 UiButton? button = ButtonUnder(touch);
                 if (button?.Name == MagnifierButton)
                 {
-                    Get<Cutscene>()?.Interact();
+                    PutAway();
                 }
 
                 heldBy = button is null ? touch.FingerId : NoFinger;
@@ -49,6 +56,18 @@ public class MagnifyViewMove : Component
                 heldBy = touch.IsOver ? NoFinger : heldBy;
             }
         }
+    }
+
+    private void PutAway() => Get<Cutscene>()?.Interact();
+
+    private NewMagnify? FindMagnifier()
+    {
+        if (!magnifier.Exists())
+        {
+            magnifier = Scenes.Find<NewMagnify>();
+        }
+
+        return magnifier;
     }
 
     // The HUD rests under the shade and takes no hits, so its buttons are found by where they are drawn.

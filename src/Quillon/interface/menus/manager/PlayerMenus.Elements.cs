@@ -109,7 +109,7 @@ public partial class PlayerMenus
     private void CheckAlternativeButton(Menu menu, MenuElement element)
     {
         if (element is { isClickable: true, alternativeInputButton.Length: > 0 } && menu.IsVisible()
-            && Controls.InputGetButtonDown(element.alternativeInputButton))
+            && Controls.InputGetButtonDown(element.alternativeInputButton) && !IsKeyTakenByLens(element.alternativeInputButton))
         {
             keyTakenByButton = element.alternativeInputButton;
             DeliverClick(menu, element, 0, MouseState.SingleClick);
@@ -122,13 +122,16 @@ public partial class PlayerMenus
     /// </summary>
     private bool IsKeyTakenByButton(string input, Menu toggled)
     {
-        if (keyTakenByButton == input)
+        if (keyTakenByButton == input || IsKeyTakenByLens(input))
         {
             return true;
         }
 
         return TakesKey(menus, input, toggled) || TakesKey(customMenus, input, toggled);
     }
+
+    // The magnifier's lens lies over every panel, so the key that goes one step back puts it away first.
+    private static bool IsKeyTakenByLens(string input) => Scenes.Find<Quillon.NewMagnify>()?.TakesKey(input) == true;
 
     private static bool TakesKey(List<Menu> list, string input, Menu toggled)
     {
