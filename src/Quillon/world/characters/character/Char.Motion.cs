@@ -173,6 +173,7 @@ public partial class Char
 
     private void MoveTransform(float step)
     {
+        newVel = NoFurtherThanStop(newVel, step);
         if (_characterController.Exists())
         {
             MoveController(_characterController, step);
@@ -189,4 +190,38 @@ public partial class Char
             Transform.Position += newVel * step;
         }
     }
+
+    /// <summary>Shortens a step that would carry the character past the point where its walk comes to rest.</summary>
+    /// <remarks>At a few frames a second one step covers more than the arrival distance, and the character would pass its
+    /// spot before the walk saw it there, then walk on for the frame in which the walk ends.</remarks>
+    private Vector3 NoFurtherThanStop(Vector3 velocity, float step)
+    {
+        if (StopPoint() is not { } stop)
+        {
+            return velocity;
+        }
+
+        bool isEngine2D = SceneSettings.IsEngine2D();
+        Vector3 toStop = stop - Transform.Position;
+        float remaining = isEngine2D ? toStop.XY.Length() : toStop.XZ.Length();
+        float across = (isEngine2D ? velocity.XY.Length() : velocity.XZ.Length()) * step;
+        if (across <= remaining)
+        {
+            return velocity;
+        }
+
+        float keep = remaining / across;
+        return isEngine2D
+            ? velocity with { X = velocity.X * keep, Y = velocity.Y * keep }
+            : velocity with { X = velocity.X * keep, Z = velocity.Z * keep };
+    }
+
+    /// <summary>The node the walk stops at, or the one it ended at while the character slows down; null while it walks on.</summary>
+    private Vector3? StopPoint() => charState switch
+    {
+        CharState.Move when HasTargetNode() && !pausePath && WillStopAtNextNode() => GetTargetPosition(),
+        CharState.Decelerate when HasTargetNode() => GetTargetPosition(),
+        CharState.Decelerate => endedAt,
+        _ => null,
+    };
 }

@@ -32,6 +32,9 @@ public partial class Char
     private ActionList? nodeActionList;
     private bool isTurningBeforeWalking;
 
+    /// <summary>The node that the last walk ended at, which the character slows down short of.</summary>
+    private Vector3? endedAt;
+
     /// <summary>How close to a point counts as being there.</summary>
     public static float ArrivalDistance => Settings.GetDestinationThreshold(ArrivalOffset);
 
@@ -192,6 +195,7 @@ public partial class Char
             KickStarter.eventManager?.Call_OnCharacterEndPath(this, ended);
         }
 
+        endedAt = EndNodeOf(ended);
         if (IsPathfinding())
         {
             ownPath?.nodes.Clear();
@@ -295,6 +299,14 @@ public partial class Char
         pausePath = false;
         nodeActionList = null;
     }
+
+    // Past the last node the target is already gone, and the node just reached is the previous one.
+    private Vector3? EndNodeOf(Paths? path) => path switch
+    {
+        _ when HasTargetNode() => GetTargetPosition(),
+        { } walked when prevNode >= 0 && prevNode < walked.nodes.Count => walked.nodes[prevNode],
+        _ => null,
+    };
 
     // A found path starts where its walker stands.
     private int FirstNodeOf(Paths path) => path == ownPath && path.nodes.Count > 0 ? 1 : 0;

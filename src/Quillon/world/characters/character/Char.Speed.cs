@@ -121,6 +121,7 @@ public partial class Char
         switch (charState)
         {
             case CharState.Idle:
+                endedAt = null;
                 if (moveSpeed > 0)
                 {
                     lastDist = float.PositiveInfinity;
@@ -130,6 +131,8 @@ public partial class Char
                 isExactLerping = false;
                 break;
             case CharState.Move:
+                // Only the slowing down that follows a walk stops short of where it ended.
+                endedAt = null;
                 lastDist = float.PositiveInfinity;
                 Accelerate();
                 break;
