@@ -29,4 +29,28 @@ public sealed class InBagNoticeTests : FrameworkTest
 
         Assert.Equal(notice, PlayerMenus.GetElementWithName("Tip", "Text")?.GetLabel(0, language));
     }
+
+    // The list that takes the notice down is not kept by a save, though the notice's menu is.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_saved_while_it_showed_is_gone_after_a_load(bool inANewRun)
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        Take("Lantern").Interact();
+        RunUntil(tip.IsOn);
+        SaveSystem.SaveGame(1);
+        if (inANewRun)
+        {
+            Restart();
+            EnterForPlay("scenes/01_Shelter_snow");
+            tip = PlayerMenus.GetMenuWithName("Tip")!;
+        }
+
+        SaveSystem.LoadGame(1);
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && !KickStarter.sceneChanger.IsLoading(), seconds: 30);
+        Run(15);
+        Assert.True(tip.IsOff(), "the notice stayed after the load");
+    }
 }

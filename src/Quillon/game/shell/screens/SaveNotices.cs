@@ -75,6 +75,7 @@ public class SaveNotices : Component
         EventManager.OnFinishSaving += OnSaved;
         EventManager.OnFailSaving += OnSaveFailed;
         EventManager.OnFailLoading += OnLoadFailed;
+        EventManager.OnFinishLoading += EndTipOfSavedPlay;
         EventManager.OnMenuTurnOn += OnMenuTurnOn;
     }
 
@@ -85,6 +86,7 @@ public class SaveNotices : Component
         EventManager.OnFinishSaving -= OnSaved;
         EventManager.OnFailSaving -= OnSaveFailed;
         EventManager.OnFailLoading -= OnLoadFailed;
+        EventManager.OnFinishLoading -= EndTipOfSavedPlay;
         EventManager.OnMenuTurnOn -= OnMenuTurnOn;
     }
 
@@ -133,6 +135,10 @@ public class SaveNotices : Component
     }
 
     private void OnLoadFailed(int saveID) => Show(loadFailed);
+
+    // A save keeps the tip's menu on but not the running list that would have taken it off, so a tip
+    // saved while it showed would stay for good once loaded. It told of play before the save: it goes.
+    private static void EndTipOfSavedPlay() => PlayerMenus.GetMenuWithName("Tip")?.ForceOff(true);
 
     private void Show(SceneObject? panel) => Show(panel, secondsShown);
 
