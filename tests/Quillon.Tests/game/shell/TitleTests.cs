@@ -22,6 +22,9 @@ public sealed class TitleTests : FrameworkTest
         Rect[] fresh = OpenTitle();
         Assert.False(Title.GetElementWithName("Continue")!.IsVisible);
 
+        // Its label greys with its panel; it stayed bright while the panel went grey.
+        Assert.Equal((Button("Continue").SceneObject.Get<UiButton>()!.Colors.Disabled, Color.White), (LabelTint("Continue"), LabelTint("NewGame")));
+
         // With nothing to continue, a click on its greyed place starts nothing.
         ClickAtFrameRate(Button("Continue").ScreenCenter, 30);
         Run(2);
@@ -37,6 +40,7 @@ public sealed class TitleTests : FrameworkTest
         Rect[] saved = OpenTitle();
         Assert.True(Title.GetElementWithName("Continue")!.IsVisible);
         Assert.Equal(fresh, saved);
+        Assert.Equal(Color.White, LabelTint("Continue"));
     }
 
     private static Rect[] OpenTitle()
@@ -46,6 +50,8 @@ public sealed class TitleTests : FrameworkTest
         Run(1);
         return Array.ConvertAll(Buttons, name => FacesOnScreen.GuiRect(Button(name)));
     }
+
+    private static Color LabelTint(string name) => Button(name).Transform.Find("Label")!.SceneObject.Get<UiText>()!.Tint;
 
     private static UiRect Button(string name) =>
         Title.RuntimeCanvas!.Transform.Find($"Screen/Column/Buttons/{name}")!.SceneObject.Get<UiRect>()!;
