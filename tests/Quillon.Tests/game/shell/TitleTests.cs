@@ -43,6 +43,33 @@ public sealed class TitleTests : FrameworkTest
         Assert.Equal(Color.White, LabelTint("Continue"));
     }
 
+    // The language was a button that stepped through the nine one by one: from Japanese, eight more clicks back to English.
+    [Fact]
+    public void The_options_list_every_language_and_one_pick_goes_straight_back_to_English()
+    {
+        Display.SetResolution(1024, 768, false);
+        OpenTitle();
+        Options.SetLanguage(7);
+        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
+        Run(1);
+
+        UiRect language = options.RuntimeCanvas!.Transform.Find("Panel/Sound/LanguageRow/Language")!.SceneObject.Get<UiRect>()!;
+        ClickAtFrameRate(language.ScreenCenter, 30);
+        Run(0.5f);
+        UiRect[] items = Array.FindAll(language.SceneObject.GetAllInChildren<UiRect>(), item => item.Name.StartsWith("Item "));
+        Assert.Equal(["English", "Deutsch", "Italiano", "Español", "Русский", "简体中文", "한국어", "日本語", "繁体中文"], Array.ConvertAll(items, item => item.Name[(item.Name.IndexOf(':') + 2)..]));
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        Assert.All(items, item => Assert.True(
+            FacesOnScreen.GuiRect(item) is var box && screen.Contains(box.Min) && box.XMax <= screen.XMax && box.YMax <= screen.YMax,
+            $"{item.Name} is not wholly on the screen"));
+
+        ClickAtFrameRate(items[0].ScreenCenter, 30);
+        Run(0.5f);
+        Assert.Equal((1, "English"), (Options.GetLanguage(), Options.GetLanguageName()));
+    }
+
     private static Rect[] OpenTitle()
     {
         LoadScene("scenes/00_MainMenu");
