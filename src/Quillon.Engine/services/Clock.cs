@@ -14,6 +14,7 @@ public static class Clock
     private static double time;
     private static double realTime;
     private static double unsteppedTime;
+    private static double unpausedTime;
     private static float frameTime;
 
     /// <summary>Seconds of game time, 0 in the first frame.</summary>
@@ -28,6 +29,10 @@ public static class Clock
 
     /// <summary>Seconds since the run began, whatever the time scale.</summary>
     public static float RealTime => UnscaledTime;
+
+    /// <summary>Real seconds of the frames in which game time moved: it stands still while the time scale is 0, and,
+    /// unlike game time, a long frame counts whole. For totals a person reads against a wall clock.</summary>
+    public static float UnpausedTime => (float)unpausedTime;
 
     /// <summary>Takes effect with the next frame.</summary>
     public static float TimeScale
@@ -47,7 +52,7 @@ public static class Clock
     internal static void Reset(TimeProvider calendar)
     {
         Calendar = calendar;
-        (time, realTime, unsteppedTime, frameTime, UnscaledFrameTime) = (0, 0, 0, 0, 0);
+        (time, realTime, unsteppedTime, unpausedTime, frameTime, UnscaledFrameTime) = (0, 0, 0, 0, 0, 0);
         (TimeScale, FrameCount, IsInFixedStep) = (1, 0, false);
     }
 
@@ -60,6 +65,7 @@ public static class Clock
             time += frameTime;
             realTime += seconds;
             unsteppedTime += frameTime;
+            unpausedTime += frameTime > 0 ? seconds : 0;
         }
     }
 

@@ -33,6 +33,10 @@ internal sealed class Icons : Recipe
         ["document"] = "M6 3h8l5 5v13H6zM14 3v5h5M9 12.5h7M9 16.5h7",
         ["trophy"] = "M7 4h10v5a5 5 0 0 1-10 0zM7 6H4q0 5 4 5.5M17 6h3q0 5-4 5.5M12 14v6M8 20h8",
         ["phone"] = "M5 4h4l1.5 4.5L8 10.5q2 4 5.5 5.5l2-2.5L20 15v4q-14 2.5-15-15z",
+
+        // A tram seen from the front: its pantograph, windscreen, lamps and the rails under it.
+        ["tram"] = "M9 2.5h6M12 2.5v3.5" + Box(6, 6, 12, 13, 2.5f) + "M8.5 9h7v4h-7zM9 19l-2.5 2.5M15 19l2.5 2.5"
+            + Circle(9.5f, 16, 0.5f) + Circle(14.5f, 16, 0.5f),
     };
 
     public override void Make()

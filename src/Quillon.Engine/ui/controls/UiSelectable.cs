@@ -19,6 +19,10 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
     /// <summary>The graphic that is tinted; when none is given, the one on this object.</summary>
     public UiGraphic? TargetGraphic { get; set; }
 
+    /// <summary>A second graphic, such as the control's label, that takes only the disabled tint, so that the
+    /// whole control greys when it cannot be used while its states still show on the target alone.</summary>
+    public UiGraphic? DimmedGraphic { get; set; }
+
     public UiColors Colors { get; set; } = new();
 
     public UiNavigation Navigation { get; set; }
@@ -33,6 +37,8 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
         : IsSelected ? Colors.Selected
         : hoveringPointers > 0 ? Colors.Highlighted
         : Colors.Normal;
+
+    private Color DimmedTint => IsInteractable ? Color.White : Colors.Disabled;
 
     public void Select() => UiEventSystem.Current?.Select(SceneObject);
 
@@ -106,6 +112,7 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
         Active.Add(this);
         fadeFrom = fadeTo = StateColor;
         TargetGraphic?.Tint = fadeTo;
+        DimmedGraphic?.Tint = DimmedTint;
     }
 
     protected override void OnDisabled()
@@ -114,11 +121,17 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
         Active.Remove(this);
         (hoveringPointers, isHeld) = (0, false);
         TargetGraphic?.Tint = Color.White;
+        DimmedGraphic?.Tint = Color.White;
     }
 
     // The state is polled, because canvas groups anywhere above can change it.
     protected override void OnLateFrame()
     {
+        if (DimmedGraphic.Exists())
+        {
+            DimmedGraphic.Tint = DimmedTint;
+        }
+
         if (!TargetGraphic.Exists())
         {
             return;

@@ -12,7 +12,7 @@ public abstract class UiGraphic : UiComponent
     public bool BlocksPointer { get; set; } = true;
 
     /// <summary>Multiplies the colour; a control shows its state with it.</summary>
-    internal Color Tint { get; set; } = Color.White;
+    public Color Tint { get; internal set; } = Color.White;
 
     internal void Draw(DrawList list, float alpha)
     {

@@ -262,6 +262,22 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.True(Vector3.Distance(stood, KickStarter.player.Transform.Position) < 0.05f, $"walked to {KickStarter.player.Transform.Position}");
     }
 
+    // A player who took Bix's advice reached the magnifier's button as the eye's time ran out: its reading came as the lens
+    // did, and seemed the lens's own before it was moved over anything.
+    [Fact]
+    public void The_eye_does_not_read_while_the_pointer_rests_on_the_magnifier_and_the_lens_comes_up_with_no_reading()
+    {
+        LoadFilm();
+        RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(BixOnTheLens) is null, seconds: 20);
+        Hands.MoveMouse(Find<UiRect>("MagnifierButton").ScreenCenter);
+        Run(6);
+        Assert.False(IsRead(ClearanceRead), "read by eye with the hand on the lens's button");
+
+        ClickAtFrameRate(Find<UiRect>("MagnifierButton").ScreenCenter, 2);
+        Run(3);
+        Assert.Equal((true, false), (Scenes.Find<MagnifierLens>() is not null, IsRead(ClearanceRead)));
+    }
+
     [Fact]
     public void Print_left_in_view_is_read_without_the_lens_and_then_the_close_up_ends()
     {

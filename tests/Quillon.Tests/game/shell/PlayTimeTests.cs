@@ -18,6 +18,23 @@ public sealed class PlayTimeTests : ShellTest
         Assert.Equal(label, GlobalVariables.GetStringValue(30));
     }
 
+    // Game time holds each frame to a third of a second, so at one frame a second the total ran at a third of the wall clock.
+    [Fact]
+    public void Time_played_keeps_to_the_wall_clock_at_one_frame_a_second_and_leaves_out_the_pause()
+    {
+        Start();
+        Statistics.justLoaded(0);
+        float lifetime = Statistics.getTimePlayedLifetime();
+        RunFrames(10);
+        Assert.Equal(10, Statistics.getTimePlayedThisSave(), 0.01f);
+        Assert.Equal(10, Statistics.getTimePlayedLifetime() - lifetime, 0.01f);
+
+        // The pause's time scale takes effect with the next frame.
+        KickStarter.stateHandler.EnforcePauseMode = true;
+        RunFrames(6);
+        Assert.InRange(Statistics.getTimePlayedThisSave(), 10, 11.01f);
+    }
+
     [Fact]
     public void A_save_carries_its_time_to_the_load_screen_and_a_damaged_one_shows_zero()
     {
@@ -68,6 +85,14 @@ public sealed class PlayTimeTests : ShellTest
         Relaunch();
         Start();
         Assert.Equal(quittingAt, Statistics.getTimePlayedLifetime(), 1.01f);
+    }
+
+    private static void RunFrames(int seconds)
+    {
+        for (int frame = 0; frame < seconds; frame++)
+        {
+            Runtime.RunFrame(1);
+        }
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public sealed class TitleTests : FrameworkTest
         Rect[] fresh = OpenTitle();
         Assert.False(Title.GetElementWithName("Continue")!.IsVisible);
 
+        // Its label greys with its panel; it stayed bright while the panel went grey.
+        Assert.Equal((Button("Continue").SceneObject.Get<UiButton>()!.Colors.Disabled, Color.White), (LabelTint("Continue"), LabelTint("NewGame")));
+
         // With nothing to continue, a click on its greyed place starts nothing.
         ClickAtFrameRate(Button("Continue").ScreenCenter, 30);
         Run(2);
@@ -37,6 +40,34 @@ public sealed class TitleTests : FrameworkTest
         Rect[] saved = OpenTitle();
         Assert.True(Title.GetElementWithName("Continue")!.IsVisible);
         Assert.Equal(fresh, saved);
+        Assert.Equal(Color.White, LabelTint("Continue"));
+    }
+
+    // The language was a button that stepped through the nine one by one: from Japanese, eight more clicks back to English.
+    [Fact]
+    public void The_options_list_every_language_and_one_pick_goes_straight_back_to_English()
+    {
+        Display.SetResolution(1024, 768, false);
+        OpenTitle();
+        Options.SetLanguage(7);
+        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
+        Run(1);
+
+        UiRect language = options.RuntimeCanvas!.Transform.Find("Panel/Sound/LanguageRow/Language")!.SceneObject.Get<UiRect>()!;
+        ClickAtFrameRate(language.ScreenCenter, 30);
+        Run(0.5f);
+        UiRect[] items = Array.FindAll(language.SceneObject.GetAllInChildren<UiRect>(), item => item.Name.StartsWith("Item "));
+        Assert.Equal(["English", "Deutsch", "Italiano", "Español", "Русский", "简体中文", "한국어", "日本語", "繁体中文"], Array.ConvertAll(items, item => item.Name[(item.Name.IndexOf(':') + 2)..]));
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        Assert.All(items, item => Assert.True(
+            FacesOnScreen.GuiRect(item) is var box && screen.Contains(box.Min) && box.XMax <= screen.XMax && box.YMax <= screen.YMax,
+            $"{item.Name} is not wholly on the screen"));
+
+        ClickAtFrameRate(items[0].ScreenCenter, 30);
+        Run(0.5f);
+        Assert.Equal((1, "English"), (Options.GetLanguage(), Options.GetLanguageName()));
     }
 
     private static Rect[] OpenTitle()
@@ -46,6 +77,8 @@ public sealed class TitleTests : FrameworkTest
         Run(1);
         return Array.ConvertAll(Buttons, name => FacesOnScreen.GuiRect(Button(name)));
     }
+
+    private static Color LabelTint(string name) => Button(name).Transform.Find("Label")!.SceneObject.Get<UiText>()!.Tint;
 
     private static UiRect Button(string name) =>
         Title.RuntimeCanvas!.Transform.Find($"Screen/Column/Buttons/{name}")!.SceneObject.Get<UiRect>()!;

@@ -41,7 +41,7 @@ public class MagnifyViewMove : Component
             Touch touch = touches[i];
             if (touch.Phase == TouchPhase.Began && heldBy == NoFinger)
             {
-                UiButton? button = ButtonUnder(touch);
+                UiButton? button = ButtonUnder(touch.Position);
                 if (button?.Name == MagnifierButton)
                 {
                     PutAway();
@@ -70,8 +70,11 @@ public class MagnifyViewMove : Component
         return magnifier;
     }
 
+    /// <summary>Whether the pointer rests on the HUD's magnifier button, as it does just before the lens is taken up.</summary>
+    public static bool IsOnMagnifierButton(Vector2 pointer) => ButtonUnder(pointer)?.Name == MagnifierButton;
+
     // The HUD rests under the shade and takes no hits, so its buttons are found by where they are drawn.
-    private static UiButton? ButtonUnder(Touch touch)
+    private static UiButton? ButtonUnder(Vector2 point)
     {
         if (PlayerMenus.GetMenuWithName(HudMenu) is not { } hud || !hud.IsOn())
         {
@@ -81,7 +84,7 @@ public class MagnifyViewMove : Component
         foreach (MenuElement element in hud.elements)
         {
             if (element is MenuButton { IsVisible: true, uiButton: { } button } && button.Transform is UiRect rect
-                && rect.ContainsScreenPoint(touch.Position))
+                && rect.ContainsScreenPoint(point))
             {
                 return button;
             }

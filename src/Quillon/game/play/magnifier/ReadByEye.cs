@@ -34,8 +34,10 @@ public class ReadByEye : Component
         }
 
         // A line being spoken, such as the one another print has just set off, holds the eye; so two readings never
-        // talk over each other. With the lens out the player reads through it, and the print is read where they move it.
-        if (counted || KickStarter.dialog.IsAnySpeechPlaying() || !KickStarter.stateHandler.IsInGameplay() || IsMagnifying())
+        // talk over each other. With the lens out the player reads through it, and the print is read where they move it;
+        // with the pointer on the lens's button it is about to come out, and a reading then would seem the lens's own.
+        if (counted || KickStarter.dialog.IsAnySpeechPlaying() || !KickStarter.stateHandler.IsInGameplay() || IsMagnifying()
+            || MagnifyViewMove.IsOnMagnifierButton(Input.MousePosition))
         {
             return;
         }

@@ -27,6 +27,11 @@ public class TimePlayed : Component
     private static string? figureStored;
 
     private float timePlayedSavedInFile;
+
+    // Game time holds a long frame back to keep the game's logic steady, which at a few frames a second made the total run
+    // slower than the player's own clock; this leaves out paused time as game time does, but counts every real second else.
+    private static float Now => Clock.UnpausedTime;
+
     private float timeTimeAtLastLoad;
     private int lastrenderedThisSaveSecs = -1;
     private int lastRenderedLifetimeSecs = -1;
@@ -45,11 +50,11 @@ public class TimePlayed : Component
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}h:{1:D2}m:{2:D2}s", whole / 3600, whole / 60 % 60, whole % 60);
     }
 
-    public float getTimePlayedThisSave() => timePlayedSavedInFile + (Clock.Time - timeTimeAtLastLoad);
+    public float getTimePlayedThisSave() => timePlayedSavedInFile + (Now - timeTimeAtLastLoad);
 
-    public float getTimePlayedLifetime() => (timePlayedSavedInStore ?? 0) + Clock.Time;
+    public float getTimePlayedLifetime() => (timePlayedSavedInStore ?? 0) + Now;
 
-    public void justLoaded(float seconds) => (timePlayedSavedInFile, timeTimeAtLastLoad) = (seconds, Clock.Time);
+    public void justLoaded(float seconds) => (timePlayedSavedInFile, timeTimeAtLastLoad) = (seconds, Now);
 
     public void NewGame() => SetFigures(0, 0, 0, 0);
 

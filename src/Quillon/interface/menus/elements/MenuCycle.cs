@@ -40,6 +40,11 @@ public class MenuCycle : MenuTextElement
 
     private Texture? Picture => selected >= 0 && selected < optionTextures.Count ? optionTextures[selected] : null;
 
+    // A list of languages leaves out the original text when it is never shown: the language after it, which stands in for
+    // it, would otherwise be listed twice under the same name.
+    private int ListedFrom =>
+        cycleType == OV_CycleType.Language && KickStarter.speechManager.ignoreOriginalText && GetNumOptions() > 1 ? 1 : 0;
+
     public override void LoadEngineUI(Menu menu, UiCanvas canvas, bool addEventListeners = true)
     {
         if (cycleUIBasis == CycleUIBasis.Dropdown)
@@ -117,7 +122,7 @@ public class MenuCycle : MenuTextElement
     {
         if (uiDropdown?.Options is { } entries)
         {
-            int count = GetNumOptions();
+            int count = GetNumOptions() - ListedFrom;
             if (entries.Count < count)
             {
                 OVDebug.Log(
@@ -127,7 +132,7 @@ public class MenuCycle : MenuTextElement
 
             for (int i = 0; i < count; i++)
             {
-                entries[i] = GetOptionLabel(i);
+                entries[i] = GetOptionLabel(i + ListedFrom);
             }
         }
 
@@ -139,7 +144,7 @@ public class MenuCycle : MenuTextElement
         CalculateValue();
         base.PreDisplay(slot, language, isActive);
         rawImage?.Texture = Picture ?? rawImage.Texture;
-        uiDropdown?.Value = selected;
+        uiDropdown?.Value = selected - ListedFrom;
         UpdateUISelectable(Control as UiSelectable, uiSelectableHideStyle);
     }
 
@@ -153,7 +158,7 @@ public class MenuCycle : MenuTextElement
         bool goesBack = uiDropdown is null && state == MouseState.RightClick && rightClickGoesBack;
         if (uiDropdown is { } dropdown)
         {
-            selected = dropdown.Value;
+            selected = dropdown.Value + ListedFrom;
         }
         else if (goesBack)
         {
