@@ -26,6 +26,8 @@ internal sealed class AuthoredType
         this.type = type;
         CanCreate = !type.IsAbstract && (type.IsValueType || type.GetConstructor(Own, []) is not null);
         IsRecord = CanCreate && !type.IsEnum && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
+        Shorthand = type.GetCustomAttribute<ShorthandAttribute>()?.Member;
+        NeededTransform = type.GetCustomAttribute<NeedsTransformAttribute>()?.Kind;
     }
 
     public bool CanCreate { get; }
@@ -41,7 +43,10 @@ internal sealed class AuthoredType
     /// <summary>Those of base classes come first.</summary>
     public AuthoredMember[] Members => field ??= type.BaseType is null ? [] : [.. Of(type.BaseType).Members, .. OwnMembers()];
 
-    public string? Shorthand => type.GetCustomAttribute<ShorthandAttribute>()?.Member;
+    public string? Shorthand { get; }
+
+    /// <summary>The kind of transform that an object with a component of this type needs, if it needs a special one.</summary>
+    public Type? NeededTransform { get; }
 
     public static AuthoredType Of(Type type) =>
         Known.TryGetValue(type, out AuthoredType? known) ? known : Known[type] = new(type);

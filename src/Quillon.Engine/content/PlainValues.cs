@@ -29,6 +29,8 @@ internal static class PlainValues
         [typeof(LayerMask)] = ("\"All\" or a list of layer names", json => Mask(json)),
     };
 
+    private static readonly Dictionary<Type, Dictionary<string, object>> EnumMembers = [];
+
     public static bool Covers(Type type) => type.IsEnum || Forms.ContainsKey(type);
 
     /// <summary>The value, or null after reporting what was expected.</summary>
@@ -44,12 +46,34 @@ internal static class PlainValues
     }
 
     /// <summary>Flags are joined by commas. Numbers are refused, which the standard parser would take.</summary>
-    private static object? Member(string? text, Type type) =>
-        text?.Split(',', StringSplitOptions.TrimEntries) is { } names
-        && (names.Length == 1 || type.IsDefined(typeof(FlagsAttribute), false))
-        && names.All(name => Enum.IsDefined(type, name))
-            ? Enum.Parse(type, text)
-            : null;
+    private static object? Member(string? text, Type type)
+    {
+        Dictionary<string, object> members = MembersOf(type);
+        return text?.Split(',', StringSplitOptions.TrimEntries) switch
+        {
+            [string name] => members.GetValueOrDefault(name),
+            { } names when type.IsDefined(typeof(FlagsAttribute), false) && names.All(members.ContainsKey) => Enum.Parse(type, text),
+            _ => null,
+        };
+    }
+
+    // Kept, since the runtime's own lists of an enum's names go with every full collection and are read again.
+    private static Dictionary<string, object> MembersOf(Type type)
+    {
+        if (!EnumMembers.TryGetValue(type, out Dictionary<string, object>? members))
+        {
+            // Both are in the order of the values, so a name that repeats another's value keeps its own.
+            string[] names = Enum.GetNames(type);
+            Array values = Enum.GetValues(type);
+            members = EnumMembers[type] = [];
+            for (int i = 0; i < names.Length; i++)
+            {
+                members[names[i]] = values.GetValue(i)!;
+            }
+        }
+
+        return members;
+    }
 
     private static bool IsNumber(JsonElement json) => json.ValueKind == JsonValueKind.Number;
 

@@ -44,7 +44,7 @@ internal sealed class TreeBuilder
     {
         IEnumerable<ContentNode> components = node["components"] is { Kind: JsonValueKind.Array } list ? list.Items : [];
         return components.Select(component => ContentTypes.Find(component["type"]?.Text ?? ""))
-            .Select(type => type?.GetCustomAttribute<NeedsTransformAttribute>()?.Kind ?? type)
+            .Select(type => type is null ? null : AuthoredType.Of(type).NeededTransform ?? type)
             .FirstOrDefault(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(Transform)))
             ?? parent?.GetType()
             ?? typeof(Transform);

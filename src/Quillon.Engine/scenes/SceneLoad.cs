@@ -21,6 +21,12 @@ public sealed class SceneLoad : Operation
 
     public Scene? Scene { get; private set; }
 
+    /// <summary>
+    /// Set when the scene replaces only a stopover, such as a loading screen, whose own opening has just collected all that
+    /// the scenes before it left behind. Collecting the young objects is then enough.
+    /// </summary>
+    public bool ReplacesStopover { get; set; }
+
     /// <summary>True once the scene has been read and at most waits for <see cref="Activate"/>.</summary>
     public bool IsReady => Scene is not null;
 
@@ -72,11 +78,24 @@ public sealed class SceneLoad : Operation
             Scenes.Open(Scene, mode);
             if (movesOn && Graphics.HasDevice)
             {
-                // The pause does not show between scenes, and the room that the old one took goes back to the system.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                CollectWhatIsLeft();
             }
 
             Finish();
+        }
+    }
+
+    // The pause does not show between scenes, and the room that the old one took goes back to the system. A whole
+    // collection of a heap of 50 MB takes about 20 ms; a stopover leaves only what was made since its own, which is young.
+    private void CollectWhatIsLeft()
+    {
+        if (ReplacesStopover)
+        {
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        }
+        else
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 }

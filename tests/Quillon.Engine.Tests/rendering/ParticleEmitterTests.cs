@@ -52,4 +52,37 @@ public sealed class ParticleEmitterTests : SceneryTest
         AssertColor(Red, At(picture, 0, 2));
         AssertColor(Black, At(picture, 0, -2));
     }
+
+    [Fact]
+    public void A_prewarm_again_from_the_same_settings_and_place_gives_the_same_particles_and_they_go_on_alike()
+    {
+        ParticleEmitter first = Snow(Vector3.Zero);
+        (int, Bounds) atStart = (first.ParticleCount, first.Bounds);
+
+        // Longer than a lifetime, so that only particles emitted after the prewarm are left.
+        Run(2.5f);
+        (int, Bounds) later = (first.ParticleCount, first.Bounds);
+
+        ParticleEmitter again = Snow(Vector3.Zero);
+        Assert.Equal(atStart, (again.ParticleCount, again.Bounds));
+        Run(2.5f);
+        Assert.Equal(later, (again.ParticleCount, again.Bounds));
+
+        ParticleEmitter elsewhere = Snow(new Vector3(3, 0, 0));
+        Assert.Equal(atStart.Item1, elsewhere.ParticleCount);
+        Assert.Equal(atStart.Item2.Center.X + 3, elsewhere.Bounds.Center.X, 0.001f);
+    }
+
+    // Set up while switched off, so that its first round starts with these settings.
+    private static ParticleEmitter Snow(Vector3 position)
+    {
+        var snow = new SceneObject("Snow");
+        snow.SetActive(false);
+        snow.Transform.Position = position;
+        ParticleEmitter falling = snow.Add<ParticleEmitter>();
+        (falling.Prewarms, falling.Rate, falling.Lifetime) = (true, 40, new Vector2(1.5f, 2));
+        (falling.Area, falling.Direction, falling.Sway) = (new Vector3(4, 0, 4), -Vector3.UnitY, 0.3f);
+        snow.SetActive(true);
+        return falling;
+    }
 }

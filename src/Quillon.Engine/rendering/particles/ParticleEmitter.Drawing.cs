@@ -6,7 +6,11 @@ public sealed partial class ParticleEmitter
 
     private readonly Geometry geometry = new();
 
-    static ParticleEmitter() => Runtime.Stopped += () => softDot = null;
+    static ParticleEmitter() => Runtime.Stopped += () =>
+    {
+        softDot = null;
+        Prewarmed.Clear();
+    };
 
     /// <summary>The range of widths at birth.</summary>
     public Vector2 Size { get; set; } = new(0.1f);

@@ -6,8 +6,13 @@ public sealed partial class ParticleEmitter : Renderer
 {
     private const float SimulationStep = 1 / 30f;
 
+    // The last prewarm of each emitter's name. A prewarm from the same settings and place gives the same particles, as when
+    // a scene is opened again to load a saved game, and running a lifetime of steps is most of the work of opening it.
+    private static readonly Dictionary<string, Prewarm> Prewarmed = [];
+
     private Particle[] particles = [];
     private Random? random;
+    private int draws;
     private float owed;
     private bool isEmitting;
     private bool wasToldWhileOff;
@@ -110,7 +115,7 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Starts afresh, runs for some seconds in an instant, and pauses there.</summary>
     public void Simulate(float seconds)
     {
-        (ParticleCount, random) = (0, null);
+        (ParticleCount, random, draws) = (0, null, 0);
         StartRound();
         Run(seconds);
         SetState(playing: false, paused: true);
@@ -145,12 +150,36 @@ public sealed partial class ParticleEmitter : Renderer
 
     private void StartRound()
     {
+        bool fromNothing = ParticleCount == 0 && random is null;
         (isEmitting, Time, owed) = (true, 0, 0);
         Emit(Burst);
         if (Prewarms && Loops && ParticleCount <= Burst)
         {
-            Run(Lifetime.Y);
+            PrewarmFor(Lifetime.Y, fromNothing);
             Time = 0;
+        }
+    }
+
+    // Only a prewarm from no particles and an unused random source is told by its settings and place alone.
+    private void PrewarmFor(float seconds, bool fromNothing)
+    {
+        PrewarmStart? start = fromNothing ? new PrewarmStart(this, seconds) : null;
+        if (start is not null && Prewarmed.TryGetValue(SceneObject.Name, out Prewarm? last) && last.Start == start)
+        {
+            (particles, ParticleCount, owed) = ((Particle[])last.Particles.Clone(), last.Particles.Length, last.Owed);
+            random = NewRandom();
+            for (draws = 0; draws < last.Draws; draws++)
+            {
+                random.NextSingle();
+            }
+
+            return;
+        }
+
+        Run(seconds);
+        if (start is not null)
+        {
+            Prewarmed[SceneObject.Name] = new Prewarm(start, Living.ToArray(), owed, draws);
         }
     }
 
@@ -220,7 +249,31 @@ public sealed partial class ParticleEmitter : Renderer
 
     private float Within(Vector2 range) => float.Lerp(range.X, range.Y, Next());
 
-    private float Next() => (random ??= new Random(Seed ^ StableHash.Of(SceneObject.Name))).NextSingle();
+    private float Next()
+    {
+        draws++;
+        return (random ??= NewRandom()).NextSingle();
+    }
+
+    private Random NewRandom() => new(Seed ^ StableHash.Of(SceneObject.Name));
+
+    /// <summary>All that a prewarm's particles depend on, besides the emitter's name.</summary>
+    private sealed record PrewarmStart(
+        float Seconds, int Seed, float Rate, int Burst, int MaxParticles, Vector2 Lifetime, Vector3 Area, Vector3 Direction,
+        float Spread, Vector2 Speed, Vector2 Size, Vector3 Acceleration, float Drag, float Sway, float Duration,
+        Matrix4x4 Placement, Quaternion Rotation)
+    {
+        public PrewarmStart(ParticleEmitter emitter, float seconds)
+            : this(
+                seconds, emitter.Seed, emitter.Rate, emitter.Burst, emitter.MaxParticles, emitter.Lifetime, emitter.Area,
+                emitter.Direction, emitter.Spread, emitter.Speed, emitter.Size, emitter.Acceleration, emitter.Drag, emitter.Sway,
+                emitter.Duration, emitter.Transform.LocalToWorld, emitter.Transform.Rotation)
+        {
+        }
+    }
+
+    /// <summary>The particles, the share of a particle owed and the random numbers drawn, at a prewarm's end.</summary>
+    private sealed record Prewarm(PrewarmStart Start, Particle[] Particles, float Owed, int Draws);
 
     private struct Particle
     {

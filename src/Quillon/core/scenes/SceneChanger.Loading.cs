@@ -225,14 +225,14 @@ public partial class SceneChanger
         yield return Wait.For(ShowLoadingScene(settings));
         if (!settings.useAsyncLoading)
         {
-            yield return Wait.For(Activate(next.Open(forceReload: true) ? next.Handle : null));
+            yield return Wait.For(Activate(next.Open(forceReload: true) ? AfterLoadingScene(next.Handle) : null));
             yield break;
         }
 
         yield return Wait.For(Delay(settings.loadingDelay));
         yield return Wait.For(ReadAhead(next, doOverlay));
         yield return Wait.For(Delay(settings.loadingDelay));
-        yield return Wait.For(Activate(next.Handle));
+        yield return Wait.For(Activate(AfterLoadingScene(next.Handle)));
         KickStarter.stateHandler.IgnoreNavMeshCollisions();
     }
 
@@ -255,6 +255,13 @@ public partial class SceneChanger
         {
             player.Teleport(player.Transform.Position + (Vector3.Down * OutOfViewDepth), false);
         }
+    }
+
+    // Opening the loading scene has already given back what the scene before it held.
+    private static SceneLoad? AfterLoadingScene(SceneLoad? load)
+    {
+        load?.ReplacesStopover = KickStarter.settingsManager.IsInLoadingScene();
+        return load;
     }
 
     /// <summary>Reads a scene and ends when it may be opened, or has failed.</summary>
