@@ -97,6 +97,8 @@ public partial class Speech
         endTime = followsAudio ? ShortestTime : DisplaySeconds(hasAudio);
         minDisplayTime = followsAudio ? 0 : Math.Max(Math.Max(0, Settings.minimumDisplayTime), hasAudio ? ReadingSeconds() : 0);
         minSkipTime = Settings.skipThresholdTime;
+        drawnInFrame = Clock.FrameCount;
+        wholeInFrame = CanScroll ? int.MaxValue : Clock.FrameCount;
         isAlive = true;
         isSkippable = true;
     }
@@ -294,6 +296,7 @@ public partial class Speech
     private void StopScrolling()
     {
         scrollAmount = 1;
+        NoteDrawnWhole();
         displayText = log.textWithRichTextTags;
         continueFromSpeech |= holdForever;
         KickStarter.eventManager?.Call_OnEndSpeechScroll(this, speaker, FullText, LineID);

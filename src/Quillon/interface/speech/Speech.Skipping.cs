@@ -5,6 +5,12 @@ public partial class Speech
     private float minSkipTime;
     private bool isSkippable;
 
+    // The frames in which the line was first drawn, and first drawn whole. A click answers the picture it was made on: at a
+    // few frames a second a press made before the line was drawn, or two clicks made on one picture of it half-typed, would
+    // otherwise hurry it and end it before a word of it could be read whole.
+    private int drawnInFrame;
+    private int wholeInFrame = int.MaxValue;
+
     private bool SkippingIsAllowed => isBackground
         ? Settings.allowGameplaySpeechSkipping && (Settings.allowSpeechSkipping || StaysForever)
         : Settings.allowSpeechSkipping;
@@ -39,9 +45,16 @@ public partial class Speech
             return false;
         }
 
-        bool isClick = input.GetMouseState() is MouseState.SingleClick or MouseState.RightClick;
+        bool isClick = input.GetMouseState() is MouseState.SingleClick or MouseState.RightClick && IsPressAfter(drawnInFrame);
         return (Settings.canSkipWithMouseClicks && isClick) || input.InputGetButtonDown("SkipSpeech");
     }
+
+    // Whether the latest press was made on a picture drawn in that frame or later. A click from no pointer counts as made on
+    // the newest picture.
+    private static bool IsPressAfter(int drawnFrame) =>
+        Input.Touches.Count == 0 || KickStarter.playerMenus is not { } menus || menus.PressedInFrame > drawnFrame + 1;
+
+    private void NoteDrawnWhole() => wholeInFrame = Math.Min(wholeInFrame, Clock.FrameCount);
 
     private void SkipPause()
     {
@@ -105,7 +118,9 @@ public partial class Speech
         }
     }
 
-    private IfSkipWhileScrolling SkipEffect() => IsScrolling() ? Settings.ifSkipWhileScrolling : IfSkipWhileScrolling.EndLine;
+    private IfSkipWhileScrolling SkipEffect() => IsScrolling()
+        ? Settings.ifSkipWhileScrolling
+        : IsPressAfter(wholeInFrame) ? IfSkipWhileScrolling.EndLine : IfSkipWhileScrolling.DoNothing;
 
     // A background line is skipped also while it is paused, and the gap it stands at has had its turn.
     private void LeavePause()

@@ -25,6 +25,30 @@ public sealed class ArcadeWalkingTests : FrameworkTest
         Assert.True(Vector2.Distance(KickStarter.player!.Transform.Position.XY, target.XY) < 0.2f, "the click on the board walked nowhere");
     }
 
+    // Bix's line at the ledge comes while the player walks him by clicks, and held the walk up: at a few frames a second
+    // the clicks that followed, meant for the board, were spent on the line, which went before it was read.
+    [Fact]
+    public void Clicks_walk_Bix_on_while_his_line_at_the_ledge_stands_its_reading_time()
+    {
+        PlayShipped("scenes/Arcade", 1280, 720);
+        Run(1);
+        Vector3 ledge = Scenes.FindAll<OV_Trigger>().First(found => found.Name == "Ledge").Transform.Position;
+        KickStarter.player!.Teleport(ledge + new Vector3(0, -1.9f, 0));
+        RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(188) is not null);
+        Speech line = KickStarter.dialog.GetLiveSpeechWithID(188)!;
+        float start = Clock.Time;
+
+        Vector3 standing = KickStarter.player.Transform.Position;
+        for (int i = 0; i < 3; i++)
+        {
+            ClickAtFrameRate(new Vector2(300, 720 - 430), 2);
+        }
+
+        RunUntil(() => !line.isAlive, seconds: 20);
+        Assert.True(Clock.Time - start >= line.ReadingSeconds(), $"the line went after {Clock.Time - start:0.00} s");
+        Assert.True(Vector3.Distance(KickStarter.player.Transform.Position, standing) > 1, "the clicks walked nowhere");
+    }
+
     [Fact]
     public void A_path_between_any_two_places_on_the_floor_stays_on_it_and_ends_at_the_target()
     {

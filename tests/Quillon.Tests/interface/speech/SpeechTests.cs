@@ -176,6 +176,48 @@ public sealed class SpeechTests : FrameworkTest
     }
 
     [Fact]
+    public void A_click_answers_the_picture_it_was_made_on_at_two_frames_a_second()
+    {
+        Start(Cast + Scene(
+            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "It is quicker than I am. But it is running out of board." }"""));
+        (Rules.scrollSubtitles, Rules.allowSpeechSkipping, Rules.textScrollSpeed) = (true, true, 20);
+        (Rules.scrollingTextFactorsLength, Rules.minimumDisplayTime) = (true, 2);
+        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
+        Find<Cutscene>("Scene").Interact();
+        int beforeTheLine = Clock.FrameCount - 1;
+        Speech line = Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
+
+        // Pressed on a picture from before the line, played once the line is up.
+        ClickMadeOn(beforeTheLine);
+        Assert.True(line.IsScrolling());
+
+        // Two clicks made on one picture of the line half-typed, as a person clicks again when nothing seems to happen.
+        int halfTyped = Clock.FrameCount;
+        ClickMadeOn(halfTyped);
+        ClickMadeOn(halfTyped);
+        Assert.True(line.isAlive);
+        Assert.Equal(line.FullText, line.displayText);
+
+        ClickMadeOn(Clock.FrameCount);
+        Assert.False(line.isAlive);
+
+        void ClickMadeOn(int frame)
+        {
+            Hands.Then(feed => feed.SetFrameOnScreen(frame)).MouseDown().MouseUp();
+            PlayAtTwoFramesASecond();
+        }
+
+        void PlayAtTwoFramesASecond()
+        {
+            for (int frames = 0; !Hands.IsIdle || Input.Touches.Count > 0; frames++)
+            {
+                Assert.True(frames < 20, "the clicks never ended");
+                Runtime.RunFrame(0.5f);
+            }
+        }
+    }
+
+    [Fact]
     public void A_list_speaks_separated_lines_in_turn_and_goes_on_at_a_continue_mark()
     {
         Start(Cast + Scene("""

@@ -23,8 +23,10 @@ public partial class PlayerMenus
     /// <summary>Whether a click on a menu was pressed with the menu whole on the screen, or came from no pointer.</summary>
     public bool IsClickOnSeenMenu(Menu menu) => Input.Touches.Count == 0 || menu.WasSeenBeforePress(PressedInFrame);
 
-    // A control may answer a short press in the frame it begins, which is before the menus have read it.
-    private int PressedInFrame => Input.Touches is [{ Phase: TouchPhase.Began }, ..] ? FrameOfPress : pressedInFrame;
+    /// <summary>The frame that the latest press of a finger or the mouse counts from: its picture was on the screen two frames
+    /// before.</summary>
+    /// <remarks>A control may answer a short press in the frame it begins, which is before the menus have read it.</remarks>
+    public int PressedInFrame => Input.Touches is [{ Phase: TouchPhase.Began }, ..] ? FrameOfPress : pressedInFrame;
 
     // As the menus count it. A press is read at the start of the frame after the one that was worked out while it was made,
     // or later when it waits for the press before it to be played; where the window says what was on the screen, that holds.
