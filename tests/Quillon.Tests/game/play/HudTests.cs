@@ -507,11 +507,14 @@ public sealed class HudTests : FrameworkTest
         Assert.False(Meet(icons, figure), $"the icons {icons} cover Zeni {figure}");
     }
 
-    // Each press is one step back: out of a paper to the bag, out of the bag or the objectives to play, and then to the pause.
+    // Each press is one step back: out of a paper to the bag, out of the bag or the objectives to play, an item in hand back to
+    // the bag, and then to the pause.
     [Theory]
     [InlineData("MissionsTracker", null, "ObjectivesButton")]
     [InlineData("InventoryNew", null, "InventoryButton")]
     [InlineData("Document", "InventoryNew", "InventoryButton", "Paper0")]
+    [InlineData("HeldItem", null, "InventoryButton", "Slot0")]
+    [InlineData("InventoryNew", "HeldItem", "InventoryButton", "Slot0", "InventoryButton")]
     public void Escape_closes_the_open_panel_and_pauses_only_once_none_is_left(string panel, string? under, params string[] opening)
     {
         KickStarter.runtimeDocuments.AddToCollection(KickStarter.inventoryManager.GetDocument(0)!);
@@ -528,6 +531,7 @@ public sealed class HudTests : FrameworkTest
         }
 
         Assert.True(KickStarter.stateHandler.IsInGameplay());
+        Assert.Null(Inventory.SelectedItem);
         PressEscape();
         Assert.True(IsOn("PauseMenu"));
     }
