@@ -48,6 +48,36 @@ public sealed class HudTests : FrameworkTest
         Assert.False(IsOn("InventoryNew") || KickStarter.player?.upMovementLocked == true);
     }
 
+    // A click on nothing puts the item back; the bar going was the only sign of it, so a click just off a thing looked like a
+    // use that did nothing. The close button and Escape put it back in plain sight.
+    [Theory]
+    [InlineData("floor", true)]
+    [InlineData("PutAwayButton", false)]
+    [InlineData("Escape", false)]
+    public void An_item_put_back_by_a_click_on_nothing_says_so(string how, bool says)
+    {
+        Tap("InventoryButton", "Slot0");
+        Run(11);
+        Assert.Equal((DeadLantern, false), (Inventory.SelectedItem?.id, IsOn("Tip")));
+
+        switch (how)
+        {
+            case "floor":
+                Hands.Tap(new Vector2(Display.Width * 0.2f, Display.Height * 0.25f));
+                Settle();
+                break;
+            case "Escape":
+                PressEscape();
+                break;
+            default:
+                Tap(how);
+                break;
+        }
+
+        Assert.Null(Inventory.SelectedItem);
+        Assert.Equal(says ? "Back in your bag: Dead lantern." : null, IsOn("Tip") ? Label("Tip", "Text") : null);
+    }
+
     [Fact]
     public void The_bag_marks_the_item_in_hand_while_the_other_to_combine_it_with_is_chosen()
     {
@@ -507,11 +537,14 @@ public sealed class HudTests : FrameworkTest
         Assert.False(Meet(icons, figure), $"the icons {icons} cover Zeni {figure}");
     }
 
-    // Each press is one step back: out of a paper to the bag, out of the bag or the objectives to play, and then to the pause.
+    // Each press is one step back: out of a paper to the bag, out of the bag or the objectives to play, an item in hand back to
+    // the bag, and then to the pause.
     [Theory]
     [InlineData("MissionsTracker", null, "ObjectivesButton")]
     [InlineData("InventoryNew", null, "InventoryButton")]
     [InlineData("Document", "InventoryNew", "InventoryButton", "Paper0")]
+    [InlineData("HeldItem", null, "InventoryButton", "Slot0")]
+    [InlineData("InventoryNew", "HeldItem", "InventoryButton", "Slot0", "InventoryButton")]
     public void Escape_closes_the_open_panel_and_pauses_only_once_none_is_left(string panel, string? under, params string[] opening)
     {
         KickStarter.runtimeDocuments.AddToCollection(KickStarter.inventoryManager.GetDocument(0)!);
@@ -528,6 +561,7 @@ public sealed class HudTests : FrameworkTest
         }
 
         Assert.True(KickStarter.stateHandler.IsInGameplay());
+        Assert.Null(Inventory.SelectedItem);
         PressEscape();
         Assert.True(IsOn("PauseMenu"));
     }

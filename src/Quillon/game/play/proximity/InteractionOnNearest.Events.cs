@@ -14,6 +14,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving += SaveFinished;
         EventManager.OnEnableInteractionMenus += InteractionMenuEnabled;
         EventManager.OnInventorySelect += OnInventorySelect;
+        EventManager.OnInventoryDeselect += OnInventoryDeselect;
         EventManager.OnHotspotInteract += OnInteract;
         ShowPrompt();
         CloseIcons();
@@ -28,6 +29,7 @@ public partial class InteractionOnNearest
         EventManager.OnFinishSaving -= SaveFinished;
         EventManager.OnEnableInteractionMenus -= InteractionMenuEnabled;
         EventManager.OnInventorySelect -= OnInventorySelect;
+        EventManager.OnInventoryDeselect -= OnInventoryDeselect;
         EventManager.OnHotspotInteract -= OnInteract;
         DisablePlayerMovement(false);
         hotspotDetection?.Enabled = false;
@@ -106,6 +108,22 @@ public partial class InteractionOnNearest
     private void SaveFinished(SaveFile? save) => HotspotUIPosition?.interaction = false;
 
     private void OnInventorySelect(InvItem item) => HotspotUIPosition?.HideNameAWhile();
+
+    // A click that lands just off a thing's shape counts as one on nothing and puts the item back, which showed only as the
+    // item's bar going: the player could take it for a use that did nothing. Its close button and Escape put it back in
+    // plain sight, and a use or a pick in the bag leaves it where the player is looking.
+    private void OnInventoryDeselect(InvItem item)
+    {
+        if (Current == this && IsPutBackByClickOnNothing() && KickStarter.runtimeInventory.GetInstance(item.id) is not null)
+        {
+            AdvGame.RunActionListAsset(putBackList, 0, item.id);
+        }
+    }
+
+    private bool IsPutBackByClickOnNothing() =>
+        !InventoryOpen && KickStarter.stateHandler.IsInGameplay() &&
+        KickStarter.playerInput.GetMouseState() == MouseState.SingleClick && !KickStarter.playerMenus.isMouseOverMenu &&
+        !IsPointerOverUi() && KickStarter.playerInteraction.GetActiveHotspot() is null;
 
     // The character stands still while a controller chooses among the icons.
     private void InteractionMenuEnabled(Hotspot? hotspot, InvItem? item)

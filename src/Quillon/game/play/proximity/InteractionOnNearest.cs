@@ -14,6 +14,9 @@ public partial class InteractionOnNearest : Component
     /// <summary>A hotspot is in range while its squared distance is below this.</summary>
     public float minimumSqrDistance = 10;
 
+    /// <summary>Says that the item in hand went back to the bag, when a click on nothing put it there.</summary>
+    public ActionListAsset? putBackList;
+
     [NotAuthored] public bool InventoryOpen;
     [NotAuthored] public bool mapOpen;
     [NotAuthored] public InvItem? InventorySelectedItem;

@@ -109,7 +109,8 @@ public partial class PlayerMenus
     private void CheckAlternativeButton(Menu menu, MenuElement element)
     {
         if (element is { isClickable: true, alternativeInputButton.Length: > 0 } && menu.IsVisible()
-            && Controls.InputGetButtonDown(element.alternativeInputButton) && !IsKeyTakenByLens(element.alternativeInputButton))
+            && Controls.InputGetButtonDown(element.alternativeInputButton) && !IsKeyTakenByLens(element.alternativeInputButton)
+            && !IsUnderAnotherTaker(menu, element.alternativeInputButton))
         {
             keyTakenByButton = element.alternativeInputButton;
             DeliverClick(menu, element, 0, MouseState.SingleClick);
@@ -128,6 +129,28 @@ public partial class PlayerMenus
         }
 
         return TakesKey(menus, input, toggled) || TakesKey(customMenus, input, toggled);
+    }
+
+    // One press is one step back: of the shown buttons that answer to the key, the one drawn on top takes it, so the bag's
+    // close button, open over the bar of the item in hand, does not put the item away as well.
+    private bool IsUnderAnotherTaker(Menu menu, string input)
+    {
+        int order = menu.RuntimeCanvas?.SortingOrder ?? 0;
+        return IsAnyTakerAbove(menus, menu, input, order) || IsAnyTakerAbove(customMenus, menu, input, order);
+    }
+
+    private static bool IsAnyTakerAbove(List<Menu> list, Menu menu, string input, int order)
+    {
+        foreach (Menu other in list)
+        {
+            if (other != menu && (other.RuntimeCanvas?.SortingOrder ?? 0) > order && other.IsEnabled() &&
+                WillCheckAlternativeButtons(other) && HasAlternativeButton(other, input))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The magnifier's lens lies over every panel, so the key that goes one step back puts it away first.
