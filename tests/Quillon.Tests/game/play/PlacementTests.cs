@@ -349,6 +349,36 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Bix beside Zeni at the cabinet, a little nearer the camera: over his head his row lay on the cabinet and its drawer,
+    // and moved off them it hung under both their feet, at the foot of the screen where lines are read. It rises over the
+    // cabinet instead, no higher above his head than he is tall.
+    [Theory]
+    [InlineData(1024, 768, -0.7f, -0.4f)]
+    [InlineData(1280, 720, -0.7f, -0.4f)]
+    [InlineData(1280, 720, -0.9f, -0.2f)]
+    [InlineData(1920, 1080, -0.7f, -0.4f)]
+    public void Bixs_row_beside_Zeni_at_the_cabinet_rises_over_it(int width, int height, float aside, float nearer)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
+        Vector3 marker = Scenes.FindAll<Hotspot>().First(found => found.Name == "Cabinet").walkToMarker!.Transform.Position;
+        StandAt(KickStarter.player!, marker);
+        StandAt(bix.Get<NPC>()!, marker + new Vector3(aside, 0, nearer));
+
+        List<string> faults = [];
+        string where = $"Bix at {aside}, {nearer} m at {width}x{height}";
+        Check(bix, roomy: true, faults, where);
+        Rect icons = ShownIcons(), figure = FigureOf(bix.Get<NPC>()!);
+        if (icons.Y < figure.YMax || icons.Y - figure.YMax > figure.Height || Meet(ScreenRectOf(LabelPlate()), FigureOf(KickStarter.player!)))
+        {
+            faults.Add($"{where}: the icons {icons} do not hang over his head {figure}, or the label lies on Zeni");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // As Bix, who is short, from left of the reader's desk to behind it: the row hung straight over the reader and lay on
     // the terminals' desks and the cabinet behind it, and its label went under the reader, far below the row.
     [Theory]

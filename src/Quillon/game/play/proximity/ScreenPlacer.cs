@@ -104,7 +104,9 @@ public abstract class ScreenPlacer : Component
     // With no one under the point, a row there that would cover another thing or the character in control, such as the
     // desks behind a low wide thing that a short character looks at, slides along over the thing past it, or hangs under
     // the thing, or else lies on the face of a thing that stands before her, whichever is clear first; where none is, it
-    // stays.
+    // stays. A character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
+    // higher above his head than he is tall: under him it would hang below his feet and the character in control's, at the
+    // foot of the screen where lines are read.
     private Vector3 OffOthers(SceneObject target, Vector3 point, Vector2 band)
     {
         if (IsClear(target, point, band, orPlayer: true) || ScreenBoxOf(target) is not { } own)
@@ -114,6 +116,8 @@ public abstract class ScreenPlacer : Component
 
         Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
         return along != point && HangsOver(target, along) && IsClearOffLettering(target, along, band) ? along
+            : target.Get<NPC>() is not null && OverNeighbour(target, point, band, own.High.Y - own.Low.Y) is { } over &&
+                over.Y <= Display.Height - (TopRoom * Scale) ? over
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
             : target.Get<NPC>() is null && OnFront(target, band) is { } front && IsClearOnFace(target, front, band) ? front
             : point;
@@ -461,17 +465,17 @@ public abstract class ScreenPlacer : Component
 
         Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
         return IsClearOffLettering(target, along, band) ? along
-            : OverNeighbour(target, point, band) is { } over ? over
+            : OverNeighbour(target, point, band, IconBand * Scale) is { } over ? over
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
             : OverMenu(target, own, band) is { } risen ? risen
             : point;
     }
 
     // A neighbour that reaches a little higher than the thing, such as a box on the wall beside a radio on a shelf: the label
-    // rises just over it, no higher than the icons' own label would stand over the thing, and so still reads as the thing's.
-    // Never over the character in control, whose head would take it too far up, onto whatever stands behind her. Null
+    // rises just over it, no more than `most` pixels above its point (for a label, as high as the icons' own label would
+    // stand over the thing), and so still reads as the thing's. Never over the character in control, whose head would take it too far up, onto whatever stands behind her. Null
     // where nothing but a neighbour is met, or that place is not clear.
-    private Vector3? OverNeighbour(SceneObject target, Vector3 point, Vector2 band)
+    private Vector3? OverNeighbour(SceneObject target, Vector3 point, Vector2 band, float most)
     {
         Vector3 risen = point;
         // A few neighbours at most; the bound only keeps a mistake in content from hanging the frame.
@@ -479,7 +483,7 @@ public abstract class ScreenPlacer : Component
         {
             if (OtherWithin(target, risen.XY - (band with { Y = 0 }), risen.XY + band, orPlayer: false) is not { } met)
             {
-                return risen.Y - point.Y <= IconBand * Scale && IsClearOffLettering(target, risen, band) ? risen : null;
+                return risen.Y - point.Y <= most && IsClearOffLettering(target, risen, band) ? risen : null;
             }
 
             risen.Y = met.High.Y + (LetteringGap * Scale);
