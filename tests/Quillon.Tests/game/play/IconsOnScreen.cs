@@ -6,11 +6,14 @@ namespace Quillon.Tests;
 internal static class IconsOnScreen
 {
     /// <summary>The box round every icon that shows.</summary>
-    public static Rect ShownIcons() => Scenes.FindAll<UiButton>()
+    public static Rect ShownIcons() => ShownIconRects()
+        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
+
+    /// <summary>Each icon that shows, where a row may leave a gap between them.</summary>
+    public static IEnumerable<Rect> ShownIconRects() => Scenes.FindAll<UiButton>()
         .Select(button => (UiRect)button.Transform)
         .Where(icon => icon.Parent?.Name == "Icons" && icon.SceneObject.ActiveSelf)
-        .Select(ScreenRectOf)
-        .Aggregate((all, icon) => Rect.FromMinMax(Vector2.Min(all.Min, icon.Min), Vector2.Max(all.Max, icon.Max)));
+        .Select(ScreenRectOf);
 
     public static UiRect LabelPlate() =>
         Scenes.FindAll<KeepOnScreen>().Select(part => (UiRect)part.Transform).First(part => part.Name == "Plate");

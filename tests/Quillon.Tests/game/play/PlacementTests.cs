@@ -188,6 +188,45 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The relay's coils stand at its sides, 0.9 m from its middle, and its globe between them. A row centred on it had its
+    // two icons on the coils' tops, and above them there is no room under the buttons at the top.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_relays_icons_hang_over_it_and_off_its_coils(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot relay = Scenes.FindAll<Hotspot>().First(found => found.Name == "Relay");
+        relay.TurnOn();
+        Vector3 piece = Scenes.FindAll<Renderer>().First(found => found.Name == "Relay" && found.Get<Hotspot>() is null).Transform.Position;
+        List<string> faults = [];
+        foreach (float aside in (float[])[0, -0.3f, 0.3f])
+        {
+            StandAt(KickStarter.player!, relay.walkToMarker!.Transform.Position + (Vector3.Right * aside));
+            string where = $"Zeni {aside} m aside at {width}x{height}";
+            Check(relay, roomy: true, faults, where);
+            Rect own = ScreenBoxOf(relay.SceneObject), label = ScreenRectOf(LabelPlate());
+            foreach (float side in (float[])[-0.9f, 0.9f])
+            {
+                // Five hoops of 0.25 m from 2.09 m to 2.93 m.
+                Vector3 coil = piece + new Vector3(side, 2.51f, -0.1f);
+                Rect drawn = ScreenBoxOf(Bounds.FromMinMax(coil - new Vector3(0.25f, 0.42f, 0.25f), coil + new Vector3(0.25f, 0.42f, 0.25f)));
+                foreach (Rect icon in ShownIconRects().Where(icon => Meet(icon, drawn)))
+                {
+                    faults.Add($"{where}: the icon {icon} lies on the coil {drawn}");
+                }
+            }
+
+            if (ShownIcons().Center.X > own.XMax || label.X < 0 || label.XMax > width || label.YMax > height)
+            {
+                faults.Add($"{where}: the icons {ShownIcons()} or label {label} lie off the relay {own} or the screen");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -276,6 +315,107 @@ public sealed class PlacementTests : FrameworkTest
         }
 
         Assert.True(offered >= 2, $"Bix was offered at {offered} places only");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Bix is short, and stands nearer the camera than the cabinet: over his head, or beside it at its height, his row lay on
+    // the cabinet and its drawer, which the player is to click and drag. Standing before Zeni's middle or her left.
+    [Theory]
+    [InlineData(1024, 768, 0)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, -0.4f)]
+    [InlineData(1920, 1080, 0)]
+    public void Bixs_row_before_the_cabinet_keeps_off_it_and_its_drawer(int width, int height, float aside)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
+        Vector3 marker = Scenes.FindAll<Hotspot>().First(found => found.Name == "Cabinet").walkToMarker!.Transform.Position;
+        StandAt(KickStarter.player!, marker);
+        StandAt(bix.Get<NPC>()!, marker + new Vector3(aside, 0, -1.1f));
+
+        List<string> faults = [];
+        Check(bix, roomy: true, faults, $"Bix {aside} m aside at {width}x{height}");
+        Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
+        foreach (OV.Char figure in (ReadOnlySpan<OV.Char>)[bix.Get<NPC>()!, KickStarter.player!])
+        {
+            if (Meet(icons, FigureOf(figure)) || Meet(label, FigureOf(figure)))
+            {
+                faults.Add($"the icons {icons} or label {label} lie on {figure.Name} {FigureOf(figure)}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Bix beside Zeni at the cabinet, a little nearer the camera: over his head his row lay on the cabinet and its drawer,
+    // and moved off them it hung under both their feet, at the foot of the screen where lines are read. It rises over the
+    // cabinet instead, no higher above his head than he is tall.
+    [Theory]
+    [InlineData(1024, 768, -0.7f, -0.4f)]
+    [InlineData(1280, 720, -0.7f, -0.4f)]
+    [InlineData(1280, 720, -0.9f, -0.2f)]
+    [InlineData(1920, 1080, -0.7f, -0.4f)]
+    public void Bixs_row_beside_Zeni_at_the_cabinet_rises_over_it(int width, int height, float aside, float nearer)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
+        Vector3 marker = Scenes.FindAll<Hotspot>().First(found => found.Name == "Cabinet").walkToMarker!.Transform.Position;
+        StandAt(KickStarter.player!, marker);
+        StandAt(bix.Get<NPC>()!, marker + new Vector3(aside, 0, nearer));
+
+        List<string> faults = [];
+        string where = $"Bix at {aside}, {nearer} m at {width}x{height}";
+        Check(bix, roomy: true, faults, where);
+        Rect icons = ShownIcons(), figure = FigureOf(bix.Get<NPC>()!);
+        if (icons.Y < figure.YMax || icons.Y - figure.YMax > figure.Height || Meet(ScreenRectOf(LabelPlate()), FigureOf(KickStarter.player!)))
+        {
+            faults.Add($"{where}: the icons {icons} do not hang over his head {figure}, or the label lies on Zeni");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // As Bix, who is short, from left of the reader's desk to behind it: the row hung straight over the reader and lay on
+    // the terminals' desks and the cabinet behind it, and its label went under the reader, far below the row.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void As_Bix_the_film_readers_icons_and_label_hang_together_by_it_and_off_the_desks_behind(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+        Run(2);
+        Assert.Equal("Bix", KickStarter.player!.Name);
+        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        List<string> faults = [];
+        int offered = 0;
+        foreach (float x in (float[])[-6.5f, -6, -5.5f, -5, -4.5f, -4, -3.5f])
+        {
+            StandAt(KickStarter.player!, new Vector3(x, 0, 0));
+            if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
+            {
+                continue;
+            }
+
+            offered++;
+            string where = $"Bix at {x} at {width}x{height}";
+            Check(reader, roomy: true, faults, where);
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
+            float apart = MathF.Max(label.Y - icons.YMax, icons.Y - label.YMax);
+            if (apart > height / 10f)
+            {
+                faults.Add($"{where}: the label {label} hangs {apart} px from the icons {icons}");
+            }
+        }
+
+        Assert.True(offered >= 4, $"the reader was offered at {offered} places only");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

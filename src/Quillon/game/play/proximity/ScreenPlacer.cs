@@ -98,8 +98,35 @@ public abstract class ScreenPlacer : Component
         float reach = band.X + body + (LetteringGap * Scale);
         float floor = OnScreen(feet).Y;
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && floor < point.Y + band.Y;
-        return isUnder ? Beside(target, point, head, floor, reach) : OffLettering(target, point, band);
+        return isUnder ? Beside(target, point, head, floor, reach) : OffOthers(target, OffLettering(target, point, band), band);
     }
+
+    // With no one under the point, a row there that would cover another thing or the character in control, such as the
+    // desks behind a low wide thing that a short character looks at, slides along over the thing past it, or hangs under
+    // the thing, or else lies on the face of a thing that stands before her, whichever is clear first; where none is, it
+    // stays. A character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
+    // higher above his head than he is tall: under him it would hang below his feet and the character in control's, at the
+    // foot of the screen where lines are read.
+    private Vector3 OffOthers(SceneObject target, Vector3 point, Vector2 band)
+    {
+        if (IsClear(target, point, band, orPlayer: true) || ScreenBoxOf(target) is not { } own)
+        {
+            return point;
+        }
+
+        Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
+        return along != point && HangsOver(target, along) && IsClearOffLettering(target, along, band) ? along
+            : target.Get<NPC>() is not null && OverNeighbour(target, point, band, own.High.Y - own.Low.Y) is { } over &&
+                over.Y <= Display.Height - (TopRoom * Scale) ? over
+            : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
+            : target.Get<NPC>() is null && OnFront(target, band) is { } front && IsClearOnFace(target, front, band) ? front
+            : point;
+    }
+
+    // On the face of a thing, what stands behind it is hidden by it, such as the foot of a cabinet behind a desk.
+    private bool IsClearOnFace(SceneObject target, Vector3 place, Vector2 band) =>
+        IsOnScreenOffLettering(place, band) &&
+        OtherWithin(target, place.XY - (band with { Y = 0 }), place.XY + band, orPlayer: true, hiddenBy: target) is null;
 
     /// <summary>Whether a rectangle of the screen, in pixels, meets another hotspot that is on, a thing that can be dragged,
     /// lettering on the set, or the character in control when that is asked for.</summary>
@@ -107,11 +134,14 @@ public abstract class ScreenPlacer : Component
         OtherWithin(target, low, high, orPlayer) is not null;
 
     // The screen box of the first of those that a rectangle meets, if any.
-    private (Vector2 Low, Vector2 High)? OtherWithin(SceneObject target, Vector2 low, Vector2 high, bool orPlayer)
+    // With hiddenBy, things farther from the camera than it do not count.
+    private (Vector2 Low, Vector2 High)? OtherWithin(
+        SceneObject target, Vector2 low, Vector2 high, bool orPlayer, SceneObject? hiddenBy = null)
     {
         foreach (Hotspot other in KickStarter.stateHandler.Hotspots)
         {
-            if (other.SceneObject != target && other.IsOn() && ScreenBoxOf(other.SceneObject) is { } box && Meets(box, low, high))
+            if (other.SceneObject != target && other.IsOn() && !IsBehind(other.SceneObject, hiddenBy) &&
+                ScreenBoxOf(other.SceneObject) is { } box && Meets(box, low, high))
             {
                 return box;
             }
@@ -120,7 +150,8 @@ public abstract class ScreenPlacer : Component
         // A thing to drag is as much another thing as a hotspot: icons over it would take the press meant for it.
         foreach (DragBase drag in KickStarter.stateHandler.DragBases)
         {
-            if (drag.SceneObject != target && drag.CanGrab() && ScreenBoxOf(drag.SceneObject) is { } box && Meets(box, low, high))
+            if (drag.SceneObject != target && drag.CanGrab() && !IsBehind(drag.SceneObject, hiddenBy) &&
+                ScreenBoxOf(drag.SceneObject) is { } box && Meets(box, low, high))
             {
                 return box;
             }
@@ -131,8 +162,38 @@ public abstract class ScreenPlacer : Component
             return letters;
         }
 
-        return orPlayer && KickStarter.player is { } player && player.SceneObject != target &&
-            FigureBy(target, player) is { } body && Meets(body, low, high) ? body : null;
+        if (!orPlayer || KickStarter.player is not { } player || player.SceneObject == target)
+        {
+            return null;
+        }
+
+        return hiddenBy is null
+            ? FigureBy(target, player) is { } body && Meets(body, low, high) ? body : null
+            : ShownPartWithin(hiddenBy, player, low, high);
+    }
+
+    // Of the character in control standing behind a thing, what shows above its top or beside it, where a rectangle meets it.
+    private (Vector2 Low, Vector2 High)? ShownPartWithin(SceneObject thing, Player player, Vector2 low, Vector2 high)
+    {
+        if (ScreenBoxOf(player.SceneObject) is not { } body)
+        {
+            return null;
+        }
+
+        if (!StandsBehind(thing, player) || ScreenBoxOf(thing) is not { } own)
+        {
+            return Meets(body, low, high) ? body : null;
+        }
+
+        // Her box is her capsule's, wider than her figure: a sliver of it by the thing's edge is none of her that shows.
+        float sliver = LetteringGap * Scale;
+        (Vector2, Vector2) over = (body.Low with { Y = MathF.Max(body.Low.Y, own.High.Y) }, body.High);
+        (Vector2, Vector2) left = (body.Low, body.High with { X = MathF.Min(body.High.X, own.Low.X - sliver) });
+        (Vector2, Vector2) right = (body.Low with { X = MathF.Max(body.Low.X, own.High.X + sliver) }, body.High);
+        return IsShownWithin(over) || IsShownWithin(left) || IsShownWithin(right) ? body : null;
+
+        bool IsShownWithin((Vector2 Low, Vector2 High) part) =>
+            part.Low.X < part.High.X && part.Low.Y < part.High.Y && Meets(part, low, high);
     }
 
     // The part of the character in control that shows by a thing, on the screen: where she stands behind a thing nearer the
@@ -154,6 +215,12 @@ public abstract class ScreenPlacer : Component
     private static bool StandsBehind(SceneObject target, Player player) =>
         target.Get<Collider>() is { } collider && KickStarter.CameraMainTransform is { } eye &&
         Vector3.Distance(eye.Position, player.Transform.Position) > Vector3.Distance(eye.Position, collider.Bounds.Center);
+
+    // Whether a thing's box stands farther from the camera than another's; false without the other.
+    private static bool IsBehind(SceneObject thing, SceneObject? before) =>
+        before is not null && thing.Get<Collider>() is { } far && before.Get<Collider>() is { } near &&
+        KickStarter.CameraMainTransform is { } eye &&
+        Vector3.Distance(eye.Position, far.Bounds.Center) > Vector3.Distance(eye.Position, near.Bounds.Center);
 
     /// <summary>The corners of a thing's box on the screen, in pixels; null when it has none or is behind the camera.</summary>
     protected static (Vector2 Low, Vector2 High)? ScreenBoxOf(SceneObject thing) =>
@@ -221,7 +288,9 @@ public abstract class ScreenPlacer : Component
         Vector2 band = GroupBandOf(target);
         (float left, float right) = ScreenBoxOf(target) is { } own ? (own.Low.X, own.High.X) : (point.X, point.X);
         (Vector3 best, float least) = (near, float.MaxValue);
-        bool isLow = point.Y - floor < (head.Y - floor) / 2;
+        // A character short enough to stand before her shoulders, such as Bix, is named by the label over the row, and
+        // nothing stands behind her there to take it: over her head it is still his.
+        bool isLow = target.Get<NPC>() is null && point.Y - floor < (head.Y - floor) / 2;
         Consider(near, orPlayer: false);
         Consider(far, orPlayer: false);
         if (ReachesHairOnly(point))
@@ -396,17 +465,17 @@ public abstract class ScreenPlacer : Component
 
         Vector3 along = ClearAlong(target, point, band, own.Low.X, own.High.X);
         return IsClearOffLettering(target, along, band) ? along
-            : OverNeighbour(target, point, band) is { } over ? over
+            : OverNeighbour(target, point, band, IconBand * Scale) is { } over ? over
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
             : OverMenu(target, own, band) is { } risen ? risen
             : point;
     }
 
     // A neighbour that reaches a little higher than the thing, such as a box on the wall beside a radio on a shelf: the label
-    // rises just over it, no higher than the icons' own label would stand over the thing, and so still reads as the thing's.
-    // Never over the character in control, whose head would take it too far up, onto whatever stands behind her. Null
+    // rises just over it, no more than `most` pixels above its point (for a label, as high as the icons' own label would
+    // stand over the thing), and so still reads as the thing's. Never over the character in control, whose head would take it too far up, onto whatever stands behind her. Null
     // where nothing but a neighbour is met, or that place is not clear.
-    private Vector3? OverNeighbour(SceneObject target, Vector3 point, Vector2 band)
+    private Vector3? OverNeighbour(SceneObject target, Vector3 point, Vector2 band, float most)
     {
         Vector3 risen = point;
         // A few neighbours at most; the bound only keeps a mistake in content from hanging the frame.
@@ -414,7 +483,7 @@ public abstract class ScreenPlacer : Component
         {
             if (OtherWithin(target, risen.XY - (band with { Y = 0 }), risen.XY + band, orPlayer: false) is not { } met)
             {
-                return risen.Y - point.Y <= IconBand * Scale && IsClearOffLettering(target, risen, band) ? risen : null;
+                return risen.Y - point.Y <= most && IsClearOffLettering(target, risen, band) ? risen : null;
             }
 
             risen.Y = met.High.Y + (LetteringGap * Scale);
