@@ -41,9 +41,12 @@ public class PlayerQTE : Component
     // 0 while no event runs.
     private float endTime;
 
-    // When the last press, or the current hold, began.
+    // When the last press began.
     private float? lastPressTime;
     private float holdDuration;
+
+    // How long the current hold has lasted, in real seconds while the game runs; null while nothing is held.
+    private float? heldFor;
 
     private int targetPresses;
     private int numPresses;
@@ -168,7 +171,7 @@ public class PlayerQTE : Component
         {
             progress = qteType switch
             {
-                QTEType.HoldKey => Fraction(Clock.Time - lastPressTime ?? 0, holdDuration),
+                QTEType.HoldKey => Fraction(heldFor ?? 0, holdDuration),
                 QTEType.ButtonMash => Fraction(numPresses, targetPresses),
                 QTEType.ThumbstickRotation => Maths.Clamp01(Fraction(currentRotations, targetRotations)),
                 _ => progress,
@@ -205,6 +208,7 @@ public class PlayerQTE : Component
         progress = 0;
         numPresses = 0;
         lastPressTime = null;
+        heldFor = null;
         startTime = Clock.Time;
         endTime = startTime + duration;
         KickStarter.eventManager?.Call_OnQTEBegin(type, name, duration);
@@ -225,17 +229,42 @@ public class PlayerQTE : Component
         ? Judge(Input.Touches.Count > 0, wasWrong: false)
         : Judge(Controls.InputGetButtonDown(inputName), Controls.InputAnyKey() && Controls.mouseState == MouseState.Normal);
 
+    // A hold is timed by the real time the hand stays down, not by the game clock: after a stall the clock takes at most a
+    // third of a second a frame, so on a starved machine a hold of four real seconds counted little more than one and failed.
     private QTEState JudgeHold()
     {
         bool isHeld = IsTouchEvent ? Input.Touches.Count > 0 : Controls.InputGetButton(inputName);
-        lastPressTime = isHeld ? lastPressTime ?? Clock.Time : null;
-        QTEState outcome = Judge(Clock.Time > lastPressTime + holdDuration, !IsTouchEvent && !isHeld && Input.AnyKeyHeld);
+        heldFor = isHeld ? (heldFor ?? 0) + SecondsHeldThisFrame(wasHeld: heldFor is not null) : null;
+        QTEState outcome = Judge(heldFor > holdDuration, !IsTouchEvent && !isHeld && Input.AnyKeyHeld);
         if (outcome == QTEState.None)
         {
             animator.OrNull()?.SetBool("Held", isHeld);
         }
 
         return outcome;
+    }
+
+    // A frame counts only when the hand was down all through it: not the frame that plays a press, nor one that knows of a
+    // lift, since when within the frame the finger came or went is not known. A button tells only that it is down, so its
+    // first frame does not count. Nothing counts while the game is paused.
+    private float SecondsHeldThisFrame(bool wasHeld)
+    {
+        bool wasDownAllFrame = IsTouchEvent ? IsAnyTouchStillDown() : wasHeld;
+        return wasDownAllFrame ? Clock.UnscaledFrameTime * Clock.TimeScale : 0;
+    }
+
+    private static bool IsAnyTouchStillDown()
+    {
+        IReadOnlyList<Touch> touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i] is { Phase: TouchPhase.Moved or TouchPhase.Stationary, IsLifting: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private QTEState JudgeMash()

@@ -129,6 +129,36 @@ public sealed class SparkGripTests : FrameworkTest
         Assert.Equal(catches, KickStarter.runtimeInventory.IsCarryingItem(Spark));
     }
 
+    // On a starved machine a frame lasts a second or more and the game clock takes at most a third of a second of it, so a hold
+    // of three or four real seconds begun after reading Bix's line counted little more than one, and the spark got away.
+    // Each row: the frame's length, the frames the line is read for, and the frames the mouse stays down.
+    [Theory]
+    [InlineData(1f, 2, 4, true)]
+    [InlineData(2f, 1, 2, true)]
+    [InlineData(1f, 2, 1, false)]
+    public void A_hold_of_a_few_real_seconds_catches_the_spark_when_a_frame_lasts_seconds(
+        float frameSeconds, int readFrames, int holdFrames, bool catches)
+    {
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/Arcade");
+        Find<Cutscene>("Chase").Interact();
+        RunUntil(() => KickStarter.dialog.LineIsPlaying(Cornered), seconds: 30);
+        for (int frame = 0; frame < readFrames; frame++)
+        {
+            Runtime.RunFrame(frameSeconds);
+        }
+
+        Assert.True(KickStarter.dialog.LineIsPlaying(Cornered), "the line should still show when the press begins");
+        Hands.MouseDown().WaitFrames(holdFrames).MouseUp();
+        for (int frame = 0; !KickStarter.runtimeInventory.IsCarryingItem(Spark) && !Arrows.IsOn(); frame++)
+        {
+            Assert.True(frame < 120, "the catch was neither won nor lost");
+            Runtime.RunFrame(frameSeconds);
+        }
+
+        Assert.Equal(catches, KickStarter.runtimeInventory.IsCarryingItem(Spark));
+    }
+
     // The bag's notice of the spark came up as the machine's room faded out and was cut off by the loading: it shows once
     // Bix is back in the Archive.
     [Fact]
