@@ -40,13 +40,13 @@ public sealed class ArchiveHallViewTests : FrameworkTest
         Assert.InRange(bare / (float)(Across * Across), 0, 0.05f);
     }
 
-    // A player walked to the floor's end stood half inside the books. Later, at the right end's back corner, she stood clear of
-    // them by less than a girth, and the camera, which sees past her to the shelving at her own depth, drew her side against
-    // its edge; the left end's floor must still reach the door to the street.
+    // A player walked to the floor's end stood half inside the books. Later, at the back corners, she stood clear of them by less
+    // than a girth, and the camera, which sees past her to the shelving at her own depth, drew her side and her swinging arm
+    // against its edge; the left end's floor must still reach the door to the street.
     [Theory]
-    [InlineData(-1, 0.05f)]
-    [InlineData(1, 0.28f)]
-    public void A_character_at_either_end_of_the_floor_stands_clear_of_the_end_shelving(int side, float clear)
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_character_at_either_end_of_the_floor_stands_a_girth_clear_of_the_end_shelving(int side)
     {
         EnterForPlay("scenes/Archive");
         MeshRenderer shelves = Array.Find(Scenes.FindAll<MeshRenderer>(), renderer => renderer.Name == "EndShelves")!;
@@ -59,7 +59,7 @@ public sealed class ArchiveHallViewTests : FrameworkTest
             {
                 Assert.True(Navigation.FindNearest(new Vector3(side * 12, 0, z), 6, out Vector3 end));
                 Assert.True(
-                    MathF.Abs(end.X) + girth + clear < innerFace,
+                    MathF.Abs(end.X) + (2 * girth) < innerFace,
                     $"{character.SceneObject.Name} at {end} with a girth of {girth} m reaches the shelving at {innerFace}");
             }
         }
