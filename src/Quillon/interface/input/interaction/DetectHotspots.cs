@@ -129,6 +129,22 @@ public class DetectHotspots : Component
 
     private float SquaredDistanceTo(Hotspot hotspot) => Vector3.DistanceSquared(Transform.Position, hotspot.Transform.Position);
 
+    // The nearer comes first, except that a character following this one, behind it as it faces, comes after anything else:
+    // he keeps at its heels, so he stood nearer than the thing it had walked up to, and his icons were offered instead.
+    private bool IsBefore(Hotspot hotspot, Hotspot other) => IsFollowerBehind(hotspot) == IsFollowerBehind(other)
+        ? SquaredDistanceTo(hotspot) <= SquaredDistanceTo(other)
+        : IsFollowerBehind(other);
+
+    private bool IsFollowerBehind(Hotspot hotspot)
+    {
+        if (GetInParent<Char>() is not { } own || hotspot.Get<NPC>() is not { } follower || follower.GetFollowTarget() != own)
+        {
+            return false;
+        }
+
+        return Vector3.Dot(own.Transform.Forward, hotspot.Transform.Position - own.Transform.Position) < 0;
+    }
+
     private void Notice(Component volume)
     {
         if (volume.Get<Hotspot>() is not { } hotspot || !hotspot.PlayerIsWithinBoundary() ||
@@ -137,7 +153,7 @@ public class DetectHotspots : Component
             return;
         }
 
-        if (!nearestHotspot.Exists() || SquaredDistanceTo(hotspot) <= SquaredDistanceTo(nearestHotspot))
+        if (!nearestHotspot.Exists() || IsBefore(hotspot, nearestHotspot))
         {
             nearestHotspot = hotspot;
         }
