@@ -62,8 +62,8 @@ internal sealed class Archive : StageSet
 
     /// <summary>
     /// Shelving along both end walls' inner sides, which the hall camera sees slantwise at either end of its travel.
-    /// It stays 0.45 m outside the walk mesh's outline, more than a character's girth; at the right end, with no door to reach,
-    /// 0.75 m, so that a character there stands clear of it by her girth as the camera sees her against it.
+    /// It stays 0.7 m outside the walk mesh's outline at either end, so that a character there stands clear of it by her girth as
+    /// the camera sees her against it; the left end's floor still reaches the spot before the door to the street.
     /// </summary>
     private static void EndShelves(Shape shape)
     {

@@ -31,7 +31,7 @@ public sealed class ArchiveHallViewTests : FrameworkTest
         {
             var point = new Vector2((sample % Across) + 0.5f, (sample / Across) + 0.5f) / Across;
             Ray ray = KickStarter.CameraMain!.ViewportToRay(point);
-            if (NearestHit(drawn, ray) is not { } renderer || renderer.Name == "Ends")
+            if (SceneRays.NearestHit(drawn, ray).Renderer is not { } renderer || renderer.Name == "Ends")
             {
                 bare++;
             }
@@ -40,13 +40,13 @@ public sealed class ArchiveHallViewTests : FrameworkTest
         Assert.InRange(bare / (float)(Across * Across), 0, 0.05f);
     }
 
-    // A player walked to the floor's end stood half inside the books. Later, at the right end's back corner, she stood clear of
-    // them by less than a girth, and the camera, which sees past her to the shelving at her own depth, drew her side against
-    // its edge; the left end's floor must still reach the door to the street.
+    // A player walked to the floor's end stood half inside the books. Later, at the back corners, she stood clear of them by less
+    // than a girth, and the camera, which sees past her to the shelving at her own depth, drew her side and her swinging arm
+    // against its edge; the left end's floor must still reach the door to the street.
     [Theory]
-    [InlineData(-1, 0.05f)]
-    [InlineData(1, 0.28f)]
-    public void A_character_at_either_end_of_the_floor_stands_clear_of_the_end_shelving(int side, float clear)
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_character_at_either_end_of_the_floor_stands_a_girth_clear_of_the_end_shelving(int side)
     {
         EnterForPlay("scenes/Archive");
         MeshRenderer shelves = Array.Find(Scenes.FindAll<MeshRenderer>(), renderer => renderer.Name == "EndShelves")!;
@@ -59,65 +59,9 @@ public sealed class ArchiveHallViewTests : FrameworkTest
             {
                 Assert.True(Navigation.FindNearest(new Vector3(side * 12, 0, z), 6, out Vector3 end));
                 Assert.True(
-                    MathF.Abs(end.X) + girth + clear < innerFace,
+                    MathF.Abs(end.X) + (2 * girth) < innerFace,
                     $"{character.SceneObject.Name} at {end} with a girth of {girth} m reaches the shelving at {innerFace}");
             }
         }
-    }
-
-    private static MeshRenderer? NearestHit(MeshRenderer[] drawn, Ray ray)
-    {
-        (MeshRenderer? nearest, float least) = (null, float.PositiveInfinity);
-        foreach (MeshRenderer renderer in drawn)
-        {
-            if (!Crosses(ray, renderer.Bounds))
-            {
-                continue;
-            }
-
-            Matrix4x4 toWorld = renderer.Transform.LocalToWorld;
-            Vector3[] positions = renderer.Mesh!.Positions;
-            int[] triangles = renderer.Mesh.Triangles;
-            for (int corner = 0; corner < triangles.Length; corner += 3)
-            {
-                float distance = Distance(
-                    ray,
-                    Vector3.Transform(positions[triangles[corner]], toWorld),
-                    Vector3.Transform(positions[triangles[corner + 1]], toWorld),
-                    Vector3.Transform(positions[triangles[corner + 2]], toWorld));
-                if (distance < least)
-                {
-                    (nearest, least) = (renderer, distance);
-                }
-            }
-        }
-
-        return nearest;
-    }
-
-    private static bool Crosses(Ray ray, Bounds box)
-    {
-        Vector3 one = (box.Min - ray.Origin) / ray.Direction, other = (box.Max - ray.Origin) / ray.Direction;
-        Vector3 near = Vector3.Min(one, other), far = Vector3.Max(one, other);
-        return MathF.Max(near.X, MathF.Max(near.Y, near.Z)) <= MathF.Min(far.X, MathF.Min(far.Y, far.Z));
-    }
-
-    /// <summary>How far along the ray it meets the triangle from either side, or infinity.</summary>
-    private static float Distance(Ray ray, Vector3 a, Vector3 b, Vector3 c)
-    {
-        Vector3 ab = b - a, ac = c - a;
-        Vector3 across = Vector3.Cross(ray.Direction, ac);
-        float determinant = Vector3.Dot(ab, across);
-        if (MathF.Abs(determinant) < 1e-9f)
-        {
-            return float.PositiveInfinity;
-        }
-
-        Vector3 from = ray.Origin - a;
-        float u = Vector3.Dot(from, across) / determinant;
-        Vector3 up = Vector3.Cross(from, ab);
-        float v = Vector3.Dot(ray.Direction, up) / determinant;
-        float along = Vector3.Dot(ac, up) / determinant;
-        return u < 0 || v < 0 || u + v > 1 || along <= 0 ? float.PositiveInfinity : along;
     }
 }

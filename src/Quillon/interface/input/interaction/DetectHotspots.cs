@@ -129,6 +129,21 @@ public class DetectHotspots : Component
 
     private float SquaredDistanceTo(Hotspot hotspot) => Vector3.DistanceSquared(Transform.Position, hotspot.Transform.Position);
 
+    // The nearer comes first, except that a character following this one, behind it as it faces, comes after a thing in front:
+    // he keeps at its heels, so he stood nearer than the thing it had walked up to, and his icons were offered instead.
+    private bool IsBefore(Hotspot hotspot, Hotspot other) =>
+        (IsFollowerBehind(other) && Ahead(hotspot) > 0) ||
+        (!(IsFollowerBehind(hotspot) && Ahead(other) > 0) && SquaredDistanceTo(hotspot) <= SquaredDistanceTo(other));
+
+    private bool IsFollowerBehind(Hotspot hotspot) =>
+        hotspot.Get<NPC>() is { } follower && follower.GetFollowTarget() is { } leader && leader == GetInParent<Char>() &&
+        Ahead(hotspot) < 0;
+
+    // How far in front of this detector's character a hotspot lies, as the character faces; 0 without a character.
+    private float Ahead(Hotspot hotspot) => GetInParent<Char>() is { } own
+        ? Vector3.Dot(own.Transform.Forward, hotspot.Transform.Position - own.Transform.Position)
+        : 0;
+
     private void Notice(Component volume)
     {
         if (volume.Get<Hotspot>() is not { } hotspot || !hotspot.PlayerIsWithinBoundary() ||
@@ -137,7 +152,7 @@ public class DetectHotspots : Component
             return;
         }
 
-        if (!nearestHotspot.Exists() || SquaredDistanceTo(hotspot) <= SquaredDistanceTo(nearestHotspot))
+        if (!nearestHotspot.Exists() || IsBefore(hotspot, nearestHotspot))
         {
             nearestHotspot = hotspot;
         }
