@@ -9,7 +9,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private readonly GlFramebuffers framebuffers;
     private readonly Dictionary<(Sampling, bool Mips), uint> samplers = [];
     private RenderState? state;
-    private (uint Framebuffer, PixelArea Area, bool IsWhole) target;
+    private (uint Framebuffer, PixelArea Area, PixelArea? Scissor, bool IsWhole) target;
 
     public GlDevice(GL gl)
     {
@@ -27,12 +27,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) =>
         new GlProgram(gl, vertexSource, fragmentSource);
 
-    public void SetTarget(IDeviceTexture? color, IDeviceTexture? depth, int mip, PixelArea area)
+    public void SetTarget(IDeviceTexture? color, IDeviceTexture? depth, int mip, PixelArea area, PixelArea? scissor)
     {
         bool isWhole = (color ?? depth) is { } texture && area == new PixelArea(0, 0, texture.Width, texture.Height);
-        target = (framebuffers.For((GlTexture?)color, (GlTexture?)depth, mip), area, isWhole);
+        target = (framebuffers.For((GlTexture?)color, (GlTexture?)depth, mip), area, scissor, isWhole);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.Framebuffer);
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        ScissorDraws();
     }
 
     public void Clear(Color? color, bool depth)
@@ -43,12 +44,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
 
         // A clear ignores the viewport; without the scissor a software renderer clears much faster.
-        Switch(EnableCap.ScissorTest, !target.IsWhole);
-        gl.Scissor(target.Area.X, target.Area.Y, (uint)target.Area.Width, (uint)target.Area.Height);
+        Switch(EnableCap.ScissorTest, target.Scissor is not null || !target.IsWhole);
+        PixelArea cleared = target.Scissor ?? target.Area;
+        gl.Scissor(cleared.X, cleared.Y, (uint)cleared.Width, (uint)cleared.Height);
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
         gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit) | (depth ? ClearBufferMask.DepthBufferBit : 0));
-        gl.Disable(EnableCap.ScissorTest);
+        ScissorDraws();
         state = null;
     }
 
@@ -130,6 +132,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Stretches a frame over an area of the window's back buffer; the rest of that turns black.</summary>
     public void CopyToWindow(IDeviceTexture frame, PixelArea area, bool coversWindow)
     {
+        gl.Disable(EnableCap.ScissorTest);
         if (!coversWindow)
         {
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
@@ -142,6 +145,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     private void Blit(IDeviceTexture texture, PixelArea from, uint framebuffer, PixelArea to)
     {
+        // A copy is not a draw: it takes no scissor.
+        gl.Disable(EnableCap.ScissorTest);
         bool sameSize = (from.Width, from.Height) == (to.Width, to.Height);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffers.For((GlTexture)texture, null, 0));
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
@@ -151,6 +156,17 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
         // The target's textures may have been freed since it was set.
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, gl.IsFramebuffer(target.Framebuffer) ? target.Framebuffer : 0);
+        ScissorDraws();
+    }
+
+    // Without a scissor the viewport alone bounds a draw.
+    private void ScissorDraws()
+    {
+        Switch(EnableCap.ScissorTest, target.Scissor is not null);
+        if (target.Scissor is { } scissor)
+        {
+            gl.Scissor(scissor.X, scissor.Y, (uint)scissor.Width, (uint)scissor.Height);
+        }
     }
 
     private void SetBlending(BlendMode blend)

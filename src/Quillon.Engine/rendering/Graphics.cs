@@ -51,7 +51,9 @@ public static class Graphics
     /// The source is "_MainTex". The quad covers the unit square, its texture coordinates equal its corners, and their Z is
     /// 0 to 3 for top left, top right, bottom right and bottom left.
     /// </remarks>
-    public static void Blit(Texture? source, RenderTarget destination, Material? material = null, int pass = 0, int mip = 0)
+    /// <param name="part">A share of the mip, from its bottom left, outside which its pixels are left as they were.</param>
+    public static void Blit(
+        Texture? source, RenderTarget destination, Material? material = null, int pass = 0, int mip = 0, Rect? part = null)
     {
         material ??= copier ??= new Material(Shader.BuiltIn("copy"));
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)pass, (uint)material.EffectiveShader.PassCount, nameof(pass));
@@ -60,7 +62,8 @@ public static class Graphics
             return;
         }
 
-        Painter.SetTarget(destination, destination.AreaOfMip(mip), mip);
+        PixelArea whole = destination.AreaOfMip(mip);
+        Painter.SetTarget(destination, whole, mip, part is { } share ? whole.Covering(share) : null);
         Painter.SetFlatView(Vector2.One);
         Painter.Draw(Painter.Square(material) with { Texture = source }, new DrawStyle(null, pass) { IgnoresDepth = true });
     }

@@ -20,6 +20,33 @@ public sealed class CameraTests : EngineTest
     }
 
     [Theory]
+    [InlineData(-1, -1, 9, 1, 1, 11, float.NaN)]
+    [InlineData(-1, -1, -5, 1, -1, 20, 0.475f)]
+    [InlineData(-1, -1, -12, 1, 1, -8, 0)]
+    public void A_box_covers_the_share_of_the_viewport_that_its_part_in_front_of_the_camera_does(
+        float minX, float minY, float minZ, float maxX, float maxY, float maxZ, float top)
+    {
+        camera.FieldOfView = 90;
+        var box = Bounds.FromMinMax(new Vector3(minX, minY, minZ), new Vector3(maxX, maxY, maxZ));
+
+        Rect share = camera.ViewportShareOf(box);
+
+        // Wholly in front, the corners are enough; a floor from behind the camera fills the view's foot up to its far edge.
+        if (float.IsNaN(top))
+        {
+            Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(
+                box.Min + (box.Size * new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1))))];
+            AssertNear(new Vector3(corners.Min(c => c.X), corners.Min(c => c.Y), 0), new Vector3(share.Min, 0));
+            AssertNear(new Vector3(corners.Max(c => c.X), corners.Max(c => c.Y), 0), new Vector3(share.Max, 0));
+        }
+        else
+        {
+            AssertNear(Vector3.Zero, new Vector3(share.Min, 0));
+            AssertNear(new Vector3(top == 0 ? 0 : 1, top, 0), new Vector3(share.Max, 0));
+        }
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 0)]
     [InlineData(false, 0.4f)]

@@ -54,7 +54,7 @@ public sealed class DeviceCacheTests : EngineTest
 
         public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) => new StandInProgram();
 
-        public void SetTarget(IDeviceTexture? color, IDeviceTexture? depth, int mip, PixelArea area)
+        public void SetTarget(IDeviceTexture? color, IDeviceTexture? depth, int mip, PixelArea area, PixelArea? scissor)
         {
         }
 

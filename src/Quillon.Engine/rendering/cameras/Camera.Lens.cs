@@ -66,6 +66,52 @@ public sealed partial class Camera
         return new Vector3(place, -seen.Z);
     }
 
+    /// <summary>
+    /// The smallest part of the viewport, in fractions of it, that holds every point of a box that lies in front of the
+    /// near plane; empty when none does.
+    /// </summary>
+    public Rect ViewportShareOf(in Bounds box)
+    {
+        Matrix4x4 toClip = View * Projection;
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (int i = 0; i < 8; i++)
+        {
+            var side = new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1);
+            corners[i] = Vector4.Transform(new Vector4(box.Min + (box.Size * side), 1), toClip);
+        }
+
+        // What lies in front is held by the corners there and by the points where the edges cross the near plane.
+        (Vector2 min, Vector2 max) = (new(float.PositiveInfinity), new(float.NegativeInfinity));
+        for (int i = 0; i < 8; i++)
+        {
+            float ahead = corners[i].Z + corners[i].W;
+            if (ahead >= 0)
+            {
+                Include(corners[i], ref min, ref max);
+            }
+
+            for (int axis = 1; axis < 8; axis <<= 1)
+            {
+                Vector4 other = corners[i ^ axis];
+                float otherAhead = other.Z + other.W;
+                if ((i & axis) == 0 && (ahead >= 0) != (otherAhead >= 0))
+                {
+                    Include(Vector4.Lerp(corners[i], other, ahead / (ahead - otherAhead)), ref min, ref max);
+                }
+            }
+        }
+
+        return min.X > max.X ? default : Rect.FromMinMax(ToViewport(min), ToViewport(max));
+
+        static void Include(Vector4 clip, ref Vector2 min, ref Vector2 max)
+        {
+            var place = new Vector2(clip.X, clip.Y) / clip.W;
+            (min, max) = (Vector2.Min(min, place), Vector2.Max(max, place));
+        }
+
+        static Vector2 ToViewport(Vector2 device) => Vector2.Clamp((device + Vector2.One) / 2, Vector2.Zero, Vector2.One);
+    }
+
     /// <summary>The point at fractions X and Y of the viewport and at distance Z in front of the camera.</summary>
     public Vector3 ViewportToWorld(Vector3 point) => ViewportToWorld(point, View, Projection) ?? Transform.Position;
 

@@ -71,6 +71,13 @@ public sealed partial class Camera : Component
     [NotAuthored]
     public Vector4? ClipPlane { get; set; }
 
+    /// <summary>
+    /// The share of the viewport, from its bottom left, whose pixels are wanted; outside it they may be left as they were.
+    /// Command lists keep to the same share of their own targets. Null for all of it.
+    /// </summary>
+    [NotAuthored]
+    public Rect? Scissor { get; set; }
+
     /// <summary>The viewport in pixels, limited to the screen or target.</summary>
     public Rect PixelRect
     {
@@ -92,7 +99,8 @@ public sealed partial class Camera : Component
     {
         (Depth, Viewport, ClearMode, BackgroundColor) = (other.Depth, other.Viewport, other.ClearMode, other.BackgroundColor);
         (CullingMask, TransparencySortMode, ExposesDepth) = (other.CullingMask, other.TransparencySortMode, other.ExposesDepth);
-        (Target, ClipPlane, NearClip, FarClip) = (other.Target, other.ClipPlane, other.NearClip, other.FarClip);
+        (Target, ClipPlane, Scissor) = (other.Target, other.ClipPlane, other.Scissor);
+        (NearClip, FarClip) = (other.NearClip, other.FarClip);
         (FieldOfView, IsOrthographic, OrthographicSize) = (other.FieldOfView, other.IsOrthographic, other.OrthographicSize);
         (UsesPhysicalProperties, SensorSize, LensShift) = (other.UsesPhysicalProperties, other.SensorSize, other.LensShift);
         (customAspect, customProjection, customView) = (other.customAspect, other.customProjection, other.customView);
@@ -116,7 +124,7 @@ public sealed partial class Camera : Component
         {
             if (when == stage)
             {
-                list.Run();
+                list.Run(Scissor);
             }
         }
     }

@@ -20,11 +20,12 @@ public sealed class CommandList
 
     public void Clear() => draws.Clear();
 
-    internal void Run()
+    /// <param name="part">A share of each destination, outside which it is left as it was.</param>
+    internal void Run(Rect? part)
     {
         foreach ((Texture? source, RenderTarget destination, Material? material, int pass) in draws)
         {
-            Graphics.Blit(source, destination, material, pass);
+            Graphics.Blit(source, destination, material, pass, part: part);
         }
     }
 }

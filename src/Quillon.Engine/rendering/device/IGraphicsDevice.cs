@@ -10,6 +10,16 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
         int y = (int)MathF.Round(rect.Y);
         return new PixelArea(x, y, (int)MathF.Round(rect.X + rect.Width) - x, (int)MathF.Round(rect.Y + rect.Height) - y);
     }
+
+    /// <summary>The pixels that a share of this area touches, from its bottom left, and none outside it.</summary>
+    public PixelArea Covering(Rect share)
+    {
+        int left = Math.Clamp((int)MathF.Floor(share.X * Width), 0, Width);
+        int bottom = Math.Clamp((int)MathF.Floor(share.Y * Height), 0, Height);
+        int right = Math.Clamp((int)MathF.Ceiling((share.X + share.Width) * Width), left, Width);
+        int top = Math.Clamp((int)MathF.Ceiling((share.Y + share.Height) * Height), bottom, Height);
+        return new PixelArea(X + left, Y + bottom, right - left, top - bottom);
+    }
 }
 
 /// <summary>The fixed-function state of a draw.</summary>
@@ -56,7 +66,8 @@ public interface IGraphicsDevice
     IDeviceProgram CreateProgram(string vertexSource, string fragmentSource);
 
     /// <summary>Directs clears and draws to an area of a mip of a colour texture, of a depth texture, or of both.</summary>
-    void SetTarget(IDeviceTexture? color, IDeviceTexture? depth, int mip, PixelArea area);
+    /// <param name="scissor">A part of the area, outside which clears and draws change nothing; null for all of it.</param>
+    void SetTarget(IDeviceTexture? color, IDeviceTexture? depth, int mip, PixelArea area, PixelArea? scissor = null);
 
     /// <summary>Clears the target's area: its colour when one is given, its depth when asked.</summary>
     void Clear(Color? color, bool depth);

@@ -38,7 +38,7 @@ internal sealed class CameraPass
         FindEffects(replacement is null ? camera : null);
         if (effects.Count == 0)
         {
-            DrawScene(camera, replacement, destination, area);
+            DrawScene(camera, replacement, destination, area, camera.Scissor is { } share ? area.Covering(share) : null);
         }
         else
         {
@@ -130,7 +130,7 @@ internal sealed class CameraPass
             painter.Copy(destination, area, scene, scene.Area);
         }
 
-        DrawScene(camera, null, scene, scene.Area);
+        DrawScene(camera, null, scene, scene.Area, null);
         RenderTarget source = scene;
         foreach (ImageEffect effect in effects)
         {
@@ -164,10 +164,10 @@ internal sealed class CameraPass
         }
     }
 
-    private void DrawScene(Camera camera, Replacement? replacement, RenderTarget target, PixelArea area)
+    private void DrawScene(Camera camera, Replacement? replacement, RenderTarget target, PixelArea area, PixelArea? scissor)
     {
         Atmosphere? air = camera.ClearMode == ClearMode.Sky && replacement is null ? lighting.Atmosphere : null;
-        painter.SetTarget(target, area);
+        painter.SetTarget(target, area, scissor: scissor);
         painter.Clear(
             camera.ClearMode < ClearMode.DepthOnly ? camera.BackgroundColor : null, camera.ClearMode != ClearMode.Nothing);
         painter.SetView(view);
@@ -186,7 +186,7 @@ internal sealed class CameraPass
 
         ExposeDepth(camera, target);
         camera.RunCommandLists(CameraStage.AfterOpaque);
-        painter.SetTarget(target, area);
+        painter.SetTarget(target, area, scissor: scissor);
         painter.SetView(view);
         DrawItems(queue.Transparent, replacement);
         if (replacement is null)

@@ -21,12 +21,14 @@ internal sealed partial class Painter(IGraphicsDevice device)
     public bool CanCompile(Shader shader) =>
         shader.Passes.TrueForAll(pass => Cache.ProgramOf(shader, pass, ShaderFeatures.None, 0) is not null);
 
-    public void SetTarget(RenderTarget texture, PixelArea area, int mip = 0)
+    /// <param name="scissor">A part of the area outside which nothing changes, or null for all of it.</param>
+    public void SetTarget(RenderTarget texture, PixelArea area, int mip = 0, PixelArea? scissor = null)
     {
         (target, bound) = ((texture, area, mip), null);
         bool depthOnly = texture.Format >= TextureFormat.Depth16;
         RenderTarget? depth = depthOnly ? texture : mip == 0 ? texture.Depth : null;
-        device.SetTarget(depthOnly ? null : Cache.TextureOf(texture), depth is null ? null : Cache.TextureOf(depth), mip, area);
+        device.SetTarget(
+            depthOnly ? null : Cache.TextureOf(texture), depth is null ? null : Cache.TextureOf(depth), mip, area, scissor);
     }
 
     public void Clear(Color? color, bool depth) => device.Clear(color, depth);

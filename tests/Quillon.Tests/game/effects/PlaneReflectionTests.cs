@@ -56,6 +56,26 @@ public sealed class PlaneReflectionTests : EffectTest
     }
 
     [Fact]
+    public void Only_the_part_of_the_map_that_the_surface_reads_is_drawn_and_the_picture_is_the_same()
+    {
+        Clock.TimeScale = 0;
+        Place(Shape.Quad, new Vector3(-3, Level + 2, 8), 3, Red);
+        Place(Shape.Quad, new Vector3(3, Level + 0.2f, 8.5f), 1, Green);
+        Step();
+
+        // The map's first frame is drawn whole; the top of the map reflects what lies above the screen.
+        reflection.clearColor = Color.White;
+        Texture2D picture = Shoot("part");
+        Texture2D top = Map.Read(new PixelArea(0, 250, 256, 6));
+        reflection.DrawsWholeMap = true;
+        Texture2D whole = Shoot("whole");
+
+        AssertColor(Color.Black, top.GetPixel(128, 3));
+        Assert.Equal(whole.EditPixels().ToArray(), picture.EditPixels().ToArray());
+        AssertColor(Color.White, Map.Read(new PixelArea(0, 250, 256, 6)).GetPixel(128, 3));
+    }
+
+    [Fact]
     public void What_is_close_to_the_surface_stays_sharper_also_after_the_map_is_resized()
     {
         Place(Shape.Quad, new Vector3(0, Level + 0.3f, -5), 0.5f, Red);

@@ -37,6 +37,10 @@ public partial class PlaneReflectionOV : Component
     private Camera? m_renderCamera;
     private Material[] m_materials = [];
     private Renderer? surface;
+    private bool m_isNew;
+
+    /// <summary>For comparison: draws and blurs all of the map, as if the surface read every part of it.</summary>
+    internal bool DrawsWholeMap { get; set; }
 
     /// <summary>The side of the square reflection map.</summary>
     public enum Dimension
@@ -97,15 +101,21 @@ public partial class PlaneReflectionOV : Component
 
         // Before the mirror draws, since its depth is copied with these values.
         SetConvolveParameters(mirror, camera, normal);
+        // Only the part that the surface reads where it is on the screen: the mirror and its blur are costly.
+        Rect part = DrawsWholeMap || m_isNew ? new Rect(0, 0, 1, 1) : PartRead(camera, map);
+        m_isNew = false;
+        mirror.Scissor = part;
         RenderMirror(mirror, plane.AsVector4());
-        Convolve(map, depthMap);
+        Convolve(map, depthMap, part);
         mirror.Target = null;
         foreach (Material material in m_materials)
         {
-            material.SetFloat("_PlaneReflectionLodSteps", Math.Max(0, MathF.Round(MathF.Log2(map.Width)) - mipShift));
+            material.SetFloat("_PlaneReflectionLodSteps", LodSteps(map));
             material.SetTexture("_PlaneReflection", map);
         }
     }
+
+    private float LodSteps(RenderTarget map) => Math.Max(0, MathF.Round(MathF.Log2(map.Width)) - mipShift);
 
     private void OnRendered(Camera camera)
     {
@@ -143,7 +153,20 @@ public partial class PlaneReflectionOV : Component
                 Filter = TextureFilter.Trilinear,
             };
             m_reflectionDepthMap = new RenderTarget(size, size, 0, TextureFormat.RedHalf) { Name = "PlaneReflection Full Depth" };
+            m_halfways = new RenderTarget[(int)MathF.Log2(size)];
+            for (int mip = 0; mip < m_halfways.Length; mip++)
+            {
+                m_halfways[mip] = new RenderTarget(size >> mip, size >> mip, 0, TextureFormat.RgbaHalf)
+                {
+                    Name = "PlaneReflection Half",
+                };
+            }
+
             RecordDepthCopy(m_reflectionDepthMap);
+
+            // New textures may hold anything, even values that are not numbers, and the blur reads a little of what lies
+            // outside the part drawn, if only with a weight of nothing: once all of it is drawn, it is all colours.
+            m_isNew = true;
         }
 
         if (mirror.CommandListCount == 0)
@@ -158,6 +181,12 @@ public partial class PlaneReflectionOV : Component
     {
         m_reflectionMap?.DestroyNow();
         m_reflectionDepthMap?.DestroyNow();
+        foreach (RenderTarget halfway in m_halfways)
+        {
+            halfway.DestroyNow();
+        }
+
+        m_halfways = [];
     }
 
     private void Aim(Camera mirror, Camera camera, Plane plane, RenderTarget map)
