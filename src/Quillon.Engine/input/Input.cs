@@ -38,6 +38,17 @@ public static class Input
 
     public static bool AnyKeyDown => feed.Keyboard.Keys.AnyDown || feed.Mouse.AnyDown || feed.Controllers.AnyDown;
 
+    /// <summary>
+    /// Whether a mouse click already let go when it is played may end without a frame held while more clicks wait, so
+    /// that a quick run of clicks at a few frames a second keeps up with the player. Off for readers that answer a press
+    /// only on its release after a held frame.
+    /// </summary>
+    public static bool HurriesWaitingClicks
+    {
+        get => feed.Fingers.HurriesWaitingClicks;
+        set => feed.Fingers.HurriesWaitingClicks = value;
+    }
+
     internal static bool AnyKeyboardKeyHeld => feed.Keyboard.Keys.AnyHeld;
 
     public static bool KeyDown(Key key) => feed.Keyboard.Keys[(int)key].IsDown;

@@ -12,14 +12,26 @@ public sealed class DeviceTests : EngineTest
 
     public DeviceTests() => Restart(options => options with { InputSource = input });
 
-    [Fact]
-    public void Two_clicks_within_one_frame_become_two_whole_touches_with_a_gap()
+    // Three clicks made in one frame, the first of them held a frame longer or not. A click let go before its held frame
+    // ends at once while another waits; the last one, a press still held and every click where hurrying is off are played
+    // whole. The frame with no touches between two clicks always stays.
+    [Theory]
+    [InlineData(true, false, "B E - B E - B S E - - -")]
+    [InlineData(true, true, "B S E - B E - B S E - -")]
+    [InlineData(false, false, "B S E - B S E - B S E -")]
+    public void Clicks_that_wait_skip_the_held_frame_of_one_already_let_go(bool hurries, bool firstIsHeld, string phases)
     {
-        input.MoveMouse(Here).MouseDown().MouseUp().MoveMouse(There).MouseDown().MouseUp();
+        Input.HurriesWaitingClicks = hurries;
+        input.MoveMouse(Here).MouseDown().WaitFrames(firstIsHeld ? 2 : 0).MouseUp();
+        input.MoveMouse(There).MouseDown().MouseUp().MoveMouse(Here).MouseDown().MouseUp();
 
-        Assert.Equal(
-            ["0 Began", "0 Stationary", "0 Ended", "", "0 Began", "0 Stationary", "0 Ended", ""],
-            Record(8, DescribeTouches));
+        List<(string Touches, bool Down, bool Up)> frames =
+            Record(12, () => (DescribeTouches(), Input.MouseButtonDown(0), Input.MouseButtonUp(0)));
+
+        Assert.Equal(phases, string.Join(" ", frames.Select(frame => frame.Touches is "" ? "-" : frame.Touches[2..3])));
+        Assert.All(
+            frames,
+            frame => Assert.Equal((frame.Touches.EndsWith("Began"), frame.Touches.EndsWith("Ended")), (frame.Down, frame.Up)));
     }
 
     [Fact]

@@ -23,6 +23,9 @@ internal sealed class Fingers
 
     public bool IsLeftButtonHeld => playingLeft is { IsOver: false };
 
+    /// <summary>Whether a click already let go may skip its held frame while more clicks wait behind it.</summary>
+    public bool HurriesWaitingClicks { get; set; } = true;
+
     public void MoveMouse(Vector2 position, int? frameOnScreen)
     {
         (restingPosition, restingFrameOnScreen) = (position, frameOnScreen);
@@ -92,6 +95,11 @@ internal sealed class Fingers
         {
             PlayClick(click.First, click.Second);
         }
+
+        // Clicks made faster than they can be played, as at a few frames a second, keep up with the player: one that was
+        // let go before its held frame ends at once. The frame with no touches between two clicks stays, as readers of the
+        // touch count tell one press from the next by it.
+        playingLeft?.IsHurried = HurriesWaitingClicks && waitingClicks.Count > 0;
 
         Touches.Clear();
         foreach (Stroke stroke in playing)

@@ -22,6 +22,9 @@ internal sealed class Stroke(Vector2 start, bool isFromMouse, int? startFrameOnS
 
     public bool IsCancelled { get; set; }
 
+    /// <summary>A press already let go ends in the frame after it began, with no frame shown held.</summary>
+    public bool IsHurried { get; set; }
+
     public bool HasBegun => shown is not null;
 
     public bool IsOver => shown is { IsOver: true };
@@ -52,7 +55,7 @@ internal sealed class Stroke(Vector2 start, bool isFromMouse, int? startFrameOnS
             return TouchPhase.Cancelled;
         }
 
-        if (IsReleased && last.Phase != TouchPhase.Began)
+        if (IsReleased && (last.Phase != TouchPhase.Began || IsHurried))
         {
             return TouchPhase.Ended;
         }

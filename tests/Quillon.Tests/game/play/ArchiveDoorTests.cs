@@ -69,6 +69,37 @@ public sealed class ArchiveDoorTests : FrameworkTest
         Assert.True(DoorwayLit(), "the loaded game shows the door shut");
     }
 
+    // At one or two frames a second a person's "846" reaches the window within one frame, and each digit showed a press late,
+    // four frames after the one before. A run of clicks now comes one every three frames, at any frame rate.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(60)]
+    public void Three_clicks_made_within_a_frame_show_on_the_keypad_a_click_every_three_frames(int fps)
+    {
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        StandAtSpot(Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == "Keypad")!, 2);
+        Menu keys = PlayerMenus.GetMenuWithName("DoorKeypad")!;
+        keys.TurnOn(false);
+        RunUntil(() => keys.IsOn() && !keys.IsFading());
+        Run(0.5f);
+        UiText display = keys.RuntimeCanvas!.Get<keypad>()!.displayText!;
+
+        foreach (char digit in "846")
+        {
+            Hands.MoveMouse(Find<UiRect>($"Key{digit}").ScreenCenter).MouseDown().MouseUp();
+        }
+
+        List<string> shown = [];
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Runtime.RunFrame(1f / fps);
+            shown.Add(display.Text);
+        }
+
+        Assert.Equal([0, 3, 6], new[] { "8", "84", "846" }.Select(typed => shown.IndexOf(typed)));
+    }
+
     // Drawn, and in the street's view of the porch.
     private static bool DoorwayLit()
     {

@@ -83,6 +83,8 @@ public partial class PlayerInput
 
     private void UpdateClickState()
     {
+        // A run of clicks may skip their held frames, unless a click is answered on its release, which follows a hold.
+        Input.HurriesWaitingClicks = !Settings.ReleaseClickInteractions() && !(UsesTouch && Settings.touchUpWhenPaused);
         if (mouseState == MouseState.Normal)
         {
             dragState = DragState.None;
