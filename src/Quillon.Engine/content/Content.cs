@@ -165,6 +165,9 @@ public static class Content
         return root;
     }
 
+    /// <summary>The JSON file of that key (its name without ".json") if it has been read and is sound, else null.</summary>
+    internal static ContentNode? ReadBefore(string key) => Documents.GetValueOrDefault(key);
+
     /// <summary>Why the file behind a key could not be read, or null when it was read or has not been tried.</summary>
     internal static string? WhyBroken(ContentFile file) => Broken.GetValueOrDefault(file.Key);
 

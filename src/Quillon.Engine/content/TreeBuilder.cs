@@ -95,30 +95,38 @@ internal sealed class TreeBuilder
     /// <summary>A JSON template is built again from its text, so that it need not be complete, or even loaded, yet.</summary>
     private SceneObject? Instantiate(ContentNode key, Transform? parent)
     {
-        if (ContentFiles.Find(key.Text ?? "").FirstOrDefault() is not { IsJson: true } file)
+        // A file read before is not looked for on disk again: a scene's load meets its templates dozens of times.
+        string fileKey = key.Text ?? "";
+        if (Content.ReadBefore(fileKey) is not { } source)
         {
-            SceneObject? copy = new ValueReader(null).Read<Template?>(key, null) is { } model
-                ? Copier.CopyDormant(model.Root)
-                : null;
-            copy?.Transform.Link(parent, Scene.Dormant);
-            return copy;
+            if (ContentFiles.Find(fileKey).FirstOrDefault() is not { IsJson: true } file)
+            {
+                SceneObject? copy = new ValueReader(null).Read<Template?>(key, null) is { } model
+                    ? Copier.CopyDormant(model.Root)
+                    : null;
+                copy?.Transform.Link(parent, Scene.Dormant);
+                return copy;
+            }
+
+            fileKey = file.Key;
+            if (Content.Parse(file) is not { } parsed)
+            {
+                key.ReportFault($"the template cannot be read: {Content.WhyBroken(file)}", fileKey);
+                return null;
+            }
+
+            source = parsed;
         }
 
-        if (Content.Parse(file) is not { } source)
-        {
-            key.ReportFault($"the template cannot be read: {Content.WhyBroken(file)}", file.Key);
-            return null;
-        }
-
-        if (openTemplates.Contains(file.Key) || source["type"]?.Text != JsonAssets.TemplateType)
+        if (openTemplates.Contains(fileKey) || source["type"]?.Text != JsonAssets.TemplateType)
         {
             key.Expected("the key of a template that does not contain itself");
             return null;
         }
 
-        openTemplates.Add(file.Key);
+        openTemplates.Add(fileKey);
         SceneObject instance = BuildRoot(source, parent);
-        openTemplates.Remove(file.Key);
+        openTemplates.Remove(fileKey);
         return instance;
     }
 

@@ -46,6 +46,18 @@ public sealed class ContentTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_opened_again_builds_its_templates_from_what_was_read()
+    {
+        Write("room", """{ "type": "Scene", "objects": [{ "template": "lamp" }] }""");
+        LoadScene("room");
+        File.Delete(Path.Combine(ContentFolder, "lamp.json"));
+
+        LoadScene("room");
+        Probe lamp = Assert.IsType<Probe>(Scenes.Find<Probe>());
+        Assert.Equal(("Lamp", "Bulb"), (lamp.Name, lamp.other?.Name));
+    }
+
+    [Fact]
     public void Assets_are_shared_may_form_a_circle_and_copy_deeply()
     {
         Write("resources/kit/a", """{ "type": "ProbeAsset", "next": "resources/kit/b", "numbers": [1] }""");
