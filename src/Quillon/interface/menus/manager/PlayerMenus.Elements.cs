@@ -157,8 +157,9 @@ public partial class PlayerMenus
     // The magnifier's lens lies over every panel, so the key that goes one step back puts it away first.
     private static bool IsKeyTakenByLens(string input) => Scenes.Find<Quillon.NewMagnify>()?.TakesKey(input) == true;
 
+    // Not while it fades out, as when it gives way to a panel of its own that answers to the key.
     private static bool IsToggledBy(Menu menu, string input) =>
-        menu is { appearType: AppearType.OnInputKey } && menu.toggleKey == input;
+        menu is { appearType: AppearType.OnInputKey } && menu.toggleKey == input && menu.IsVisible() && !menu.IsFadingOut();
 
     private bool TakesKey(List<Menu> list, string input, Menu toggled)
     {
