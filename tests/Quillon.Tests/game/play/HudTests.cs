@@ -597,6 +597,25 @@ public sealed class HudTests : FrameworkTest
         }
     }
 
+    // The pause menu lies over the bar of the item in hand, whose put-away button answers to the same key: Escape there
+    // put the item away behind the menu and left the game paused. The options, drawn under the pause menu's place, still
+    // go back to it first.
+    [Fact]
+    public void Escape_in_the_pause_menu_resumes_and_leaves_the_item_in_hand()
+    {
+        Tap("InventoryButton", "Slot0");
+        Run(11);
+        Tap("PauseButton", "Options");
+        Assert.Equal((true, DeadLantern), (IsOn("Options"), Inventory.SelectedItem?.id));
+
+        PressEscape();
+        Assert.Equal((false, true, DeadLantern), (IsOn("Options"), IsOn("PauseMenu"), Inventory.SelectedItem?.id));
+        PressEscape();
+        Assert.Equal((false, DeadLantern), (IsOn("PauseMenu"), Inventory.SelectedItem?.id));
+        PressEscape();
+        Assert.Equal((false, null), (IsOn("PauseMenu"), Inventory.SelectedItem?.id));
+    }
+
     private void PressEscape()
     {
         Hands.Press(Key.Escape);

@@ -473,8 +473,8 @@ public abstract class ScreenPlacer : Component
 
     // A neighbour that reaches a little higher than the thing, such as a box on the wall beside a radio on a shelf: the label
     // rises just over it, no more than `most` pixels above its point (for a label, as high as the icons' own label would
-    // stand over the thing), and so still reads as the thing's. Never over the character in control, whose head would take it too far up, onto whatever stands behind her. Null
-    // where nothing but a neighbour is met, or that place is not clear.
+    // stand over the thing), and so still reads as the thing's. Never over the character in control, whose head would take it
+    // too far up, onto whatever stands behind her. Null where nothing but a neighbour is met, or that place is not clear.
     private Vector3? OverNeighbour(SceneObject target, Vector3 point, Vector2 band, float most)
     {
         Vector3 risen = point;

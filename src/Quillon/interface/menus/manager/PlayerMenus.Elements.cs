@@ -132,7 +132,8 @@ public partial class PlayerMenus
     }
 
     // One press is one step back: of the shown buttons that answer to the key, the one drawn on top takes it, so the bag's
-    // close button, open over the bar of the item in hand, does not put the item away as well.
+    // close button, open over the bar of the item in hand, does not put the item away as well. A menu that the key toggles,
+    // such as the pause menu over that bar, takes it in the same way while it is on.
     private bool IsUnderAnotherTaker(Menu menu, string input)
     {
         int order = menu.RuntimeCanvas?.SortingOrder ?? 0;
@@ -144,7 +145,7 @@ public partial class PlayerMenus
         foreach (Menu other in list)
         {
             if (other != menu && (other.RuntimeCanvas?.SortingOrder ?? 0) > order && other.IsEnabled() &&
-                WillCheckAlternativeButtons(other) && HasAlternativeButton(other, input))
+                ((WillCheckAlternativeButtons(other) && HasAlternativeButton(other, input)) || IsToggledBy(other, input)))
             {
                 return true;
             }
@@ -156,11 +157,16 @@ public partial class PlayerMenus
     // The magnifier's lens lies over every panel, so the key that goes one step back puts it away first.
     private static bool IsKeyTakenByLens(string input) => Scenes.Find<Quillon.NewMagnify>()?.TakesKey(input) == true;
 
-    private static bool TakesKey(List<Menu> list, string input, Menu toggled)
+    // Not while it fades out, as when it gives way to a panel of its own that answers to the key.
+    private static bool IsToggledBy(Menu menu, string input) =>
+        menu is { appearType: AppearType.OnInputKey } && menu.toggleKey == input && menu.IsVisible() && !menu.IsFadingOut();
+
+    private bool TakesKey(List<Menu> list, string input, Menu toggled)
     {
         foreach (Menu menu in list)
         {
-            if (menu != toggled && menu.IsEnabled() && WillCheckAlternativeButtons(menu) && HasAlternativeButton(menu, input))
+            if (menu != toggled && menu.IsEnabled() && WillCheckAlternativeButtons(menu) && HasAlternativeButton(menu, input)
+                && !IsUnderAnotherTaker(menu, input))
             {
                 return true;
             }
