@@ -13,12 +13,14 @@ internal enum ShaderFeatures
     Fogged = 32,
     Shadowed = 64,
     SoftShadows = 128,
-    TwoLights = 256,
-    FourLights = 512,
-    EightLights = 1024,
+    OneLight = 256,
+    TwoLights = 512,
+    ThreeLights = 1024,
+    FourLights = 2048,
+    EightLights = 4096,
 
     /// <summary>Each instance of a draw brings its own model matrix.</summary>
-    Instanced = 2048,
+    Instanced = 8192,
 }
 
 /// <summary>One way to draw with a shader: its two stages and the render state that it fixes.</summary>

@@ -9,13 +9,19 @@ uniform vec4 uFog;      // colour, density
 uniform float uFogStart;
 uniform sampler2DShadow uShadowMap;
 
-// A loop of fixed length is unrolled, which a software renderer runs much faster. Spare places hold black lights.
+// A loop of fixed length is unrolled, which a software renderer runs much faster. Up to four lamps a program loops over
+// exactly those a draw gets; more take the form for eight, whose spare places hold black lights. Every form is a program
+// of its own, so a form for each count up to eight would cost more memory than its speed is worth.
 #if defined(EIGHT_LIGHTS)
 #define LIGHTS 8
 #elif defined(FOUR_LIGHTS)
 #define LIGHTS 4
+#elif defined(THREE_LIGHTS)
+#define LIGHTS 3
 #elif defined(TWO_LIGHTS)
 #define LIGHTS 2
+#elif defined(ONE_LIGHT)
+#define LIGHTS 1
 #endif
 
 // Three rows to a light: position and 1 / range squared; colour and 0 when directional; the cone as a plane.
