@@ -13,14 +13,13 @@ internal enum ShaderFeatures
     Fogged = 32,
     Shadowed = 64,
     SoftShadows = 128,
-    OneLight = 256,
-    TwoLights = 512,
-    ThreeLights = 1024,
-    FourLights = 2048,
-    EightLights = 4096,
+    TwoLights = 256,
+    ThreeLights = 512,
+    FourLights = 1024,
+    EightLights = 2048,
 
     /// <summary>Each instance of a draw brings its own model matrix.</summary>
-    Instanced = 8192,
+    Instanced = 4096,
 }
 
 /// <summary>One way to draw with a shader: its two stages and the render state that it fixes.</summary>

@@ -218,12 +218,12 @@ internal sealed partial class Painter(IGraphicsDevice device)
 
     private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
 
-    // Up to four lamps have a form each; five to eight share the form for eight.
+    // The forms that lighting.glsl keeps: one and two lamps share one, three and four have one each, and five to eight
+    // share the form for eight.
     private static ShaderFeatures LightsFeature(int count) => count switch
     {
         0 => ShaderFeatures.None,
-        1 => ShaderFeatures.OneLight,
-        2 => ShaderFeatures.TwoLights,
+        1 or 2 => ShaderFeatures.TwoLights,
         3 => ShaderFeatures.ThreeLights,
         4 => ShaderFeatures.FourLights,
         _ => ShaderFeatures.EightLights,

@@ -9,9 +9,9 @@ uniform vec4 uFog;      // colour, density
 uniform float uFogStart;
 uniform sampler2DShadow uShadowMap;
 
-// A loop of fixed length is unrolled, which a software renderer runs much faster. Up to four lamps a program loops over
-// exactly those a draw gets; more take the form for eight, whose spare places hold black lights. Every form is a program
-// of its own, so a form for each count up to eight would cost more memory than its speed is worth.
+// A loop of fixed length is unrolled, which a software renderer runs much faster. Spare places hold black lights. Every
+// form is a program of its own and costs memory, so only the forms that pay for it are kept: one lamp takes the form for
+// two, as the programs of a form for one held about three times the memory of those for three at the game's peak.
 #if defined(EIGHT_LIGHTS)
 #define LIGHTS 8
 #elif defined(FOUR_LIGHTS)
@@ -20,8 +20,6 @@ uniform sampler2DShadow uShadowMap;
 #define LIGHTS 3
 #elif defined(TWO_LIGHTS)
 #define LIGHTS 2
-#elif defined(ONE_LIGHT)
-#define LIGHTS 1
 #endif
 
 // Three rows to a light: position and 1 / range squared; colour and 0 when directional; the cone as a plane.
