@@ -98,7 +98,7 @@ public partial class Speech
         minDisplayTime = followsAudio ? 0 : Math.Max(Math.Max(0, Settings.minimumDisplayTime), hasAudio ? ReadingSeconds() : 0);
         minSkipTime = Settings.skipThresholdTime;
         drawnInFrame = Clock.FrameCount;
-        wholeInFrame = CanScroll ? int.MaxValue : Clock.FrameCount;
+        wholeInFrame = CanScroll ? NotYet : Clock.FrameCount;
         isAlive = true;
         isSkippable = true;
     }

@@ -8,8 +8,9 @@ public partial class Speech
     // The frames in which the line was first drawn, and first drawn whole. A click answers the picture it was made on: at a
     // few frames a second a press made before the line was drawn, or two clicks made on one picture of it half-typed, would
     // otherwise hurry it and end it before a word of it could be read whole.
+    private const int NotYet = int.MaxValue;
     private int drawnInFrame;
-    private int wholeInFrame = int.MaxValue;
+    private int wholeInFrame = NotYet;
 
     private bool SkippingIsAllowed => isBackground
         ? Settings.allowGameplaySpeechSkipping && (Settings.allowSpeechSkipping || StaysForever)
@@ -50,9 +51,10 @@ public partial class Speech
     }
 
     // Whether the latest press was made on a picture drawn in that frame or later. A click from no pointer counts as made on
-    // the newest picture.
+    // the newest picture, and a line not yet drawn whole once its typing is over (as with subtitles off) answers any click.
     private static bool IsPressAfter(int drawnFrame) =>
-        Input.Touches.Count == 0 || KickStarter.playerMenus is not { } menus || menus.PressedInFrame > drawnFrame + 1;
+        drawnFrame == NotYet || Input.Touches.Count == 0 || KickStarter.playerMenus is not { } menus
+        || menus.PressedInFrame > drawnFrame + 1;
 
     private void NoteDrawnWhole() => wholeInFrame = Math.Min(wholeInFrame, Clock.FrameCount);
 
