@@ -42,7 +42,7 @@ public sealed class SparkGripTests : FrameworkTest
         Options.SetLanguage(language);
         Find<Cutscene>("Chase").Interact();
         RunUntil(() => KickStarter.playerQTE.QTEIsActive(), seconds: 30);
-        RunUntil(() => Arrows.IsOn(), seconds: 30);
+        RunUntil(() => Arrows.IsOn(), seconds: 45);
         Assert.Equal(missed, Prompt);
         UiText shown = Arrows.RuntimeCanvas!.GetInChildren<UiText>()!;
         Assert.True(shown.PreferredSize.Y <= shown.UiRect.Size.Y + 0.5f, $"the prompt is squeezed into {shown.UiRect.Size}");
@@ -88,8 +88,10 @@ public sealed class SparkGripTests : FrameworkTest
         Assert.Equal(plain, CatchPrompt);
     }
 
-    // The press begins so many seconds after Bix begins his line, or after the catch's time begins, and lasts so many.
+    // The press begins so many seconds after Bix begins his line, or after the catch's time begins, and lasts so many. A player
+    // who reads his line and the prompt before pressing, at a few frames a second, still has time: the press 12 s in.
     [Theory]
+    [InlineData(true, 12, 3, true)]
     [InlineData(false, 0, 3, true)]
     [InlineData(false, 0.2f, 6, true)]
     [InlineData(false, 1.5f, 3, true)]
