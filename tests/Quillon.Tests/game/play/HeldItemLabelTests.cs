@@ -206,10 +206,10 @@ public sealed class HeldItemLabelTests : FrameworkTest
         KickStarter.runtimeInventory.Add(Spark);
         KickStarter.runtimeInventory.SelectItemByID(Spark);
 
-        // Halfway up the case and towards its back, on the side that faces the camera.
+        // Halfway up the case and halfway back, on the side that faces the camera.
         Bounds drawn = Scenes.FindAll<Renderer>().First(found => found.Name == "Relay" && found.Get<Hotspot>() is null).Bounds;
         bool leftSide = KickStarter.CameraMain!.Transform.Position.X < drawn.Min.X;
-        Vector3 side = new(leftSide ? drawn.Min.X : drawn.Max.X, 1, float.Lerp(drawn.Min.Z, drawn.Max.Z, 0.75f));
+        Vector3 side = new(leftSide ? drawn.Min.X : drawn.Max.X, 1, float.Lerp(drawn.Min.Z, drawn.Max.Z, 0.5f));
         Vector2 point = KickStarter.CameraMain.WorldToScreen(side).XY;
         Assert.True(point.X > 0 && point.X < Display.Width && point.Y > 0 && point.Y < Display.Height, $"the side at {point}");
         Hands.MoveMouse(point).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
