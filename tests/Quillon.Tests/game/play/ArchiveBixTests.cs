@@ -90,10 +90,17 @@ public sealed class ArchiveBixTests : FrameworkTest
             Assert.True(Navigation.FindNearest(at + (side * Vector3.Right), 3, out Vector3 his));
             zeni.Teleport(hers);
             bix.Teleport(his);
+            // The zone she was taken out of sends the view back to the hall and turns its things on again: let it run first.
+            Run(0.1f);
             // As each close-up's own list does, so that the thing offers nothing while it is shown.
             HotspotNamed(spot).TurnOff();
             KickStarter.mainCamera!.SetGameCamera(subject.closeUp);
             Run(1);
+            if (KickStarter.mainCamera.attachedCamera != subject.closeUp)
+            {
+                faults.Add($"the {name}'s close-up is not shown, Bix {side} m aside, at {width}x{height}");
+            }
+
             foreach ((OV.Char speaker, string menu) in (ReadOnlySpan<(OV.Char, string)>)[(bix, "BixSubtitlesInventory"), (zeni, "ZeniSubtitlesInventory")])
             {
                 KickStarter.dialog.StartDialog(speaker, "Its lens is gone. If the print is hard to read, click the magnifier.", isBackground: true);

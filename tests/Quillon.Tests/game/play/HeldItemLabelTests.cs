@@ -191,6 +191,34 @@ public sealed class HeldItemLabelTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The relay's box was a slab at the front of its case: seen from across the hall, a click on the case's side met nothing
+    // and put the spark in hand back in the bag.
+    [Theory]
+    [InlineData("Cabinet")]
+    [InlineData("Reader")]
+    public void A_click_on_the_side_of_the_relay_with_the_spark_in_hand_names_the_relay(string from)
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        Hotspot relay = Named("Relay");
+        relay.TurnOn();
+        StandAtSpot(Named(from), 1.5f);
+        KickStarter.runtimeInventory.Add(Spark);
+        KickStarter.runtimeInventory.SelectItemByID(Spark);
+
+        // Halfway up the case and halfway back, on the side that faces the camera.
+        Bounds drawn = Scenes.FindAll<Renderer>().First(found => found.Name == "Relay" && found.Get<Hotspot>() is null).Bounds;
+        bool leftSide = KickStarter.CameraMain!.Transform.Position.X < drawn.Min.X;
+        Vector3 side = new(leftSide ? drawn.Min.X : drawn.Max.X, 1, float.Lerp(drawn.Min.Z, drawn.Max.Z, 0.5f));
+        Vector2 point = KickStarter.CameraMain.WorldToScreen(side).XY;
+        Assert.True(point.X > 0 && point.X < Display.Width && point.Y > 0 && point.Y < Display.Height, $"the side at {point}");
+        Hands.MoveMouse(point).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(0.5f);
+
+        Assert.Equal((Spark, relay), (KickStarter.runtimeInventory.SelectedItem?.id, KickStarter.playerInteraction.GetActiveHotspot()));
+    }
+
     // The film reader stands low on the screen, with Zeni behind it: under it the label lay beneath the held item's bar.
     [Theory]
     [InlineData(1024, 768)]

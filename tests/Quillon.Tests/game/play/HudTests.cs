@@ -285,6 +285,42 @@ public sealed class HudTests : FrameworkTest
         Assert.Contains("Dad's locker", Label("MissionsTracker", "Step"));
     }
 
+    // At the foot the bar took most of the screen's width and lay over the crate on the floor, the film reader's desk and
+    // Bix standing at the front. Narrower, its help still has to read whole at its own size in every language.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_held_items_bar_takes_under_half_the_foot_and_its_help_fits_it_in_every_language(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        Settle();
+        Tap("InventoryButton", "Slot0");
+        Menu held = PlayerMenus.GetMenuWithName("HeldItem")!;
+        UiText help = held.RuntimeCanvas!.Transform.Find("Panel/Help")!.SceneObject.Get<UiText>()!;
+        Rect bar = ScreenRectOf(held.rectTransform!);
+        List<string> faults = [];
+        if (bar.Width > width * 0.45f)
+        {
+            faults.Add($"the bar {bar} takes {bar.Width / width:P0} of the screen's width");
+        }
+
+        for (int language = 0; language < KickStarter.speechManager.languages.Count; language++)
+        {
+            Options.SetLanguage(language);
+            Settle();
+            Rect text = ScreenRectOf(help.UiRect);
+            if (help.PreferredSize.Y > help.UiRect.Size.Y || text.X < bar.X || text.XMax > bar.XMax || text.Y < bar.Y || text.YMax > bar.YMax)
+            {
+                faults.Add($"{help.Text}: {help.PreferredSize.Y} high in its {help.UiRect.Size} at {text}, the bar at {bar}");
+            }
+        }
+
+        Options.SetLanguage(0);
+        Assert.True(held.IsOn(), "the held item's bar shows");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void The_Archives_objective_says_where_its_code_comes_from_in_one_line_clear_of_the_buttons_in_every_language()
     {
