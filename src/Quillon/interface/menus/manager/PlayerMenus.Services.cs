@@ -82,6 +82,11 @@ public partial class PlayerMenus
 
     private void MakeWay(Menu menu)
     {
+        if (IsUnderPause(menu))
+        {
+            return;
+        }
+
         if (!menu.IsVisible() || menu.appearType == AppearType.OnHotspot || !menu.HasTransition())
         {
             menu.ForceOff(false);
@@ -95,4 +100,9 @@ public partial class PlayerMenus
             crossFadeFrom = menu;
         }
     }
+
+    // The game's own menus that show under the pause menu (a banner, a prompt, the bag) stay while it crossfades to saving,
+    // loading or the options: nothing in play would turn them on again, and a save made then would record them off.
+    private static bool IsUnderPause(Menu menu) =>
+        IsPaused && menu.appearType == AppearType.Manual && !menu.pauseWhenEnabled && menu.IsEnabled();
 }

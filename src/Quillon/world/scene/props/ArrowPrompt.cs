@@ -48,6 +48,12 @@ public class ArrowPrompt : Component
 
     private float Inset => EdgeDistance * positionFactor;
 
+    /// <summary>
+    /// Whether the arrows are drawn now. They are drawn by the immediate interface, over every canvas, so they hide while a
+    /// menu that pauses the game (the pause menu, saving, loading, the options) is up.
+    /// </summary>
+    public bool IsShown => alpha > 0 && KickStarter.stateHandler?.gameState != GameState.Paused;
+
     public static void SetGUIAlpha(float opacity) => Gui.Color = Gui.Color.WithAlpha(opacity);
 
     public void TurnOn()
@@ -100,7 +106,7 @@ public class ArrowPrompt : Component
 
     public void DrawArrows()
     {
-        if (alpha <= 0)
+        if (!IsShown)
         {
             return;
         }
