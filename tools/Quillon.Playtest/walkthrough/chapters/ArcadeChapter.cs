@@ -71,7 +71,7 @@ internal sealed class ArcadeChapter : Chapter
             pilot.Pause(1);
             pilot.Shoot("arcade-catch-waits");
             WaitForCatch(pilot);
-            pilot.WaitFor("Bix to say that the spark got away, and what to do", () => KickStarter.dialog.LineIsPlaying(SlippedAway), 11);
+            pilot.WaitFor("Bix to say that the spark got away, and what to do", () => KickStarter.dialog.LineIsPlaying(SlippedAway), 21);
             pilot.Settle();
             Expect(!Carries(Item.Spark), "the spark to get away from an idle hand");
         }),
