@@ -14,12 +14,11 @@ internal enum ShaderFeatures
     Shadowed = 64,
     SoftShadows = 128,
     TwoLights = 256,
-    ThreeLights = 512,
-    FourLights = 1024,
-    EightLights = 2048,
+    FourLights = 512,
+    EightLights = 1024,
 
     /// <summary>Each instance of a draw brings its own model matrix.</summary>
-    Instanced = 4096,
+    Instanced = 2048,
 }
 
 /// <summary>One way to draw with a shader: its two stages and the render state that it fixes.</summary>

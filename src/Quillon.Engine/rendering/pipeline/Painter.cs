@@ -218,17 +218,6 @@ internal sealed partial class Painter(IGraphicsDevice device)
 
     private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
 
-    // The forms that lighting.glsl keeps: one and two lamps share one, three and four have one each, and five to eight
-    // share the form for eight.
-    private static ShaderFeatures LightsFeature(int count) => count switch
-    {
-        0 => ShaderFeatures.None,
-        1 or 2 => ShaderFeatures.TwoLights,
-        3 => ShaderFeatures.ThreeLights,
-        4 => ShaderFeatures.FourLights,
-        _ => ShaderFeatures.EightLights,
-    };
-
     private ShaderFeatures SurfaceFeatures(Material material, BlendMode blend, Texture? texture) =>
         When(texture is not null, ShaderFeatures.Textured)
         | When(blend == BlendMode.Cutout, ShaderFeatures.Cutout)
@@ -245,7 +234,9 @@ internal sealed partial class Painter(IGraphicsDevice device)
         lighting.ChooseFor(bounds, view.Position);
         bool shadowed = style.ReceivesShadows && lighting.ShadowStrengths != Vector2.Zero;
         return When(material.Gloss > 0, ShaderFeatures.Glossy)
-            | LightsFeature(lighting.Count)
+            | When(lighting.Count is > 0 and <= 2, ShaderFeatures.TwoLights)
+            | When(lighting.Count is > 2 and <= 4, ShaderFeatures.FourLights)
+            | When(lighting.Count > 4, ShaderFeatures.EightLights)
             | When(shadowed, ShaderFeatures.Shadowed)
             | When(shadowed && Quality.Current.SoftShadows, ShaderFeatures.SoftShadows);
     }

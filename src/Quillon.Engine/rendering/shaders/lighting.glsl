@@ -9,15 +9,11 @@ uniform vec4 uFog;      // colour, density
 uniform float uFogStart;
 uniform sampler2DShadow uShadowMap;
 
-// A loop of fixed length is unrolled, which a software renderer runs much faster. Spare places hold black lights. Every
-// form is a program of its own and costs memory, so only the forms that pay for it are kept: one lamp takes the form for
-// two, as the programs of a form for one held about three times the memory of those for three at the game's peak.
+// A loop of fixed length is unrolled, which a software renderer runs much faster. Spare places hold black lights.
 #if defined(EIGHT_LIGHTS)
 #define LIGHTS 8
 #elif defined(FOUR_LIGHTS)
 #define LIGHTS 4
-#elif defined(THREE_LIGHTS)
-#define LIGHTS 3
 #elif defined(TWO_LIGHTS)
 #define LIGHTS 2
 #endif
