@@ -98,6 +98,7 @@ public partial class Speech
         minDisplayTime = followsAudio ? 0 : Math.Max(Math.Max(0, Settings.minimumDisplayTime), hasAudio ? ReadingSeconds() : 0);
         minSkipTime = Settings.skipThresholdTime;
         drawnInFrame = Clock.FrameCount;
+        drawnAtRealTime = Clock.UnpausedTime;
         wholeInFrame = CanScroll ? NotYet : Clock.FrameCount;
         isAlive = true;
         isSkippable = true;

@@ -12,6 +12,13 @@ public partial class Speech
     private int drawnInFrame;
     private int wholeInFrame = NotYet;
 
+    // A person takes about a second to notice a line, then reads some eighteen Latin letters a second (about 200 words a
+    // minute). A click that comes sooner was meant for what the line's coming took away (a button, a thing, the floor), or was
+    // a second try when nothing seemed to happen: it still hurries the typing, but it does not end the line.
+    private const float NoticeSeconds = 1;
+    private const float LettersReadASecond = 18;
+    private float drawnAtRealTime;
+
     private bool SkippingIsAllowed => isBackground
         ? Settings.allowGameplaySpeechSkipping && (Settings.allowSpeechSkipping || StaysForever)
         : Settings.allowSpeechSkipping;
@@ -122,7 +129,17 @@ public partial class Speech
 
     private IfSkipWhileScrolling SkipEffect() => IsScrolling()
         ? Settings.ifSkipWhileScrolling
-        : IsPressAfter(wholeInFrame) ? IfSkipWhileScrolling.EndLine : IfSkipWhileScrolling.DoNothing;
+        : IsPressAfter(wholeInFrame) && CouldBeReadBeforeTheClick()
+            ? IfSkipWhileScrolling.EndLine
+            : IfSkipWhileScrolling.DoNothing;
+
+    /// <summary>How long a person needs from the line's first picture to have read it all.</summary>
+    internal float SecondsToReadIt() => NoticeSeconds + GetLengthWithoutRichText(FullText) / LettersReadASecond;
+
+    // Counted in real time, as the person reads, but not while the game stands paused. Keys, and clicks from no pointer, are
+    // taken as meant for the line.
+    private bool CouldBeReadBeforeTheClick() =>
+        Input.Touches.Count == 0 || Clock.UnpausedTime - drawnAtRealTime >= SecondsToReadIt();
 
     // A background line is skipped also while it is paused, and the gap it stands at has had its turn.
     private void LeavePause()

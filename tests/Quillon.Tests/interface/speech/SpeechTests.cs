@@ -217,6 +217,46 @@ public sealed class SpeechTests : FrameworkTest
         }
     }
 
+    // Measured in the window at two or three frames a second: a second click on a thing as nothing seemed to happen hurried
+    // its line, and a click on the bag's place two seconds later ended it, the line gone three seconds after it came.
+    [Fact]
+    public void A_click_ends_a_line_only_once_a_person_could_have_read_it()
+    {
+        Start(Cast + Scene(
+            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "One bright dot is still moving on its screen. It takes tokens." }"""));
+        (Rules.scrollSubtitles, Rules.allowSpeechSkipping, Rules.textScrollSpeed) = (true, true, 60);
+        (Rules.scrollingTextFactorsLength, Rules.minimumDisplayTime, Rules.screenTimeFactor) = (true, 2, 0.11f);
+        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
+        Find<Cutscene>("Scene").Interact();
+        Speech line = Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
+        float drawn = Clock.UnpausedTime;
+
+        ClickAfter(0.3f);
+        Assert.Equal(line.FullText, line.displayText);
+        ClickAfter(1);
+        Assert.True(Clock.UnpausedTime - drawn < line.SecondsToReadIt(), "the second click came after the line could be read");
+        Assert.True(line.isAlive, $"a click {Clock.UnpausedTime - drawn:0.0} s after the line came ended it");
+
+        ClickAfter(line.SecondsToReadIt() - (Clock.UnpausedTime - drawn));
+        Assert.False(line.isAlive);
+
+        // Frames of uneven length, as on a busy machine.
+        void ClickAfter(float seconds)
+        {
+            for (float end = Clock.UnpausedTime + seconds; Clock.UnpausedTime < end;)
+            {
+                Runtime.RunFrame(Clock.FrameCount % 3 == 0 ? 0.7f : 0.2f);
+            }
+
+            Hands.MouseDown().MouseUp();
+            for (int frames = 0; !Hands.IsIdle || Input.Touches.Count > 0; frames++)
+            {
+                Assert.True(frames < 20, "the click never ended");
+                Runtime.RunFrame(0.2f);
+            }
+        }
+    }
+
     [Fact]
     public void A_list_speaks_separated_lines_in_turn_and_goes_on_at_a_continue_mark()
     {
