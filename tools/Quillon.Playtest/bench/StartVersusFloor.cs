@@ -14,8 +14,8 @@ internal sealed class StartVersusFloor : Figure
 {
     private const string ProbeName = "first-picture";
 
-    // On a busy machine one start's work can take a fifth more or less than the next one's.
-    private const int Starts = 9;
+    // On a busy machine the work of one start can take a quarter more or less than the next one's.
+    private const int Starts = 15;
 
     public override string Name => "start_vs_floor";
 
