@@ -602,6 +602,31 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Back from the arcade the spark goes into the bag with Zeni by the machine, whose label takes the notice's place at the
+    // top, and Bix's face lies where it went instead, at the foot.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_bags_notice_for_the_spark_keeps_off_Bixs_face_and_the_arcades_label(int width, int height)
+    {
+        PlayArchiveWithBix(width, height);
+        StandAt(KickStarter.player!, Scenes.FindByName("FromArcade")!.Transform.Position);
+        StandAt(Bix().Get<NPC>()!, Scenes.FindByName("BixAtArcade")!.Transform.Position);
+        GlobalVariables.SetStringValue(290, "Now in your bag: Spark.");
+        Content.Load<ActionListAsset>("lists/hud/show_tip")!.Interact();
+        Run(1);
+
+        Rect shown = FacesOnScreen.GuiRect(Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!);
+        List<Rect> covered = [];
+        FacesOnScreen.Collect(covered);
+        covered.AddRange(Scenes.FindAll<KeepOnScreen>().Where(part => part.IsActiveAndEnabled && part.Name is "Icons" or "Plate")
+            .Select(part => FacesOnScreen.GuiRect((UiRect)part.Transform)));
+        Assert.True(covered.Count >= 3, "Bix, Zeni and the machine's row show");
+        Assert.All(covered, part => Assert.False(FacesOnScreen.Overlap(shown, part), $"the notice {shown} lies on {part}"));
+        Assert.True(shown.X >= 0 && shown.XMax <= width && shown.YMax <= height, $"the notice {shown} leaves the screen");
+    }
+
     [Theory]
     [InlineData(-1.65f, 2.3f)]
     [InlineData(-0.75f, 2.4f)]
