@@ -51,6 +51,24 @@ internal abstract class Figure
     }
 
     /// <summary>
+    /// Like <see cref="Milliseconds"/>, less the time that the thread stood ready while other programs had every processor.
+    /// </summary>
+    /// <remarks>
+    /// For work whose goal is in milliseconds: with no floor timed beside it to be slowed alike, a wait for a processor
+    /// would count in full, and on a busy machine it can double the time.
+    /// </remarks>
+    protected static double WorkingMilliseconds(System.Action work)
+    {
+        int repeats = WarmUp(work);
+        return Median(() =>
+        {
+            TimeSpan ready = ReadyTime.OfThisThread();
+            double milliseconds = Time(work, repeats);
+            return (milliseconds - (ReadyTime.OfThisThread() - ready).TotalMilliseconds) / repeats;
+        });
+    }
+
+    /// <summary>
     /// The time of work at a large size over that at a small one. The two take turns, so that a change of load on the
     /// machine during the measurement slows both alike.
     /// </summary>

@@ -45,7 +45,9 @@ internal sealed class SaveMilliseconds : SaveFigure
         Added(() => Save(run, Slot), () => run.Step());
 }
 
-/// <summary>The work of a load until the game is back, without drawing the frames in between.</summary>
+/// <summary>
+/// The work of a load until the game is back, without drawing the frames in between, less any wait for a processor.
+/// </summary>
 internal sealed class LoadMilliseconds : SaveFigure
 {
     public override string Name => "load_ms";
@@ -53,7 +55,7 @@ internal sealed class LoadMilliseconds : SaveFigure
     protected override double MeasureWithFullSlots(EngineRun run)
     {
         run.Offscreen?.Window.IsVisible = false;
-        return Milliseconds(() =>
+        return WorkingMilliseconds(() =>
         {
             SaveSystem.LoadGame(Slot);
             while (KickStarter.saveSystem.loadingGame != LoadingGame.No || KickStarter.sceneChanger.IsLoading())

@@ -1,15 +1,21 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Quillon.Desktop;
 using Quillon.Engine.Sdl;
 
 namespace Quillon.Playtest;
 
-/// <summary>The time from starting a process to the game's first picture, over that to a bare window's.</summary>
+/// <summary>
+/// The time from starting a process to the game's first picture, over that to a bare window's; neither counts the time
+/// that the two processes stood ready while other programs had every processor.
+/// </summary>
 internal sealed class StartVersusFloor : Figure
 {
     private const string ProbeName = "first-picture";
-    private const int Starts = 5;
+
+    // On a busy machine the work of one start can take a quarter more or less than the next one's.
+    private const int Starts = 15;
 
     public override string Name => "start_vs_floor";
 
@@ -17,7 +23,10 @@ internal sealed class StartVersusFloor : Figure
 
     public override bool Draws => false;
 
-    /// <summary>What the measured process runs: it prints a line once its first picture has been shown.</summary>
+    /// <summary>
+    /// What the measured process runs: once its first picture has been shown, it prints how many milliseconds its main
+    /// thread stood ready since the process began.
+    /// </summary>
     public static Command Probe()
     {
         var data = new Argument<string?>("DIR") { Arity = ArgumentArity.ZeroOrOne };
@@ -43,7 +52,7 @@ internal sealed class StartVersusFloor : Figure
     private static void ShowGame(string dataFolder)
     {
         Scenes.SceneLoaded += (_, _) => App.Quit();
-        Runtime.Stopped += Console.WriteLine;
+        Runtime.Stopped += TellReadyTime;
         Launcher.Play(ShippedContent.Folder, dataFolder, size: null);
     }
 
@@ -51,8 +60,11 @@ internal sealed class StartVersusFloor : Figure
     {
         using var window = new SdlWindow("Bare", size: null);
         window.PumpEvents();
-        Console.WriteLine();
+        TellReadyTime();
     }
+
+    private static void TellReadyTime() =>
+        Console.WriteLine(ReadyTime.OfThisThread().TotalMilliseconds.ToString(CultureInfo.InvariantCulture));
 
     private static double TimeStart(params string[] arguments)
     {
@@ -62,12 +74,18 @@ internal sealed class StartVersusFloor : Figure
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
+        TimeSpan readyBefore = ReadyTime.OfThisThread();
         long began = Stopwatch.GetTimestamp();
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("The probe did not start.");
         Task<string> log = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadLine();
-        double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        string? told = process.StandardOutput.ReadLine();
+        TimeSpan elapsed = Stopwatch.GetElapsedTime(began);
+
+        // This thread waits too, to start the process and to be woken by its line.
+        TimeSpan ready = ReadyTime.OfThisThread() - readyBefore;
         process.WaitForExit();
-        return process.ExitCode == 0 ? seconds : throw new InvalidOperationException(log.Result);
+        return process.ExitCode == 0 && double.TryParse(told, CultureInfo.InvariantCulture, out double probeReady)
+            ? (elapsed - ready).TotalSeconds - (probeReady / 1000)
+            : throw new InvalidOperationException(log.Result);
     }
 }

@@ -8,7 +8,7 @@ public sealed class ArcadeWalkingTests : FrameworkTest
     // "Click the floor" was read as the orange track, the only line a side view would stand on, though the whole green
     // board takes a click: the banner names the board, and a click on it away from the track walks Bix there.
     [Theory]
-    [InlineData(300, 430)]
+    [InlineData(420, 430)]
     [InlineData(150, 620)]
     public void The_banner_names_the_board_that_a_click_walks_on(int x, int fromTop)
     {
@@ -22,7 +22,7 @@ public sealed class ArcadeWalkingTests : FrameworkTest
         Vector3 target = KickStarter.CameraMain!.ScreenToWorld(click.WithZ(10));
         ClickAtFrameRate(click, 30);
         Run(3);
-        Assert.True(Vector2.Distance(KickStarter.player!.Transform.Position.XY, target.XY) < 0.2f, "the click on the board walked nowhere");
+        Assert.True(Vector2.Distance(KickStarter.player!.Transform.Position.XY, target.XY) < 0.2f, $"the click on the board at {target} walked nowhere");
     }
 
     // Bix's line at the ledge comes while the player walks him by clicks, and held the walk up: at a few frames a second
@@ -96,5 +96,53 @@ public sealed class ArcadeWalkingTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join("\n", faults.Take(10))}");
+    }
+
+    // The capacitors stand on the board, and where the floor reached behind one it could hide Bix all but whole, with no
+    // outline to show where he was: a player's first click walked him behind one, and he stopped there unseen. Anywhere on
+    // the floor that a capacitor is drawn over him, most of his figure still shows.
+    [Fact]
+    public void Bix_is_never_mostly_hidden_behind_a_capacitor_anywhere_on_the_floor()
+    {
+        PlayShipped("scenes/Arcade", 1280, 720);
+        Run(1);
+        Player bix = KickStarter.player!;
+        SpriteRenderer figure = bix.GetAllInChildren<SpriteRenderer>().First();
+        SpriteRenderer[] capacitors = Array.FindAll(
+            Scenes.FindAll<SpriteRenderer>(), sprite => sprite.SceneObject.Name.StartsWith("Capacitor", StringComparison.Ordinal));
+        LayerMask floor = LayerMask.Of(KickStarter.settingsManager.navMeshLayer);
+        List<string> hidden = [];
+        for (float x = -16.5f; x < 16.6f; x += 0.25f)
+        {
+            for (float y = -5.1f; y < -0.6f; y += 0.25f)
+            {
+                if (Physics2D.OverlapCircle(new Vector2(x, y), 0, floor) is null)
+                {
+                    continue;
+                }
+
+                bix.Teleport(new Vector3(x, y, 0));
+                Step();
+                Bounds his = figure.Bounds;
+                foreach (SpriteRenderer capacitor in capacitors)
+                {
+                    float share = Covered(his, capacitor.Bounds);
+                    if (capacitor.SortingOrder > figure.SortingOrder && share > 0.4f)
+                    {
+                        hidden.Add($"{share:P0} behind {capacitor.SceneObject.Name} at ({x}, {y})");
+                    }
+                }
+            }
+        }
+
+        Assert.True(hidden.Count == 0, $"{hidden.Count} places:\n{string.Join("\n", hidden.Take(20))}");
+    }
+
+    /// <summary>The share of one box, seen from the front, that another covers.</summary>
+    private static float Covered(Bounds seen, Bounds over)
+    {
+        float width = Math.Max(0, Math.Min(seen.Max.X, over.Max.X) - Math.Max(seen.Min.X, over.Min.X));
+        float height = Math.Max(0, Math.Min(seen.Max.Y, over.Max.Y) - Math.Max(seen.Min.Y, over.Min.Y));
+        return width * height / ((seen.Max.X - seen.Min.X) * (seen.Max.Y - seen.Min.Y));
     }
 }

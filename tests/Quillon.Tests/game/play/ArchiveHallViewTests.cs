@@ -64,4 +64,34 @@ public sealed class ArchiveHallViewTests : FrameworkTest
             }
         }
     }
+
+    // A held drag steers her by the room's solids, not by the floor's outline that a click's walk keeps to, and the solids
+    // stood at the shelving's back: a drag to the right took her to x 8.62, her side 0.22 m into the books. Each end's solid
+    // now stands where the floor ends, so a drag stops where a walk does.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_held_drag_to_either_end_stops_a_girth_clear_of_the_end_shelving(int side)
+    {
+        PlayShipped("scenes/Archive", 1920, 1080);
+        MeshRenderer shelves = Array.Find(Scenes.FindAll<MeshRenderer>(), renderer => renderer.Name == "EndShelves")!;
+        Matrix4x4 toWorld = shelves.Transform.LocalToWorld;
+        float innerFace = shelves.Mesh!.Positions.Min(corner => MathF.Abs(Vector3.Transform(corner, toWorld).X));
+        Player zeni = KickStarter.player!;
+        Assert.True(Navigation.FindNearest(new Vector3(side * 6.5f, 0, 0.5f), 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1.5f);
+
+        Vector2 at = KickStarter.CameraMain!.WorldToScreen(zeni.Transform.Position + Vector3.Up).XY;
+        Hands.Drag(at, at + new Vector2(side * 500, 0), frames: 20, holdFrames: 240);
+        float farthest = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            Step();
+            farthest = MathF.Max(farthest, MathF.Abs(zeni.Transform.Position.X));
+        }
+
+        float girth = zeni.Get<CharacterMotor>()!.Radius;
+        Assert.True(farthest + (2 * girth) < innerFace, $"a drag took her to {farthest} m, with the shelving at {innerFace}");
+    }
 }

@@ -19,7 +19,7 @@ public sealed class PlacementTests : FrameworkTest
         foreach ((string thing, bool roomy) in (ReadOnlySpan<(string, bool)>)[("Records", true), ("Clearing", true),
             ("Reader", true), ("SwitchBox", true), ("Locker", true), ("Cabinet", true)])
         {
-            Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+            Hotspot hotspot = Thing(thing);
             Vector3 marker = hotspot.walkToMarker!.Transform.Position;
             foreach (float aside in (float[])[0, -0.3f, 0.3f])
             {
@@ -39,7 +39,7 @@ public sealed class PlacementTests : FrameworkTest
     public void With_Zeni_behind_the_film_reader_its_label_lies_by_the_reader_and_off_her(int width, int height)
     {
         PlayShipped("scenes/Archive", width, height);
-        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        Hotspot reader = Thing("Reader");
         SceneObject drawn = Scenes.FindByName("Props")!.Transform.Find("Reader/Case")!.SceneObject;
         List<string> faults = [];
         foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[new(-4.6f, 0, -0.1f), new(-4.4f, 0, 0.2f)])
@@ -78,8 +78,8 @@ public sealed class PlacementTests : FrameworkTest
         string from, string to, int fps)
     {
         PlayShipped("scenes/Archive", 1920, 1080);
-        StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == from), 1.5f);
-        Hotspot next = Scenes.FindAll<Hotspot>().First(found => found.Name == to);
+        StandAtSpot(Thing(from), 1.5f);
+        Hotspot next = Thing(to);
         ClickAtFrameRate(ScreenBoxOf(next.SceneObject).Center, fps);
         UiText name = Scenes.FindAll<UiText>().First(text => text.Name == "Name" && text.Transform.Parent?.Name == "Plate");
         List<string> faults = [];
@@ -107,8 +107,8 @@ public sealed class PlacementTests : FrameworkTest
     public void Icons_newly_offered_show_where_they_stay_when_the_label_comes(int width, int height)
     {
         PlayShipped("scenes/01_Shelter_snow", width, height);
-        StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == "Lantern"), 1.5f);
-        Hotspot radio = Scenes.FindAll<Hotspot>().First(found => found.Name == "Radio");
+        StandAtSpot(Thing("Lantern"), 1.5f);
+        Hotspot radio = Thing("Radio");
         // A slow machine's frames, so that the frame before the label comes is long enough for a press.
         ClickAtFrameRate(ScreenBoxOf(radio.SceneObject).Center, 5);
         for (int frame = 0; KickStarter.playerInteraction.GetActiveHotspot() != radio || !Scenes.FindAll<UiButton>().Any(
@@ -134,7 +134,7 @@ public sealed class PlacementTests : FrameworkTest
     public void In_the_shelter_the_batterys_icons_hang_by_it_and_off_the_stove_over_it(int width, int height)
     {
         PlayShipped("scenes/01_Shelter_snow", width, height);
-        Hotspot battery = Scenes.FindAll<Hotspot>().First(found => found.Name == "Battery");
+        Hotspot battery = Thing("Battery");
         StandAt(KickStarter.player!, battery.walkToMarker!.Transform.Position);
 
         List<string> faults = [];
@@ -166,7 +166,7 @@ public sealed class PlacementTests : FrameworkTest
     public void In_the_shelter_the_thermoss_icons_hang_just_over_it_and_leave_Zenis_face_clear(int width, int height)
     {
         PlayShipped("scenes/01_Shelter_snow", width, height);
-        Hotspot thermos = Scenes.FindAll<Hotspot>().First(found => found.Name == "Thermos");
+        Hotspot thermos = Thing("Thermos");
         StandAt(KickStarter.player!, thermos.walkToMarker!.Transform.Position);
 
         List<string> faults = [];
@@ -197,7 +197,7 @@ public sealed class PlacementTests : FrameworkTest
     public void The_relays_icons_hang_over_it_and_off_its_coils(int width, int height)
     {
         PlayShipped("scenes/Archive", width, height);
-        Hotspot relay = Scenes.FindAll<Hotspot>().First(found => found.Name == "Relay");
+        Hotspot relay = Thing("Relay");
         relay.TurnOn();
         Vector3 piece = Scenes.FindAll<Renderer>().First(found => found.Name == "Relay" && found.Get<Hotspot>() is null).Transform.Position;
         List<string> faults = [];
@@ -234,7 +234,7 @@ public sealed class PlacementTests : FrameworkTest
     public void The_paper_on_the_floor_keeps_its_icons_by_it_and_off_the_crate_on_it_wherever_Zeni_stands_at_it(int width, int height)
     {
         PlayShipped("scenes/Archive", width, height);
-        Hotspot paper = Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing");
+        Hotspot paper = Thing("Drawing");
         Vector3 marker = paper.walkToMarker!.Transform.Position;
         List<string> faults = [];
         // At its marker, and over it from in front and from behind, where her head rises among the locker and the lift.
@@ -254,8 +254,8 @@ public sealed class PlacementTests : FrameworkTest
     public void In_the_street_the_talk_icon_of_the_character_beside_the_player_hangs_over_him(int width, int height)
     {
         PlayShipped("scenes/03_StreetLevel_snow", width, height);
-        Hotspot home = Scenes.FindAll<Hotspot>().First(found => found.Name == "HomeDoor");
-        Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
+        Hotspot home = Thing("HomeDoor");
+        Hotspot bix = Bix();
         Vector3 door = home.walkToMarker!.Transform.Position;
         StandAt(bix.Get<NPC>()!, door + (Vector3.Right * 0.8f));
         StandAt(KickStarter.player!, door + (Vector3.Right * 1.6f));
@@ -283,14 +283,14 @@ public sealed class PlacementTests : FrameworkTest
     {
         PlayShipped(scene, width, height);
         // The street has him already; elsewhere he comes after her.
-        if (!Scenes.FindAll<Hotspot>().Any(found => found.Get<NPC>() is not null && found.hotspotName == "Bix"))
+        if (!Scenes.FindAll<Hotspot>().Any(IsBix))
         {
             KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
             Run(1);
         }
 
-        NPC bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix").Get<NPC>()!;
-        Vector3 marker = Scenes.FindAll<Hotspot>().First(found => found.Name == thing).walkToMarker!.Transform.Position;
+        NPC bix = Bix().Get<NPC>()!;
+        Vector3 marker = Thing(thing).walkToMarker!.Transform.Position;
         List<string> faults = [];
         int offered = 0;
         // Across the hall and towards the camera, which looks along +Z.
@@ -327,13 +327,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1920, 1080, 0)]
     public void Bixs_row_before_the_cabinet_keeps_off_it_and_its_drawer(int width, int height, float aside)
     {
-        PlayShipped("scenes/Archive", width, height);
-        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
-        Run(1);
-        Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
-        Vector3 marker = Scenes.FindAll<Hotspot>().First(found => found.Name == "Cabinet").walkToMarker!.Transform.Position;
-        StandAt(KickStarter.player!, marker);
-        StandAt(bix.Get<NPC>()!, marker + new Vector3(aside, 0, -1.1f));
+        Hotspot bix = BixByZeniAtTheCabinet(width, height, new Vector3(aside, 0, -1.1f));
 
         List<string> faults = [];
         Check(bix, roomy: true, faults, $"Bix {aside} m aside at {width}x{height}");
@@ -359,13 +353,7 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1920, 1080, -0.7f, -0.4f)]
     public void Bixs_row_beside_Zeni_at_the_cabinet_rises_over_it(int width, int height, float aside, float nearer)
     {
-        PlayShipped("scenes/Archive", width, height);
-        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
-        Run(1);
-        Hotspot bix = Scenes.FindAll<Hotspot>().First(found => found.Get<NPC>() is not null && found.hotspotName == "Bix");
-        Vector3 marker = Scenes.FindAll<Hotspot>().First(found => found.Name == "Cabinet").walkToMarker!.Transform.Position;
-        StandAt(KickStarter.player!, marker);
-        StandAt(bix.Get<NPC>()!, marker + new Vector3(aside, 0, nearer));
+        Hotspot bix = BixByZeniAtTheCabinet(width, height, new Vector3(aside, 0, nearer));
 
         List<string> faults = [];
         string where = $"Bix at {aside}, {nearer} m at {width}x{height}";
@@ -387,13 +375,11 @@ public sealed class PlacementTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void As_Bix_the_film_readers_icons_and_label_hang_together_by_it_and_off_the_desks_behind(int width, int height)
     {
-        PlayShipped("scenes/Archive", width, height);
-        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
-        Run(1);
+        PlayArchiveWithBix(width, height);
         Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
         Run(2);
         Assert.Equal("Bix", KickStarter.player!.Name);
-        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        Hotspot reader = Thing("Reader");
         List<string> faults = [];
         int offered = 0;
         foreach (float x in (float[])[-6.5f, -6, -5.5f, -5, -4.5f, -4, -3.5f])
@@ -419,6 +405,44 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Once the film is in, its prints show on the reader's face, with Zeni behind it: its row lay on the cards ("CALVOST
+    // POWER 2057"), and moved off them it rose onto the terminals behind. After the close-up, at her spot and either side.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void With_the_film_in_the_readers_icons_and_label_leave_its_prints_and_the_desks_behind_clear(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot reader = Thing("Reader");
+        StandAtSpot(reader, 1.5f);
+        KickStarter.runtimeInventory.Add(6);
+        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(() => KickStarter.mainCamera?.attachedCamera?.Name == "Reader" && KickStarter.stateHandler.IsInGameplay(), seconds: 30);
+        Scenes.FindByName("LeaveReader")!.Get<Cutscene>()!.Interact();
+        RunUntil(() => KickStarter.mainCamera?.attachedCamera?.Name == "Hall" && !KickStarter.mainCamera.IsInTransition(), seconds: 30);
+
+        Transform film = Scenes.FindByName("Props")!.Transform.Find("Reader/Film")!;
+        List<string> faults = [];
+        foreach (float aside in (float[])[0, -0.3f, 0.3f])
+        {
+            StandAt(KickStarter.player!, reader.walkToMarker!.Transform.Position + (Vector3.Right * aside));
+            string where = $"Zeni {aside} m aside at {width}x{height}";
+            Check(reader, roomy: true, faults, where);
+            Rect label = ScreenRectOf(LabelPlate());
+            foreach (string card in (string[])["Frame0", "Frame1", "Frame2"])
+            {
+                Rect print = ScreenBoxOf(film.Find(card)!.SceneObject.Get<Renderer>()!.Bounds);
+                if (ShownIconRects().Append(label).Any(part => Meet(part, print)))
+                {
+                    faults.Add($"{where}: the icons {ShownIcons()} or label {label} lie on the print {card} {print}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // Zeni comes from either side, and Bix follows her or stands where he was.
     [Theory]
     [InlineData(1024, 768, "Keypad", 10f, 12.5f)]
@@ -432,7 +456,7 @@ public sealed class PlacementTests : FrameworkTest
         int width, int height, string thing, float from, float bixFrom)
     {
         PlayShipped("scenes/03_StreetLevel_snow", width, height);
-        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        Hotspot hotspot = Thing(thing);
         NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
         StandAt(KickStarter.player!, new Vector3(from, 0, 3.6f));
         StandAt(bix, new Vector3(bixFrom, 0, 3.7f));
@@ -478,7 +502,7 @@ public sealed class PlacementTests : FrameworkTest
         string scene, string thing, int width, int height)
     {
         PlayShipped(scene, width, height);
-        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        Hotspot hotspot = Thing(thing);
         StandAt(KickStarter.player!, hotspot.walkToMarker!.Transform.Position);
         Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
 
@@ -509,7 +533,7 @@ public sealed class PlacementTests : FrameworkTest
     public void With_an_item_held_the_game_saved_notice_at_the_foot_lies_above_the_held_items_bar()
     {
         PlayShipped("scenes/03_StreetLevel_snow", 1280, 720);
-        Hotspot door = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArchiveDoor");
+        Hotspot door = Thing("ArchiveDoor");
         StandAt(KickStarter.player!, door.walkToMarker!.Transform.Position);
         KickStarter.runtimeInventory.Add(4);
         KickStarter.runtimeInventory.SelectItemByID(4);
@@ -576,6 +600,31 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(compared >= 3, $"the icons came up at {compared} things only");
         Assert.True(atFoot > 0, "the tip never had to leave its place");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Back from the arcade the spark goes into the bag with Zeni by the machine, whose label takes the notice's place at the
+    // top, and Bix's face lies where it went instead, at the foot.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_bags_notice_for_the_spark_keeps_off_Bixs_face_and_the_arcades_label(int width, int height)
+    {
+        PlayArchiveWithBix(width, height);
+        StandAt(KickStarter.player!, Scenes.FindByName("FromArcade")!.Transform.Position);
+        StandAt(Bix().Get<NPC>()!, Scenes.FindByName("BixAtArcade")!.Transform.Position);
+        GlobalVariables.SetStringValue(290, "Now in your bag: Spark.");
+        Content.Load<ActionListAsset>("lists/hud/show_tip")!.Interact();
+        Run(1);
+
+        Rect shown = FacesOnScreen.GuiRect(Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!);
+        List<Rect> covered = [];
+        FacesOnScreen.Collect(covered);
+        covered.AddRange(Scenes.FindAll<KeepOnScreen>().Where(part => part.IsActiveAndEnabled && part.Name is "Icons" or "Plate")
+            .Select(part => FacesOnScreen.GuiRect((UiRect)part.Transform)));
+        Assert.True(covered.Count >= 3, "Bix, Zeni and the machine's row show");
+        Assert.All(covered, part => Assert.False(FacesOnScreen.Overlap(shown, part), $"the notice {shown} lies on {part}"));
+        Assert.True(shown.X >= 0 && shown.XMax <= width && shown.YMax <= height, $"the notice {shown} leaves the screen");
     }
 
     [Theory]
@@ -648,8 +697,8 @@ public sealed class PlacementTests : FrameworkTest
     {
         PlayShipped(scene, 1280, 720);
         Player zeni = KickStarter.player!;
-        StandAt(zeni, Scenes.FindAll<Hotspot>().First(found => found.Name == from).walkToMarker!.Transform.Position);
-        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        StandAt(zeni, Thing(from).walkToMarker!.Transform.Position);
+        Hotspot hotspot = Thing(thing);
 
         Hands.Tap(ScreenBoxOf(hotspot.SceneObject).Center);
         Run(0.5f);
@@ -670,7 +719,7 @@ public sealed class PlacementTests : FrameworkTest
     {
         PlayShipped("scenes/01_Shelter_snow", width, height);
         Player zeni = KickStarter.player!;
-        Hotspot hotspot = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
+        Hotspot hotspot = Thing(thing);
         if (asBix)
         {
             // Bix takes over where Zeni has tried first.
@@ -714,6 +763,31 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(
             player == zeni || behindZeni <= 0.2f,
             $"Zeni at {zeni.Transform.Position} hides {behindZeni:P0} of {player.Name} at {player.Transform.Position}");
+    }
+
+    private static Hotspot Thing(string name) => Scenes.FindAll<Hotspot>().First(found => found.Name == name);
+
+    private static bool IsBix(Hotspot hotspot) => hotspot.Get<NPC>() is not null && hotspot.hotspotName == "Bix";
+
+    private static Hotspot Bix() => Scenes.FindAll<Hotspot>().First(IsBix);
+
+    // Bix comes into the Archive after Zeni, so a test that needs him there brings him in.
+    private void PlayArchiveWithBix(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+    }
+
+    // Zeni at the cabinet's spot, and Bix that far from it.
+    private Hotspot BixByZeniAtTheCabinet(int width, int height, Vector3 offset)
+    {
+        PlayArchiveWithBix(width, height);
+        Hotspot bix = Bix();
+        Vector3 marker = Thing("Cabinet").walkToMarker!.Transform.Position;
+        StandAt(KickStarter.player!, marker);
+        StandAt(bix.Get<NPC>()!, marker + offset);
+        return bix;
     }
 
     private static Renderer Drawn(string name) =>

@@ -45,6 +45,28 @@ public sealed class EndingTests : FrameworkTest
         }
     }
 
+    // Dad speaks from the booth's phone, and she stood 0.7 m out in the street, to its side, while he did. She stands in its
+    // open front now, between its side walls, as near the phone as the street's floor reaches, and in the shot.
+    [Fact]
+    public void In_Dads_call_Zeni_stands_at_the_phone_in_view()
+    {
+        Display.SetResolution(1280, 720, false);
+        LoadScene("scenes/CutScene01");
+        RunUntil(() => KickStarter.mainCamera?.attachedCamera?.Name == "Phone", seconds: 60);
+        Run(1);
+
+        Vector3 zeni = KickStarter.player!.Transform.Position;
+        float girth = KickStarter.player.Get<CharacterMotor>()!.Radius;
+        Transform booth = Scenes.FindAll<Transform>().First(found => found.Name == "PayPhone");
+
+        // The booth's side walls stand 0.5 m either side of it, and its front opens 0.45 m before it.
+        Vector3 along = booth.InverseTransformPoint(zeni);
+        bool isAtIt = MathF.Abs(along.X) + girth <= 0.5f && along.Z + girth >= -0.45f;
+        Vector3 head = KickStarter.CameraMain!.WorldToScreen(zeni + new Vector3(0, 1.5f, 0));
+        bool isInShot = head.Z > 0 && head.X is > 0 and < 1280 && head.Y is > 0 and < 720;
+        Assert.True(isAtIt && isInShot, $"Zeni at {zeni}, {along} from the booth, her head at {head} on the screen");
+    }
+
     // The ending holds each line for its clip, so a clip must outlast the typing and the reading of its longest translation;
     // and as both bars lie at the foot of the screen, one line must be gone before the next begins.
     [Theory]

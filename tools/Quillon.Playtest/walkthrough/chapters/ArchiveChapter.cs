@@ -109,6 +109,7 @@ internal sealed class ArchiveChapter : Chapter
             () => Scenes.FindAll<MagnifierLens>().Length == 0 && KickStarter.mainCamera?.attachedCamera?.Name == "Hall",
             15);
         pilot.Settle();
+        pilot.Shoot("reader-after");
         Expect(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode), "the locker's code to be kept with the papers");
     }
 

@@ -2,17 +2,22 @@ using OV;
 
 namespace Quillon;
 
-/// <summary>Puts a notice shown high on the screen at its foot when it comes up over the icons or label hung over a thing,
-/// which must stay by what they name. The place is chosen once and kept while the notice shows.</summary>
+/// <summary>Moves a notice shown high on the screen to its foot, or else to either side, when it comes up over the icons or
+/// label hung over a thing, which must stay by what they name, or over a character's face, such as Bix's as the spark goes
+/// into the bag. The place is chosen once and kept while the notice shows.</summary>
 /// <remarks>A notice that jumped while it was read would have to be found again. Icons that come up under it later are
 /// drawn over it, and it lets every click through.</remarks>
 public class KeepOffPlacedIcons : Component
 {
+    // Canvas units between the screen's side and the notice moved to that end.
+    private const float EdgeMargin = 20;
+
     /// <summary>Canvas units between the screen's bottom edge and the notice moved there: clear of the held item's bar and
     /// the lines said at the foot.</summary>
     public float footMargin = 150;
 
     private readonly List<KeepOnScreen> placed = [];
+    private readonly List<Rect> faces = [];
     private Vector2? rest;
     private bool isPlaced;
 
@@ -33,12 +38,18 @@ public class KeepOffPlacedIcons : Component
             return;
         }
 
-        // Pixels down the screen are canvas units down the plate's anchor, by the canvas's scale.
+        // Pixels down the screen are canvas units down the plate's anchor, by the canvas's scale. At the foot first; then at
+        // either end of its own height or the foot's, as where the foot holds a face and its own place a label.
         float scale = plate.Height > 0 ? atRest.Height / plate.Height : 1;
-        float drop = OVScreen.height - (footMargin * scale) - atRest.YMax;
-        if (drop > 0 && !MeetsPlaced(atRest with { Y = atRest.Y + drop }))
+        float drop = MathF.Max(0, OVScreen.height - (footMargin * scale) - atRest.YMax);
+        float left = (EdgeMargin * scale) - atRest.X, right = OVScreen.width - (EdgeMargin * scale) - atRest.XMax;
+        foreach (Vector2 shift in (ReadOnlySpan<Vector2>)[new(0, drop), new(left, 0), new(right, 0), new(left, drop), new(right, drop)])
         {
-            plate.AnchoredPosition = rest.Value with { Y = rest.Value.Y - (drop / scale) };
+            if (shift != Vector2.Zero && !MeetsPlaced(atRest with { Position = atRest.Position + shift }))
+            {
+                plate.AnchoredPosition = rest.Value + (new Vector2(shift.X, -shift.Y) / scale);
+                return;
+            }
         }
     }
 
@@ -54,6 +65,15 @@ public class KeepOffPlacedIcons : Component
 
     private bool MeetsPlaced(Rect area)
     {
+        FacesOnScreen.Collect(faces);
+        foreach (Rect face in faces)
+        {
+            if (FacesOnScreen.Overlap(area, face))
+            {
+                return true;
+            }
+        }
+
         placed.Clear();
         Scenes.Collect(placed);
         foreach (KeepOnScreen part in placed)

@@ -10,5 +10,12 @@ public class KeepUncovered : Component
     /// <summary>The lettering's size, in metres in the object's own space.</summary>
     public Vector3 size = Vector3.One;
 
+    /// <summary>A cover drawn over the lettering, such as the blank face of a reader with no film in it: while it shows
+    /// there is nothing to read, and the lettering is not kept clear.</summary>
+    public Renderer? coveredBy;
+
     public Bounds WorldBounds => new Bounds(center, size).Transformed(Transform.LocalToWorld);
+
+    /// <summary>Whether the lettering is there to be read: on, and not under its cover.</summary>
+    public bool IsShown => IsActiveAndEnabled && coveredBy is not { IsActiveAndEnabled: true };
 }

@@ -119,7 +119,8 @@ public abstract class ScreenPlacer : Component
             : target.Get<NPC>() is not null && OverNeighbour(target, point, band, own.High.Y - own.Low.Y) is { } over &&
                 over.Y <= Display.Height - (TopRoom * Scale) ? over
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
-            : target.Get<NPC>() is null && OnFront(target, band) is { } front && IsClearOnFace(target, front, band) ? front
+            : target.Get<NPC>() is null && OnFront(target, band) is ({ } front, { } held) && IsClearOnFace(target, front, held)
+                ? front
             : point;
     }
 
@@ -322,8 +323,8 @@ public abstract class ScreenPlacer : Component
         }
 
         // A character's face is what the player looks at: her icons never lie on it.
-        if (target.Get<NPC>() is null && OnFront(target, band) is { } front && IsOnScreenOffLettering(front, band) &&
-            !CoversOthers(target, front.XY - (band with { Y = 0 }), front.XY + band, orPlayer: false))
+        if (target.Get<NPC>() is null && OnFront(target, band) is ({ } front, { } held) && IsOnScreenOffLettering(front, held) &&
+            !CoversOthers(target, front.XY - (held with { Y = 0 }), front.XY + held, orPlayer: false))
         {
             Rank(front, OnFrontRank);
         }
@@ -399,16 +400,26 @@ public abstract class ScreenPlacer : Component
 
     // Where the icons and the label above them lie on the face of a thing nearer the camera than the character in control,
     // with their top at the thing's top: they cover the thing alone. This ranks below every clear place over the thing.
-    // Null where she stands nearer, or where the thing is too low on the screen to hold them.
-    private Vector3? OnFront(SceneObject target, Vector2 band)
+    // Lettering on the face, such as the prints in a film reader, is what the player came to read: there the icons alone
+    // stand just over it, still on the face, and the label finds its own place. With the band that the place then holds;
+    // null where she stands nearer, or where the thing is too low on the screen to hold them.
+    private (Vector3 Place, Vector2 Band)? OnFront(SceneObject target, Vector2 band)
     {
-        if (ScreenBoxOf(target) is not { } own || KickStarter.player is not { } player)
+        if (ScreenBoxOf(target) is not { } own || KickStarter.player is not { } player || !StandsBehind(target, player))
         {
             return null;
         }
 
-        float y = own.High.Y - band.Y;
-        return StandsBehind(target, player) && y >= own.Low.Y ? new Vector3((own.Low.X + own.High.X) / 2, y, 0) : null;
+        var front = new Vector3((own.Low.X + own.High.X) / 2, own.High.Y - band.Y, 0);
+        if (LetteringWithin(front.XY - (band with { Y = 0 }), front.XY + band) is { } letters)
+        {
+            // The rings stand a little above their point, which keeps them off the lettering's top.
+            Vector2 icons = BandOf(target);
+            front.Y = letters.High.Y;
+            return front.Y + icons.Y <= own.High.Y ? (front, icons) : null;
+        }
+
+        return front.Y >= own.Low.Y ? (front, band) : null;
     }
 
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
@@ -623,7 +634,7 @@ public abstract class ScreenPlacer : Component
     {
         foreach (KeepUncovered letters in LetteringOnSet())
         {
-            if (letters.IsActiveAndEnabled && ScreenBoxOf(letters.WorldBounds) is { } box && Meets(box, low, high))
+            if (letters.IsShown && ScreenBoxOf(letters.WorldBounds) is { } box && Meets(box, low, high))
             {
                 return box;
             }
