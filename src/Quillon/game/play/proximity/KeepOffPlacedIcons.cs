@@ -12,6 +12,9 @@ public class KeepOffPlacedIcons : Component
     /// the lines said at the foot.</summary>
     public float footMargin = 150;
 
+    // In canvas units: a notice closer than this to a label or icons reads as touching them.
+    private const float Gap = 10;
+
     private readonly List<KeepOnScreen> placed = [];
     private Vector2? rest;
     private bool isPlaced;
@@ -28,15 +31,16 @@ public class KeepOffPlacedIcons : Component
         rest ??= plate.AnchoredPosition;
         plate.AnchoredPosition = rest.Value;
         Rect atRest = FacesOnScreen.GuiRect(plate);
-        if (!MeetsPlaced(atRest))
+
+        // Pixels down the screen are canvas units down the plate's anchor, by the canvas's scale.
+        float scale = plate.Height > 0 ? atRest.Height / plate.Height : 1;
+        if (!MeetsPlaced(atRest, Gap * scale))
         {
             return;
         }
 
-        // Pixels down the screen are canvas units down the plate's anchor, by the canvas's scale.
-        float scale = plate.Height > 0 ? atRest.Height / plate.Height : 1;
         float drop = OVScreen.height - (footMargin * scale) - atRest.YMax;
-        if (drop > 0 && !MeetsPlaced(atRest with { Y = atRest.Y + drop }))
+        if (drop > 0 && !MeetsPlaced(atRest with { Y = atRest.Y + drop }, Gap * scale))
         {
             plate.AnchoredPosition = rest.Value with { Y = rest.Value.Y - (drop / scale) };
         }
@@ -52,8 +56,9 @@ public class KeepOffPlacedIcons : Component
         }
     }
 
-    private bool MeetsPlaced(Rect area)
+    private bool MeetsPlaced(Rect area, float gap)
     {
+        area = new Rect(area.X - gap, area.Y - gap, area.Width + (2 * gap), area.Height + (2 * gap));
         placed.Clear();
         Scenes.Collect(placed);
         foreach (KeepOnScreen part in placed)
