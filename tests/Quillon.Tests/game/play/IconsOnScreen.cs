@@ -55,4 +55,8 @@ internal static class IconsOnScreen
 
     public static bool Meet(Rect one, Rect other) =>
         one.X < other.XMax && other.X < one.XMax && one.Y < other.YMax && other.Y < one.YMax;
+
+    /// <summary>Whether two rectangles meet or come closer than a gap, in pixels.</summary>
+    public static bool Near(Rect one, Rect other, float gap) =>
+        Meet(one, new Rect(other.X - gap, other.Y - gap, other.Width + (2 * gap), other.Height + (2 * gap)));
 }

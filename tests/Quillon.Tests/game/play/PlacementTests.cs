@@ -588,12 +588,14 @@ public sealed class PlacementTests : FrameworkTest
                 continue;
             }
 
+            // Closer than a few pixels, it reads as touching the label under it.
             Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), shown = ShownTip();
+            float gap = 6 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
             compared++;
             atFoot += shown.Y > height / 2 ? 1 : 0;
-            if (Meet(icons, shown) || Meet(label, shown))
+            if (Near(icons, shown, gap) || Near(label, shown, gap))
             {
-                faults.Add($"at {hotspot.Name}: the tip {shown} meets the icons {icons} or label {label}");
+                faults.Add($"at {hotspot.Name}: the tip {shown} comes within {gap} px of the icons {icons} or label {label}");
             }
         }
 

@@ -11,8 +11,8 @@ public class HotspotUIPosition : ScreenPlacer
     private const float GapBelow = 6;
     private const float GapAbove = 8;
 
-    // In canvas units, from the screen's top edge to just below the buttons along it.
-    private const float TopButtonsRoom = 100;
+    // In canvas units, from the screen's top edge to a clear gap below the buttons along it (84 deep with their margin).
+    private const float TopButtonsRoom = 108;
 
     private KeepOnScreen? plate;
     private System.Action? showName;

@@ -12,6 +12,9 @@ public class KeepOffPlacedIcons : Component
     // Canvas units between the screen's side and the notice moved to that end.
     private const float EdgeMargin = 20;
 
+    // In canvas units: a notice closer than this to a label or icons reads as touching them.
+    private const float Gap = 10;
+
     /// <summary>Canvas units between the screen's bottom edge and the notice moved there: clear of the held item's bar and
     /// the lines said at the foot.</summary>
     public float footMargin = 150;
@@ -33,19 +36,21 @@ public class KeepOffPlacedIcons : Component
         rest ??= plate.AnchoredPosition;
         plate.AnchoredPosition = rest.Value;
         Rect atRest = FacesOnScreen.GuiRect(plate);
-        if (!MeetsPlaced(atRest))
+
+        // Pixels down the screen are canvas units down the plate's anchor, by the canvas's scale.
+        float scale = plate.Height > 0 ? atRest.Height / plate.Height : 1;
+        if (!MeetsPlaced(atRest, Gap * scale))
         {
             return;
         }
 
-        // Pixels down the screen are canvas units down the plate's anchor, by the canvas's scale. At the foot first; then at
-        // either end of its own height or the foot's, as where the foot holds a face and its own place a label.
-        float scale = plate.Height > 0 ? atRest.Height / plate.Height : 1;
+        // At the foot first; then at either end of its own height or the foot's, as where the foot holds a face and its own
+        // place a label.
         float drop = MathF.Max(0, OVScreen.height - (footMargin * scale) - atRest.YMax);
         float left = (EdgeMargin * scale) - atRest.X, right = OVScreen.width - (EdgeMargin * scale) - atRest.XMax;
         foreach (Vector2 shift in (ReadOnlySpan<Vector2>)[new(0, drop), new(left, 0), new(right, 0), new(left, drop), new(right, drop)])
         {
-            if (shift != Vector2.Zero && !MeetsPlaced(atRest with { Position = atRest.Position + shift }))
+            if (shift != Vector2.Zero && !MeetsPlaced(atRest with { Position = atRest.Position + shift }, Gap * scale))
             {
                 plate.AnchoredPosition = rest.Value + (new Vector2(shift.X, -shift.Y) / scale);
                 return;
@@ -63,7 +68,7 @@ public class KeepOffPlacedIcons : Component
         }
     }
 
-    private bool MeetsPlaced(Rect area)
+    private bool MeetsPlaced(Rect area, float gap)
     {
         FacesOnScreen.Collect(faces);
         foreach (Rect face in faces)
@@ -74,6 +79,7 @@ public class KeepOffPlacedIcons : Component
             }
         }
 
+        area = new Rect(area.X - gap, area.Y - gap, area.Width + (2 * gap), area.Height + (2 * gap));
         placed.Clear();
         Scenes.Collect(placed);
         foreach (KeepOnScreen part in placed)

@@ -15,7 +15,9 @@ public abstract class ScreenPlacer : Component
     private const float IconsHalfWidth = 106;
 
     // In canvas units: the room that the label and icons keep above their point, as their rectangles hold it on the screen.
-    private const float TopRoom = 220;
+    // It leaves the label's top 24 under the buttons along the screen's top (84 deep with their margin): at 12 the label
+    // of a tall thing, such as a door, seemed to hang from them.
+    private const float TopRoom = 232;
 
     // In metres: hair and hats stand above a character's capsule.
     private const float HeadRoom = 0.2f;
