@@ -70,6 +70,32 @@ public sealed class TitleTests : FrameworkTest
         Assert.Equal((1, "English"), (Options.GetLanguage(), Options.GetLanguageName()));
     }
 
+    // The list lies over the options as a step of its own: Escape closed the options with it.
+    [Fact]
+    public void Escape_with_the_language_list_open_closes_the_list_and_then_the_options()
+    {
+        Display.SetResolution(1280, 720, false);
+        OpenTitle();
+        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
+        Run(1);
+        UiDropdown language = options.RuntimeCanvas!.Transform.Find("Panel/Sound/LanguageRow/Language")!.SceneObject.Get<UiDropdown>()!;
+        ClickAtFrameRate(language.UiRect.ScreenCenter, 30);
+        Run(0.5f);
+        Assert.True(language.IsOpen);
+
+        Hands.Press(Key.Escape);
+        Run(1);
+        Assert.False(language.IsOpen, "the list stayed open");
+        Assert.True(options.IsOn(), "the options went with the list");
+
+        Hands.Press(Key.Escape);
+        Run(1);
+        Assert.False(options.IsOn(), "the options stayed up");
+        Assert.True(Title.IsOn());
+    }
+
     private static Rect[] OpenTitle()
     {
         LoadScene("scenes/00_MainMenu");
