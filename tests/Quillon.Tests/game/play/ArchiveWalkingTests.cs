@@ -252,6 +252,33 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.Equal("Wound and waiting. It needs a spark.", KickStarter.dialog.GetLatestSpeech()?.FullText);
     }
 
+    // Players wind it in strokes of about a quarter turn, the hand going round with it: each stroke sprang back.
+    [Fact]
+    public void Quarter_turn_strokes_round_the_cog_add_up_until_it_is_wound()
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        GlobalVariables.SetBooleanValue(343, true);
+        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
+        cog.TurnOn();
+        Hotspot relay = HotspotNamed("Relay");
+        Zeni.Teleport(relay.walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+        relay.useButtons[0].interaction!.Interact();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && KickStarter.mainCamera!.attachedCamera!.Name == "Relay", 10);
+
+        float[] rested = new float[3];
+        for (int stroke = 0; stroke < 3; stroke++)
+        {
+            DragRound(cog, fromTurns: stroke * 0.25f, turns: 0.25f);
+            Run(1);
+            rested[stroke] = cog.GetPositionAlong();
+        }
+
+        Assert.True(rested[0] > 0.3f && rested[1] > 0.6f, $"the strokes rested at {string.Join(", ", rested)}");
+        Assert.True(GlobalVariables.GetBooleanValue(215), $"the cog was not wound: it rests at {rested[2]}");
+    }
+
     // A press on the handle, then round against the clock at about a turn in 3 s, as a person drags it, at 10 frames a second.
     private void DragRound(Moveable_Drag cog, float fromTurns, float turns)
     {
