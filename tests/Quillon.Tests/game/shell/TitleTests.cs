@@ -96,6 +96,23 @@ public sealed class TitleTests : FrameworkTest
         Assert.True(Title.IsOn());
     }
 
+    // A player found the roll gone before it could be read: at 70 units a second a name crossed the screen in ten seconds.
+    [Fact]
+    public void The_credits_roll_at_a_pace_that_can_be_read()
+    {
+        Display.SetResolution(1280, 720, false);
+        OpenTitle();
+        ClickAtFrameRate(Button("Credits").ScreenCenter, 30);
+        Menu credits = PlayerMenus.GetMenuWithName("Credits")!;
+        RunUntil(() => credits.IsOn() && credits.RuntimeCanvas is not null, seconds: 10);
+        UiRect roll = credits.RuntimeCanvas!.Transform.Find("Screen/Window/Roll")!.SceneObject.Get<UiRect>()!;
+        Run(3);
+        float start = roll.AnchoredPosition.Y;
+        Run(4);
+        float speed = (roll.AnchoredPosition.Y - start) / 4;
+        Assert.InRange(speed, 20, 50);
+    }
+
     private static Rect[] OpenTitle()
     {
         LoadScene("scenes/00_MainMenu");
