@@ -50,10 +50,7 @@ public sealed class TitleTests : FrameworkTest
         Display.SetResolution(1024, 768, false);
         OpenTitle();
         Options.SetLanguage(7);
-        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
-        Menu options = PlayerMenus.GetMenuWithName("Options")!;
-        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
-        Run(1);
+        Menu options = OpenOptions();
 
         UiRect language = options.RuntimeCanvas!.Transform.Find("Panel/Sound/LanguageRow/Language")!.SceneObject.Get<UiRect>()!;
         ClickAtFrameRate(language.ScreenCenter, 30);
@@ -76,10 +73,7 @@ public sealed class TitleTests : FrameworkTest
     {
         Display.SetResolution(1280, 720, false);
         OpenTitle();
-        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
-        Menu options = PlayerMenus.GetMenuWithName("Options")!;
-        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
-        Run(1);
+        Menu options = OpenOptions();
         UiDropdown language = options.RuntimeCanvas!.Transform.Find("Panel/Sound/LanguageRow/Language")!.SceneObject.Get<UiDropdown>()!;
         ClickAtFrameRate(language.UiRect.ScreenCenter, 30);
         Run(0.5f);
@@ -119,6 +113,15 @@ public sealed class TitleTests : FrameworkTest
         RunUntil(() => Title.IsOn() && Title.RuntimeCanvas is not null, seconds: 10);
         Run(1);
         return Array.ConvertAll(Buttons, name => FacesOnScreen.GuiRect(Button(name)));
+    }
+
+    private Menu OpenOptions()
+    {
+        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
+        Run(1);
+        return options;
     }
 
     private static Color LabelTint(string name) => Button(name).Transform.Find("Label")!.SceneObject.Get<UiText>()!.Tint;
