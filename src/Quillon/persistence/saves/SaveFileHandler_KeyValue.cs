@@ -163,9 +163,9 @@ public class SaveFileHandler_KeyValue : iSaveFileHandler
 
         string label = GetDefaultSaveLabel(saveID);
         int seconds = 0;
-        // The autosave too: listed without its time beside slots that show theirs, it could not be told older or newer.
         if (Settings.saveTimeDisplay != SaveTimeDisplay.None
-            && ValueText.TryReadInt(Store.GetData(key + timestampKey), out seconds))
+            && ValueText.TryReadInt(Store.GetData(key + timestampKey), out seconds)
+            && saveID != 0)
         {
             label += GetTimeString(Epoch.AddSeconds(seconds));
         }

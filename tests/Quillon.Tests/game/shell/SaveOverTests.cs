@@ -76,17 +76,6 @@ public sealed class SaveOverTests : FrameworkTest
         Assert.Equal("Save 1 (kitchen)", SlotTexts("Load", 7203));
     }
 
-    // Listed without a time beside dated slots, the autosave could not be told older or newer than them.
-    [Fact]
-    public void The_autosave_shows_the_time_of_its_save_as_the_other_slots_do()
-    {
-        EnterForPlay("scenes/01_Shelter_snow");
-        today.Now = new(2026, 12, 29, 15, 27, 40, TimeSpan.Zero);
-        SaveSystem.SaveAutoSave();
-        Run(1);
-        Assert.Equal("Autosave (2026-12-29 15:27)", SlotTexts("Load", 7201));
-    }
-
     /// <summary>The texts on a slot's card that name it or tell a time, joined as they read.</summary>
     private string SlotTexts(string menu, int slotID)
     {
