@@ -4,6 +4,7 @@ namespace Quillon.Engine;
 public sealed class UiDropdown : UiSelectable, IUiClickListener
 {
     private UiDropdownList? list;
+    private int closedInFrame = -1;
 
     /// <summary>Shows the chosen option and lends the list its font; when none is given, the first text below.</summary>
     public UiText? Label { get; set; }
@@ -26,6 +27,9 @@ public sealed class UiDropdown : UiSelectable, IUiClickListener
     public Color AccentColor { get; set; } = new(0.3f, 0.36f, 0.5f, 1);
 
     public bool IsOpen => list.Exists();
+
+    /// <summary>Open now, or closed in this frame: the list's cancel key closes it before the game reads that key.</summary>
+    public bool WasOpenInFrame => IsOpen || closedInFrame == Clock.FrameCount;
 
     public void Open()
     {
@@ -85,6 +89,11 @@ public sealed class UiDropdown : UiSelectable, IUiClickListener
 
     private void DiscardList()
     {
+        if (list.Exists())
+        {
+            closedInFrame = Clock.FrameCount;
+        }
+
         list.OrNull()?.Discard();
         list = null;
     }

@@ -220,16 +220,7 @@ public sealed class ArchiveWalkingTests : FrameworkTest
     [Fact]
     public void Winding_the_cog_says_so_at_once_and_a_drag_on_it_afterwards_keeps_Zeni_there()
     {
-        Display.SetResolution(1024, 768, false);
-        EnterForPlay("scenes/Archive");
-        GlobalVariables.SetBooleanValue(343, true);
-        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
-        cog.TurnOn();
-        Hotspot relay = HotspotNamed("Relay");
-        Zeni.Teleport(relay.walkToMarker!.Position with { Y = 0 });
-        Run(0.5f);
-        relay.useButtons[0].interaction!.Interact();
-        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && KickStarter.mainCamera!.attachedCamera!.Name == "Relay", 10);
+        Moveable_Drag cog = UseTheFreedRelay(1024, 768);
 
         DragRound(cog, fromTurns: 0, turns: 0.85f);
         float sinceRelease = 0;
@@ -250,6 +241,40 @@ public sealed class ArchiveWalkingTests : FrameworkTest
 
         Assert.True(Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
         Assert.Equal("Wound and waiting. It needs a spark.", KickStarter.dialog.GetLatestSpeech()?.FullText);
+    }
+
+    // Players wind it in strokes of about a quarter turn, the hand going round with it: each stroke sprang back.
+    [Fact]
+    public void Quarter_turn_strokes_round_the_cog_add_up_until_it_is_wound()
+    {
+        Moveable_Drag cog = UseTheFreedRelay(1280, 720);
+
+        float[] rested = new float[3];
+        for (int stroke = 0; stroke < 3; stroke++)
+        {
+            DragRound(cog, fromTurns: stroke * 0.25f, turns: 0.25f);
+            Run(1);
+            rested[stroke] = cog.GetPositionAlong();
+        }
+
+        Assert.True(rested[0] > 0.3f && rested[1] > 0.6f, $"the strokes rested at {string.Join(", ", rested)}");
+        Assert.True(GlobalVariables.GetBooleanValue(215), $"the cog was not wound: it rests at {rested[2]}");
+    }
+
+    // The switches set and the brake off, Zeni at the relay and its close-up up.
+    private Moveable_Drag UseTheFreedRelay(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        GlobalVariables.SetBooleanValue(343, true);
+        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
+        cog.TurnOn();
+        Hotspot relay = HotspotNamed("Relay");
+        Zeni.Teleport(relay.walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+        relay.useButtons[0].interaction!.Interact();
+        RunUntil(() => KickStarter.stateHandler.IsInGameplay() && KickStarter.mainCamera!.attachedCamera!.Name == "Relay", 10);
+        return cog;
     }
 
     // A press on the handle, then round against the clock at about a turn in 3 s, as a person drags it, at 10 frames a second.

@@ -47,7 +47,7 @@ public sealed class CoinTests : FrameworkTest
 
         Assert.True(PlayerMenus.GetMenuWithName("Tip")!.IsOn());
         Assert.Equal("Now in your bag: Coin.", GlobalVariables.GetStringValue(Notice));
-        Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
+        Assert.Contains("Ring Quen from the pay phone", Objective, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class CoinTests : FrameworkTest
         KickStarter.runtimeInventory.Add(Thermos);
         Child("Velka", "Item3").Interact();
         RunUntil(() => KickStarter.runtimeDocuments.ActiveDocument is not null, seconds: 60);
-        Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
+        Assert.Contains("Ring Quen from the pay phone", Objective, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public sealed class CoinTests : FrameworkTest
         Assert.Contains(
             KickStarter.runtimeVariables.GetSpeechLog(),
             line => line.fullText == "The phone gave the coin back, so I can still ring Quen.");
-        Assert.Contains("Pick the coin in the bag", Objective, StringComparison.Ordinal);
+        Assert.Contains("Ring Quen from the pay phone", Objective, StringComparison.Ordinal);
         Assert.Contains("we have Velka's", SaidBy(Child("PayPhone", "Use").Interact), StringComparison.Ordinal);
 
         PayWithTheCoin();

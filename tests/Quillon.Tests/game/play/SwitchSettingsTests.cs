@@ -6,7 +6,7 @@ namespace Quillon.Tests;
 /// and a wrong setting all point to where the printed settings are kept.</summary>
 public sealed class SwitchSettingsTests : FrameworkTest
 {
-    private const string InPapers = "Dad's switch settings are in your Papers, printed by the relay's terminal. Set them in the switch box and pull its lever, then wind the cog.";
+    private const string InPapers = "Dad's switch settings are in your Papers, printed by the relay's terminal. Set the switch box by them, then wind the cog.";
 
     public SwitchSettingsTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })

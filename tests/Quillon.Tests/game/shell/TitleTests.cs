@@ -50,10 +50,7 @@ public sealed class TitleTests : FrameworkTest
         Display.SetResolution(1024, 768, false);
         OpenTitle();
         Options.SetLanguage(7);
-        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
-        Menu options = PlayerMenus.GetMenuWithName("Options")!;
-        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
-        Run(1);
+        Menu options = OpenOptions();
 
         UiRect language = options.RuntimeCanvas!.Transform.Find("Panel/Sound/LanguageRow/Language")!.SceneObject.Get<UiRect>()!;
         ClickAtFrameRate(language.ScreenCenter, 30);
@@ -70,12 +67,61 @@ public sealed class TitleTests : FrameworkTest
         Assert.Equal((1, "English"), (Options.GetLanguage(), Options.GetLanguageName()));
     }
 
+    // The list lies over the options as a step of its own: Escape closed the options with it.
+    [Fact]
+    public void Escape_with_the_language_list_open_closes_the_list_and_then_the_options()
+    {
+        Display.SetResolution(1280, 720, false);
+        OpenTitle();
+        Menu options = OpenOptions();
+        UiDropdown language = options.RuntimeCanvas!.Transform.Find("Panel/Sound/LanguageRow/Language")!.SceneObject.Get<UiDropdown>()!;
+        ClickAtFrameRate(language.UiRect.ScreenCenter, 30);
+        Run(0.5f);
+        Assert.True(language.IsOpen);
+
+        Hands.Press(Key.Escape);
+        Run(1);
+        Assert.False(language.IsOpen, "the list stayed open");
+        Assert.True(options.IsOn(), "the options went with the list");
+
+        Hands.Press(Key.Escape);
+        Run(1);
+        Assert.False(options.IsOn(), "the options stayed up");
+        Assert.True(Title.IsOn());
+    }
+
+    // A player found the roll gone before it could be read: at 70 units a second a name crossed the screen in ten seconds.
+    [Fact]
+    public void The_credits_roll_at_a_pace_that_can_be_read()
+    {
+        Display.SetResolution(1280, 720, false);
+        OpenTitle();
+        ClickAtFrameRate(Button("Credits").ScreenCenter, 30);
+        Menu credits = PlayerMenus.GetMenuWithName("Credits")!;
+        RunUntil(() => credits.IsOn() && credits.RuntimeCanvas is not null, seconds: 10);
+        UiRect roll = credits.RuntimeCanvas!.Transform.Find("Screen/Window/Roll")!.SceneObject.Get<UiRect>()!;
+        Run(3);
+        float start = roll.AnchoredPosition.Y;
+        Run(4);
+        float speed = (roll.AnchoredPosition.Y - start) / 4;
+        Assert.InRange(speed, 20, 50);
+    }
+
     private static Rect[] OpenTitle()
     {
         LoadScene("scenes/00_MainMenu");
         RunUntil(() => Title.IsOn() && Title.RuntimeCanvas is not null, seconds: 10);
         Run(1);
         return Array.ConvertAll(Buttons, name => FacesOnScreen.GuiRect(Button(name)));
+    }
+
+    private Menu OpenOptions()
+    {
+        ClickAtFrameRate(Button("Options").ScreenCenter, 30);
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        RunUntil(() => options.IsOn() && options.RuntimeCanvas is not null, seconds: 10);
+        Run(1);
+        return options;
     }
 
     private static Color LabelTint(string name) => Button(name).Transform.Find("Label")!.SceneObject.Get<UiText>()!.Tint;

@@ -133,8 +133,10 @@ internal sealed class ArchiveChapter : Chapter
         Moveable_Drag cog = Find<Moveable_Drag>("Cog");
         Vector3 top = new(0, 0.45f, -0.25f);
 
-        // Further round than that would come back to the start of the turn.
-        DragAlong(pilot, cog, share => cog.Transform.Position + (Quaternion.FromEuler(0, 0, 270 * share) * top), 1.15f, "cog");
+        // Further round than that would come back to the start of the turn. A stroke of 81° rests on the notch at 90°.
+        DragAlong(
+            pilot, cog, share => cog.Transform.Position + (Quaternion.FromEuler(0, 0, 270 * share) * top), 1.15f, "cog",
+            partWay: (0.3f, 1 / 3f));
         Expect(GlobalVariables.GetBooleanValue(CogWound), "the relay to be wound");
         Expect(KickStarter.runtimeObjectives.GetObjectiveState(3)?.ID == CogWoundWithCode, "the objective to give the locker's code");
     }
@@ -198,14 +200,17 @@ internal sealed class ArchiveChapter : Chapter
     }
 
     /// <summary>
-    /// Lets go half way, from where the object must spring back, and then, as a player does, past the end, where the object
-    /// must stop and to which it must snap. Both at a person's pace.
+    /// Lets go part way, from where the object must spring back or rest on a notch, and then, as a player does, past the
+    /// end, where the object must stop and to which it must snap. Both at a person's pace.
     /// </summary>
     /// <param name="pastEnd">How far along the track the hand goes on the second try, where 1 is the end.</param>
+    /// <param name="partWay">How far the first try goes, and where the object rests after it.</param>
     private static void DragAlong(
-        Pilot pilot, Moveable_Drag dragged, Func<float, Vector3> gripAt, float pastEnd, string picture)
+        Pilot pilot, Moveable_Drag dragged, Func<float, Vector3> gripAt, float pastEnd, string picture,
+        (float Reach, float RestsAt) partWay = default)
     {
-        foreach ((float reach, float rest) in new[] { (0.25f, 0f), (pastEnd, 1f) })
+        partWay = partWay == default ? (0.25f, 0f) : partWay;
+        foreach ((float reach, float rest) in new[] { partWay, (pastEnd, 1f) })
         {
             int frames = FramesToDrag(share => ScreenPoint(gripAt(share * reach)));
             pilot.Hand.Press(ScreenPoint(gripAt(0)));

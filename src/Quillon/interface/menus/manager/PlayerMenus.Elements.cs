@@ -109,7 +109,7 @@ public partial class PlayerMenus
     private void CheckAlternativeButton(Menu menu, MenuElement element)
     {
         if (element is { isClickable: true, alternativeInputButton.Length: > 0 } && menu.IsVisible()
-            && Controls.InputGetButtonDown(element.alternativeInputButton) && !IsKeyTakenByLens(element.alternativeInputButton)
+            && Controls.InputGetButtonDown(element.alternativeInputButton) && !IsKeyTakenByOverlay(element.alternativeInputButton)
             && !IsUnderAnotherTaker(menu, element.alternativeInputButton))
         {
             keyTakenByButton = element.alternativeInputButton;
@@ -123,7 +123,7 @@ public partial class PlayerMenus
     /// </summary>
     private bool IsKeyTakenByButton(string input, Menu toggled)
     {
-        if (keyTakenByButton == input || IsKeyTakenByLens(input))
+        if (keyTakenByButton == input || IsKeyTakenByOverlay(input))
         {
             return true;
         }
@@ -154,8 +154,29 @@ public partial class PlayerMenus
         return false;
     }
 
-    // The magnifier's lens lies over every panel, so the key that goes one step back puts it away first.
-    private static bool IsKeyTakenByLens(string input) => Scenes.Find<Quillon.NewMagnify>()?.TakesKey(input) == true;
+    // The magnifier's lens and a drop-down's open list lie over every panel, so the key that goes one step back puts them
+    // away first.
+    private static bool IsKeyTakenByOverlay(string input) =>
+        Scenes.Find<Quillon.NewMagnify>()?.TakesKey(input) == true || CloseListsFor(input);
+
+    // The list's own cancel has closed it already when the list was selected; a list left open with the selection elsewhere
+    // closes here.
+    private static bool CloseListsFor(string input)
+    {
+        if (input != Quillon.NewMagnify.BackKey)
+        {
+            return false;
+        }
+
+        bool wasOpen = false;
+        foreach (UiDropdown dropdown in Scenes.FindAll<UiDropdown>())
+        {
+            wasOpen |= dropdown.WasOpenInFrame;
+            dropdown.Close();
+        }
+
+        return wasOpen;
+    }
 
     // Not while it fades out, as when it gives way to a panel of its own that answers to the key.
     private static bool IsToggledBy(Menu menu, string input) =>

@@ -46,7 +46,9 @@ public partial class Moveable_Drag
             return;
         }
 
-        lastFrameForce = Vector3.Zero;
+        // The last push ends with the move, on a cursor's track as on a push's: its fading would carry the object from a
+        // snap between the ends back to where the player let go.
+        (lastFrameForce, heldIntensity) = (Vector3.Zero, 0);
         activeAutoMove = null;
         if (track.Exists())
         {
