@@ -130,4 +130,31 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.True(grabbed, $"the drag never took hold of the {thing}");
         Assert.True(moved > 0.05f, $"the {thing} moved {moved}");
     }
+    // A walking drag left from beside the arcade that passes over the crate on its way: only a press begun on the crate takes
+    // it, so the crate stays where it stood and Zeni walks. At two frames a second the pointer was over the crate by the
+    // press's first held frame, and the crate went along under it while Zeni stood.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(2)]
+    public void A_walking_drag_that_passes_over_the_crate_walks_and_leaves_the_crate(int fps)
+    {
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/Archive");
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "ArcadeMachine"), 2);
+        Camera camera = KickStarter.CameraMain!;
+        Ray under = camera.ScreenToRay(new Vector2(390, 768 - 690));
+        Moveable_PickUp crate = Find<Moveable_PickUp>("Crate");
+        crate.Transform.Position = under.PointAt(-under.Origin.Y / under.Direction.Y) with { Y = 0.25f };
+        Run(1);
+        Vector3 rest = crate.Transform.Position;
+        Vector3 start = KickStarter.player!.Transform.Position;
+
+        bool grabbed = false;
+        DragAtFrameRate(new Vector2(600, 768 - 650), new Vector2(150, 768 - 650), 560, fps, () => grabbed |= crate.IsHeld);
+
+        Assert.False(grabbed, "the walking drag took hold of the crate");
+        Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.1f);
+        Vector3 end = KickStarter.player.Transform.Position;
+        Assert.True(start.X > end.X && Vector3.Distance(start, end) > 0.5f, $"Zeni went from {start} to {end}");
+    }
 }

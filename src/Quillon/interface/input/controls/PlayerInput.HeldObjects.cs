@@ -76,10 +76,10 @@ public partial class PlayerInput
 
         canDragMoveable = false;
 
-        // A quick drag, or a frame that lasts long on a busy machine, has carried the pointer off the handle before the
-        // press's first held frame: what was pressed is what is held, and only where nothing was does the pointer count.
-        if ((FindGrabbable(camera, pressPosition ?? mousePosition, out Vector3 point) ??
-            FindGrabbable(camera, mousePosition, out point)) is { } draggable)
+        // A quick drag, or a frame that lasts long on a busy machine, has carried the pointer far from where the press
+        // began by its first held frame: what was pressed is what is held. A press begun on the floor takes nothing, even
+        // when the walk it drags passes over a draggable.
+        if (FindGrabbable(camera, pressPosition ?? mousePosition, out Vector3 point) is { } draggable)
         {
             draggable.Grab(point);
             lastCameraPosition = camera.Transform.Position;
