@@ -278,6 +278,42 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.Equal((true, false), (Scenes.Find<MagnifierLens>() is not null, IsRead(ClearanceRead)));
     }
 
+    // As a player met it at 1920x1080: Bix names the magnifier, the hand wanders over the film and on to its button, and the
+    // lens comes up over the blank strip above the prints. The eye read the clearance while the hand moved, and it seemed the
+    // lens's reading; now nothing is read until the lens is moved over a print.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(3)]
+    public void A_moving_hand_is_not_reading_so_the_lens_taken_up_reads_only_where_it_is_moved(int fps)
+    {
+        Display.SetResolution(1920, 1080, false);
+        LoadFilm();
+        RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(BixOnTheLens) is null, seconds: 20);
+        Vector2 button = Find<UiRect>("MagnifierButton").ScreenCenter;
+        Vector2 clearance = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
+
+        // Five seconds from the foot of the screen, over the clearance's print, to the button.
+        Vector2 from = new(600, 950);
+        for (int frame = 1; frame <= 5 * fps; frame++)
+        {
+            float share = (float)frame / (5 * fps);
+            Hands.MoveMouse(share < 0.5f ? Maths.Lerp(from, clearance, share * 2) : Maths.Lerp(clearance, button, (share * 2) - 1));
+            Runtime.RunFrame(1f / fps);
+        }
+
+        ClickAtFrameRate(button, fps);
+        for (int frame = 0; frame < 4 * fps; frame++)
+        {
+            Runtime.RunFrame(1f / fps);
+        }
+
+        Assert.True(Scenes.Find<MagnifierLens>() is not null, "the lens did not come up");
+        Assert.False(IsRead(ClearanceRead), "the clearance was read before the lens was over it");
+        Vector2 lens = KickStarter.CameraMain.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+        DragAtFrameRate(lens, clearance, pixelsASecond: 300, fps: fps);
+        RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(ClearanceLine) is not null, seconds: 5);
+    }
+
     [Fact]
     public void Print_left_in_view_is_read_without_the_lens_and_then_the_close_up_ends()
     {

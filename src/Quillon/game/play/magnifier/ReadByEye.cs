@@ -5,7 +5,9 @@ namespace Quillon;
 /// <summary>Counts the print on this object as read once it has stood whole in a close-up's view long enough to read it.</summary>
 /// <remarks>
 /// Print that is large enough to be read unaided is then read the same way as when a lens passes over it: both run the
-/// same list, which keeps the lists' own checks for what has been read already.
+/// same list, which keeps the lists' own checks for what has been read already. The eye reads only while the hand rests:
+/// a player who moves the pointer or presses is doing something else, most often reaching for the magnifier, whose lens
+/// would otherwise seem to read the print the moment it comes up, over whatever part of the film it lies on.
 /// </remarks>
 public class ReadByEye : Component
 {
@@ -22,14 +24,22 @@ public class ReadByEye : Component
     private NewMagnify? magnifier;
     private float seen;
     private bool counted;
+    private Vector2 restingAt;
 
     protected override void OnCreated() => print = Get<Renderer>();
 
     protected override void OnFrame()
     {
+        bool handIsBusy = IsHandBusy();
         if (!IsInView())
         {
             (seen, counted) = (0, false);
+            return;
+        }
+
+        if (handIsBusy)
+        {
+            seen = 0;
             return;
         }
 
@@ -48,6 +58,17 @@ public class ReadByEye : Component
             counted = true;
             reading.Interact();
         }
+    }
+
+    // Pressed, or moved off the place where it last came to rest: a few pixels of drift are still a hand at rest, and a
+    // slow move adds up over frames.
+    private bool IsHandBusy()
+    {
+        const float RestingPixels = 4;
+        Vector2 now = Input.MousePosition;
+        bool moved = Vector2.Distance(now, restingAt) > RestingPixels;
+        restingAt = moved ? now : restingAt;
+        return moved || Input.Touches.Count > 0;
     }
 
     private bool IsMagnifying()
