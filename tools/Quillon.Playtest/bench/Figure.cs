@@ -72,11 +72,14 @@ internal abstract class Figure
     /// The time of work at a large size over that at a small one. The two take turns, so that a change of load on the
     /// machine during the measurement slows both alike.
     /// </summary>
-    protected static double Growth(Sized large, Sized small)
+    /// <param name="sample">How long a repeatable size's part of one sample lasts at the least.</param>
+    protected static double Growth(Sized large, Sized small, TimeSpan? sample = null)
     {
         WarmUp(large.Ready + large.Work + small.Ready + small.Work);
-        int repeats = small.Repeatable ? RepeatsFor(small) : 1;
-        return Median(() => Time(large, 1) / (Time(small, repeats) / repeats), GrowthSamples);
+        int largeRepeats = large.Repeatable ? RepeatsFor(large, sample ?? ShortestSample) : 1;
+        int smallRepeats = small.Repeatable ? RepeatsFor(small, sample ?? ShortestSample) : 1;
+        return Median(
+            () => Time(large, largeRepeats) / largeRepeats / (Time(small, smallRepeats) / smallRepeats), GrowthSamples);
     }
 
     /// <summary>
@@ -153,12 +156,12 @@ internal abstract class Figure
         return (int)Math.Ceiling(sample.TotalMilliseconds / milliseconds);
     }
 
-    private static int RepeatsFor(Sized work)
+    private static int RepeatsFor(Sized work, TimeSpan sample)
     {
         work.Ready();
         long start = Stopwatch.GetTimestamp();
         int runs = 0;
-        for (; Stopwatch.GetElapsedTime(start) < ShortestSample * Samples; runs++)
+        for (; Stopwatch.GetElapsedTime(start) < sample * Samples; runs++)
         {
             work.Work();
         }
