@@ -137,9 +137,9 @@ public partial class Speech
     internal float SecondsToReadIt() => NoticeSeconds + GetLengthWithoutRichText(FullText) / LettersReadASecond;
 
     // Counted in real time, as the person reads, but not while the game stands paused. Keys, and clicks from no pointer, are
-    // taken as meant for the line.
+    // taken as meant for the line, and so is any click on a voice heard with the subtitles off, which leaves nothing to read.
     private bool CouldBeReadBeforeTheClick() =>
-        Input.Touches.Count == 0 || Clock.UnpausedTime - drawnAtRealTime >= SecondsToReadIt();
+        Input.Touches.Count == 0 || !PlayerMenus.ShowsLinesAsText || Clock.UnpausedTime - drawnAtRealTime >= SecondsToReadIt();
 
     // A background line is skipped also while it is paused, and the gap it stands at has had its turn.
     private void LeavePause()

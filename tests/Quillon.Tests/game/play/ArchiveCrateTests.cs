@@ -130,6 +130,7 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.True(grabbed, $"the drag never took hold of the {thing}");
         Assert.True(moved > 0.05f, $"the {thing} moved {moved}");
     }
+
     // A walking drag left from beside the arcade that passes over the crate on its way: only a press begun on the crate takes
     // it, so the crate stays where it stood and Zeni walks. At two frames a second the pointer was over the crate by the
     // press's first held frame, and the crate went along under it while Zeni stood.

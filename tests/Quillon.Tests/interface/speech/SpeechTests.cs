@@ -239,21 +239,36 @@ public sealed class SpeechTests : FrameworkTest
 
         ClickAfter(line.SecondsToReadIt() - (Clock.UnpausedTime - drawn));
         Assert.False(line.isAlive);
+    }
 
-        // Frames of uneven length, as on a busy machine.
-        void ClickAfter(float seconds)
+    // With the subtitles off there is nothing to read: a click on the line is meant to cut its voice short.
+    [Fact]
+    public void With_the_subtitles_off_a_click_ends_a_line_at_once()
+    {
+        Start(Cast + Scene(
+            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "It is quicker than I am. But it is running out of board." }"""));
+        (Rules.allowSpeechSkipping, Rules.minimumDisplayTime, Rules.forceSubtitles) = (true, 2, false);
+        Options.SetSubtitles(false);
+        Find<Cutscene>("Scene").Interact();
+        Speech line = Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
+
+        ClickAfter(0.5f);
+        Assert.False(line.isAlive, "a click on a line that no subtitle showed did not end it");
+    }
+
+    // Frames of uneven length, as on a busy machine.
+    private void ClickAfter(float seconds)
+    {
+        for (float end = Clock.UnpausedTime + seconds; Clock.UnpausedTime < end;)
         {
-            for (float end = Clock.UnpausedTime + seconds; Clock.UnpausedTime < end;)
-            {
-                Runtime.RunFrame(Clock.FrameCount % 3 == 0 ? 0.7f : 0.2f);
-            }
+            Runtime.RunFrame(Clock.FrameCount % 3 == 0 ? 0.7f : 0.2f);
+        }
 
-            Hands.MouseDown().MouseUp();
-            for (int frames = 0; !Hands.IsIdle || Input.Touches.Count > 0; frames++)
-            {
-                Assert.True(frames < 20, "the click never ended");
-                Runtime.RunFrame(0.2f);
-            }
+        Hands.MouseDown().MouseUp();
+        for (int frames = 0; !Hands.IsIdle || Input.Touches.Count > 0; frames++)
+        {
+            Assert.True(frames < 20, "the click never ended");
+            Runtime.RunFrame(0.2f);
         }
     }
 

@@ -46,8 +46,10 @@ public partial class PlayerMenus
         }
     }
 
-    private static bool ShowsSubtitles(Menu menu) => menu.forceSubtitles
-        || Options.optionsData is not { showSubtitles: false }
+    private static bool ShowsSubtitles(Menu menu) => menu.forceSubtitles || ShowsLinesAsText;
+
+    /// <summary>Whether lines are shown as text: the subtitles are on, or forced on while no line has a voice.</summary>
+    public static bool ShowsLinesAsText => Options.optionsData is not { showSubtitles: false }
         || (KickStarter.speechManager.forceSubtitles && !KickStarter.dialog.FoundAudio());
 
     private static void AppearWithSpeech(Menu menu)
