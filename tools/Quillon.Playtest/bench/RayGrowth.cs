@@ -20,20 +20,28 @@ internal sealed class RayGrowth : Figure
 
     public override bool Draws => false;
 
-    // Both fields stand together and take turns, so that a change of load on the machine slows both alike.
+    // Both fields are built once and take turns, so that a change of load on the machine slows both alike.
     public override double Measure(EngineRun run)
     {
         (SceneObject largeField, System.Action castLarge) = Field(side: 100, Vector3.Zero);
         (SceneObject smallField, System.Action castSmall) = Field(side: 10, Apart);
         double growth = Growth(
-            new(castLarge, Ready: Nothing, Repeatable: true), new(castSmall, Ready: Nothing, Repeatable: true), Turn);
+            new(castLarge, Ready: () => Only(largeField, smallField, castLarge), Repeatable: true),
+            new(castSmall, Ready: () => Only(smallField, largeField, castSmall), Repeatable: true),
+            Turn);
         largeField.DestroyNow();
         smallField.DestroyNow();
         return growth;
     }
 
-    private static void Nothing()
+    // Each turn casts into a world that holds its own field alone, so that the small field's casts do not pass the large
+    // field's colliders by: a world that looked at every collider for each cast would then read as no growth at all.
+    // The world takes colliders that come back in at its next query, so a first, untimed cast lets it do that first.
+    private static void Only(SceneObject timed, SceneObject other, System.Action cast)
     {
+        other.SetActive(false);
+        timed.SetActive(true);
+        cast();
     }
 
     private static (SceneObject Field, System.Action Cast) Field(int side, Vector3 corner)
