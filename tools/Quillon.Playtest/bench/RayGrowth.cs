@@ -5,13 +5,7 @@ internal sealed class RayGrowth : Figure
 {
     private const float Spacing = 2;
 
-    // Where the small field lies beside the large one. A ray slants at most 57 m across for each metre down, so one meant
-    // for either field is well below the other's colliders before it comes near them, and each cast meets its own field
-    // alone.
-    private static readonly Vector3 Apart = new(-1000, 0, 0);
-
-    // Each turn casts for this long at the least. The first cast into the large field after the small one's turn is about
-    // a quarter slower than the next, which a turn of one cast or two would count in full.
+    // Each turn casts for this long at the least, so that a moment's change of load falls on many casts of both fields.
     private static readonly TimeSpan Turn = TimeSpan.FromMilliseconds(20);
 
     public override string Name => "ray_growth";
@@ -23,8 +17,8 @@ internal sealed class RayGrowth : Figure
     // Both fields are built once and take turns, so that a change of load on the machine slows both alike.
     public override double Measure(EngineRun run)
     {
-        (SceneObject largeField, System.Action castLarge) = Field(side: 100, Vector3.Zero);
-        (SceneObject smallField, System.Action castSmall) = Field(side: 10, Apart);
+        (SceneObject largeField, System.Action castLarge) = Field(side: 100);
+        (SceneObject smallField, System.Action castSmall) = Field(side: 10);
         double growth = Growth(
             new(castLarge, Ready: () => Only(largeField, smallField, castLarge), Repeatable: true),
             new(castSmall, Ready: () => Only(smallField, largeField, castSmall), Repeatable: true),
@@ -34,27 +28,27 @@ internal sealed class RayGrowth : Figure
         return growth;
     }
 
-    // Each turn casts into a world that holds its own field alone, so that the small field's casts do not pass the large
-    // field's colliders by: a world that looked at every collider for each cast would then read as no growth at all.
-    // The world takes colliders that come back in at its next query, so a first, untimed cast lets it do that first.
-    private static void Only(SceneObject timed, SceneObject other, System.Action cast)
+    // Before its turn a field is the only one in the world: were the other there too, a world that looked at every
+    // collider for each cast would cost the same for both and read as no growth. The world takes in the colliders that
+    // came back at its next query, so one untimed set of the turn's casts is made first, and the timed ones find them in.
+    private static void Only(SceneObject timed, SceneObject other, System.Action casts)
     {
         other.SetActive(false);
         timed.SetActive(true);
-        cast();
+        casts();
     }
 
-    private static (SceneObject Field, System.Action Cast) Field(int side, Vector3 corner)
+    private static (SceneObject Field, System.Action Cast) Field(int side)
     {
         var field = new SceneObject("Field");
         for (int i = 0; i < side * side; i++)
         {
             var thing = new SceneObject("Thing", field.Transform);
-            thing.Transform.Position = corner + (new Vector3(i % side, 0, i / side) * Spacing);
+            thing.Transform.Position = new Vector3(i % side, 0, i / side) * Spacing;
             thing.Add(i % 2 == 0 ? typeof(BoxCollider) : typeof(SphereCollider));
         }
 
-        Vector3 Anywhere(float height) => corner + new Vector3(Rng.Range(0, side * Spacing), height, Rng.Range(0, side * Spacing));
+        Vector3 Anywhere(float height) => new Vector3(Rng.Range(0, side * Spacing), height, Rng.Range(0, side * Spacing));
         Ray[] rays = [.. Enumerable.Range(0, 500).Select(_ => Anywhere(5)).Select(from => new Ray(from, Anywhere(0) - from))];
         return (field, () => Array.ForEach(rays, ray => Physics.Raycast(ray, out _)));
     }
