@@ -7,6 +7,7 @@ namespace Quillon.Tests;
 public sealed class HeldItemLabelTests : FrameworkTest
 {
     private const int LitLantern = 2;
+    private const int Thermos = 3;
     private const int Coin = 4;
     private const int Microfilm = 6;
     private const int Spark = 7;
@@ -297,6 +298,24 @@ public sealed class HeldItemLabelTests : FrameworkTest
         ];
         Assert.Equal(expected, expected.Select((_, language) => fuseBox.GetFullLabel(language)));
         Assert.EndsWith(" Bix", bix.GetFullLabel(2), StringComparison.Ordinal);
+    }
+
+    // The words round a given item were left in English in every other language.
+    [Fact]
+    public void Giving_an_item_reads_in_each_language_round_the_things_names()
+    {
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        KickStarter.runtimeInventory.Add(Thermos);
+        KickStarter.runtimeInventory.SelectItemByID(Thermos, SelectItemMode.Give);
+        Hotspot velka = Named("Velka");
+
+        string[] expected =
+        [
+            "Give thermos to Velka", "Give thermos to Velka", "Gib Thermoskanne an Velka", "Dai thermos a Velka",
+            "Dar termo a Velka", "Отдать термос → Велка", "把 保温壶 给 薇尔卡", "주기 보온병 → 벨카", "渡す 水筒 → ヴェルカ",
+            "把 保溫壺 給 薇爾卡",
+        ];
+        Assert.Equal(expected, expected.Select((_, language) => velka.GetFullLabel(language)));
     }
 
     // Over the thing's own width, its lower edge within a few pixels of the thing's top, and wholly on the screen.
