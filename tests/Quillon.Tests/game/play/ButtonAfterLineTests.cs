@@ -9,6 +9,7 @@ namespace Quillon.Tests;
 public sealed class ButtonAfterLineTests : FrameworkTest
 {
     private const int Fps = 3;
+    private const int Tip = 290;
 
     public ButtonAfterLineTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -25,6 +26,9 @@ public sealed class ButtonAfterLineTests : FrameworkTest
         RunUntilLine("Mine is thin");
 
         ClickButtonAfter("SwitchButton", seconds: 2);
+        // Bix offers in the story's words, and the tip names the button that takes him over.
+        Assert.True(PlayerMenus.GetMenuWithName("Tip")!.IsVisible());
+        Assert.Equal("Click the two arrows at the top to play as Bix.", GlobalVariables.GetStringValue(Tip));
         RunFrames(3 * Fps);
         Assert.Equal("Bix", KickStarter.player?.Name);
     }
