@@ -216,6 +216,24 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(released || Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
     }
 
+    // A player clicked the braked cog from across the room: the press on it was taken as a drag, and Zeni said why it was
+    // stuck where she stood, with no icons. A click on it walks her to the relay it belongs to.
+    [Fact]
+    public void A_click_on_the_braked_cog_from_across_the_room_walks_Zeni_to_the_relay()
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
+        Zeni.Teleport(new Vector3(-4, 0, 0.5f));
+        Run(2);
+
+        ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(cog.Transform.Position).XY + new Vector2(30, 0), 30);
+        Run(6);
+
+        Assert.Equal("Relay", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
+        Assert.Null(KickStarter.dialog.GetLatestSpeech());
+    }
+
     // At 1024x768 and 10 frames a second: the drag that winds it, then the player's second try from where the handle rests.
     [Fact]
     public void Winding_the_cog_says_so_at_once_and_a_drag_on_it_afterwards_keeps_Zeni_there()
