@@ -234,6 +234,24 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.Null(KickStarter.dialog.GetLatestSpeech());
     }
 
+    // With the magnifier up beside the lift, a player dragged the lens about: the lift's name stood over its dial, and under it
+    // the prompt for a controller's button, a bare orange ring.
+    [Fact]
+    public void The_lens_moved_beside_the_lift_leaves_no_button_prompt_on_it()
+    {
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/Archive");
+        StandAtSpot(HotspotNamed("Lift"), 2);
+        Hands.Tap(Scenes.FindByName("MagnifierButton")!.Get<UiRect>()!.ScreenCenter);
+        Play();
+        Run(1);
+        HotspotUIPosition label = InteractionOnNearest.Current!.HotspotUIPosition!;
+        bool shown = false;
+        DragAtFrameRate(new Vector2(512, 384), new Vector2(300, 400), 300, 10, () => shown |= label.InputButton!.IsActive);
+
+        Assert.False(shown, "the button prompt showed");
+    }
+
     // At 1024x768 and 10 frames a second: the drag that winds it, then the player's second try from where the handle rests.
     [Fact]
     public void Winding_the_cog_says_so_at_once_and_a_drag_on_it_afterwards_keeps_Zeni_there()
