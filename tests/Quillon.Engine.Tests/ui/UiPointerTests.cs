@@ -100,6 +100,25 @@ public sealed class UiPointerTests : UiTest
         Assert.Equal((0, null), (clicks, Events.Selected));
     }
 
+    // A keypad opened by a click drew the key that came up under the still pointer lit, as if pressed.
+    [Fact]
+    public void A_control_that_comes_up_under_a_still_pointer_lights_only_once_the_pointer_moves()
+    {
+        button.SceneObject.SetActive(false);
+        Play(Script.MoveMouse(place).WaitFrames(3));
+        button.SceneObject.SetActive(true);
+        Run(0.5f);
+        Assert.Equal(button.Colors.Normal, button.TargetGraphic?.Tint);
+
+        Play(Script.MoveMouse(place + new Vector2(2, 0)));
+        Run(0.5f);
+        Assert.Equal(button.Colors.Highlighted, button.TargetGraphic?.Tint);
+
+        Play(Script.MoveMouse(Nowhere).WaitFrames(3).MoveMouse(place));
+        Run(0.5f);
+        Assert.Equal(button.Colors.Highlighted, button.TargetGraphic?.Tint);
+    }
+
     [Fact]
     public void Groups_lock_controls_and_let_the_pointer_through()
     {

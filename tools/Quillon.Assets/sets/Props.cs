@@ -10,7 +10,8 @@ internal static class Props
     {
         ['4'] = "040222 2420",
         ['6'] = "240400202202",
-        ['8'] = "0004242000 0222",
+        // Two loops meeting at the waist: drawn as a box with a bar, it read as a B on the tram sign.
+        ['8'] = "120314231201102112",
         ['A'] = "0003142320 0222",
         ['C'] = "24040020",
         ['E'] = "24040020 0212",

@@ -6,6 +6,8 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
     private static readonly List<UiSelectable> Active = [];
 
     private int hoveringPointers;
+    private UiPointerEvent? restingPointer;
+    private Vector2 restingAt;
     private bool isHeld;
     private float pressedUntil;
     private Color fadeFrom;
@@ -35,8 +37,12 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
     private Color StateColor => !IsInteractable ? Colors.Disabled
         : isHeld || Clock.UnscaledTime < pressedUntil ? Colors.Pressed
         : IsSelected ? Colors.Selected
-        : hoveringPointers > 0 ? Colors.Highlighted
+        : hoveringPointers > 0 && !IsUnderRestingPointer ? Colors.Highlighted
         : Colors.Normal;
+
+    // A control that comes up under a pointer left still, as a keypad's key under the click that opened it, would look
+    // lit before anyone went to it; it lights once the pointer moves.
+    private bool IsUnderRestingPointer => restingPointer is not null;
 
     private Color DimmedTint => IsInteractable ? Color.White : Colors.Disabled;
 
@@ -51,9 +57,17 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
         _ => null,
     };
 
-    public virtual void OnPointerEntered(UiPointerEvent pointer) => hoveringPointers++;
+    public virtual void OnPointerEntered(UiPointerEvent pointer)
+    {
+        hoveringPointers++;
+        (restingPointer, restingAt) = pointer.Delta == Vector2.Zero ? (pointer, pointer.Position) : (null, default);
+    }
 
-    public virtual void OnPointerLeft(UiPointerEvent pointer) => hoveringPointers = Math.Max(0, hoveringPointers - 1);
+    public virtual void OnPointerLeft(UiPointerEvent pointer)
+    {
+        hoveringPointers = Math.Max(0, hoveringPointers - 1);
+        restingPointer = null;
+    }
 
     public virtual void OnPointerDown(UiPointerEvent pointer)
     {
@@ -119,7 +133,7 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
     {
         base.OnDisabled();
         Active.Remove(this);
-        (hoveringPointers, isHeld) = (0, false);
+        (hoveringPointers, isHeld, restingPointer) = (0, false, null);
         TargetGraphic?.Tint = Color.White;
         DimmedGraphic?.Tint = Color.White;
     }
@@ -130,6 +144,11 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
         if (DimmedGraphic.Exists())
         {
             DimmedGraphic.Tint = DimmedTint;
+        }
+
+        if (restingPointer is { } pointer && pointer.Position != restingAt)
+        {
+            restingPointer = null;
         }
 
         if (!TargetGraphic.Exists())

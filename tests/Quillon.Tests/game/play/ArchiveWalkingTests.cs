@@ -216,6 +216,42 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(released || Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
     }
 
+    // A player clicked the braked cog from across the room: the press on it was taken as a drag, and Zeni said why it was
+    // stuck where she stood, with no icons. A click on it walks her to the relay it belongs to.
+    [Fact]
+    public void A_click_on_the_braked_cog_from_across_the_room_walks_Zeni_to_the_relay()
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
+        Zeni.Teleport(new Vector3(-4, 0, 0.5f));
+        Run(2);
+
+        ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(cog.Transform.Position).XY + new Vector2(30, 0), 30);
+        Run(6);
+
+        Assert.Equal("Relay", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
+        Assert.Null(KickStarter.dialog.GetLatestSpeech());
+    }
+
+    // With the magnifier up beside the lift, a player dragged the lens about: the lift's name stood over its dial, and under it
+    // the prompt for a controller's button, a bare orange ring.
+    [Fact]
+    public void The_lens_moved_beside_the_lift_leaves_no_button_prompt_on_it()
+    {
+        Display.SetResolution(1024, 768, false);
+        EnterForPlay("scenes/Archive");
+        StandAtSpot(HotspotNamed("Lift"), 2);
+        Hands.Tap(Scenes.FindByName("MagnifierButton")!.Get<UiRect>()!.ScreenCenter);
+        Play();
+        Run(1);
+        HotspotUIPosition label = InteractionOnNearest.Current!.HotspotUIPosition!;
+        bool shown = false;
+        DragAtFrameRate(new Vector2(512, 384), new Vector2(300, 400), 300, 10, () => shown |= label.InputButton!.IsActive);
+
+        Assert.False(shown, "the button prompt showed");
+    }
+
     // At 1024x768 and 10 frames a second: the drag that winds it, then the player's second try from where the handle rests.
     [Fact]
     public void Winding_the_cog_says_so_at_once_and_a_drag_on_it_afterwards_keeps_Zeni_there()

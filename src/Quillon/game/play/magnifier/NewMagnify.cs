@@ -45,6 +45,12 @@ public class NewMagnify : Component
         settings.movementMethod = magnifyEnabled ? MovementMethod.None : MovementMethod.Drag;
         settings.inputMethod = magnifyEnabled ? InputMethod.KeyboardOrController : InputMethod.TouchScreen;
         settings.canMoveWhenActive = !magnifyEnabled;
+        if (InteractionOnNearest.Current?.HotspotUIPosition is { } label)
+        {
+            label.underLens = magnifyEnabled;
+            label.TurnOffImage();
+        }
+
         putAwayInFrame = magnifyEnabled ? -1 : Clock.FrameCount;
         currentMagnifyView?.Destroy();
         currentMagnifyView = magnifyEnabled ? CreateView() : null;

@@ -28,6 +28,9 @@ public class HotspotUIPosition : ScreenPlacer
     /// <summary>The current hotspot has at most one use, and so needs no prompt.</summary>
     [NotAuthored] public bool singleinteraction = true;
 
+    /// <summary>The magnifier is up, and the keys move its lens.</summary>
+    [NotAuthored] public bool underLens;
+
     public void SetPosition(SceneObject target)
     {
         Place(target);
@@ -67,9 +70,11 @@ public class HotspotUIPosition : ScreenPlacer
 
     public void ImagePosonLabel() => InputButton?.Transform.Position = (HotspotLabel?.Position ?? default) + imageoffset;
 
+    /// <summary>Shows the prompt for a controller's button, but not while the magnifier is up: the lens takes the keys for
+    /// its own, so no button opens the icons, and the prompt stood as a bare ring on the thing.</summary>
     public void TurnOnImage()
     {
-        if (!interaction && !singleinteraction)
+        if (!interaction && !singleinteraction && !underLens)
         {
             InputButton?.SetActive(true);
         }

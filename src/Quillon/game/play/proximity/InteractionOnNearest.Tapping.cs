@@ -4,8 +4,8 @@ namespace Quillon;
 
 public partial class InteractionOnNearest
 {
-    // A press that moves less far, in pixels, before it ends is a tap and not the start of a walk.
-    private const float TapSlop = 12;
+    /// <summary>A press that moves less far, in pixels, before it ends is a tap and not the start of a walk.</summary>
+    public const float TapSlop = 12;
 
     // How far from a thing without a marker its walk may end, in metres.
     private const float GoalSearchRadius = 3;

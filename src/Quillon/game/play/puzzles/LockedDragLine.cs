@@ -2,7 +2,8 @@ using OV;
 
 namespace Quillon;
 
-/// <summary>Says why a draggable that is switched off does not move when a drag starts on it, instead of walking the player off.</summary>
+/// <summary>Says why a draggable that is switched off does not move when a drag starts on it, instead of walking the player off.
+/// A tap on it is left to the thing behind it, which brings the player over.</summary>
 public class LockedDragLine : Component
 {
     /// <summary>Runs while the press goes on, and keeps the player where she is as it plays.</summary>
@@ -12,6 +13,7 @@ public class LockedDragLine : Component
     private Collider? body;
     private bool wasHeld;
     private bool pressedHere;
+    private Vector2 pressedAt;
 
     protected override void OnCreated() => (drag, body) = (Get<DragBase>(), Get<Collider>());
 
@@ -26,12 +28,14 @@ public class LockedDragLine : Component
         if (isHeld && !wasHeld)
         {
             pressedHere = !drag.IsOn() && KickStarter.stateHandler.IsInGameplay() && IsUnderPointer(input.mousePosition);
+            pressedAt = input.mousePosition;
         }
 
         wasHeld = isHeld;
 
-        // Only a drag: a click on the spot still goes to whatever it names.
-        if (pressedHere && isHeld && input.dragState == DragState.Player)
+        // Only a drag that goes somewhere: a click on the spot still goes to whatever it names.
+        bool hasMoved = Vector2.Distance(input.mousePosition, pressedAt) > InteractionOnNearest.TapSlop;
+        if (pressedHere && isHeld && input.dragState == DragState.Player && hasMoved)
         {
             pressedHere = false;
             whileLocked?.Interact();
