@@ -222,13 +222,7 @@ public sealed class SpeechTests : FrameworkTest
     [Fact]
     public void A_click_ends_a_line_only_once_a_person_could_have_read_it()
     {
-        Start(Cast + Scene(
-            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "One bright dot is still moving on its screen. It takes tokens." }"""));
-        (Rules.scrollSubtitles, Rules.allowSpeechSkipping, Rules.textScrollSpeed) = (true, true, 60);
-        (Rules.scrollingTextFactorsLength, Rules.minimumDisplayTime, Rules.screenTimeFactor) = (true, 2, 0.11f);
-        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
-        Find<Cutscene>("Scene").Interact();
-        Speech line = Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
+        Speech line = StartTheArcadeLine();
         float drawn = Clock.UnpausedTime;
 
         ClickAfter(0.3f);
@@ -250,13 +244,7 @@ public sealed class SpeechTests : FrameworkTest
     [InlineData(0.2f, false)]
     public void A_click_before_a_line_could_be_read_ends_it_once_it_could(float frame, bool clickedWhole)
     {
-        Start(Cast + Scene(
-            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "One bright dot is still moving on its screen. It takes tokens." }"""));
-        (Rules.scrollSubtitles, Rules.allowSpeechSkipping, Rules.textScrollSpeed) = (true, true, 60);
-        (Rules.scrollingTextFactorsLength, Rules.minimumDisplayTime, Rules.screenTimeFactor) = (true, 2, 0.11f);
-        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
-        Find<Cutscene>("Scene").Interact();
-        Speech line = Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
+        Speech line = StartTheArcadeLine();
         float drawn = Clock.UnpausedTime;
         float gone = float.NaN;
 
@@ -317,6 +305,18 @@ public sealed class SpeechTests : FrameworkTest
 
         ClickAfter(0.5f);
         Assert.False(line.isAlive, "a click on a line that no subtitle showed did not end it");
+    }
+
+    // The arcade machine's line, typed and timed as the game ships them.
+    private Speech StartTheArcadeLine()
+    {
+        Start(Cast + Scene(
+            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "One bright dot is still moving on its screen. It takes tokens." }"""));
+        (Rules.scrollSubtitles, Rules.allowSpeechSkipping, Rules.textScrollSpeed) = (true, true, 60);
+        (Rules.scrollingTextFactorsLength, Rules.minimumDisplayTime, Rules.screenTimeFactor) = (true, 2, 0.11f);
+        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
+        Find<Cutscene>("Scene").Interact();
+        return Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
     }
 
     // Frames of uneven length, as on a busy machine.
