@@ -11,6 +11,11 @@ public class ShowWhileSkippable : Component
     /// button would lie on or beside the close-up's own close button, so a press there could mean either.</summary>
     public List<string> closeUps = [];
 
+    /// <summary>The lists that walk out of a room: a line at most and a fade, and then the next room's opening, which offers
+    /// the button itself. Offered in both, the button took two presses for one walk out, and a press meant for the first came
+    /// down on the second as the new room's first picture showed.</summary>
+    public List<ActionListAsset> walkOuts = [];
+
     // Not a simulated "EndCutscene": with mapped input, simulated buttons are never read.
     public void Skip() => KickStarter.actionListManager?.EndCutscene();
 
@@ -20,13 +25,27 @@ public class ShowWhileSkippable : Component
         skipButton?.SetActive(
             KickStarter.actionListManager?.IsInSkippableCutscene() == true
             && KickStarter.playerMenus?.ArePauseMenusOn() != true
-            && !IsCloseUpShown());
+            && !IsCloseUpShown()
+            && !IsWalkingOut());
 
     private bool IsCloseUpShown()
     {
         foreach (string name in closeUps)
         {
             if (PlayerMenus.GetMenuWithName(name) is { } menu && (!menu.IsOff() || menu.IsFading()))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsWalkingOut()
+    {
+        foreach (ActionListAsset list in walkOuts)
+        {
+            if (KickStarter.actionListAssetManager?.IsListRunning(list) == true)
             {
                 return true;
             }

@@ -26,7 +26,7 @@ public partial class Speech
     /// <summary>Moves the line on by a frame: its timers, its scrolling, its gaps and its end.</summary>
     public void UpdateDisplay()
     {
-        if (!isAlive)
+        if (!isAlive || EndOnceReadIfAsked())
         {
             return;
         }
@@ -99,6 +99,7 @@ public partial class Speech
         minSkipTime = Settings.skipThresholdTime;
         drawnInFrame = Clock.FrameCount;
         drawnAtRealTime = Clock.UnpausedTime;
+        endsOnceRead = false;
         wholeInFrame = CanScroll ? NotYet : Clock.FrameCount;
         isAlive = true;
         isSkippable = true;

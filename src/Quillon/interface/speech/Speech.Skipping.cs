@@ -14,10 +14,14 @@ public partial class Speech
 
     // A person takes about a second to notice a line, then reads some eighteen Latin letters a second (about 200 words a
     // minute). A click that comes sooner was meant for what the line's coming took away (a button, a thing, the floor), or was
-    // a second try when nothing seemed to happen: it still hurries the typing, but it does not end the line.
+    // a second try when nothing seemed to happen: it still hurries the typing, but it does not end the line at once.
     private const float NoticeSeconds = 1;
     private const float LettersReadASecond = 18;
     private float drawnAtRealTime;
+
+    // A click on the whole line before then is kept: the line goes as soon as it could have been read, not at the end of its
+    // screen time, so the player sees the click answered and their next one finds the buttons back.
+    private bool endsOnceRead;
 
     private bool SkippingIsAllowed => isBackground
         ? Settings.allowGameplaySpeechSkipping && (Settings.allowSpeechSkipping || StaysForever)
@@ -127,11 +131,26 @@ public partial class Speech
         }
     }
 
-    private IfSkipWhileScrolling SkipEffect() => IsScrolling()
-        ? Settings.ifSkipWhileScrolling
-        : IsPressAfter(wholeInFrame) && CouldBeReadBeforeTheClick()
-            ? IfSkipWhileScrolling.EndLine
-            : IfSkipWhileScrolling.DoNothing;
+    private IfSkipWhileScrolling SkipEffect()
+    {
+        if (IsScrolling())
+        {
+            return Settings.ifSkipWhileScrolling;
+        }
+
+        if (!IsPressAfter(wholeInFrame))
+        {
+            return IfSkipWhileScrolling.DoNothing;
+        }
+
+        if (CouldBeReadBeforeTheClick())
+        {
+            return IfSkipWhileScrolling.EndLine;
+        }
+
+        endsOnceRead = true;
+        return IfSkipWhileScrolling.DoNothing;
+    }
 
     /// <summary>How long a person needs from the line's first picture to have read it all.</summary>
     internal float SecondsToReadIt() => NoticeSeconds + GetLengthWithoutRichText(FullText) / LettersReadASecond;
@@ -139,7 +158,26 @@ public partial class Speech
     // Counted in real time, as the person reads, but not while the game stands paused. Keys, and clicks from no pointer, are
     // taken as meant for the line, and so is any click on a voice heard with the subtitles off, which leaves nothing to read.
     private bool CouldBeReadBeforeTheClick() =>
-        Input.Touches.Count == 0 || !PlayerMenus.ShowsLinesAsText || Clock.UnpausedTime - drawnAtRealTime >= SecondsToReadIt();
+        Input.Touches.Count == 0 || !PlayerMenus.ShowsLinesAsText || CouldBeReadByNow();
+
+    private bool CouldBeReadByNow() => Clock.UnpausedTime - drawnAtRealTime >= SecondsToReadIt();
+
+    /// <summary>Ends the line that a click was kept for once it could have been read; true when it has ended.</summary>
+    private bool EndOnceReadIfAsked()
+    {
+        if (!endsOnceRead || !CouldBeReadByNow())
+        {
+            return false;
+        }
+
+        EndMessage(forceOff: true);
+        if (StaysForever && !isBackground)
+        {
+            KickStarter.eventManager?.Call_OnSkipSpeech(this, false);
+        }
+
+        return true;
+    }
 
     // A background line is skipped also while it is paused, and the gap it stands at has had its turn.
     private void LeavePause()

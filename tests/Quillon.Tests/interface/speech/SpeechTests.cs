@@ -222,13 +222,7 @@ public sealed class SpeechTests : FrameworkTest
     [Fact]
     public void A_click_ends_a_line_only_once_a_person_could_have_read_it()
     {
-        Start(Cast + Scene(
-            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "One bright dot is still moving on its screen. It takes tokens." }"""));
-        (Rules.scrollSubtitles, Rules.allowSpeechSkipping, Rules.textScrollSpeed) = (true, true, 60);
-        (Rules.scrollingTextFactorsLength, Rules.minimumDisplayTime, Rules.screenTimeFactor) = (true, 2, 0.11f);
-        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
-        Find<Cutscene>("Scene").Interact();
-        Speech line = Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
+        Speech line = StartTheArcadeLine();
         float drawn = Clock.UnpausedTime;
 
         ClickAfter(0.3f);
@@ -239,6 +233,63 @@ public sealed class SpeechTests : FrameworkTest
 
         ClickAfter(line.SecondsToReadIt() - (Clock.UnpausedTime - drawn));
         Assert.False(line.isAlive);
+    }
+
+    // Seen in the window: one early click was kept with no sign, and the player's next click, meant for the bag, was spent
+    // ending the line. A click on the whole line still hurries it: it goes once it could be read, not at its screen time.
+    [Theory]
+    [InlineData(0.7f, true)]
+    [InlineData(0.2f, true)]
+    [InlineData(0.7f, false)]
+    [InlineData(0.2f, false)]
+    public void A_click_before_a_line_could_be_read_ends_it_once_it_could(float frame, bool clickedWhole)
+    {
+        Speech line = StartTheArcadeLine();
+        float drawn = Clock.UnpausedTime;
+        float gone = float.NaN;
+
+        // The first click, while it types, only shows it whole; the second is made on the whole line.
+        ClickAt(0.3f);
+        Assert.Equal(line.FullText, line.displayText);
+        if (clickedWhole)
+        {
+            ClickAt(1.5f);
+        }
+
+        while (line.isAlive)
+        {
+            Frame();
+        }
+
+        float read = line.SecondsToReadIt();
+        if (clickedWhole)
+        {
+            Assert.InRange(gone, read, read + frame + 0.01f);
+        }
+        else
+        {
+            Assert.True(gone > read + 2, $"with no click on the whole line it went at {gone:0.0} s, {read:0.0} s to read it");
+        }
+
+        void ClickAt(float seconds)
+        {
+            while (Clock.UnpausedTime - drawn < seconds)
+            {
+                Frame();
+            }
+
+            Hands.MouseDown().MouseUp();
+            while (!Hands.IsIdle || Input.Touches.Count > 0)
+            {
+                Frame();
+            }
+        }
+
+        void Frame()
+        {
+            Runtime.RunFrame(frame);
+            gone = float.IsNaN(gone) && !line.isAlive ? Clock.UnpausedTime - drawn : gone;
+        }
     }
 
     // With the subtitles off there is nothing to read: a click on the line is meant to cut its voice short.
@@ -254,6 +305,18 @@ public sealed class SpeechTests : FrameworkTest
 
         ClickAfter(0.5f);
         Assert.False(line.isAlive, "a click on a line that no subtitle showed did not end it");
+    }
+
+    // The arcade machine's line, typed and timed as the game ships them.
+    private Speech StartTheArcadeLine()
+    {
+        Start(Cast + Scene(
+            """{ "type": "ActionSpeech", "speaker": "/Ann", "messageText": "One bright dot is still moving on its screen. It takes tokens." }"""));
+        (Rules.scrollSubtitles, Rules.allowSpeechSkipping, Rules.textScrollSpeed) = (true, true, 60);
+        (Rules.scrollingTextFactorsLength, Rules.minimumDisplayTime, Rules.screenTimeFactor) = (true, 2, 0.11f);
+        Rules.ifSkipWhileScrolling = IfSkipWhileScrolling.DisplayFullText;
+        Find<Cutscene>("Scene").Interact();
+        return Assert.IsType<Speech>(KickStarter.dialog.GetLatestSpeech());
     }
 
     // Frames of uneven length, as on a busy machine.

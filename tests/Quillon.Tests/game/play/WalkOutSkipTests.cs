@@ -1,0 +1,47 @@
+using OV;
+
+namespace Quillon.Tests;
+
+/// <summary>The skip button on the way out of the shelter, and in the street's opening that follows.</summary>
+public sealed class WalkOutSkipTests : FrameworkTest
+{
+    private const int Fps = 3;
+
+    public WalkOutSkipTests()
+        : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
+    {
+    }
+
+    // A player pressed the button on Zeni's "I'll lead the way", then again on the street's rooftops, for one walk out;
+    // in the window a press meant for the shelter came down on the street's button as its first picture showed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Walking_out_of_the_shelter_offers_the_skip_button_only_in_the_streets_opening(bool bixLeads)
+    {
+        PlayShipped("scenes/01_Shelter_snow", 1280, 720);
+        GlobalVariables.SetBooleanValue(301, true);
+        KickStarter.runtimeInventory.Add(3);
+        if (bixLeads)
+        {
+            Hands.MoveMouse(Find<UiRect>("SwitchButton").ScreenCenter).MouseDown().MouseUp();
+            RunUntil(() => KickStarter.player?.Name == "Bix" && KickStarter.stateHandler.IsInGameplay(), seconds: 10);
+        }
+
+        Scenes.FindAll<Hotspot>().First(found => found.Name == "Door").useButtons[1].interaction!.Interact();
+        int inShelter = 0, inStreet = 0;
+        for (int frame = 0; frame < 60 * Fps && !(Scenes.Active.Name == "03_StreetLevel_snow" && IsInPlay()); frame++)
+        {
+            Runtime.RunFrame(1f / Fps);
+            bool offered = Scenes.FindByName("SkipButton")?.Get<UiRect>() is { IsActiveAndEnabled: true };
+            inShelter += offered && Scenes.Active.Name == "01_Shelter_snow" ? 1 : 0;
+            inStreet += offered && Scenes.Active.Name == "03_StreetLevel_snow" ? 1 : 0;
+        }
+
+        Assert.True(IsInPlay(), "the walk out never reached the street's play");
+        Assert.Equal(0, inShelter);
+        Assert.True(inStreet > 3 * Fps, $"the street's opening offered the button for only {inStreet} frames");
+
+        static bool IsInPlay() => KickStarter.stateHandler.IsInGameplay() && GlobalVariables.GetBooleanValue(320);
+    }
+}
