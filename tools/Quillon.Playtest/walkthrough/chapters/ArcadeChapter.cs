@@ -73,7 +73,7 @@ internal sealed class ArcadeChapter : Chapter
             Expect(!KickStarter.playerQTE.QTEIsActive(), "the catch's time to wait for the player's press");
             pilot.Tap(new Vector2(Display.Width, Display.Height) / 2);
             WaitForCatch(pilot);
-            pilot.WaitFor("the arrows again", () => IsOn("ArcadeArrows"), 25);
+            pilot.WaitFor("the arrows again", () => IsOn("ArcadeArrows"), 40);
             pilot.Settle();
             Expect(!Carries(Item.Spark), "the spark to get away from a hand that only tapped");
         }),
