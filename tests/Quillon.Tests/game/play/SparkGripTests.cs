@@ -41,7 +41,10 @@ public sealed class SparkGripTests : FrameworkTest
         EnterForPlay("scenes/Arcade");
         Options.SetLanguage(language);
         Find<Cutscene>("Chase").Interact();
-        RunUntil(() => KickStarter.playerQTE.QTEIsActive(), seconds: 30);
+        AwaitThePrompt();
+        Hands.Click(new Vector2(512, 384)).WaitFrames(2);
+        Play();
+        Assert.True(CatchRuns, "a click should begin the catch's time");
         RunUntil(() => Arrows.IsOn(), seconds: 45);
         Assert.Equal(missed, Prompt);
         UiText shown = Arrows.RuntimeCanvas!.GetInChildren<UiText>()!;
@@ -70,7 +73,7 @@ public sealed class SparkGripTests : FrameworkTest
         EnterForPlay("scenes/Arcade");
         Options.SetLanguage(language);
         Find<Cutscene>("Chase").Interact();
-        RunUntil(() => CatchRuns, seconds: 30);
+        AwaitThePrompt();
         Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(0.8f / FrameSeconds)).MouseUp();
         Play();
         Run(0.2f);
@@ -84,14 +87,15 @@ public sealed class SparkGripTests : FrameworkTest
 
         // The next try begins with the plain prompt again.
         Find<Cutscene>("Chase").Interact();
-        RunUntil(() => CatchRuns, seconds: 30);
+        RunUntil(() => KickStarter.dialog.LineIsPlaying(Cornered), seconds: 30);
         Assert.Equal(plain, CatchPrompt);
     }
 
-    // The press begins so many seconds after Bix begins his line, or after the catch's time begins, and lasts so many. A player
-    // who reads his line and the prompt before pressing, at a few frames a second, still has time: the press 12 s in.
+    // The press begins so many seconds after Bix begins his line, or after it has gone, and lasts so many. The catch's time
+    // began as the line went, so a player who read the prompt and its bars for more than its 20 s lost the spark without ever
+    // pressing; the time now begins with the press, however long the player reads: the press 25 s after the line.
     [Theory]
-    [InlineData(true, 12, 3, true)]
+    [InlineData(true, 25, 3, true)]
     [InlineData(false, 0, 3, true)]
     [InlineData(false, 0.2f, 6, true)]
     [InlineData(false, 1.5f, 3, true)]
@@ -111,16 +115,22 @@ public sealed class SparkGripTests : FrameworkTest
         Assert.False(TimeShows, "the time should not show before it runs");
         if (fromTime)
         {
-            RunUntil(() => CatchRuns, seconds: 5);
-            Assert.True(TimeShows);
+            RunUntil(() => KickStarter.dialog.GetLatestSpeech() is null, seconds: 10);
         }
 
-        if (after >= 0)
+        if (after < 0)
         {
-            WatchTheRule(after);
-            Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(seconds / FrameSeconds)).MouseUp();
-            ExpectTheGripTaken();
+            // An idle hand leaves the catch waiting, its prompt up and its time unbegun.
+            WatchTheRule(40);
+            Assert.True(Catch.IsOn() && !CatchRuns && !TimeShows, "the catch should wait for the player's press");
+            Assert.False(Arrows.IsOn() || KickStarter.runtimeInventory.IsCarryingItem(Spark));
+            return;
         }
+
+        WatchTheRule(after);
+        Assert.False(CatchRuns || TimeShows, "the catch's time should wait for the press");
+        Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(seconds / FrameSeconds)).MouseUp();
+        ExpectTheGripTaken();
 
         for (float waited = 0; !KickStarter.runtimeInventory.IsCarryingItem(Spark) && !Arrows.IsOn(); waited += FrameSeconds)
         {
@@ -168,7 +178,7 @@ public sealed class SparkGripTests : FrameworkTest
     {
         EnterForPlay("scenes/Arcade");
         Find<Cutscene>("Chase").Interact();
-        RunUntil(() => CatchRuns, seconds: 30);
+        AwaitThePrompt();
         Hands.MoveMouse(new Vector2(512, 384)).WaitFrames(2).MouseDown().WaitFrames((int)(2 / FrameSeconds)).MouseUp();
         Play();
 
@@ -184,6 +194,14 @@ public sealed class SparkGripTests : FrameworkTest
 
         Assert.False(tippedBefore, "the notice came up before the Archive");
         Assert.Equal("Now in your bag: Spark.", GlobalVariables.GetStringValue(Notice));
+    }
+
+    // Bix's line to grip the spark has come and gone, and left its prompt up.
+    private void AwaitThePrompt()
+    {
+        RunUntil(() => KickStarter.dialog.LineIsPlaying(Cornered), seconds: 30);
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is null, seconds: 10);
+        Assert.True(Catch.IsOn(), "the prompt should stay up after the line");
     }
 
     // From the press the grip shows held and rising, under the catch's time, and Bix's line has made way for them.

@@ -41,12 +41,24 @@ public sealed class SpeechPlacementTests : FrameworkTest
         {
             Begin(trigger);
             RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
-            RunUntil(Done, seconds: 60);
+            RunUntil(() => Done() || CatchWaitsForPress, seconds: 60);
+
+            // The spark's catch waits for a press to begin its time; a tap lets it run out to Bix's next line.
+            if (CatchWaitsForPress)
+            {
+                Hands.Click(new Vector2(width, height) / 2).WaitFrames(2);
+                Play();
+                RunUntil(Done, seconds: 60);
+            }
         }
 
         Assert.True(shown > 0, "no line was shown");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    private static bool CatchWaitsForPress =>
+        PlayerMenus.GetMenuWithName("ArcadeCatch")?.IsOn() == true && !KickStarter.playerQTE.QTEIsActive()
+        && !KickStarter.dialog.IsAnySpeechPlaying();
 
     // A bar that moved while its line was read would have to be found again, so where a camera's move brings faces down to
     // the foot of the screen, the shots and the lines are timed so that none comes under a bar.

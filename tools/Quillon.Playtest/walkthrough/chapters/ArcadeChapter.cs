@@ -16,7 +16,6 @@ internal sealed class ArcadeChapter : Chapter
     private const int TakeTheSpark = 6;
     private const int LeadTheWay = 644;
     private const int Cornered = 192;
-    private const int SlippedAway = 193;
 
     private static ArrowPrompt Arrows => Find<ArrowPrompt>("Arrows");
 
@@ -68,12 +67,15 @@ internal sealed class ArcadeChapter : Chapter
         {
             Choose(pilot, Arrows.upArrow);
             WaitForPrompt(pilot);
+            pilot.WaitFor("Bix's line to end", () => KickStarter.dialog.GetLatestSpeech() is null, 10);
             pilot.Pause(1);
             pilot.Shoot("arcade-catch-waits");
+            Expect(!KickStarter.playerQTE.QTEIsActive(), "the catch's time to wait for the player's press");
+            pilot.Tap(new Vector2(Display.Width, Display.Height) / 2);
             WaitForCatch(pilot);
-            pilot.WaitFor("Bix to say that the spark got away, and what to do", () => KickStarter.dialog.LineIsPlaying(SlippedAway), 21);
+            pilot.WaitFor("the arrows again", () => IsOn("ArcadeArrows"), 40);
             pilot.Settle();
-            Expect(!Carries(Item.Spark), "the spark to get away from an idle hand");
+            Expect(!Carries(Item.Spark), "the spark to get away from a hand that only tapped");
         }),
         new("the spark is caught", () => Catch(pilot)),
     ];
