@@ -677,6 +677,33 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(shown.X >= 0 && shown.XMax <= width && shown.YMax <= height, $"the notice {shown} leaves the screen");
     }
 
+    // As the relay lights, Zeni's line came in the relay's close view with Bix's face at the foot, so it went to the top,
+    // over the bulb that had just lit.
+    [Theory]
+    [InlineData(1024, 768, -0.6f)]
+    [InlineData(1280, 720, -0.6f)]
+    [InlineData(1280, 720, 0.6f)]
+    [InlineData(1920, 1080, -0.6f)]
+    public void Zenis_line_as_the_relay_lights_leaves_the_bulb_and_every_face_clear(int width, int height, float aside)
+    {
+        PlayArchiveWithBix(width, height);
+        Hotspot relay = Thing("Relay");
+        Vector3 spot = relay.walkToMarker!.Transform.Position;
+        StandAt(KickStarter.player!, spot);
+        StandAt(Bix().Get<NPC>()!, spot + new Vector3(aside, 0, -0.3f));
+        relay.Transform.Find("Item7")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.FullText.Contains("running") == true, seconds: 20);
+        Run(0.5f);
+
+        Rect line = FacesOnScreen.GuiRect(PlayerMenus.GetMenuWithName("ZeniSubtitles")!.rectTransform!);
+        Rect bulb = ScreenBoxOf(Find<Renderer>("RelayCore").Bounds);
+        bulb = bulb with { Y = height - bulb.YMax };
+        List<Rect> faces = [];
+        FacesOnScreen.Collect(faces);
+        Assert.False(FacesOnScreen.Overlap(line, bulb), $"the line {line} lies on the lit bulb {bulb}");
+        Assert.All(faces, face => Assert.False(FacesOnScreen.Overlap(line, face), $"the line {line} lies on the face {face}"));
+    }
+
     // The token's notice came up as it left the locker, and the locker's label came up after it, touching its foot.
     [Theory]
     [InlineData(1024, 768)]
