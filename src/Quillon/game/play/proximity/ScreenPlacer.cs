@@ -88,7 +88,6 @@ public abstract class ScreenPlacer : Component
     {
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
-        point.Y = MathF.Min(point.Y, UnderNotices(point, GroupBandOf(target)));
         if (KickStarter.player is not { } player || player.SceneObject == target)
         {
             return point;
@@ -102,13 +101,23 @@ public abstract class ScreenPlacer : Component
         float reach = band.X + body + (LetteringGap * Scale);
         float floor = OnScreen(feet).Y;
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && floor < point.Y + band.Y;
-        return isUnder ? Beside(target, point, head, floor, reach) : OffOthers(target, OffLettering(target, point, band), band);
+        Vector3 place = isUnder
+            ? Beside(target, point, head, floor, reach)
+            : OffOthers(target, OffLettering(target, point, band), band);
+        return UnderNotices(target, place, band);
     }
 
     // A notice that came up at the top before the icons, such as the bag's as a thing is taken from the locker, keeps its
     // place while it is read: icons and label that would reach up to it hang that much lower, with the notice's own gap,
-    // so that they do not touch it. The highest point they may hang from, in pixels from the screen's foot.
-    private float UnderNotices(Vector3 point, Vector2 band)
+    // so that they do not touch it, where that lower place is clear; else they keep their place.
+    private Vector3 UnderNotices(SceneObject target, Vector3 place, Vector2 band)
+    {
+        Vector3 lower = place with { Y = MathF.Min(place.Y, HighestUnderNotices(place, band)) };
+        return lower != place && IsClearOffLettering(target, lower, band) ? lower : place;
+    }
+
+    // The highest point they may hang from, in pixels from the screen's foot.
+    private float HighestUnderNotices(Vector3 point, Vector2 band)
     {
         float highest = float.MaxValue, gap = KeepOffPlacedIcons.Gap * Scale;
         notices.Clear();

@@ -179,7 +179,7 @@ public class KeepSpeechClear : Component
             places.Clear();
             places.Add(new Vector2(atRest.Center.X, Edge + (atRest.Height / 2)));
             AddPlacesBelowParts(atRest);
-            centre = (onFace ? FirstClear(atRest, ofFaces: true) : FirstClearOfDraggables(atRest)) ?? atRest.Center;
+            centre = FirstClear(atRest, ofFaces: true, ofDraggables: !onFace) ?? atRest.Center;
         }
 
         bar.AnchoredPosition = rest with { Y = rest.Y + ((atRest.Center.Y - centre.Y) / scale) };
@@ -193,26 +193,13 @@ public class KeepSpeechClear : Component
         }
     }
 
-    private Vector2? FirstClear(Rect line, bool ofFaces)
+    private Vector2? FirstClear(Rect line, bool ofFaces, bool ofDraggables = false)
     {
         foreach (Vector2 centre in places)
         {
             Rect moved = line with { Position = centre - (line.Size / 2) };
-            if (moved.Y >= 0 && moved.YMax <= OVScreen.height && IsClear(moved, ofFaces))
-            {
-                return centre;
-            }
-        }
-
-        return null;
-    }
-
-    private Vector2? FirstClearOfDraggables(Rect line)
-    {
-        foreach (Vector2 centre in places)
-        {
-            Rect moved = line with { Position = centre - (line.Size / 2) };
-            if (moved.Y >= 0 && moved.YMax <= OVScreen.height && IsClear(moved, ofFaces: true) && !MeetsDraggable(moved))
+            bool isClear = IsClear(moved, ofFaces) && !(ofDraggables && MeetsDraggable(moved));
+            if (moved.Y >= 0 && moved.YMax <= OVScreen.height && isClear)
             {
                 return centre;
             }
@@ -231,8 +218,8 @@ public class KeepSpeechClear : Component
 
         foreach (DragBase drag in KickStarter.stateHandler.DragBases)
         {
-            if (drag.CanGrab() && drag.Get<Collider>() is { Enabled: true } collider && GuiBoxOf(collider.Bounds, camera) is { } box &&
-                FacesOnScreen.Overlap(line, box))
+            if (drag.CanGrab() && drag.Get<Collider>() is { Enabled: true } collider &&
+                GuiBoxOf(collider.Bounds, camera) is { } box && FacesOnScreen.Overlap(line, box))
             {
                 return true;
             }
@@ -247,7 +234,8 @@ public class KeepSpeechClear : Component
         (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
-            Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1)));
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction));
             if (at.Z <= 0)
             {
                 return null;
