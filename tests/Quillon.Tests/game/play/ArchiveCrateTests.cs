@@ -76,6 +76,32 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.InRange(Vector3.Distance(rest, crate.Transform.Position), 0, 0.2f);
     }
 
+    // Her line about the crate lay in the bar at the foot, over the lower half of the crate it says to drag.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Zenis_line_about_the_crate_leaves_the_crate_and_every_face_clear(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        Hotspot paper = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.hotspotName == "Paper");
+        StandAtSpot(paper, 2);
+        paper.RunUseInteraction(3);
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech() is not null, seconds: 10);
+        Run(0.5f);
+
+        UiRect bar = PlayerMenus.GetMenuWithName("ZeniSubtitles")!.rectTransform!;
+        Rect line = FacesOnScreen.GuiRect(bar), crate = IconsOnScreen.ScreenBoxOf(Find<Moveable_PickUp>("Crate").SceneObject);
+        crate = crate with { Y = height - crate.YMax };
+        List<Rect> faces = [];
+        FacesOnScreen.Collect(faces);
+        Assert.StartsWith("It is caught under the crate.", KickStarter.dialog.GetLatestSpeech()!.FullText);
+        Assert.False(FacesOnScreen.Overlap(line, crate), $"the line {line} lies on the crate {crate}");
+        Assert.All(faces, face => Assert.False(FacesOnScreen.Overlap(line, face), $"the line {line} lies on the face {face}"));
+        Assert.True(line.Y >= 0 && line.YMax <= height, $"the line {line} leaves the screen");
+    }
+
     // A crate dragged onto the paper's spot left Zeni pressing against it without end: the walk now takes the paper's other
     // side. From the switch box and from the locker, with the crate on the spot and a little either side of it.
     [Theory]

@@ -227,6 +227,54 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The lift's dial stands on the wall over its doors, above the box that names the lift: its icons hung either side of it,
+    // and the arcade token's label over the arcade machine beside it lay across it.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lifts_dial_is_left_clear_by_its_icons_and_by_the_token_held_over_the_arcade_machine(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot lift = Thing("Lift");
+        List<string> faults = [];
+        foreach (float aside in (float[])[0, -0.3f, 0.3f])
+        {
+            StandAt(KickStarter.player!, lift.walkToMarker!.Transform.Position + (Vector3.Right * aside));
+            string where = $"Zeni {aside} m aside at {width}x{height}";
+            Check(lift, roomy: true, faults, where);
+            // The whole row, the gap between its icons too: icons either side of the dial read as naming it.
+            CheckOffDial([ShownIcons(), ScreenRectOf(LabelPlate())], where);
+        }
+
+        const int Token = 5;
+        KickStarter.runtimeInventory.Add(Token);
+        foreach (string at in (string[])["Lift", "ArcadeMachine"])
+        {
+            StandAt(KickStarter.player!, Thing(at).walkToMarker!.Transform.Position);
+            KickStarter.runtimeInventory.SelectItemByID(Token);
+            Hands.MoveMouse(ScreenBoxOf(Thing("ArcadeMachine").SceneObject).Center).WaitFrames(12);
+            Play();
+            Run(0.5f);
+            CheckOffDial([ScreenRectOf(LabelPlate())], $"the token held by the {at} at {width}x{height}");
+            KickStarter.runtimeInventory.SetNull();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void CheckOffDial(IEnumerable<Rect> parts, string where)
+        {
+            // A disc 0.48 m across at the top of the lift's drawn frame.
+            Bounds frame = Drawn("Lift").Bounds;
+            var middle = new Vector3(frame.Center.X, frame.Max.Y - 0.24f, frame.Min.Z);
+            Rect dial = ScreenBoxOf(new Bounds(middle, new Vector3(0.48f, 0.48f, 0.05f)));
+            foreach (Rect part in parts.Where(part => Meet(part, dial)))
+            {
+                faults.Add($"{where}: {part} lies on the dial {dial}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -627,6 +675,60 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(covered.Count >= 3, "Bix, Zeni and the machine's row show");
         Assert.All(covered, part => Assert.False(FacesOnScreen.Overlap(shown, part), $"the notice {shown} lies on {part}"));
         Assert.True(shown.X >= 0 && shown.XMax <= width && shown.YMax <= height, $"the notice {shown} leaves the screen");
+    }
+
+    // As the relay lights, Zeni's line came in the relay's close view with Bix's face at the foot, so it went to the top,
+    // over the bulb that had just lit.
+    [Theory]
+    [InlineData(1024, 768, -0.6f)]
+    [InlineData(1280, 720, -0.6f)]
+    [InlineData(1280, 720, 0.6f)]
+    [InlineData(1920, 1080, -0.6f)]
+    public void Zenis_line_as_the_relay_lights_leaves_the_bulb_and_every_face_clear(int width, int height, float aside)
+    {
+        PlayArchiveWithBix(width, height);
+        Hotspot relay = Thing("Relay");
+        Vector3 spot = relay.walkToMarker!.Transform.Position;
+        StandAt(KickStarter.player!, spot);
+        StandAt(Bix().Get<NPC>()!, spot + new Vector3(aside, 0, -0.3f));
+        relay.Transform.Find("Item7")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.FullText.Contains("running") == true, seconds: 20);
+        Run(0.5f);
+
+        Rect line = FacesOnScreen.GuiRect(PlayerMenus.GetMenuWithName("ZeniSubtitles")!.rectTransform!);
+        Rect bulb = ScreenBoxOf(Find<Renderer>("RelayCore").Bounds);
+        bulb = bulb with { Y = height - bulb.YMax };
+        List<Rect> faces = [];
+        FacesOnScreen.Collect(faces);
+        Assert.False(FacesOnScreen.Overlap(line, bulb), $"the line {line} lies on the lit bulb {bulb}");
+        Assert.All(faces, face => Assert.False(FacesOnScreen.Overlap(line, face), $"the line {line} lies on the face {face}"));
+    }
+
+    // The token's notice came up as it left the locker, and the locker's label came up after it, touching its foot.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_things_label_that_comes_up_under_the_bags_notice_keeps_clear_of_it(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        StandAt(KickStarter.player!, new Vector3(1.5f, 0, -0.8f));
+        Assert.Null(KickStarter.playerInteraction.GetActiveHotspot());
+        GlobalVariables.SetStringValue(290, "Now in your bag: Arcade token.");
+        Content.Load<ActionListAsset>("lists/hud/show_tip")!.Interact();
+        Run(0.5f);
+        Rect notice = ShownTip();
+
+        Hotspot locker = Thing("Locker");
+        StandAt(KickStarter.player!, locker.walkToMarker!.Transform.Position);
+        Assert.Equal(locker, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.Equal(notice, ShownTip());
+        float gap = 6 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
+        Rect label = ScreenRectOf(LabelPlate()), icons = ShownIcons();
+        Assert.False(Near(label, notice, gap) || Near(icons, notice, gap), $"the label {label} or icons {icons} come within {gap} px of the notice {notice}");
+        List<string> faults = [];
+        Check(locker, roomy: true, faults, $"at {width}x{height}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Theory]

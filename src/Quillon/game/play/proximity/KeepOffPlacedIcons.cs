@@ -12,8 +12,8 @@ public class KeepOffPlacedIcons : Component
     // Canvas units between the screen's side and the notice moved to that end.
     private const float EdgeMargin = 20;
 
-    // In canvas units: a notice closer than this to a label or icons reads as touching them.
-    private const float Gap = 10;
+    /// <summary>In canvas units: a notice closer than this to a label or icons reads as touching them.</summary>
+    public const float Gap = 10;
 
     /// <summary>Canvas units between the screen's bottom edge and the notice moved there: clear of the held item's bar and
     /// the lines said at the foot.</summary>

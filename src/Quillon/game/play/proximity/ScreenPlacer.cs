@@ -42,6 +42,7 @@ public abstract class ScreenPlacer : Component
     public List<string> keepOffMenus = [];
 
     private readonly List<KeepUncovered> lettering = [];
+    private readonly List<KeepOffPlacedIcons> notices = [];
 
     private Scene? letteringScene;
 
@@ -100,7 +101,44 @@ public abstract class ScreenPlacer : Component
         float reach = band.X + body + (LetteringGap * Scale);
         float floor = OnScreen(feet).Y;
         bool isUnder = MathF.Abs(head.X - point.X) < reach && head.Y > point.Y && floor < point.Y + band.Y;
-        return isUnder ? Beside(target, point, head, floor, reach) : OffOthers(target, OffLettering(target, point, band), band);
+        Vector3 place = isUnder
+            ? Beside(target, point, head, floor, reach)
+            : OffOthers(target, OffLettering(target, point, band), band);
+        return UnderNotices(target, place, band);
+    }
+
+    // A notice that came up at the top before the icons, such as the bag's as a thing is taken from the locker, keeps its
+    // place while it is read: icons and label that would reach up to it hang that much lower, with the notice's own gap,
+    // so that they do not touch it, where that lower place is clear; else they keep their place.
+    private Vector3 UnderNotices(SceneObject target, Vector3 place, Vector2 band)
+    {
+        Vector3 lower = place with { Y = MathF.Min(place.Y, HighestUnderNotices(place, band)) };
+        return lower != place && IsClearOffLettering(target, lower, band) ? lower : place;
+    }
+
+    // The highest point they may hang from, in pixels from the screen's foot.
+    private float HighestUnderNotices(Vector3 point, Vector2 band)
+    {
+        float highest = float.MaxValue, gap = KeepOffPlacedIcons.Gap * Scale;
+        notices.Clear();
+        Scenes.Collect(notices);
+        foreach (KeepOffPlacedIcons notice in notices)
+        {
+            if (!notice.IsActiveAndEnabled || notice.Transform is not UiRect plate)
+            {
+                continue;
+            }
+
+            Rect shown = FacesOnScreen.GuiRect(plate);
+            float foot = Display.Height - shown.YMax;
+            bool isOver = shown.X - gap < point.X + band.X && point.X - band.X < shown.XMax + gap && foot > point.Y;
+            if (isOver && point.Y + band.Y + gap > foot)
+            {
+                highest = MathF.Min(highest, foot - gap - band.Y);
+            }
+        }
+
+        return highest;
     }
 
     // With no one under the point, a row there that would cover another thing or the character in control, such as the

@@ -150,9 +150,11 @@ public class KeepSpeechClear : Component
         }
     }
 
-    // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface. Once
-    // placed, a line keeps its place until it ends, though a camera's move or cut brings a face under it: a line that
-    // jumped while it was read would have to be found again. Only a part of the interface that comes up under it moves it.
+    // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface. It
+    // goes there too from over a thing that can be dragged, such as the crate a line says to drag aside, where that place is
+    // clear of faces as well: the player waited for the line to go before reaching under it. Once placed, a line keeps its
+    // place until it ends, though a camera's move or cut brings a face under it: a line that jumped while it was read would
+    // have to be found again. Only a part of the interface that comes up under it moves it.
     private void PlaceBar(UiRect bar, Speech? line)
     {
         if (!barsAtRest.TryGetValue(bar, out Vector2 rest))
@@ -171,12 +173,13 @@ public class KeepSpeechClear : Component
         float scale = bar.Height > 0 ? shown.Height / bar.Height : 1;
         Rect atRest = shown with { Y = shown.Y - ((rest.Y - bar.AnchoredPosition.Y) * scale) };
         Vector2 centre = atRest.Center;
-        if (!IsClear(atRest, ofFaces: true))
+        bool onFace = !IsClear(atRest, ofFaces: true);
+        if (onFace || MeetsDraggable(atRest))
         {
             places.Clear();
             places.Add(new Vector2(atRest.Center.X, Edge + (atRest.Height / 2)));
             AddPlacesBelowParts(atRest);
-            centre = FirstClear(atRest, ofFaces: true) ?? atRest.Center;
+            centre = FirstClear(atRest, ofFaces: true, ofDraggables: !onFace) ?? atRest.Center;
         }
 
         bar.AnchoredPosition = rest with { Y = rest.Y + ((atRest.Center.Y - centre.Y) / scale) };
@@ -190,18 +193,58 @@ public class KeepSpeechClear : Component
         }
     }
 
-    private Vector2? FirstClear(Rect line, bool ofFaces)
+    private Vector2? FirstClear(Rect line, bool ofFaces, bool ofDraggables = false)
     {
         foreach (Vector2 centre in places)
         {
             Rect moved = line with { Position = centre - (line.Size / 2) };
-            if (moved.Y >= 0 && moved.YMax <= OVScreen.height && IsClear(moved, ofFaces))
+            bool isClear = IsClear(moved, ofFaces) && !(ofDraggables && MeetsDraggable(moved));
+            if (moved.Y >= 0 && moved.YMax <= OVScreen.height && isClear)
             {
                 return centre;
             }
         }
 
         return null;
+    }
+
+    // Whether a line meets a thing in view that the player can take hold of now, in pixels from the screen's top left.
+    private static bool MeetsDraggable(Rect line)
+    {
+        if (KickStarter.CameraMain is not { } camera)
+        {
+            return false;
+        }
+
+        foreach (DragBase drag in KickStarter.stateHandler.DragBases)
+        {
+            if (drag.CanGrab() && drag.Get<Collider>() is { Enabled: true } collider &&
+                GuiBoxOf(collider.Bounds, camera) is { } box && FacesOnScreen.Overlap(line, box))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A box in the world on the screen, or null where part of it is behind the camera.
+    private static Rect? GuiBoxOf(Bounds box, Camera camera)
+    {
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction));
+            if (at.Z <= 0)
+            {
+                return null;
+            }
+
+            (low, high) = (Vector2.Min(low, at.XY), Vector2.Max(high, at.XY));
+        }
+
+        return new Rect(low.X, OVScreen.height - high.Y, high.X - low.X, high.Y - low.Y);
     }
 
     private bool IsClear(Rect line, bool ofFaces)
