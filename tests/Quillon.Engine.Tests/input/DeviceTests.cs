@@ -136,6 +136,36 @@ public sealed class DeviceTests : EngineTest
         Assert.Empty(Input.KeyEvents);
     }
 
+    // A key held past the display server's repeat delay, as a late release under load leaves it: the window reports repeats,
+    // several to a frame at a few frames a second, and the release in the same frame as the last of them.
+    [Fact]
+    public void A_held_keys_repeats_and_a_late_release_make_one_press()
+    {
+        input.KeyDown(Key.Escape).WaitFrames();
+        for (int burst = 1; burst <= 3; burst++)
+        {
+            for (int i = 0; i < burst; i++)
+            {
+                input.Then(feed => feed.SetKey(Key.Escape, true, isRepeat: true));
+            }
+
+            input.WaitFrames();
+        }
+
+        input.Then(feed => feed.SetKey(Key.Escape, true, isRepeat: true)).KeyUp(Key.Escape).WaitFrames(2);
+
+        var seen = new List<(bool Down, bool Up)>();
+        while (!input.IsIdle)
+        {
+            Step();
+            seen.Add((Input.KeyDown(Key.Escape), Input.KeyUp(Key.Escape)));
+        }
+
+        Assert.Equal(1, seen.Count(frame => frame.Down));
+        Assert.Equal(1, seen.Count(frame => frame.Up));
+        Assert.True(seen.FindIndex(frame => frame.Down) < seen.FindIndex(frame => frame.Up));
+    }
+
     [Fact]
     public void A_pointer_that_the_game_hides_stays_as_the_plain_arrow_unless_it_is_locked()
     {
