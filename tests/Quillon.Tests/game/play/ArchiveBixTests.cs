@@ -36,6 +36,18 @@ public sealed class ArchiveBixTests : FrameworkTest
         return bix;
     }
 
+    // She loads the film at the reader, and Bix says his line about the lens in its close-up.
+    private static void LoadTheFilm(Player zeni)
+    {
+        Hotspot reader = HotspotNamed("Reader");
+        zeni.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        Run(1.5f);
+        KickStarter.runtimeInventory.Add(6);
+        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.LineID == 236, seconds: 60);
+        Run(0.5f);
+    }
+
     // He stood at the front of the hall, below the camera's view, and his aside about the lens, kept inside the window, hung
     // at the screen's edge over the reader's upper band and Zeni's face. He now waits by the door, in view as she comes in;
     // the reader's close-up is too narrow to show him beside its desk, so the aside goes where lines are read.
@@ -51,13 +63,7 @@ public sealed class ArchiveBixTests : FrameworkTest
         Run(1.5f);
         Rect onArrival = OnScreen(bix.Get<CharacterMotor>()!.Bounds);
 
-        Hotspot reader = HotspotNamed("Reader");
-        zeni.Teleport(reader.walkToMarker!.Position with { Y = 0 });
-        Run(1.5f);
-        KickStarter.runtimeInventory.Add(6);
-        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
-        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.LineID == 236, seconds: 60);
-        Run(0.5f);
+        LoadTheFilm(zeni);
 
         Rect line = PlayerMenus.GetMenuWithName("BixSubtitlesInventory")!.GetRect();
         Rect readerCase = OnScreen(Find<MeshRenderer>("Case").Bounds);
@@ -125,9 +131,10 @@ public sealed class ArchiveBixTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // With the magnifier up in the reader's close-up, its help bar takes the foot, and Bix's line about the lens, moved up
-    // below the close-up's button, lay across the lens's top for as long as it stood; so did the line read through it. A
-    // line keeps off the lens, the film it is read over and the bar, with the lens where it comes up and on either print.
+    // With the magnifier up in the reader's close-up, its help bar takes the foot, and Bix's line about the lens went up to
+    // the height of his face, which stands beside the frame: it lay across the lens for as long as it stood, and so did the
+    // line read through it. A line keeps off the lens, the film it is read over and the bar, with the lens where it comes up
+    // and on either print.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -136,13 +143,7 @@ public sealed class ArchiveBixTests : FrameworkTest
     {
         OV.Char bix = BixAtHisMark(width, height);
         Player zeni = KickStarter.player!;
-        Hotspot reader = HotspotNamed("Reader");
-        zeni.Teleport(reader.walkToMarker!.Position with { Y = 0 });
-        Run(1.5f);
-        KickStarter.runtimeInventory.Add(6);
-        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
-        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.LineID == 236, seconds: 60);
-        Run(0.5f);
+        LoadTheFilm(zeni);
         Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
         Play();
         Run(0.5f);
