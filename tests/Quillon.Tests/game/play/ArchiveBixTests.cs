@@ -36,6 +36,18 @@ public sealed class ArchiveBixTests : FrameworkTest
         return bix;
     }
 
+    // She loads the film at the reader, and Bix says his line about the lens in its close-up.
+    private static void LoadTheFilm(Player zeni)
+    {
+        Hotspot reader = HotspotNamed("Reader");
+        zeni.Teleport(reader.walkToMarker!.Position with { Y = 0 });
+        Run(1.5f);
+        KickStarter.runtimeInventory.Add(6);
+        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.LineID == 236, seconds: 60);
+        Run(0.5f);
+    }
+
     // He stood at the front of the hall, below the camera's view, and his aside about the lens, kept inside the window, hung
     // at the screen's edge over the reader's upper band and Zeni's face. He now waits by the door, in view as she comes in;
     // the reader's close-up is too narrow to show him beside its desk, so the aside goes where lines are read.
@@ -51,13 +63,7 @@ public sealed class ArchiveBixTests : FrameworkTest
         Run(1.5f);
         Rect onArrival = OnScreen(bix.Get<CharacterMotor>()!.Bounds);
 
-        Hotspot reader = HotspotNamed("Reader");
-        zeni.Teleport(reader.walkToMarker!.Position with { Y = 0 });
-        Run(1.5f);
-        KickStarter.runtimeInventory.Add(6);
-        reader.Transform.Find("Item6")!.SceneObject.Get<Interaction>()!.Interact();
-        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.LineID == 236, seconds: 60);
-        Run(0.5f);
+        LoadTheFilm(zeni);
 
         Rect line = PlayerMenus.GetMenuWithName("BixSubtitlesInventory")!.GetRect();
         Rect readerCase = OnScreen(Find<MeshRenderer>("Case").Bounds);
@@ -120,6 +126,63 @@ public sealed class ArchiveBixTests : FrameworkTest
             }
 
             HotspotNamed(spot).TurnOn();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // With the magnifier up in the reader's close-up, its help bar takes the foot, and Bix's line about the lens went up to
+    // the height of his face, which stands beside the frame: it lay across the lens for as long as it stood, and so did the
+    // line read through it. A line keeps off the lens, the film it is read over and the bar, with the lens where it comes up
+    // and on either print.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void With_the_lens_up_a_line_keeps_off_the_lens_and_the_film_wherever_the_lens_is(int width, int height)
+    {
+        OV.Char bix = BixAtHisMark(width, height);
+        Player zeni = KickStarter.player!;
+        LoadTheFilm(zeni);
+        Hands.Tap(Find<UiRect>("MagnifierButton").ScreenCenter);
+        Play();
+        Run(0.5f);
+
+        Transform ui = Scenes.Find<MagnifierLens>()!.Transform.Find("MagnifierUI")!;
+        Rect Glass() => FacesOnScreen.GuiRect((UiRect)ui.Find("Glass")!);
+        Rect bar = FacesOnScreen.GuiRect((UiRect)ui.Find("Panel")!);
+        Rect film = OnScreen(Find<MeshRenderer>("Case").Bounds);
+        List<string> faults = [];
+        void Check(string menu, string where)
+        {
+            Rect line = PlayerMenus.GetMenuWithName(menu)!.GetRect();
+            if (!IsWhole(line) || FacesOnScreen.Overlap(line, Glass()) || FacesOnScreen.Overlap(line, film) || FacesOnScreen.Overlap(line, bar))
+            {
+                faults.Add($"{menu} with the lens {where} at {width}x{height}: {line}, the lens at {Glass()}, the film {film}, the bar {bar}");
+            }
+        }
+
+        Assert.True(KickStarter.dialog.GetLiveSpeechWithID(236) is { isAlive: true }, "Bix's line is over before the lens came up");
+        Check("BixSubtitlesInventory", "up");
+
+        // Both prints read already, so that only the lines said here stand.
+        GlobalVariables.SetBooleanValue(349, true);
+        GlobalVariables.SetBooleanValue(350, true);
+        Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+        foreach (string print in (ReadOnlySpan<string>)["Print0", "Print1"])
+        {
+            Vector2 onPrint = KickStarter.CameraMain.WorldToScreen(Find<WorldText>(print).Transform.Position).XY;
+            Hands.Drag(lens, onPrint, holdFrames: 10);
+            Play();
+            lens = onPrint;
+            foreach ((OV.Char speaker, string menu) in (ReadOnlySpan<(OV.Char, string)>)[(bix, "BixSubtitlesInventory"), (zeni, "ZeniSubtitlesInventory")])
+            {
+                KickStarter.dialog.KillDialog(true, true);
+                Run(0.2f);
+                KickStarter.dialog.StartDialog(speaker, "Its lens is gone. If the print is hard to read, click the magnifier.", isBackground: true);
+                Run(0.5f);
+                Check(menu, $"on {print}");
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));

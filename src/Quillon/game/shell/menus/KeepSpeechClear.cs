@@ -35,6 +35,8 @@ public class KeepSpeechClear : Component
     private UiRect? area;
     private UiCanvasGroup? group;
 
+    private static Rect OnScreen => new(0, 0, OVScreen.width, OVScreen.height);
+
     private bool IsShowing => area is not null && group is not { Alpha: 0 } && area.Canvas is { IsActiveAndEnabled: true };
 
     protected override void OnCreated()
@@ -109,10 +111,10 @@ public class KeepSpeechClear : Component
         }
     }
 
-    // Where menus put the line, else just above the speaker's face, else where lines are read at the bottom, else below a
-    // part of the interface; a place that covers a face is taken only where none clears both. A close-up fills the screen
-    // with its thing, and a speaker beside it stands cut off at its edge, with his line hung over the thing: there a line is
-    // read at the bottom first, in the middle or at either end.
+    // Where menus put the line, else just above the speaker's face where it shows, else where lines are read at the
+    // bottom, else below a part of the interface; a place that covers a face is taken only where none clears both. A
+    // close-up fills the screen with its thing, and a speaker beside it stands cut off at its edge, with his line hung over
+    // the thing: there a line is read at the bottom first, in the middle or at either end, and else at the top.
     private void PlaceDrawn(Menu menu)
     {
         Rect line = menu.GetRect();
@@ -130,12 +132,18 @@ public class KeepSpeechClear : Component
             places.Add(foot);
             places.Add(foot with { X = Edge + (line.Width / 2) });
             places.Add(foot with { X = OVScreen.width - Edge - (line.Width / 2) });
+
+            // The magnifier's help bar takes the foot and its lens the middle, and the lens is read over the thing: then the
+            // line goes above the thing, as high as a line may stand, so that the lens moved onto the thing stays clear of it.
+            places.Add(foot with { Y = MenuSpace.FittingArea.Y + (line.Height / 2) });
         }
 
         OV.Char? speaker = menu.positionType == OV_PositionType.AboveSpeakingCharacter
             ? menu.speech?.GetSpeakingCharacter() ?? KickStarter.dialog?.GetSpeakingCharacter()
             : null;
-        if (speaker is not null && FacesOnScreen.Of(speaker) is { } face)
+        // A speaker cut out of the frame has his face beside the screen: a line at its height would hang over whatever the
+        // screen shows there, named by nothing on it.
+        if (speaker is not null && FacesOnScreen.Of(speaker) is { } face && FacesOnScreen.Overlap(face, OnScreen))
         {
             places.Add(new Vector2(line.Center.X, face.Y - gap - (line.Height / 2)));
         }
