@@ -53,4 +53,21 @@ public sealed class InBagNoticeTests : FrameworkTest
         Run(15);
         Assert.True(tip.IsOff(), "the notice stayed after the load");
     }
+
+    // The notice lies high on the screen, where the bag's panel comes up over it: bright on a dark panel, a few hundredths
+    // of it still read as words.
+    [Fact]
+    public void The_open_bag_hides_the_notice_behind_it()
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        Take("Lantern").Interact();
+        RunUntil(() => PlayerMenus.GetMenuWithName("Tip")!.IsOn());
+        PlayerMenus.GetMenuWithName("InventoryNew")!.TurnOn(false);
+        Run(0.5f);
+
+        UiRect panel = Scenes.FindByName("InventoryUI")!.Transform.Find("Panel")!.SceneObject.Get<UiRect>()!;
+        UiRect tip = Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!;
+        Assert.True(FacesOnScreen.Overlap(FacesOnScreen.GuiRect(panel), FacesOnScreen.GuiRect(tip)), "the panel lies over the notice");
+        Assert.Equal(1, panel.Get<UiImage>()!.Color.A);
+    }
 }
