@@ -53,4 +53,40 @@ public sealed class InBagNoticeTests : FrameworkTest
         Run(15);
         Assert.True(tip.IsOff(), "the notice stayed after the load");
     }
+
+    // The notice lies high on the screen, where the bag's panel comes up over it: bright on a dark panel, a few hundredths
+    // of it still read as words.
+    [Fact]
+    public void The_open_bag_hides_the_notice_behind_it()
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        Take("Lantern").Interact();
+        RunUntil(() => PlayerMenus.GetMenuWithName("Tip")!.IsOn());
+        PlayerMenus.GetMenuWithName("InventoryNew")!.TurnOn(false);
+        Run(0.5f);
+
+        UiRect panel = Scenes.FindByName("InventoryUI")!.Transform.Find("Panel")!.SceneObject.Get<UiRect>()!;
+        UiRect tip = Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!;
+        Assert.True(FacesOnScreen.Overlap(FacesOnScreen.GuiRect(panel), FacesOnScreen.GuiRect(tip)), "the panel lies over the notice");
+        Assert.Equal(1, panel.Get<UiImage>()!.Color.A);
+    }
+
+    // Notices stand 10 s, long enough for the longest; on a busy machine, at two frames a second, one stood 15.
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(0.5f)]
+    public void The_notice_stands_its_ten_seconds_by_the_wall_clock_at_any_frame_rate(float frameSeconds)
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        Take("Lantern").Interact();
+        RunUntil(() => tip.IsOn() && PlayerMenus.GetElementWithName("Tip", "Text")?.GetLabel(0, 0) == "Now in your bag: Dead lantern.");
+        float stood = 0;
+        for (; tip.IsOn() && !tip.IsFadingOut() && stood < 30; stood += frameSeconds)
+        {
+            Runtime.RunFrame(frameSeconds);
+        }
+
+        Assert.InRange(stood, 9.5f, 10.6f);
+    }
 }

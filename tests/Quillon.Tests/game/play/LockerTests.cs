@@ -1,4 +1,5 @@
 using OV;
+using static Quillon.Tests.IconsOnScreen;
 
 namespace Quillon.Tests;
 
@@ -31,5 +32,29 @@ public sealed class LockerTests : FrameworkTest
         Assert.True(PlayerMenus.GetMenuWithName("Tip")!.IsOn(), "nothing says what was taken");
         Assert.Equal("Now in your bag: Arcade token.", GlobalVariables.GetStringValue(Notice));
         Assert.True(KickStarter.stateHandler.IsInGameplay());
+    }
+
+    // The notice comes up while the locker's close-up still covers the room, and so before the locker's icons and label
+    // come back under it: it chose its place with nothing to keep off, and they came up touching it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_tokens_notice_keeps_clear_of_the_lockers_icons_and_label_that_come_back_after_the_close_up(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == "Locker"), 1.5f);
+        Content.Load<ActionListAsset>("lists/archive/unlock_locker")!.Interact();
+        Menu locker = PlayerMenus.GetMenuWithName("Locker")!;
+        RunUntil(() => locker.IsOn() && !locker.IsFading());
+
+        Hands.MoveMouse(Find<UiRect>("Slot").ScreenCenter).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(2);
+
+        Assert.True(PlayerMenus.GetMenuWithName("Tip")!.IsOn() && PlayerMenus.GetMenuWithName("ZeniInteraction")!.IsOn(), "the notice and the icons show");
+        Rect shown = ScreenRectOf((UiRect)Scenes.FindByName("TipUI")!.Transform.Find("Plate")!), icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
+        float gap = 6 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
+        Assert.False(Near(icons, shown, gap) || Near(label, shown, gap), $"the notice {shown} comes within {gap} px of the icons {icons} or label {label}");
     }
 }

@@ -69,7 +69,7 @@ public sealed class AchievementTests : ShellTest
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_notice_opened_with_the_city_map_covers_none_of_it_and_closes_while_the_map_pauses_the_game(
+    public void The_notice_opened_with_the_city_map_keeps_clear_of_it_and_closes_while_the_map_pauses_the_game(
         int width, int height)
     {
         Array.ForEach(
@@ -80,11 +80,14 @@ public sealed class AchievementTests : ShellTest
         Clock.TimeScale = 0;
         Step(2);
 
+        // Closer than a few canvas units, the notice reads as lying on the board's border.
         Rect notice = ScreenRectOf("Panel");
+        float gap = 8 * Scenes.FindByName("Notice")!.Get<UiCanvas>()!.ScaleFactor;
+        var near = new Rect(notice.X - gap, notice.Y - gap, notice.Width + (2 * gap), notice.Height + (2 * gap));
         foreach (string part in (string[])["Board", "CloseButton"])
         {
             Rect covered = ScreenRectOf(part);
-            Assert.False(Meet(notice, covered), $"the notice {notice} covers the map's {part} {covered}");
+            Assert.False(Meet(near, covered), $"the notice {notice} comes within {gap} px of the map's {part} {covered}");
         }
 
         Assert.InRange(notice.Y, 0, notice.YMax);

@@ -10,8 +10,8 @@ public sealed class EndingTests : FrameworkTest
     {
     }
 
-    // The notice and the credits' last line share the foot of the screen, so the credits wait for the notice; and it stays
-    // as long as a line of its text would, so that it can be read before they come.
+    // The credits wait for the notice, which stays as long as a line of its text would, so that it can be read before they
+    // come.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -43,6 +43,35 @@ public sealed class EndingTests : FrameworkTest
             float reading = Math.Max(speech.minimumDisplayTime, textLength * speech.screenTimeFactor);
             Assert.InRange(lastSeen - firstSeen, reading - 0.1f, reading + 1);
         }
+    }
+
+    // Skipped, the ending unlocks its achievement without waiting for the notice, and the credits roll in under it: their
+    // title came up from the foot, where the notice lay.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_achievement_notice_lies_clear_of_the_credits_rolling_in_after_a_skip(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        LoadScene("scenes/CutScene01");
+        Run(2);
+        KickStarter.actionListManager.EndCutscene();
+        RunUntil(() => PlayerMenus.GetMenuWithName("Credits")?.IsOn() == true, seconds: 30);
+        List<string> faults = [];
+        int seen = 0;
+        for (float waited = 0; waited < 8 && Scenes.Find<AchievementUnlockedPopup>()?.Transform.Find("Panel") is UiRect panel; waited += Clock.UnscaledFrameTime)
+        {
+            Rect notice = FacesOnScreen.GuiRect(panel);
+            seen++;
+            faults.AddRange(Scenes.FindByName("Roll")!.Transform.Children
+                .Select(line => (line.SceneObject.Name, FacesOnScreen.GuiRect((UiRect)line)))
+                .Where(line => FacesOnScreen.Overlap(notice, line.Item2))
+                .Select(line => $"the notice {notice} lies on the credits' {line.Name} {line.Item2}"));
+            Step();
+        }
+
+        Assert.True(seen > 0, "the notice never showed");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
     // Dad speaks from the booth's phone, and she stood 0.7 m out in the street, to its side, while he did. She stands in its

@@ -6,7 +6,9 @@ namespace Quillon;
 /// label hung over a thing, which must stay by what they name, or over a character's face, such as Bix's as the spark goes
 /// into the bag. The place is chosen once and kept while the notice shows.</summary>
 /// <remarks>A notice that jumped while it was read would have to be found again. Icons that come up under it later are
-/// drawn over it, and it lets every click through.</remarks>
+/// drawn over it, and it lets every click through. One that came up while play was held, as by a close-up or a
+/// cutscene, chooses again in the first second of play: the icons and label of the thing by the player, held back until
+/// then, come up under it in that time.</remarks>
 public class KeepOffPlacedIcons : Component
 {
     // Canvas units between the screen's side and the notice moved to that end.
@@ -19,20 +21,29 @@ public class KeepOffPlacedIcons : Component
     /// the lines said at the foot.</summary>
     public float footMargin = 150;
 
+    // Real seconds after play comes back in which the held-back icons come up.
+    private const float SecondsForIconsToReturn = 1;
+
     private readonly List<KeepOnScreen> placed = [];
     private readonly List<Rect> faces = [];
     private Vector2? rest;
     private bool isPlaced;
+    private bool placedWhileHeld;
+    private float inPlaySince;
 
     // After the icons and label have been placed: what they covered a frame ago is what the player sees.
     protected override void OnLateFrame()
     {
-        if (isPlaced || Transform is not UiRect plate)
+        if (Transform is not UiRect plate || (isPlaced && !ChoosesAgain(plate)))
         {
             return;
         }
 
-        isPlaced = true;
+        if (!isPlaced)
+        {
+            (isPlaced, placedWhileHeld, inPlaySince) = (true, !KickStarter.stateHandler.IsInGameplay(), 0);
+        }
+
         rest ??= plate.AnchoredPosition;
         plate.AnchoredPosition = rest.Value;
         Rect atRest = FacesOnScreen.GuiRect(plate);
@@ -58,10 +69,25 @@ public class KeepOffPlacedIcons : Component
         }
     }
 
+    // Where it came up while play was held, for a moment after play comes back, when it meets what came up since: the
+    // icons and the label come back in frames of their own.
+    private bool ChoosesAgain(UiRect plate)
+    {
+        if (!placedWhileHeld || !KickStarter.stateHandler.IsInGameplay())
+        {
+            return false;
+        }
+
+        inPlaySince += Clock.UnscaledFrameTime;
+        placedWhileHeld = inPlaySince <= SecondsForIconsToReturn;
+        Rect shown = FacesOnScreen.GuiRect(plate);
+        return placedWhileHeld && MeetsPlaced(shown, Gap * (plate.Height > 0 ? shown.Height / plate.Height : 1));
+    }
+
     // The notice's menu switches its canvas off when it goes: the next showing chooses its place again.
     protected override void OnDisabled()
     {
-        isPlaced = false;
+        isPlaced = placedWhileHeld = false;
         if (rest is { } place && Transform is UiRect plate)
         {
             plate.AnchoredPosition = place;
