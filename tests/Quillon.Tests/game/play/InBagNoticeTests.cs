@@ -89,4 +89,22 @@ public sealed class InBagNoticeTests : FrameworkTest
 
         Assert.InRange(stood, 9.5f, 10.6f);
     }
+
+    // A frame that stalls for seconds shows the notice no longer than a short one: it must not take the notice down unseen.
+    [Fact]
+    public void A_stalled_frame_does_not_take_the_notice_down_before_it_was_seen()
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        Take("Lantern").Interact();
+        RunUntil(() => tip.IsOn() && PlayerMenus.GetElementWithName("Tip", "Text")?.GetLabel(0, 0) == "Now in your bag: Dead lantern.");
+        Runtime.RunFrame(12);
+        float stood = 0;
+        for (; tip.IsOn() && !tip.IsFadingOut() && stood < 30; stood += 1 / 60f)
+        {
+            Runtime.RunFrame(1 / 60f);
+        }
+
+        Assert.InRange(stood, 8, 9.6f);
+    }
 }

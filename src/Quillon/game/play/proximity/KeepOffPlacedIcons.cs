@@ -78,7 +78,7 @@ public class KeepOffPlacedIcons : Component
             return false;
         }
 
-        inPlaySince += Clock.UnscaledFrameTime;
+        inPlaySince += MathF.Min(Clock.UnscaledFrameTime, TurnOffInRealTime.LongestCountedFrame);
         placedWhileHeld = inPlaySince <= SecondsForIconsToReturn;
         Rect shown = FacesOnScreen.GuiRect(plate);
         return placedWhileHeld && MeetsPlaced(shown, Gap * (plate.Height > 0 ? shown.Height / plate.Height : 1));

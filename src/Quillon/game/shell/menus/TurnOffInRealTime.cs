@@ -9,6 +9,9 @@ namespace Quillon;
 /// loads, as that list's wait does.</remarks>
 public class TurnOffInRealTime : Component
 {
+    /// <summary>The most that one frame counts: after a stall of many seconds the notice has not been seen any longer.</summary>
+    public const float LongestCountedFrame = 1;
+
     public string menuName = "";
     public float seconds = 10;
 
@@ -31,7 +34,7 @@ public class TurnOffInRealTime : Component
 
         if (Clock.FrameTime > 0 && KickStarter.sceneChanger?.IsLoading() != true)
         {
-            stood += Clock.UnscaledFrameTime;
+            stood += MathF.Min(Clock.UnscaledFrameTime, LongestCountedFrame);
         }
 
         if (stood >= seconds && PlayerMenus.GetMenuWithName(menuName) is { } menu && menu.IsOn() && !menu.IsFadingOut())
