@@ -134,7 +134,14 @@ public class SaveNotices : Component
         }
     }
 
-    private void OnLoadFailed(int saveID) => Show(loadFailed);
+    // A slot that says "Empty" has nothing to load, and a click on it is no failure to report.
+    private void OnLoadFailed(int saveID)
+    {
+        if (SaveSystem.DoesSaveExist(saveID))
+        {
+            Show(loadFailed);
+        }
+    }
 
     // A save keeps the tip's menu on but not the running list that would have taken it off, so a tip
     // saved while it showed would stay for good once loaded. It told of play before the save: it goes.
