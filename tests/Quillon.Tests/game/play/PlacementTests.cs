@@ -577,6 +577,29 @@ public sealed class PlacementTests : FrameworkTest
         }
     }
 
+    // Saved just after taking a thing: "Game saved" came up on "Now in your bag: …" and hid it.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_game_saved_notice_keeps_off_the_notice_of_what_was_just_taken(int width, int height)
+    {
+        PlayShipped("scenes/01_Shelter_snow", width, height);
+        Thing("Thermos").Transform.Find("Take")!.SceneObject.Get<Interaction>()!.Interact();
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        RunUntil(() => tip.IsOn() && KickStarter.stateHandler.IsInGameplay(), seconds: 20);
+        Run(0.5f);
+
+        SaveSystem.SaveGame(1);
+        Run(0.5f);
+
+        UiRect notice = (UiRect)Scenes.FindAll<SaveNotices>().Single().saved!.Transform;
+        Rect shown = ScreenRectOf(notice), taken = ScreenRectOf(Scenes.FindByName("TipUI")!.Transform.Find("Plate")!.SceneObject.Get<UiRect>()!);
+        Assert.True(notice.SceneObject.IsActive && tip.IsOn(), "both notices show");
+        Assert.False(Near(shown, taken, 4), $"the notice {shown} lies on the notice {taken}");
+        Assert.True(shown.Y >= 0 && shown.YMax <= height, $"the notice {shown} is off the screen");
+    }
+
     [Fact]
     public void With_an_item_held_the_game_saved_notice_at_the_foot_lies_above_the_held_items_bar()
     {

@@ -56,18 +56,12 @@ public sealed class TrafficTests : FrameworkTest
         (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (MeshRenderer part in cab.SceneObject.GetAllInChildren<MeshRenderer>())
         {
-            Bounds box = part.Bounds;
-            for (int corner = 0; corner < 8; corner++)
+            if (FacesOnScreen.ScreenBoxOf(part.Bounds, camera) is not { } box)
             {
-                var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
-                Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction));
-                if (at.Z <= 0)
-                {
-                    return null;
-                }
-
-                (low, high) = (Vector2.Min(low, at.XY), Vector2.Max(high, at.XY));
+                return null;
             }
+
+            (low, high) = (Vector2.Min(low, box.Min), Vector2.Max(high, box.Max));
         }
 
         return new Rect(low, high - low);

@@ -6,12 +6,12 @@ public sealed class SaveNoticeTests : ShellTest
 {
     private static readonly string Notices =
         """
-        { "name": "Saved", "active": false }, { "name": "Failed", "active": false },
+        { "name": "Saved", "active": false }, { "name": "Failed", "active": false }, { "name": "LoadFailed", "active": false },
         { "name": "Notice", "active": false,
           "children": [{ "name": "Label", "components": [{ "type": "UiRect" }, { "type": "UiText" }] }] },
         """
         + Holder("""
-            { "type": "SaveNotices", "saved": "/Saved", "saveFailed": "/Failed",
+            { "type": "SaveNotices", "saved": "/Saved", "saveFailed": "/Failed", "loadFailed": "/LoadFailed",
               "notice": "/Notice", "noticeText": "/Notice/Label:UiText" }
             """);
 
@@ -43,6 +43,26 @@ public sealed class SaveNoticeTests : ShellTest
 
         // Quitting writes the store too.
         Directory.Delete(StorePath);
+    }
+
+    [Fact]
+    public void A_load_that_fails_is_told_but_a_click_on_an_empty_slot_is_not()
+    {
+        Start(Notices);
+        SaveSystem.SaveGame(1);
+        Step(2);
+        Run(3.1f);
+
+        SaveSystem.LoadGame(4);
+        Step(2);
+        Assert.Null(Scenes.FindByName("LoadFailed"));
+
+        KickStarter.saveSystem.foundSaveFiles.Single(slot => slot.saveID == 1).fileName = "gone";
+        File.Delete(StorePath);
+        SaveSystem.LoadGame(1);
+        Step(2);
+        TakeErrors();
+        Assert.NotNull(Scenes.FindByName("LoadFailed"));
     }
 
     [Fact]

@@ -46,6 +46,27 @@ public static class FacesOnScreen
         return new Rect(min, Vector2.Abs(b - a));
     }
 
+    /// <summary>
+    /// A box in the world on the screen, in pixels from the screen's bottom left, or null where a corner is behind the camera.
+    /// </summary>
+    public static Rect? ScreenBoxOf(Bounds box, Camera camera)
+    {
+        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction));
+            if (at.Z <= 0)
+            {
+                return null;
+            }
+
+            (low, high) = (Vector2.Min(low, at.XY), Vector2.Max(high, at.XY));
+        }
+
+        return new Rect(low, high - low);
+    }
+
     /// <summary>The character's face where it shows, in pixels from the screen's top left.</summary>
     public static Rect? Of(OV.Char character) => KickStarter.CameraMain is { } camera ? Of(character, camera) : null;
 

@@ -236,24 +236,11 @@ public class KeepSpeechClear : Component
         return false;
     }
 
-    // A box in the world on the screen, or null where part of it is behind the camera.
-    private static Rect? GuiBoxOf(Bounds box, Camera camera)
-    {
-        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
-            Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction));
-            if (at.Z <= 0)
-            {
-                return null;
-            }
-
-            (low, high) = (Vector2.Min(low, at.XY), Vector2.Max(high, at.XY));
-        }
-
-        return new Rect(low.X, OVScreen.height - high.Y, high.X - low.X, high.Y - low.Y);
-    }
+    // A box in the world on the screen, measured from the top left, or null where part of it is behind the camera.
+    private static Rect? GuiBoxOf(Bounds box, Camera camera) =>
+        FacesOnScreen.ScreenBoxOf(box, camera) is { } on
+            ? new Rect(on.X, OVScreen.height - on.YMax, on.Width, on.Height)
+            : null;
 
     private bool IsClear(Rect line, bool ofFaces)
     {

@@ -134,7 +134,14 @@ public class SaveNotices : Component
         }
     }
 
-    private void OnLoadFailed(int saveID) => Show(loadFailed);
+    // A slot that says "Empty" has nothing to load, and a click on it is no failure to report.
+    private void OnLoadFailed(int saveID)
+    {
+        if (SaveSystem.DoesSaveExist(saveID))
+        {
+            Show(loadFailed);
+        }
+    }
 
     // A save keeps the tip's menu on but not the running list that would have taken it off, so a tip
     // saved while it showed would stay for good once loaded. It told of play before the save: it goes.
@@ -169,8 +176,8 @@ public class SaveNotices : Component
         float drop = 0;
         foreach (string name in clearOfMenus)
         {
-            if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } other } menu && menu.IsOn() && other.IsActiveAndEnabled
-                && FacesOnScreen.GuiRect(other) is var covered && FacesOnScreen.Overlap(atRest with { Y = atRest.Y + drop }, covered))
+            if (PlayerMenus.GetMenuWithName(name) is { } menu && menu.IsOn() && Covered(menu) is { } covered
+                && FacesOnScreen.Overlap(atRest with { Y = atRest.Y + drop }, covered))
             {
                 drop = covered.YMax + gap - atRest.Y;
             }
@@ -185,6 +192,35 @@ public class SaveNotices : Component
         // Pixels down the screen are canvas units up the rectangle's parent, by the canvas's scale.
         float scale = panel.Height > 0 ? atRest.Height / panel.Height : 1;
         panel.AnchoredPosition = rest with { Y = rest.Y - (drop / scale) };
+    }
+
+    // What a menu covers: its own rectangle, or for one laid out on a whole-screen canvas, such as another notice, the
+    // plates drawn on it.
+    private Rect? Covered(Menu menu)
+    {
+        if (menu.rectTransform is { } own)
+        {
+            return own.IsActiveAndEnabled ? FacesOnScreen.GuiRect(own) : null;
+        }
+
+        if (menu.RuntimeCanvas is not { } canvas)
+        {
+            return null;
+        }
+
+        Rect? covered = null;
+        parts.Clear();
+        canvas.SceneObject.Collect(parts);
+        foreach (UiRect part in parts)
+        {
+            if (part.IsActiveAndEnabled && part.Get<UiImage>() is { Enabled: true })
+            {
+                Rect plate = FacesOnScreen.GuiRect(part);
+                covered = covered is { } so ? Rect.FromMinMax(Vector2.Min(so.Min, plate.Min), Vector2.Max(so.Max, plate.Max)) : plate;
+            }
+        }
+
+        return covered;
     }
 
     // How far down a notice at rest goes to lie at the foot, raised over what shows there.
