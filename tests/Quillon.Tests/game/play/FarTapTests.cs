@@ -145,9 +145,8 @@ public sealed class FarTapTests : FrameworkTest
             }
 
             Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
-            Assert.False(
-                KickStarter.playerMenus.IsInteractionMenuOn() && offered != box,
-                $"the {offered?.Name}'s icons show {frames} frames after the click");
+            bool iconsShow = Scenes.FindAll<UiButton>().Any(icon => icon.Transform.Parent?.Name == "Icons" && icon.SceneObject.IsActive);
+            Assert.False(iconsShow && offered != box, $"the {offered?.Name}'s icons show {frames} frames after the click");
             UiText? name = Scenes.FindAll<UiText>().FirstOrDefault(text => text.Name == "Name" && text.Transform.Parent?.Name == "Plate");
             Assert.True(
                 name is { IsActiveAndEnabled: true } && name.Text == box.GetName(0),
