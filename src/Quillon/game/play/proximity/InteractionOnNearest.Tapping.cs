@@ -107,9 +107,9 @@ public partial class InteractionOnNearest
 
     /// <summary>The thing a tap chose, from the press until the player is beside it; null when there is none.</summary>
     /// <remarks>
-    /// The press closes the icons up and the walk starts only once the finger is up: offered again meanwhile, the icons of
-    /// the thing beside her came back for a second at a few frames a second, and as her walk began with a turn on the spot,
-    /// the click seemed only to have closed them.
+    /// The press closes the icons, and the walk starts only once the finger is up: offered again meanwhile, the icons of the
+    /// thing beside her came back for a second at a few frames a second, and as her walk began with a turn on the spot, the
+    /// click seemed only to have closed them.
     /// </remarks>
     /// <param name="inRange">The thing in range beside the player, if any.</param>
     private Hotspot? TapChoice(Hotspot? inRange)
@@ -121,7 +121,7 @@ public partial class InteractionOnNearest
             : null;
     }
 
-    // A character without a marker stands on the walkable ground itself: a tap's walk to him ends as his own icons show.
+    // A character without a marker stands on the walkable ground itself, so a tap's walk to him stops once his icons show.
     private static bool IsMetWhereItStands(Hotspot target) => !target.walkToMarker.Exists() && target.Get<OV.Char>() is not null;
 
     /// <summary>Names the thing a tap chose over it, with no icons: the sign, from the frame of the press on, that the
@@ -153,7 +153,6 @@ public partial class InteractionOnNearest
             return;
         }
 
-        // A character without a marker stands on the walkable ground itself, so the walk stops once its icons show.
         bool isBeside = IsMetWhereItStands(walkingTo) && Interactions.GetActiveHotspot() == walkingTo;
         bool isWalking = KickStarter.player?.activePath is not null && Interactions.GetHotspotMovingTo() == walkingTo;
         if (isWalking && !isBeside)
