@@ -109,6 +109,54 @@ public sealed class FarTapTests : FrameworkTest
         AssertArrivesAt(Named("Velka"), Fps);
     }
 
+    // At a few frames a second the cabinet's icons, closed by the press, came back for a second before the walk began, and
+    // nothing named the switch box: the click seemed only to have closed them.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    public void From_the_press_on_a_far_thing_its_label_shows_and_no_other_things_icons_until_the_player_arrives(int fps)
+    {
+        PlayShipped("scenes/Archive", 1024, 768);
+        StandAtSpot(Named("Cabinet"), 2);
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), "the cabinet's icons should be up");
+        Hotspot box = Named("SwitchBox");
+        Hands.MoveMouse(OnScreen(box)).WaitFrames(Math.Max(1, fps / 10));
+        if (fps > 10)
+        {
+            Hands.MouseDown().WaitFrames(fps / 10);
+        }
+
+        Hands.MouseDown().MouseUp();
+        bool pressed = false;
+        bool walked = false;
+        Player walker = KickStarter.player!;
+
+        // Until a second after the walk ends, when she has settled at the spot.
+        for (int frames = 0, settled = 0; settled < fps; frames++)
+        {
+            Assert.True(frames < 30 * fps, "still on the way to the switch box");
+            Runtime.RunFrame(1f / fps);
+            pressed |= KickStarter.playerInput.GetMouseState() is MouseState.SingleClick or MouseState.HeldDown;
+            walked |= walker.activePath is not null;
+            settled += walked && walker.activePath is null ? 1 : 0;
+            if (!pressed)
+            {
+                continue;
+            }
+
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            bool iconsShow = Scenes.FindAll<UiButton>().Any(icon => icon.Transform.Parent?.Name == "Icons" && icon.SceneObject.IsActive);
+            Assert.False(iconsShow && offered != box, $"the {offered?.Name}'s icons show {frames} frames after the click");
+            UiText? name = Scenes.FindAll<UiText>().FirstOrDefault(text => text.Name == "Name" && text.Transform.Parent?.Name == "Plate");
+            Assert.True(
+                name is { IsActiveAndEnabled: true } && name.Text == box.GetName(0),
+                $"'{name?.Text}' is named {frames} frames after the click, not the switch box");
+        }
+
+        Assert.Equal(box, KickStarter.playerInteraction.GetActiveHotspot());
+        Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), $"no icons for the switch box at {walker.Transform.Position}");
+    }
+
     // Through the view as it stands, since the pointer has not been reported in this frame.
     private static bool HitsVelka(Vector2 point) =>
         PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, KickStarter.playerInteraction.HotspotLayerMask, 100) ==

@@ -103,7 +103,48 @@ public partial class InteractionOnNearest
     /// </remarks>
     private bool IsOnTheWay(Hotspot nearest) =>
         Interactions.GetHotspotMovingTo() is { } target &&
-        !(target == walkingTo && nearest == target && !target.walkToMarker.Exists() && target.Get<OV.Char>() is not null);
+        !(target == walkingTo && nearest == target && IsMetWhereItStands(target));
+
+    /// <summary>The thing a tap chose, from the press until the player is beside it; null when there is none.</summary>
+    /// <remarks>
+    /// The press closes the icons, and the walk starts only once the finger is up: offered again meanwhile, the icons of the
+    /// thing beside her came back for a second at a few frames a second, and as her walk began with a turn on the spot, the
+    /// click seemed only to have closed them.
+    /// </remarks>
+    /// <param name="inRange">The thing in range beside the player, if any.</param>
+    private Hotspot? TapChoice(Hotspot? inRange)
+    {
+        Hotspot? choice = tapped ?? (walkingTo is { } target && Interactions.GetHotspotMovingTo() == target ? target : null);
+        return choice is not null && choice.IsOn() && KickStarter.stateHandler.IsInGameplay() &&
+            !(choice == inRange && IsMetWhereItStands(choice))
+            ? choice
+            : null;
+    }
+
+    // A character without a marker stands on the walkable ground itself, so a tap's walk to him stops once his icons show.
+    private static bool IsMetWhereItStands(Hotspot target) => !target.walkToMarker.Exists() && target.Get<OV.Char>() is not null;
+
+    /// <summary>Names the thing a tap chose over it, with no icons: the sign, from the frame of the press on, that the
+    /// click was taken, also while a slow walk there starts.</summary>
+    private void NameChoice(Hotspot choice)
+    {
+        ifHotspotDetected = false;
+        CloseIcons();
+        DisablePlayerMovement(false);
+        if (Interactions.GetActiveHotspot() != choice)
+        {
+            Interactions.SetActiveHotspot(choice);
+            NameAtOnce();
+        }
+
+        if (HotspotUIPosition is { } label)
+        {
+            label.SetPosition(choice.SceneObject);
+            label.TurnOffImage();
+        }
+
+        placedFor = choice;
+    }
 
     private void EndWalkOnArrival()
     {
@@ -112,9 +153,7 @@ public partial class InteractionOnNearest
             return;
         }
 
-        // A character without a marker stands on the walkable ground itself, so the walk stops once its icons show.
-        bool isBeside = !walkingTo.walkToMarker.Exists() && walkingTo.Get<OV.Char>() is not null &&
-            Interactions.GetActiveHotspot() == walkingTo;
+        bool isBeside = IsMetWhereItStands(walkingTo) && Interactions.GetActiveHotspot() == walkingTo;
         bool isWalking = KickStarter.player?.activePath is not null && Interactions.GetHotspotMovingTo() == walkingTo;
         if (isWalking && !isBeside)
         {

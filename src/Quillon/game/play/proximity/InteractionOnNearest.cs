@@ -254,19 +254,25 @@ public partial class InteractionOnNearest : Component
 
     private void ServeNearest(DetectHotspots detector)
     {
-        if (detector.NearestHotspot is not { } nearest
-            || !KickStarter.stateHandler.IsInGameplay()
-            || Vector3.DistanceSquared(nearest.Transform.Position, detector.Transform.Position) >= minimumSqrDistance)
+        Hotspot? inRange = detector.NearestHotspot is { } nearest && KickStarter.stateHandler.IsInGameplay() &&
+            Vector3.DistanceSquared(nearest.Transform.Position, detector.Transform.Position) < minimumSqrDistance
+            ? nearest
+            : null;
+        if (TapChoice(inRange) is { } choice)
+        {
+            NameChoice(choice);
+        }
+        else if (inRange is null)
         {
             LeaveRange();
         }
         else if (HeldItem is not { } item)
         {
-            Approach(nearest);
+            Approach(inRange);
         }
         else if (string.IsNullOrEmpty(item.label) && !mapOpen)
         {
-            Prompt(nearest, follows: Rules.movementMethod == MovementMethod.Direct);
+            Prompt(inRange, follows: Rules.movementMethod == MovementMethod.Direct);
         }
     }
 
