@@ -52,6 +52,12 @@ public partial class StateHandler
             return;
         }
 
+        // As the frame's own walking, none while a scene loads.
+        if (!IsLoading)
+        {
+            UpdateCharacters(static character => character._FixedWalk());
+        }
+
         UpdateCharacters(static character => character._FixedUpdate());
         dragBases.ForEach(static draggable => draggable._FixedUpdate());
         KickStarter.playerInput._FixedUpdate();

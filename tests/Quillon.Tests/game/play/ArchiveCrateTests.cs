@@ -127,11 +127,13 @@ public sealed class ArchiveCrateTests : FrameworkTest
         }
     }
 
-    // A quick drag of 200 px begun on the thing, up and to the left (against the clock, round the cog): at a few frames a second the pointer is off it by the press's first held frame.
+    // A quick drag of 200 px begun on the thing, up and to the left (against the clock, round the cog): at a few frames a second the pointer is off it by the press's first held frame, and at two it has come to the drag's end there.
     [Theory]
     [InlineData("Crate", 60)]
     [InlineData("Crate", 5)]
     [InlineData("Cog", 5)]
+    [InlineData("Crate", 2)]
+    [InlineData("Cog", 2)]
     public void A_quick_drag_begun_on_the_crate_or_the_cog_takes_hold_of_it(string thing, int fps)
     {
         Display.SetResolution(1280, 720, false);

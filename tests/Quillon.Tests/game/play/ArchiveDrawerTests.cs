@@ -233,8 +233,9 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     }
 
     // A person's quick drags, once the close-up's camera has arrived and while the line shows: 200-300 px at 270-600 px a
-    // second, straight down or slanted to the left, at 60, 10 and 5 frames a second. At a few frames a second the pointer
-    // has left the handle before the press's first held frame.
+    // second, straight down or slanted to the left, at 60, 10, 5 and 2 frames a second. At a few frames a second the pointer
+    // has left the handle before the press's first held frame, and at two all of the drag lies between the press and that
+    // frame, in which the hold is taken.
     [Theory]
     [InlineData(1280, 720, 60, 210, 400, 0f)]
     [InlineData(1920, 1080, 60, 290, 270, 0.3f)]
@@ -243,6 +244,8 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     [InlineData(1920, 1080, 5, 290, 300, 0.3f)]
     [InlineData(1024, 768, 5, 200, 600, 0f)]
     [InlineData(1024, 768, 5, 250, 600, 0.3f)]
+    [InlineData(1024, 768, 2, 250, 600, 0f)]
+    [InlineData(1280, 720, 2, 200, 400, 0.3f)]
     public void A_quick_drag_down_from_the_handle_opens_the_drawer(int width, int height, int fps, float pixels, float speed, float left)
     {
         Display.SetResolution(width, height, false);

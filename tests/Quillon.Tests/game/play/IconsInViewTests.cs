@@ -20,8 +20,15 @@ public sealed class IconsInViewTests : FrameworkTest
         Hotspot target = Scenes.FindAll<Hotspot>().First(found => found.Name == thing);
         StandAtSpot(target, 1);
 
-        // A drag from beside the thing's spot, which walks her up to it; she stops as the finger is lifted.
+        // A drag from beside the thing's spot, which walks her up to it; she stops as the finger is lifted. Bix stays where
+        // he is, as icons rightly step aside from him when he follows her into the picture.
         Player zeni = KickStarter.player!;
+        foreach (OV.NPC other in Scenes.FindAll<OV.NPC>().Where(other => other != zeni))
+        {
+            other.StopFollowing();
+            other.Halt();
+        }
+
         Vector3 spot = zeni.Transform.Position;
         zeni.Teleport(spot + new Vector3(side * 2.5f, 0, 0));
         Run(1);

@@ -39,6 +39,44 @@ public sealed class SlowFrameArrivalTests : FrameworkTest
         Assert.True(off < OV.Char.ArrivalDistance, $"stopped at {stop}, {off} m from the {to}'s spot at {spot}");
     }
 
+    // A long frame took one step of its whole length: she walked past each corner of her path, then spent most of the next
+    // frame turning, her speed scaled by how far she faced along the path (the cabinet to the switch box: 4.3 s at 3 frames
+    // a second against 2.7 s at 60).
+    [Theory]
+    [InlineData("Cabinet", "SwitchBox", 3)]
+    [InlineData("SwitchBox", "Cabinet", 3)]
+    [InlineData("Clearing", "Records", 2)]
+    public void A_walk_round_corners_takes_as_long_at_a_few_frames_a_second_as_at_sixty(string from, string to, int fps)
+    {
+        PlayShipped("scenes/Archive", 1024, 768);
+        float smooth = WalkingTime(from, to, 60);
+        float slow = WalkingTime(from, to, fps);
+        Assert.True(smooth > 1, $"the walk to the {to} took only {smooth} s");
+
+        // The frame in which the click is seen passes before the walk can begin.
+        float allowed = (smooth * 1.1f) + (1f / fps);
+        Assert.True(slow >= smooth * 0.9f && slow <= allowed, $"{slow} s at {fps} frames a second against {smooth} s at 60");
+    }
+
+    private float WalkingTime(string from, string to, int fps)
+    {
+        StandAtSpot(Named(from), 2);
+        Player walker = KickStarter.player!;
+
+        // Facing away, so that the walk begins by turning her round.
+        walker.SetRotation(Quaternion.LookRotation((walker.Transform.Position - Named(to).Transform.Position) with { Y = 0 }));
+        ClickAtFrameRate(OnScreen(Named(to)), fps);
+        float start = Clock.Time;
+        do
+        {
+            Assert.True(Clock.Time - start < 20, $"still walking to the {to} at {fps} frames a second");
+            Runtime.RunFrame(1f / fps);
+        }
+        while (walker.activePath is not null);
+
+        return Clock.Time - start;
+    }
+
     private static Vector2 OnScreen(Hotspot thing) =>
         KickStarter.CameraMain!.WorldToScreen(thing.Get<Collider>()!.Bounds.Center).XY;
 

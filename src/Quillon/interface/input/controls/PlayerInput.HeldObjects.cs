@@ -11,6 +11,9 @@ public partial class PlayerInput
     // Where the pointer was in the frame that the press under way began, in screen pixels; none while nothing is pressed.
     private Vector2? pressPosition;
 
+    /// <summary>Where the pointer takes hold of what it grabs: where the press under way began, else where it is.</summary>
+    public Vector2 HoldPosition => pressPosition ?? mousePosition;
+
     public bool IsDragObjectHeld() => heldObjectDatas.Count > 0;
 
     public bool IsDragObjectHeld(DragBase? dragBase) => GetHeldObjectData(dragBase) is not null;
@@ -79,7 +82,7 @@ public partial class PlayerInput
         // A quick drag, or a frame that lasts long on a busy machine, has carried the pointer far from where the press
         // began by its first held frame: what was pressed is what is held. A press begun on the floor takes nothing, even
         // when the walk it drags passes over a draggable.
-        if (FindGrabbable(camera, pressPosition ?? mousePosition, out Vector3 point) is { } draggable)
+        if (FindGrabbable(camera, HoldPosition, out Vector3 point) is { } draggable)
         {
             draggable.Grab(point);
             lastCameraPosition = camera.Transform.Position;

@@ -4,6 +4,10 @@ public partial class Char
 {
     private const float MoveSmoothingRate = 12;
 
+    // Real seconds. A frame any longer walks its characters in the fixed steps it covers, as a smooth frame rate would:
+    // in one long step a character would walk past the corners of her path and lose most of the step turning there.
+    private const float LongestWalkingFrame = 0.1f;
+
     public MotionControl motionControl = MotionControl.Automatic;
 
     /// <summary>A sprite character moves only when its sprite changes.</summary>
@@ -24,6 +28,13 @@ public partial class Char
     private static float VerticalReductionFactor => KickStarter.sceneSettings?.GetVerticalReductionFactor() ?? 1;
 
     public MotionControl GetMotionControl() => motionControl;
+
+    /// <summary>Whether this frame walks the character in its fixed steps rather than in one step of the whole frame.</summary>
+    /// <remarks>Not a character that a rigid body moves, which already moves in the fixed steps, nor one whose walk keeps
+    /// time with its sprites or its animation.</remarks>
+    private bool WalksInFixedSteps =>
+        Clock.UnscaledFrameTime > LongestWalkingFrame
+        && _rigidbody is null && _rigidbody2D is null && !antiGlideMode && GetRootMotionType() == RootMotionType.None;
 
     public Vector3 GetMoveDirection() => moveDirection;
 

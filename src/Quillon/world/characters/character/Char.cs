@@ -63,6 +63,30 @@ public partial class Char : Component, ITranslatable
         UpdateHeightChange();
         PrepareSpriteChildForScene();
         AnimUpdate();
+        if (!WalksInFixedSteps)
+        {
+            WalkUpdate();
+        }
+    }
+
+    /// <summary>Called in every fixed step; walks the character there in a long frame.</summary>
+    public void _FixedWalk()
+    {
+        if (WalksInFixedSteps)
+        {
+            // A path set in the last frame is taken up here, or the steps before this frame's own work would stand still.
+            TakeUpPath();
+            WalkUpdate();
+        }
+    }
+
+    /// <summary>Puts a character that follows a path into the moving state, where its kind of character allows.</summary>
+    protected virtual void TakeUpPath()
+    {
+    }
+
+    private void WalkUpdate()
+    {
         SpeedUpdate();
         PathUpdate();
         PhysicsUpdate();

@@ -42,12 +42,16 @@ public partial class NPC : Char
             KeepUpWith(leader);
         }
 
+        TakeUpPath();
+        BaseUpdate();
+    }
+
+    protected override void TakeUpPath()
+    {
         if (IsMovingAlongPath() && !HoldWhileTurning())
         {
             charState = CharState.Move;
         }
-
-        BaseUpdate();
     }
 
     public Char? GetFollowTarget()

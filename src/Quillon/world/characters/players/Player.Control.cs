@@ -185,14 +185,23 @@ public partial class Player
         }
     }
 
+    protected override void TakeUpPath()
+    {
+        if (!IsActivePlayer())
+        {
+            base.TakeUpPath();
+        }
+        else if (IsMovingAlongPath() && !HoldWhileTurning() && WalksPathUnaided())
+        {
+            charState = CharState.Move;
+        }
+    }
+
     private void UpdateWalkingState()
     {
         if (IsMovingAlongPath())
         {
-            if (!HoldWhileTurning() && WalksPathUnaided())
-            {
-                charState = CharState.Move;
-            }
+            TakeUpPath();
         }
         else if (activePath is null && charState == CharState.Move
             && !IsInGameplay && KickStarter.stateHandler.gameState != GameState.Paused)

@@ -145,7 +145,9 @@ public partial class Moveable_Drag
         StopAutoMove(snapToTarget: false);
         if (along.dragMovementCalculation == DragMovementCalculation.CursorPosition)
         {
-            Vector2 cursor = KickStarter.playerInput.mousePosition;
+            // Measured from where the press began: the pointer has moved on by the first held frame, in which the hold is
+            // taken, and all of a quick drag at a few frames a second lies between the two.
+            Vector2 cursor = KickStarter.playerInput.HoldPosition;
             screenToWorldOffset = trackValue - along.GetScreenPointProportionAlong(cursor, grabPositionRelative, this);
             (lastCursorAlong, endLocked) = (trackValue, false);
             lastFrameTotalCursorPositionAlong = GetPositionAlong();
