@@ -216,6 +216,27 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(released || Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
     }
 
+    // Players clicked the freed cog and heard "notch by notch" again and again, never guessing that it is dragged.
+    [Fact]
+    public void A_click_on_the_freed_cog_puts_up_the_tip_to_drag_it()
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        GlobalVariables.SetBooleanValue(343, true);
+        Moveable_Drag cog = Array.Find(Scenes.FindAll<Moveable_Drag>(), drag => drag.Name == "Cog")!;
+        cog.TurnOn();
+        Options.SetLanguage(2);
+        Zeni.Teleport(HotspotNamed("Relay").walkToMarker!.Position with { Y = 0 });
+        Run(0.5f);
+
+        ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(cog.Transform.Position).XY + new Vector2(40, 0), 30);
+        RunUntil(() => PlayerMenus.GetMenuWithName("Tip")!.IsOn(), seconds: 10);
+        Run(0.5f);
+
+        Assert.Equal("Drag the cog round, against the clock.", GlobalVariables.GetStringValue(290));
+        Assert.Equal("Ziehe das Zahnrad gegen den Uhrzeigersinn herum.", PlayerMenus.GetElementWithName("Tip", "Text")!.GetLabel(0, 2));
+    }
+
     // A player clicked the braked cog from across the room: the press on it was taken as a drag, and Zeni said why it was
     // stuck where she stood, with no icons. A click on it walks her to the relay it belongs to.
     [Fact]
