@@ -32,6 +32,26 @@ public sealed class TextLayoutTests : EngineTest
         Assert.True(layout.Size.X <= room + 0.05f, "a stop that hangs past the end takes no room");
     }
 
+    // In a box whose padding is narrower than a stop, a stop that hung past a full line's end touched the box's border.
+    [Theory]
+    [InlineData("雪の夜。灯り", "雪の夜", "雪の|夜。灯|り")]
+    [InlineData("硬貨をもらえるかも。", "硬貨をもらえるかも", "硬貨をもらえるか|も。")]
+    [InlineData("灯灭了，整个城市", "灯灭了", "灯灭|了，整|个城市")]
+    [InlineData("ああ。いいかも。", "ああ。いいか", "ああ。いいか|も。", 0.6f)]
+    [InlineData("ああああいいかも。", "ああああいいか", "ああああいいか|も。", 0.6f)]
+    public void Stops_kept_in_take_the_character_before_them_down_and_never_pass_the_end(
+        string text, string widthOf, string expected, float moreEms = 0)
+    {
+        var layout = new TextLayout();
+        layout.SetText(text, TextFormat.Of(null, FontStyle.Normal, 20, isRich: false, stopsHang: false));
+        float room = Set(widthOf).Size.X + (moreEms * 20);
+        layout.Wrap(room);
+
+        Assert.Equal(expected, string.Join('|', Lines(layout)));
+        string[] tooWide = [.. Lines(layout).Where(line => Set(line).Size.X - SqueezeRoom(line) > room + 0.05f)];
+        Assert.Empty(tooWide);
+    }
+
     [Theory]
     [InlineData("<b>a<i>b</b>c</i>", "abc")]
     [InlineData("<color=#ff000080>a</color><size=30>b", "ab")]
@@ -102,6 +122,9 @@ public sealed class TextLayoutTests : EngineTest
         layout.SetText(text, TextFormat.Of(null, FontStyle.Normal, 20, isRich));
         return layout;
     }
+
+    // A line may set its stops up to half narrower to keep a character on it.
+    private static float SqueezeRoom(string line) => line.Count(LineBreaks.MayHang) * Set("。").Size.X / 2;
 
     private static string[] Lines(TextLayout layout) =>
         [.. Enumerable.Range(0, layout.LineCount).Select(line => layout.LineText(line).ToString())];

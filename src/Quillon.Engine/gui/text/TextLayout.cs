@@ -4,10 +4,12 @@ using System.Text;
 namespace Quillon.Engine;
 
 /// <summary>Everything but its width that decides how a text is set.</summary>
-internal readonly record struct TextFormat(string Family, FontStyle Style, float Size, bool IsRich, float LineSpacing)
+/// <remarks>Stops that hang take no room at a full line's end, as Chinese and Japanese are set; a text set in a box whose
+/// padding is narrower than a stop keeps them in, and the character before the stop goes down with it.</remarks>
+internal readonly record struct TextFormat(string Family, FontStyle Style, float Size, bool IsRich, float LineSpacing, bool StopsHang)
 {
-    public static TextFormat Of(Font? font, FontStyle style, float size, bool isRich, float lineSpacing = 1) =>
-        new(font?.Family ?? Font.DefaultFamily, style | (font?.Style ?? FontStyle.Normal), size, isRich, lineSpacing);
+    public static TextFormat Of(Font? font, FontStyle style, float size, bool isRich, float lineSpacing = 1, bool stopsHang = true) =>
+        new(font?.Family ?? Font.DefaultFamily, style | (font?.Style ?? FontStyle.Normal), size, isRich, lineSpacing, stopsHang);
 }
 
 /// <summary>A text shaped into glyphs and broken into lines, measured from its top left with Y down.</summary>
@@ -202,7 +204,7 @@ internal sealed partial class TextLayout
 
     // A full stop or comma that would start the next line stays on this one, past its end, where it takes no room.
     private bool HangsAt(int i) =>
-        LineBreaks.MayHang(characters[i])
+        format.StopsHang && LineBreaks.MayHang(characters[i])
         && (i + 1 == characters.Count || LineBreaks.IsSpace(characters[i + 1])
             || LineBreaks.IsAllowedBetween(characters[i], characters[i + 1]));
 

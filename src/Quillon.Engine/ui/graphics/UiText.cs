@@ -30,6 +30,9 @@ public sealed class UiText : UiGraphic, IUiSized
     /// <summary>The distance between lines, as a multiple of the font's own.</summary>
     public float LineSpacing { get; set => SetAndRelayout(ref field, value); } = 1;
 
+    /// <summary>Whether a Chinese or Japanese stop may hang past the end of a full line, into the padding round the text.</summary>
+    public bool StopsHang { get; set => SetAndRelayout(ref field, value); } = true;
+
     /// <summary>Draws the text smaller when it does not fit the rectangle, as a longer translation may not.</summary>
     public bool ShrinkToFit { get; set; }
 
@@ -46,7 +49,7 @@ public sealed class UiText : UiGraphic, IUiSized
     {
         get
         {
-            layout.SetText(Text, TextFormat.Of(Font, FontStyle, FontSize, IsRich, LineSpacing));
+            layout.SetText(Text, TextFormat.Of(Font, FontStyle, FontSize, IsRich, LineSpacing, StopsHang));
             return layout;
         }
     }

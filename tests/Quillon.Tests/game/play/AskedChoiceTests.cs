@@ -36,6 +36,35 @@ public sealed class AskedChoiceTests : FrameworkTest
         }
     }
 
+    // Across the foot of the screen the choices lay over Velka's legs, Zeni's and Bix standing by them.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Velkas_choices_leave_the_three_of_them_clear_and_each_choice_reads_on_one_line_near_its_size(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        Hotspot velka = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Velka")!;
+        KickStarter.player!.Teleport(velka.walkToMarker!.Position);
+        Run(1);
+        velka.Transform.Find("Talk")!.SceneObject.Get<Interaction>()!.Interact();
+        WaitForChoices(60);
+        Run(3);
+
+        Rect box = IconsOnScreen.ScreenRectOf(PlayerMenus.GetMenuWithName("Conversation")!.rectTransform!);
+        List<string> faults = [.. Scenes.FindAll<OV.Char>()
+            .Where(character => IconsOnScreen.FigureOf(character) is var figure && figure.XMax > 0 && figure.X < width
+                && IconsOnScreen.Meet(box, figure))
+            .Select(character => $"the choices {box} cover {character.Name} {IconsOnScreen.FigureOf(character)}")];
+        faults.AddRange(Rows().Select(row => row.GetInChildren<UiText>()!)
+            .Where(label => label.PreferredSize.X * 0.85f > label.UiRect.Size.X)
+            .Select(label => $"\"{label.Text}\" is {label.PreferredSize.X:F0} wide in {label.UiRect.Size.X:F0}"));
+        Assert.True(Rows().Count() >= 3, "the choices did not come");
+        Assert.True(box.X >= 0 && box.XMax <= width, $"the choices {box} leave the screen");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static float Brightness(Color colour) => (colour.R + colour.G + colour.B) / 3;
 
     private static string Label(UiButton row) => row.GetInChildren<UiText>()?.Text ?? "";

@@ -216,11 +216,11 @@ public sealed class FilmReaderTests : FrameworkTest
 
     // As a player met it at 1920x1080: the magnifier taken up after Bix's line, before the eye has read the print or while
     // Zeni reads it aloud, and the lens dragged a few seconds later. The lens reads only where the player moves it, the
-    // close-up lasts until the player puts it away, and a drag as the view then glides out walks nobody.
+    // close-up outlasts the lens until the player leaves it, and a drag as the view then glides out walks nobody.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_lens_reads_where_it_is_moved_and_the_close_up_waits_until_it_is_put_away(bool eyeReadFirst)
+    public void The_lens_reads_where_it_is_moved_and_the_close_up_waits_for_the_player_to_leave_it(bool eyeReadFirst)
     {
         Display.SetResolution(1920, 1080, false);
         Hotspot reader = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Reader")!;
@@ -251,8 +251,13 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.True(IsRead(LockerRead) && IsRead(ClearanceRead));
         Assert.Equal(("Reader", true), (View, Scenes.Find<MagnifierLens>() is not null));
 
-        // Put away, and the hand goes on to drag where the lens was while the view glides back to the hall.
         Hands.MoveMouse(Find<UiRect>("MagnifierOffButton").ScreenCenter).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
+        Play();
+        Run(3);
+        Assert.Equal(("Reader", false), (View, Scenes.Find<MagnifierLens>() is not null));
+
+        // Left, and the hand goes on to drag where the lens was while the view glides back to the hall.
+        Hands.MoveMouse(Find<UiRect>("LeaveButton").ScreenCenter).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
         Play();
         Run(0.3f);
         Assert.Equal(("Hall", true), (View, KickStarter.mainCamera!.IsInTransition()));
@@ -315,13 +320,41 @@ public sealed class FilmReaderTests : FrameworkTest
     }
 
     [Fact]
-    public void Print_left_in_view_is_read_without_the_lens_and_then_the_close_up_ends()
+    public void Print_left_in_view_is_read_without_the_lens()
     {
         LoadFilm();
-        RunUntil(() => View == "Hall" && KickStarter.stateHandler.IsInGameplay(), seconds: 40);
+        RunUntil(() => IsRead(ClearanceRead) && IsRead(LockerRead) && KickStarter.dialog.GetLiveSpeechWithID(709) is null, seconds: 40);
+        Run(3);
 
-        Assert.True(IsRead(ClearanceRead) && IsRead(LockerRead));
+        Assert.Equal(("Reader", true), (View, KickStarter.stateHandler.IsInGameplay()));
         Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
+    }
+
+    // The close-up used to end by itself once both prints were read and the lens put away. A player who read the last print
+    // under the lens and pressed Escape saw the lens and then the close-up go, one press seeming to go two steps back.
+    [Fact]
+    public void After_the_last_print_under_the_lens_each_Escape_goes_one_step_back()
+    {
+        GlobalVariables.SetBooleanValue(ClearanceFromRecords, true);
+        Vector2 lens = TakeUpTheLens();
+        Vector2 print = KickStarter.CameraMain!.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
+        Hands.Drag(lens, print, holdFrames: 10);
+        Play();
+        RunUntil(() => IsRead(LockerRead) && KickStarter.dialog.GetLiveSpeechWithID(709) is null, seconds: 20);
+
+        string Steps() => $"{View} lens {Scenes.Find<MagnifierLens>() is not null} pause {PlayerMenus.GetMenuWithName("PauseMenu")!.IsOn()}";
+        List<string> seen = [Steps()];
+        for (int press = 0; press < 3; press++)
+        {
+            Hands.Press(Key.Escape);
+            Play();
+            Run(5);
+            seen.Add(Steps());
+        }
+
+        Assert.Equal(
+            ["Reader lens True pause False", "Reader lens False pause False", "Hall lens False pause False", "Hall lens False pause True"],
+            seen);
     }
 
     // A player sweeps the lens along the film, over one print and straight on to the next.
@@ -367,7 +400,7 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.True(IsRead(LockerRead) && !IsRead(ClearanceRead));
         Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
         Hands.Tap(Find<UiRect>("MagnifierOffButton").ScreenCenter);
-        RunUntil(() => View == "Hall" && Scenes.Find<MagnifierLens>() is null, seconds: 20);
+        RunUntil(() => Scenes.Find<MagnifierLens>() is null, seconds: 20);
     }
 
     // On the prints the foot of the lens's handle dips into the bar that says how to move it, which was drawn over it, on the
@@ -391,7 +424,5 @@ public sealed class FilmReaderTests : FrameworkTest
         Vector2 low = bar.LocalToScreen(bar.Rect.Min), high = bar.LocalToScreen(bar.Rect.Max);
         Assert.True(foot.X > low.X && foot.X < high.X && foot.Y < high.Y, $"the handle's foot {foot} is clear of the bar {low}-{high}");
         Assert.True(glass.SiblingIndex > bar.SiblingIndex, "the bar is drawn over the lens");
-        Hands.Tap(Find<UiRect>("MagnifierOffButton").ScreenCenter);
-        RunUntil(() => View == "Hall" && Scenes.Find<MagnifierLens>() is null, seconds: 20);
     }
 }

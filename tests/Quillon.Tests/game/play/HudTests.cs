@@ -356,6 +356,55 @@ public sealed class HudTests : FrameworkTest
         Assert.Empty(faults);
     }
 
+    // The game has seven objectives, and all of them can be listed at once, two to do and five done. With seven rows the
+    // last one reached the panel's foot.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_objectives_panel_holds_every_objective_with_room_at_its_foot_in_every_language(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        foreach (int done in (int[])[0, 1, 2, 5, 4])
+        {
+            KickStarter.runtimeObjectives.SetObjectiveState(done, ObjectiveStateType.Complete);
+        }
+
+        KickStarter.runtimeObjectives.SetObjectiveState(3, 0);
+        KickStarter.runtimeObjectives.SetObjectiveState(6, 0, selectAfter: true);
+        List<string> faults = [];
+        for (int language = 0; language < KickStarter.speechManager.languages.Count; language++)
+        {
+            // The language is chosen with the panel closed, as in the options.
+            Options.SetLanguage(language);
+            Settle();
+            Tap("ObjectivesButton");
+            Transform panel = PlayerMenus.GetMenuWithName("MissionsTracker")!.RuntimeCanvas!.Transform.Find("Panel")!;
+            Rect frame = ScreenRectOf((UiRect)panel);
+            float unit = frame.Height / ((UiRect)panel).Rect.Height;
+            UiText[] shown = [.. panel.Find("List")!.SceneObject.GetAllInChildren<UiText>().Where(label => label.Text.Length > 0)];
+            if (shown.Length != 7)
+            {
+                faults.Add($"{string.Join(", ", shown.Select(label => label.Text))}: {shown.Length} rows shown");
+            }
+
+            foreach (UiText label in shown)
+            {
+                Rect row = ScreenRectOf(label.UiRect);
+                bool fits = label.PreferredSize.X <= label.UiRect.Size.X && label.PreferredSize.Y <= label.UiRect.Size.Y;
+                if (!fits || row.Y < frame.Y + (16 * unit))
+                {
+                    faults.Add($"{label.Text}: {label.PreferredSize} in its {label.UiRect.Size}, {(row.Y - frame.Y) / unit:F0} units over the foot");
+                }
+            }
+
+            PressEscape();
+        }
+
+        Options.SetLanguage(0);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void The_switch_button_wears_the_face_of_the_character_in_control()
     {

@@ -25,4 +25,34 @@ public sealed partial class SpokenControlsTests : FrameworkTest
             .Select(line => $"{line.lineID}: {line.text}")];
         Assert.Empty(spoken);
     }
+
+    // A stop that hung past the end of a full Chinese or Japanese line touched the speech box's border. Kept in, a line may
+    // take one more row; every one must still fit the box at its own size.
+    [Fact]
+    public void Every_Chinese_and_Japanese_line_keeps_its_stops_inside_the_speech_box_and_fits_its_rows()
+    {
+        LoadScene("scenes/01_Shelter_snow");
+        RunUntil(() => PlayerMenus.GetMenuWithName("BixSubtitles")?.rectTransform is not null);
+        UiText box = PlayerMenus.GetMenuWithName("BixSubtitles")!.rectTransform!.Find("Line")!.SceneObject.Get<UiText>()!;
+        List<string> languages = KickStarter.speechManager.languages;
+        List<string> faults = [];
+        foreach (string language in (string[])["简体中文", "日本語", "繁体中文"])
+        {
+            int column = languages.IndexOf(language) - 1;
+            foreach (SpeechLine line in KickStarter.speechManager.lines.Where(line => line.textType == OV_TextType.Speech))
+            {
+                box.Text = Tags().Replace(line.translationText[column], "");
+                if (box.PreferredSize.Y > box.UiRect.Size.Y + 0.5f)
+                {
+                    faults.Add($"{line.lineID} {box.Text}: {box.PreferredSize.Y:F0} high in {box.UiRect.Size.Y:F0}");
+                }
+            }
+        }
+
+        Assert.False(box.StopsHang, "the speech box lets stops hang into its padding");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [GeneratedRegex(@"\[[a-z]+:[^\]]*\]")]
+    private static partial Regex Tags();
 }

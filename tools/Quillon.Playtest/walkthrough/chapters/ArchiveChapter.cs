@@ -102,12 +102,11 @@ internal sealed class ArchiveChapter : Chapter
         pilot.Shoot("microfilm");
         pilot.WaitFor("the locker's print to be read", () => KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode), 15);
 
-        // The clearance came from the records, so with the locker's print read the close-up ends once the lens is put away.
+        // The clearance came from the records, so with the locker's print read all the film holds is known.
         pilot.Tap("MagnifierOffButton");
-        pilot.WaitFor(
-            "the lens to be put away and the view back in the hall",
-            () => Scenes.FindAll<MagnifierLens>().Length == 0 && KickStarter.mainCamera?.attachedCamera?.Name == "Hall",
-            15);
+        pilot.WaitFor("the lens to be put away", () => Scenes.FindAll<MagnifierLens>().Length == 0, 15);
+        pilot.Tap("LeaveButton");
+        pilot.WaitFor("the view back in the hall", () => KickStarter.mainCamera?.attachedCamera?.Name == "Hall", 15);
         pilot.Settle();
         pilot.Shoot("reader-after");
         Expect(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode), "the locker's code to be kept with the papers");
