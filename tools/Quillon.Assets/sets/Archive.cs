@@ -7,6 +7,9 @@ internal sealed class Archive : StageSet
 {
     private const float Back = 3.5f;
 
+    // The middle of the relay's bulb, over the floor, which its glow when lit shares.
+    private const float RelayBulbHeight = 2.28f;
+
     protected override void Build()
     {
         for (int bay = 0; bay < 3; bay++)
@@ -22,8 +25,8 @@ internal sealed class Archive : StageSet
         Add("Cabinet", new(-2.4f, 0, 2.9f), Cabinet);
         Add("Drawer", new(-2.4f, 0.85f, 2.9f), Drawer);
         Add("Relay", new(0.4f, 0, 3), Relay);
-        Add("RelayCore", new(0.4f, 2.55f, 2.8f), shape =>
-            shape.With(Finish.Glow, () => shape.Ball(default, new(0.36f), LampCore)));
+        Add("RelayCore", new(0.4f, RelayBulbHeight, 2.8f), shape =>
+            shape.With(Finish.Glow, () => shape.Ball(default, new(0.3f, 0.24f, 0.3f), LampCore)));
         Add("Cog", new(0.4f, 1.15f, 2.3f), Cog);
         Add("SwitchBox", new(2.6f, 1.35f, Back - 0.12f), SwitchBox);
         Add("Locker", new(4.2f, 0, 3.1f), Locker);
@@ -137,19 +140,24 @@ internal sealed class Archive : StageSet
         shape.Box(new(0.31f, 0, -0.03f), new(0.03f, 0.24f, 0.74f), SnowShade);
     }
 
+    /// <summary>
+    /// The case, with the cog's axle and two knobs on its face, and on its top a squat bulb between two short coils. The
+    /// hall camera puts the room kept for icons under the buttons along the screen's top at about 2.5 m here, so nothing on
+    /// the top reaches higher: the relay's icons then hang clear over it, off the bulb and the coils.
+    /// </summary>
     private static void Relay(Shape shape)
     {
         shape.Box(new(0, 1, 0.05f), new(2.4f, 2, 1), Metal, 0.1f);
-        shape.Lathe(new(0, 2, -0.2f), DarkMetal, 10, (0.55f, 0), (0.45f, 0.15f), (0.2f, 0.2f));
-        shape.Ball(new(0, 2.55f, -0.2f), new(0.32f), Dusk);
+        shape.Lathe(new(0, 2, -0.2f), DarkMetal, 10, (0.5f, 0), (0.4f, 0.06f), (0.18f, 0.1f));
+        shape.Ball(new(0, RelayBulbHeight, -0.2f), new(0.26f, 0.2f, 0.26f), Dusk);
         shape.Rod(new(0, 1.15f, -0.7f), new(0, 1.15f, 0), 0.08f, DarkMetal);
         foreach (float x in new[] { -0.9f, 0.9f })
         {
             shape.Rod(new(x, 2, -0.1f), new(x, 6, -0.1f), 0.08f, DarkMetal, 6);
             shape.Rod(new(x, 1.6f, -0.5f), new(x, 1.6f, -0.4f), 0.15f, Cream, 10);
-            for (int turn = 0; turn < 5; turn++)
+            for (int turn = 0; turn < 3; turn++)
             {
-                shape.Hoop(new(x, 2.15f + (turn * 0.18f), -0.1f), 0.19f, 0.06f, Orange, 8);
+                shape.Hoop(new(x, 2.12f + (turn * 0.12f), -0.1f), 0.19f, 0.06f, Orange, 8);
             }
         }
     }

@@ -188,39 +188,58 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // The relay's coils stand at its sides, 0.9 m from its middle, and its globe between them. A row centred on it had its
-    // two icons on the coils' tops, and above them there is no room under the buttons at the top.
+    // The relay's bulb sits on its top between two coils, 0.9 m either side of its middle, with its knobs and cog on its face
+    // below. Its row hung from the room kept under the buttons at the top, which left it on the bulb and a coil: nothing on
+    // the top now reaches that high, so the row and label hang clear over it, for either character.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_relays_icons_hang_over_it_and_off_its_coils(int width, int height)
+    public void The_relays_icons_and_label_leave_its_bulb_coils_knobs_and_cog_clear(int width, int height)
     {
-        PlayShipped("scenes/Archive", width, height);
+        PlayArchiveWithBix(width, height);
         Hotspot relay = Thing("Relay");
         relay.TurnOn();
-        Vector3 piece = Scenes.FindAll<Renderer>().First(found => found.Name == "Relay" && found.Get<Hotspot>() is null).Transform.Position;
+        Vector3 piece = Drawn("Relay").Transform.Position;
+        (string Name, Bounds Box)[] parts =
+        [
+            ("the lit bulb", Find<Renderer>("RelayCore").Bounds),
+            ("the cog", Drawn("Cog").Bounds),
+            // Three hoops of 0.25 m from 2.06 m to 2.42 m, and knobs of 0.15 m.
+            ("the left coil", new Bounds(piece + new Vector3(-0.9f, 2.24f, -0.1f), new Vector3(0.5f, 0.36f, 0.5f))),
+            ("the right coil", new Bounds(piece + new Vector3(0.9f, 2.24f, -0.1f), new Vector3(0.5f, 0.36f, 0.5f))),
+            ("the left knob", new Bounds(piece + new Vector3(-0.9f, 1.6f, -0.45f), new Vector3(0.3f, 0.3f, 0.1f))),
+            ("the right knob", new Bounds(piece + new Vector3(0.9f, 1.6f, -0.45f), new Vector3(0.3f, 0.3f, 0.1f))),
+        ];
         List<string> faults = [];
-        foreach (float aside in (float[])[0, -0.3f, 0.3f])
+        foreach (string who in (string[])["Zeni", "Bix"])
         {
-            StandAt(KickStarter.player!, relay.walkToMarker!.Transform.Position + (Vector3.Right * aside));
-            string where = $"Zeni {aside} m aside at {width}x{height}";
-            Check(relay, roomy: true, faults, where);
-            Rect own = ScreenBoxOf(relay.SceneObject), label = ScreenRectOf(LabelPlate());
-            foreach (float side in (float[])[-0.9f, 0.9f])
+            if (who == "Bix")
             {
-                // Five hoops of 0.25 m from 2.09 m to 2.93 m.
-                Vector3 coil = piece + new Vector3(side, 2.51f, -0.1f);
-                Rect drawn = ScreenBoxOf(Bounds.FromMinMax(coil - new Vector3(0.25f, 0.42f, 0.25f), coil + new Vector3(0.25f, 0.42f, 0.25f)));
-                foreach (Rect icon in ShownIconRects().Where(icon => Meet(icon, drawn)))
-                {
-                    faults.Add($"{where}: the icon {icon} lies on the coil {drawn}");
-                }
+                Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+                Run(2);
+                Assert.Equal("Bix", KickStarter.player!.Name);
             }
 
-            if (ShownIcons().Center.X > own.XMax || label.X < 0 || label.XMax > width || label.YMax > height)
+            foreach (float aside in (float[])[0, -0.3f, 0.3f])
             {
-                faults.Add($"{where}: the icons {ShownIcons()} or label {label} lie off the relay {own} or the screen");
+                StandAt(KickStarter.player!, relay.walkToMarker!.Transform.Position + (Vector3.Right * aside));
+                string where = $"{who} {aside} m aside at {width}x{height}";
+                Check(relay, roomy: true, faults, where);
+                Rect own = ScreenBoxOf(relay.SceneObject), label = ScreenRectOf(LabelPlate());
+                foreach ((string name, Bounds box) in parts)
+                {
+                    Rect drawn = ScreenBoxOf(box);
+                    foreach (Rect part in ShownIconRects().Append(label).Where(part => Meet(part, drawn)))
+                    {
+                        faults.Add($"{where}: the icon or label {part} lies on {name} {drawn}");
+                    }
+                }
+
+                if (ShownIcons().Center.X > own.XMax || label.X < 0 || label.XMax > width || label.YMax > height)
+                {
+                    faults.Add($"{where}: the icons {ShownIcons()} or label {label} lie off the relay {own} or the screen");
+                }
             }
         }
 
