@@ -20,6 +20,9 @@ public partial class ActionList
     private int currentRun;
     private int postponedBranches;
 
+    // Counts the times the list's machines were all stopped, so that a branch going on in one of them can tell it was.
+    private int branchStops;
+
     private bool HasLiveBranches => postponedBranches > 0 || AreActionsRunning();
 
     private List<ActionParameter>? ParametersInUse => useParameters ? parameters : null;
@@ -33,6 +36,7 @@ public partial class ActionList
 
     protected void StopBranches()
     {
+        branchStops++;
         StopAllMachines();
         postponedBranches = 0;
     }
@@ -205,6 +209,7 @@ public partial class ActionList
     {
         (Action action, int i, float waitTime) = waiting;
         int run = currentRun;
+        int stops = branchStops;
         while (true)
         {
             while (action.isRunning && run == currentRun)
@@ -245,6 +250,13 @@ public partial class ActionList
 
             if (!IsStillRunning(run) || FollowOutputs(action, i) is not { } next || RunBranchToWait(next) is not { } then)
             {
+                yield break;
+            }
+
+            if (stops != branchStops)
+            {
+                // This machine was stopped with the list's others, as a reset of the list does, and is dropped at its next wait.
+                StartMachine(WaitForAction(then));
                 yield break;
             }
 
