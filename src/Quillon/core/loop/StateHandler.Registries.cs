@@ -20,6 +20,7 @@ public partial class StateHandler
     private readonly Registry<Container> containers = new();
     private readonly ConstantIDManager constantIDManager = new();
 
+    public Registry<ArrowPrompt> ArrowPrompts => arrowPrompts;
     public Registry<Hotspot> Hotspots => hotspots;
     public Registry<DragBase> DragBases => dragBases;
     public Registry<_Camera> Cameras => cameras;

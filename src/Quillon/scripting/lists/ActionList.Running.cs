@@ -20,6 +20,9 @@ public partial class ActionList
     private int currentRun;
     private int postponedBranches;
 
+    // Counts the times the list's machines were all stopped, so that a branch going on in one of them can tell it was.
+    private int branchStops;
+
     private bool HasLiveBranches => postponedBranches > 0 || AreActionsRunning();
 
     private List<ActionParameter>? ParametersInUse => useParameters ? parameters : null;
@@ -33,6 +36,7 @@ public partial class ActionList
 
     protected void StopBranches()
     {
+        branchStops++;
         StopAllMachines();
         postponedBranches = 0;
     }
@@ -67,16 +71,25 @@ public partial class ActionList
 
     private void ProcessAction(int i)
     {
+        if (RunBranchToWait(i) is { } waiting)
+        {
+            StartMachine(WaitForAction(waiting));
+        }
+    }
+
+    /// <summary>Runs a branch up to an action that waits, which it gives back, or to its end.</summary>
+    private WaitingAction? RunBranchToWait(int i)
+    {
         if (nesting >= MaxNesting)
         {
             Postpone(i);
-            return;
+            return null;
         }
 
         nesting++;
         try
         {
-            RunBranch(i);
+            return RunBranch(i);
         }
         finally
         {
@@ -84,7 +97,7 @@ public partial class ActionList
         }
     }
 
-    private void RunBranch(int i)
+    private WaitingAction? RunBranch(int i)
     {
         int jumpsBack = 0;
         while (jumpsBack < MaxJumpsBackInOneGo)
@@ -92,12 +105,13 @@ public partial class ActionList
             if (i < 0 || i >= actions.Count || actions[i] is not { } action)
             {
                 CheckEndCutscene();
-                return;
+                return null;
             }
 
-            if ((action.isEnabled ? RunAction(action, i) : i + 1) is not { } next)
+            WaitingAction? waiting = null;
+            if ((action.isEnabled ? RunAction(action, i, out waiting) : i + 1) is not { } next)
             {
-                return;
+                return waiting;
             }
 
             jumpsBack += next <= i ? 1 : 0;
@@ -105,11 +119,13 @@ public partial class ActionList
         }
 
         Postpone(i);
+        return null;
     }
 
     /// <summary>Gives the position at which the branch goes on at once, or none when it waits or has ended.</summary>
-    private int? RunAction(Action action, int i)
+    private int? RunAction(Action action, int i, out WaitingAction? waiting)
     {
+        waiting = null;
         if (isChangingScene)
         {
             OVDebug.Log("Cannot run Action while changing scene, will resume once loading is complete.", this, action, null);
@@ -132,7 +148,7 @@ public partial class ActionList
 
         if (action.isRunning && !Maths.Approximately(waitTime, 0))
         {
-            StartMachine(WaitForAction(action, i, waitTime));
+            waiting = new WaitingAction(action, i, waitTime);
             return null;
         }
 
@@ -187,48 +203,65 @@ public partial class ActionList
         }
     }
 
-    private IEnumerator<Wait> WaitForAction(Action action, int i, float waitTime)
+    // The branch goes on in the same machine after the action, up to the next action that waits: a machine for each wait
+    // would allocate in every frame of a list that waits a frame in a loop, as one that waits for a press does.
+    private IEnumerator<Wait> WaitForAction(WaitingAction waiting)
     {
+        (Action action, int i, float waitTime) = waiting;
         int run = currentRun;
-        while (action.isRunning && run == currentRun)
+        int stops = branchStops;
+        while (true)
         {
-            if (isChangingScene)
+            while (action.isRunning && run == currentRun)
             {
-                OVDebug.Log(
-                    $"Cannot continue ActionList {this} while changing scene - will resume once loading is complete.", this);
-            }
-
-            while (isChangingScene)
-            {
-                yield return Wait.NextFrame;
-            }
-
-            if (waitTime >= 0)
-            {
-                yield return WaitsInRealTime ? Wait.RealSeconds(waitTime) : Wait.Seconds(waitTime);
-            }
-            else
-            {
-                do
+                if (isChangingScene)
                 {
-                    yield return delayFrame;
+                    OVDebug.Log(
+                        $"Cannot continue ActionList {this} while changing scene - will resume once loading is complete.", this);
                 }
-                while (Clock.TimeScale <= 0 && !WaitsInRealTime);
+
+                while (isChangingScene)
+                {
+                    yield return Wait.NextFrame;
+                }
+
+                if (waitTime >= 0)
+                {
+                    yield return WaitsInRealTime ? Wait.RealSeconds(waitTime) : Wait.Seconds(waitTime);
+                }
+                else
+                {
+                    do
+                    {
+                        yield return delayFrame;
+                    }
+                    while (Clock.TimeScale <= 0 && !WaitsInRealTime);
+                }
+
+                if (!action.isRunning)
+                {
+                    // Something else has cut the action short.
+                    ResetList();
+                    break;
+                }
+
+                waitTime = Guarded(action, static (_, action) => action.Run());
             }
 
-            if (!action.isRunning)
+            if (!IsStillRunning(run) || FollowOutputs(action, i) is not { } next || RunBranchToWait(next) is not { } then)
             {
-                // Something else has cut the action short.
-                ResetList();
-                break;
+                yield break;
             }
 
-            waitTime = Guarded(action, static (_, action) => action.Run());
-        }
+            if (stops != branchStops)
+            {
+                // This machine was stopped with the list's others, as a reset of the list does, and is dropped at its next wait.
+                StartMachine(WaitForAction(then));
+                yield break;
+            }
 
-        if (IsStillRunning(run) && FollowOutputs(action, i) is { } next)
-        {
-            ProcessAction(next);
+            (action, i, waitTime) = then;
+            run = currentRun;
         }
     }
 
@@ -278,4 +311,7 @@ public partial class ActionList
             Kill();
         }
     }
+
+    /// <summary>An action of a branch that has begun and waits, at its place in the list, with the seconds it asked for.</summary>
+    private readonly record struct WaitingAction(Action Action, int Index, float Seconds);
 }

@@ -81,11 +81,43 @@ public sealed class ArcadeQuestionTests : FrameworkTest
         Run(1);
     }
 
+    // The arrows stood at the screen's edges as a prompt's arrows do, the up one some 400 px above Bix at the junction and the
+    // right one 350 px right of him, and players did not see at once which moved him which way. They now stand round him,
+    // each on its own side and near, over none of the board's pieces nor the banner.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_arrows_stand_round_Bix_clear_of_the_boards_pieces_and_the_banner(int width, int height)
+    {
+        ReachTheQuestion(width, height);
+        Run(2);
+        Rect bix = ArcadeOnScreen.Pieces().Single(piece => piece.Name == "Bix").Box;
+        Rect banner = IconsOnScreen.ScreenRectOf(Banner.rectTransform!);
+        (string Side, Arrow Arrow, bool OnItsSide)[] arrows =
+        [
+            ("up", Arrows.upArrow, ArcadeOnScreen.FromGui(Arrows.upArrow.rect).Y >= bix.YMax),
+            ("down", Arrows.downArrow, ArcadeOnScreen.FromGui(Arrows.downArrow.rect).YMax <= bix.Y),
+            ("right", Arrows.rightArrow, ArcadeOnScreen.FromGui(Arrows.rightArrow.rect).X >= bix.XMax),
+        ];
+        foreach ((string side, Arrow arrow, bool onItsSide) in arrows)
+        {
+            Rect shown = ArcadeOnScreen.FromGui(arrow.rect);
+            Assert.True(onItsSide, $"the {side} arrow at {shown} is not on its side of Bix at {bix}");
+            Assert.True(IconsOnScreen.Near(shown, bix, 0.05f * width), $"the {side} arrow at {shown} is far from Bix at {bix}");
+            Assert.False(IconsOnScreen.Meet(shown, banner), $"the {side} arrow at {shown} covers the banner at {banner}");
+            foreach ((string name, Rect box) in ArcadeOnScreen.Pieces())
+            {
+                Assert.False(IconsOnScreen.Meet(shown, box), $"the {side} arrow at {shown} covers {name} at {box}");
+            }
+        }
+    }
+
     private static bool IsOn(string menu) => PlayerMenus.GetMenuWithName(menu)!.IsOn();
 
-    private void ReachTheQuestion()
+    private void ReachTheQuestion(int width = 1280, int height = 720)
     {
-        PlayShipped("scenes/Arcade", 1280, 720);
+        PlayShipped("scenes/Arcade", width, height);
         Run(1);
         Vector3 junction = Scenes.FindAll<OV_Trigger>().First(found => found.Name == "Junction").Transform.Position;
         KickStarter.player!.Teleport(junction + new Vector3(0, -1.9f, 0));

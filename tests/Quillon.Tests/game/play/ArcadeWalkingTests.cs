@@ -99,8 +99,9 @@ public sealed class ArcadeWalkingTests : FrameworkTest
     }
 
     // The capacitors stand on the board, and where the floor reached behind one it could hide Bix all but whole, with no
-    // outline to show where he was: a player's first click walked him behind one, and he stopped there unseen. Anywhere on
-    // the floor that a capacitor is drawn over him, most of his figure still shows.
+    // outline to show where he was: a player's first click walked him behind one, and he stopped there unseen. Bix is a round
+    // head on two feet, and a capacitor that hid half of his frame could hide most of his head: anywhere on the floor that a
+    // capacitor is drawn over him, most of his head still shows.
     [Fact]
     public void Bix_is_never_mostly_hidden_behind_a_capacitor_anywhere_on_the_floor()
     {
@@ -123,13 +124,13 @@ public sealed class ArcadeWalkingTests : FrameworkTest
 
                 bix.Teleport(new Vector3(x, y, 0));
                 Step();
-                Bounds his = figure.Bounds;
+                Bounds head = HeadOf(figure.Bounds);
                 foreach (SpriteRenderer capacitor in capacitors)
                 {
-                    float share = Covered(his, capacitor.Bounds);
+                    float share = Covered(head, capacitor.Bounds);
                     if (capacitor.SortingOrder > figure.SortingOrder && share > 0.4f)
                     {
-                        hidden.Add($"{share:P0} behind {capacitor.SceneObject.Name} at ({x}, {y})");
+                        hidden.Add($"{share:P0} of his head behind {capacitor.SceneObject.Name} at ({x}, {y})");
                     }
                 }
             }
@@ -137,6 +138,11 @@ public sealed class ArcadeWalkingTests : FrameworkTest
 
         Assert.True(hidden.Count == 0, $"{hidden.Count} places:\n{string.Join("\n", hidden.Take(20))}");
     }
+
+    // His head fills rows 6 to 24 and columns 4 to 27 of each 32-pixel frame; his antenna stands above it, his feet below.
+    private static Bounds HeadOf(Bounds frame) => Bounds.FromMinMax(
+        frame.Min + (frame.Size * new Vector3(4 / 32f, 7 / 32f, 0)),
+        frame.Min + (frame.Size * new Vector3(28 / 32f, 26 / 32f, 1)));
 
     /// <summary>The share of one box, seen from the front, that another covers.</summary>
     private static float Covered(Bounds seen, Bounds over)

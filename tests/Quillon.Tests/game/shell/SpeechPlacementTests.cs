@@ -56,6 +56,91 @@ public sealed class SpeechPlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The arcade's board is busy with capacitors, pits and the spark, and the sky above it is clear: its lines lay in the bar
+    // at the foot over the board, or hung over Bix's head on a capacitor, the spark or Bix. Each part of the room is played
+    // from its opening, and every line, whole or fading, keeps off the board, its pieces, Bix, the banners and the arrows.
+    [Theory]
+    [InlineData("Junction", 1024, 768)]
+    [InlineData("Junction", 1280, 720)]
+    [InlineData("Junction", 1920, 1080)]
+    [InlineData("WrongSide", 1024, 768)]
+    [InlineData("WrongSide", 1280, 720)]
+    [InlineData("WrongSide", 1920, 1080)]
+    [InlineData("Chase", 1024, 768)]
+    [InlineData("Chase", 1280, 720)]
+    [InlineData("Chase", 1920, 1080)]
+    public void The_arcades_lines_keep_off_the_board_its_pieces_and_the_prompts(string part, int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        LoadScene("scenes/Arcade");
+        HashSet<string> faults = [];
+        HashSet<int> said = [];
+        bool Done()
+        {
+            CheckAgainstTheBoard(faults, said);
+            return KickStarter.stateHandler.IsInGameplay() && !KickStarter.dialog.IsAnySpeechPlaying();
+        }
+
+        // Bix's line at the ledge still shows as he comes to the junction and the arrows come up.
+        RunUntil(Done, seconds: 90);
+        Begin("Ledge");
+        RunUntil(() => { Done(); return KickStarter.dialog.IsAnySpeechPlaying(); }, seconds: 30);
+        KickStarter.player!.MoveToPoint(Scenes.FindByName("Marks")!.Transform.Find("Junction")!.Position, usePathfinding: true);
+        RunUntil(() => Done() && PlayerMenus.GetMenuWithName("ArcadeArrows")!.IsOn(), seconds: 60);
+        if (part != "Junction")
+        {
+            Begin(part);
+            RunUntil(() => { Done(); return KickStarter.dialog.IsAnySpeechPlaying(); }, seconds: 30);
+            RunUntil(() => Done() || CatchWaitsForPress, seconds: 60);
+            if (CatchWaitsForPress)
+            {
+                Hands.Click(new Vector2(width, height) / 2).WaitFrames(2);
+                Play();
+                RunUntil(() => Done() && PlayerMenus.GetMenuWithName("ArcadeArrows")!.IsOn(), seconds: 60);
+            }
+        }
+
+        int[] lines = part switch { "Junction" => [189, 190, 188], "WrongSide" => [189, 190, 188, 191], _ => [189, 190, 188, 192, 193] };
+        Assert.All(lines, line => Assert.Contains(line, said));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void CheckAgainstTheBoard(HashSet<string> faults, HashSet<int> said)
+    {
+        List<(string Name, Rect Box)> clear = [("the board", ArcadeOnScreen.FromGui(ArcadeOnScreen.LowerBoard()))];
+        foreach ((string name, Rect box) in ArcadeOnScreen.Pieces())
+        {
+            clear.Add((name, ArcadeOnScreen.FromGui(box)));
+        }
+
+        foreach (string name in Prompts)
+        {
+            if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } prompt } menu && menu.IsOn() && prompt.IsActiveAndEnabled)
+            {
+                clear.Add((name, FacesOnScreen.GuiRect(prompt)));
+            }
+        }
+
+        ArrowPrompt arrows = Scenes.FindAll<ArrowPrompt>().Single();
+        if (arrows.IsShown)
+        {
+            clear.AddRange([("up arrow", arrows.upArrow.rect), ("down arrow", arrows.downArrow.rect), ("right arrow", arrows.rightArrow.rect)]);
+        }
+
+        foreach ((string menu, Rect line) in ShownLines())
+        {
+            Speech? speech = KickStarter.dialog.GetLatestSpeech();
+            said.Add(speech?.LineID ?? -1);
+            foreach ((string name, Rect box) in clear)
+            {
+                if (FacesOnScreen.Overlap(line, box))
+                {
+                    faults.Add($"{menu} \"{speech?.FullText}\" at {line} covers {name} at {box}");
+                }
+            }
+        }
+    }
+
     private static bool CatchWaitsForPress =>
         PlayerMenus.GetMenuWithName("ArcadeCatch")?.IsOn() == true && !KickStarter.playerQTE.QTEIsActive()
         && !KickStarter.dialog.IsAnySpeechPlaying();

@@ -72,6 +72,27 @@ public class ActionListTests : ScriptTest
         Assert.Equal(GameState.Cutscene, State);
     }
 
+    // A list that waits a frame in a loop, as the spark's catch waits for a press, began a step machine for every wait:
+    // 160 bytes a frame. A wait over many frames, as a line's, allocates nothing either.
+    [Theory]
+    [InlineData("""{ "type": "ActionPause", "timeToPause": -1, "endings": ["top"] }""")]
+    [InlineData("""{ "type": "ActionPause", "timeToPause": -1, "endings": ["Continue"] }, { "type": "ActionPause", "timeToPause": -1, "endings": ["top"] }""")]
+    [InlineData("""{ "type": "ActionPause", "timeToPause": 100 }""")]
+    public void A_list_that_waits_allocates_nothing_in_a_frame(string waits)
+    {
+        string check = """{ "type": "ActionVarCheck", "location": "Local", "intValue": 1, "mark": "top", "endings": ["Stop", "Continue"] }""";
+        Start(List("Waits", $"{check}, {waits}"), Counter);
+        Step(5);
+        long idle = Allocations.Of(() => Step(20));
+
+        Begin("Waits");
+        Step(5);
+        long waiting = Allocations.Of(() => Step(20));
+
+        Assert.Equal(GameState.Cutscene, State);
+        Assert.True(waiting <= idle, $"{(waiting - idle) / 20.0:0.#} bytes a frame while the list waits");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -14,6 +14,10 @@ public class KeepUncovered : Component
     /// there is nothing to read, and the lettering is not kept clear.</summary>
     public Renderer? coveredBy;
 
+    /// <summary>The lines said over the game keep clear of it too, as they do of a face: a piece of a busy set that a line
+    /// over it would hide, where the set leaves a clear place for lines.</summary>
+    public bool fromLines;
+
     public Bounds WorldBounds => new Bounds(center, size).Transformed(Transform.LocalToWorld);
 
     /// <summary>Whether the lettering is there to be read: on, and not under its cover.</summary>

@@ -28,6 +28,7 @@ public class KeepSpeechClear : Component
     private readonly List<Menu> lines = [];
     private readonly List<Rect> covered = [];
     private readonly List<Rect> faces = [];
+    private readonly List<KeepUncovered> marks = [];
     private readonly List<Vector2> places = [];
     private readonly List<CloseUpSubject> closeUps = [];
     private readonly Dictionary<UiRect, Vector2> barsAtRest = [];
@@ -96,7 +97,51 @@ public class KeepSpeechClear : Component
             }
         }
 
+        AddArrowsShown();
         FacesOnScreen.Collect(faces);
+        AddMarkedPieces();
+    }
+
+    // Arrows to choose from are drawn over every menu, and a line under them would be read through them.
+    private void AddArrowsShown()
+    {
+        foreach (ArrowPrompt prompt in KickStarter.stateHandler.ArrowPrompts)
+        {
+            if (prompt.IsShown)
+            {
+                AddArrow(prompt.upArrow);
+                AddArrow(prompt.downArrow);
+                AddArrow(prompt.leftArrow);
+                AddArrow(prompt.rightArrow);
+            }
+        }
+    }
+
+    private void AddArrow(Arrow arrow)
+    {
+        if (arrow.isPresent)
+        {
+            covered.Add(arrow.rect);
+        }
+    }
+
+    // Pieces of the set marked to keep lines off count as faces: a line takes a place clear of both where there is one.
+    private void AddMarkedPieces()
+    {
+        if (KickStarter.CameraMain is not { } camera)
+        {
+            return;
+        }
+
+        marks.Clear();
+        Scenes.Collect(marks);
+        foreach (KeepUncovered mark in marks)
+        {
+            if (mark.fromLines && mark.IsShown && GuiBoxOf(mark.WorldBounds, camera) is { } box)
+            {
+                faces.Add(box);
+            }
+        }
     }
 
     private void Place(Menu menu)
@@ -150,6 +195,13 @@ public class KeepSpeechClear : Component
 
         places.Add(foot);
         AddPlacesBelowParts(line);
+        AddPlacesBelowPartsAtEnds(line);
+
+        // Else as high as a line may stand, where a set may leave its sky clear of the pieces marked to keep lines off.
+        var top = foot with { Y = MenuSpace.FittingArea.Y + (line.Height / 2) };
+        places.Add(top);
+        places.Add(top with { X = Edge + (line.Width / 2) });
+        places.Add(top with { X = OVScreen.width - Edge - (line.Width / 2) });
         if ((FirstClear(line, ofFaces: true) ?? FirstClear(line, ofFaces: false)) is { } centre)
         {
             Rect safe = OVScreen.safeArea;
@@ -187,6 +239,7 @@ public class KeepSpeechClear : Component
             places.Clear();
             places.Add(new Vector2(atRest.Center.X, Edge + (atRest.Height / 2)));
             AddPlacesBelowParts(atRest);
+            AddPlacesBelowPartsAtEnds(atRest);
             centre = FirstClear(atRest, ofFaces: true, ofDraggables: !onFace) ?? atRest.Center;
         }
 
@@ -199,6 +252,13 @@ public class KeepSpeechClear : Component
         {
             places.Add(new Vector2(line.Center.X, part.YMax + gap + (line.Height / 2)));
         }
+    }
+
+    // Where a line's middle below a part is taken, as by a piece of the set marked to keep lines off, either end may be clear.
+    private void AddPlacesBelowPartsAtEnds(Rect line)
+    {
+        AddPlacesBelowParts(line with { X = Edge });
+        AddPlacesBelowParts(line with { X = OVScreen.width - Edge - line.Width });
     }
 
     private Vector2? FirstClear(Rect line, bool ofFaces, bool ofDraggables = false)

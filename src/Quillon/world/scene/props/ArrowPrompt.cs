@@ -27,6 +27,9 @@ public class ArrowPrompt : Component
     private const float GrowthStep = 0.005f;
     private const float AlphaStep = 0.05f;
 
+    // Around the player, the arrows' inner edges stand this far from his figure.
+    private const float FigureGap = 0.02f;
+
     public ActionListSource source = ActionListSource.InScene;
     public ArrowPromptType arrowPromptType = ArrowPromptType.KeyAndClick;
     public Arrow upArrow = new();
@@ -36,6 +39,10 @@ public class ArrowPrompt : Component
     public bool disableHotspots = true;
     public float positionFactor = 1;
     public float scaleFactor = 1;
+
+    /// <summary>Stands the arrows round the player's drawn figure, where they read as the controls that move him, in place of
+    /// at the screen's edges; the position factor then scales their distance from him.</summary>
+    public bool aroundPlayer;
 
     private bool isOn;
     private OV_Direction directionToAnimate;
@@ -96,13 +103,13 @@ public class ArrowPrompt : Component
 
     public void DoRight() => Choose(rightArrow, OV_Direction.Right);
 
-    public Rect GetUpRect(float scale = RestingSize) => ArrowRect(0.5f, Inset, 2 * scale, scale);
+    public Rect GetUpRect(float scale = RestingSize) => ArrowRect(OV_Direction.Up, 0.5f, Inset, 2 * scale, scale);
 
-    public Rect GetDownRect(float scale = RestingSize) => ArrowRect(0.5f, 1 - Inset, 2 * scale, scale);
+    public Rect GetDownRect(float scale = RestingSize) => ArrowRect(OV_Direction.Down, 0.5f, 1 - Inset, 2 * scale, scale);
 
-    public Rect GetLeftRect(float scale = RestingSize) => ArrowRect(Inset, 0.5f, scale, 2 * scale);
+    public Rect GetLeftRect(float scale = RestingSize) => ArrowRect(OV_Direction.Left, Inset, 0.5f, scale, 2 * scale);
 
-    public Rect GetRightRect(float scale = RestingSize) => ArrowRect(1 - Inset, 0.5f, scale, 2 * scale);
+    public Rect GetRightRect(float scale = RestingSize) => ArrowRect(OV_Direction.Right, 1 - Inset, 0.5f, scale, 2 * scale);
 
     public void DrawArrows()
     {
@@ -126,10 +133,38 @@ public class ArrowPrompt : Component
 
     protected override void OnDisabled() => KickStarter.stateHandler?.Unregister(this);
 
-    private Rect ArrowRect(float centreX, float centreY, float width, float height)
+    private Rect ArrowRect(OV_Direction direction, float centreX, float centreY, float width, float height)
     {
         Rect rect = AdvGame.GUIRect(centreX, centreY, width * scaleFactor, height * scaleFactor);
+        if (aroundPlayer && PlayerFigure() is { } figure)
+        {
+            // Each arrow keeps its resting distance from the figure, and the chosen one grows about the same centre.
+            float depth = RestingSize * scaleFactor * OVScreen.width;
+            float reach = (FigureGap * positionFactor * OVScreen.width) + (depth / 2);
+            Vector2 centre = direction switch
+            {
+                OV_Direction.Up => new Vector2(figure.Center.X, figure.Y - reach),
+                OV_Direction.Down => new Vector2(figure.Center.X, figure.YMax + reach),
+                OV_Direction.Left => new Vector2(figure.X - reach, figure.Center.Y),
+                _ => new Vector2(figure.XMax + reach, figure.Center.Y),
+            };
+            rect = rect with { Position = centre - (rect.Size / 2) };
+        }
+
         return KickStarter.mainCamera?.LimitMenuToAspect(rect) ?? rect;
+    }
+
+    // The player's drawn figure in pixels from the screen's top left, or none where he has no sprite in view.
+    private static Rect? PlayerFigure()
+    {
+        if (KickStarter.player?.spriteChild.OrNull()?.Get<Renderer>() is not { IsActiveAndEnabled: true } sprite ||
+            KickStarter.CameraMain is not { } camera)
+        {
+            return null;
+        }
+
+        Vector3 low = camera.WorldToScreen(sprite.Bounds.Min), high = camera.WorldToScreen(sprite.Bounds.Max);
+        return new Rect(low.X, OVScreen.height - high.Y, high.X - low.X, high.Y - low.Y);
     }
 
     private void Draw(Arrow arrow, OV_Direction direction, Rect rect)
