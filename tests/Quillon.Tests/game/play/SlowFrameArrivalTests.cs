@@ -5,6 +5,41 @@ namespace Quillon.Tests;
 /// <summary>Walks in the shipped rooms end at their spot as they do at a smooth frame rate, also at a few frames a second.</summary>
 public sealed class SlowFrameArrivalTests : FrameworkTest
 {
+    // A player steered by a drag answers it in the frame it is read: she walks while the finger moves and stops with it,
+    // at a few frames a second as at sixty.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(60)]
+    public void A_drag_walks_from_the_frame_it_moves_and_stops_with_the_release(int fps)
+    {
+        PlayShipped("scenes/Archive", 1024, 768);
+        StandAtSpot(Named("Clearing"), 2);
+        Player zeni = KickStarter.player!;
+        foreach (OV.NPC other in Scenes.FindAll<OV.NPC>())
+        {
+            other.StopFollowing();
+            other.Halt();
+        }
+
+        Run(1);
+        Vector2 from = KickStarter.CameraMain!.WorldToScreen(zeni.Transform.Position).XY + new Vector2(0, 40);
+        Vector3 start = zeni.Transform.Position;
+        Vector3? released = null;
+        bool wasHeld = false;
+        DragAtFrameRate(from, from + new Vector2(240, 0), 300, fps, () =>
+        {
+            bool held = Input.Touches is [{ Phase: not TouchPhase.Ended and not TouchPhase.Cancelled }, ..];
+            released ??= wasHeld && !held ? zeni.Transform.Position : null;
+            wasHeld |= held;
+        });
+
+        Run(1);
+        Assert.True(released is { } at && (at - start).XZ.Length() > 1, $"the drag walked her only to {released}");
+        float after = (zeni.Transform.Position - released!.Value).XZ.Length();
+        Assert.True(after < 0.3f, $"she walked on {after} m after the release");
+    }
+
     [Theory]
     [InlineData("01_Shelter_snow", "Battery", "Lantern", 3)]
     [InlineData("01_Shelter_snow", "Lantern", "Battery", 2)]

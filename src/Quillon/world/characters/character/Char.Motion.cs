@@ -10,6 +10,9 @@ public partial class Char
 
     public MotionControl motionControl = MotionControl.Automatic;
 
+    // The frame whose fixed steps walked the character, which its own work then leaves alone.
+    private int walkedInStepsOfFrame = -1;
+
     /// <summary>A sprite character moves only when its sprite changes.</summary>
     public bool antiGlideMode;
 

@@ -63,19 +63,30 @@ public partial class Char : Component, ITranslatable
         UpdateHeightChange();
         PrepareSpriteChildForScene();
         AnimUpdate();
-        if (!WalksInFixedSteps)
+        if (walkedInStepsOfFrame != Clock.FrameCount)
         {
             WalkUpdate();
         }
     }
 
-    /// <summary>Called in every fixed step; walks the character there in a long frame.</summary>
+    /// <summary>Called in every fixed step; walks a character on a path there in a long frame.</summary>
+    /// <remarks>
+    /// Only a walk along a path: the fixed steps run before the frame reads its input, so a player steered by hand would
+    /// answer the drag a frame late, standing still as it begins and walking on after the release. Once a frame's first
+    /// step walks a character, its other steps do too, even once the path has ended, and the frame itself does not.
+    /// </remarks>
     public void _FixedWalk()
     {
-        if (WalksInFixedSteps)
+        if (!WalksInFixedSteps)
         {
-            // A path set in the last frame is taken up here, or the steps before this frame's own work would stand still.
-            TakeUpPath();
+            return;
+        }
+
+        // A path set in the last frame is taken up here, or the steps before this frame's own work would stand still.
+        TakeUpPath();
+        if (walkedInStepsOfFrame == Clock.FrameCount || IsMovingAlongPath())
+        {
+            walkedInStepsOfFrame = Clock.FrameCount;
             WalkUpdate();
         }
     }
