@@ -59,10 +59,11 @@ public sealed class HeldItemBarTests : FrameworkTest
         PlayShipped("scenes/Archive", 1280, 720);
         Hold(5);
 
-        ClickAtFrameRate(Find<UiRect>("PutAwayButton").ScreenCenter, fps);
+        // Watched from the press on: at a few frames a second the bar goes within the click.
+        Hands.MoveMouse(Find<UiRect>("PutAwayButton").ScreenCenter).WaitFrames().MouseDown().WaitFrames(fps / 10).MouseUp();
+        WatchTheBarGo(5, fps);
 
         Assert.False(IsHeld);
-        WatchTheBarGo(5, fps);
     }
 
     [Fact]
