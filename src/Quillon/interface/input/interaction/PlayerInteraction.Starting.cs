@@ -18,6 +18,9 @@ public partial class PlayerInteraction
     private Button? button;
     private int lastClickedCursorID;
 
+    /// <summary>Whether a chosen interaction waits for the player's walk or turn to the hotspot before its list runs.</summary>
+    public bool IsInteractionOnItsWay => button is not null;
+
     public void UseHotspot(Hotspot? target, int selectedCursorID = AnyIcon) =>
         ClickButton(InteractionType.Use, selectedCursorID, null, target);
 
