@@ -746,6 +746,29 @@ public sealed class PlacementTests : FrameworkTest
         Assert.All(faces, face => Assert.False(FacesOnScreen.Overlap(line, face), $"the line {line} lies on the face {face}"));
     }
 
+    // Once the cog is wound, Dad's line from the lift came with the crate at the foot, so it went to the top, onto the
+    // switch box's label beside Zeni: a label's frame lies round the point it hangs from, and was measured in its place.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Dads_line_once_the_cog_is_wound_leaves_the_label_and_icons_beside_Zeni_clear(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        StandAtSpot(Thing("SwitchBox"), 1.5f);
+        Scenes.FindByName("CogWound")!.Get<Cutscene>()!.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.FullText.Contains("in my locker") == true, seconds: 20);
+        Run(1);
+
+        Assert.Equal(Thing("SwitchBox"), KickStarter.playerInteraction.GetActiveHotspot());
+        UiRect bar = PlayerMenus.GetMenuWithName("NPCSubtitles")!.rectTransform!;
+        Rect line = ScreenRectOf(bar);
+        Assert.All(ShownIconRects().Append(ScreenRectOf(LabelPlate())), part => Assert.False(Meet(line, part), $"the line {line} lies on {part}"));
+        List<Rect> faces = [];
+        FacesOnScreen.Collect(faces);
+        Assert.All(faces, face => Assert.False(FacesOnScreen.Overlap(FacesOnScreen.GuiRect(bar), face), $"the line {line} lies on the face {face}"));
+    }
+
     // The token's notice came up as it left the locker, and the locker's label came up after it, touching its foot.
     [Theory]
     [InlineData(1024, 768)]

@@ -90,9 +90,9 @@ public class KeepSpeechClear : Component
 
             foreach (string name in part.clearOfMenus)
             {
-                if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } shown } menu && menu.IsOn() && shown.IsActiveAndEnabled)
+                if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } frame } menu && menu.IsOn() && frame.IsActiveAndEnabled)
                 {
-                    covered.Add(FacesOnScreen.GuiRect(shown));
+                    covered.Add(FacesOnScreen.GuiRect(ShownPartOf(frame)));
                 }
             }
         }
@@ -143,6 +143,11 @@ public class KeepSpeechClear : Component
             }
         }
     }
+
+    // A thing's label is a frame that the menus hang over the thing, and its plate hangs from a point inside it that is
+    // placed apart, above or under the thing: the frame can lie clear of a bar that covers the name. What shows is the
+    // rectangle that is kept on the screen.
+    private static UiRect ShownPartOf(UiRect frame) => frame.GetInChildren<KeepOnScreen>()?.Transform as UiRect ?? frame;
 
     private void Place(Menu menu)
     {
