@@ -235,6 +235,12 @@ public sealed class ArchiveWalkingTests : FrameworkTest
 
         Assert.Equal("Drag the cog round, against the clock.", GlobalVariables.GetStringValue(290));
         Assert.Equal("Ziehe das Zahnrad gegen den Uhrzeigersinn herum.", PlayerMenus.GetElementWithName("Tip", "Text")!.GetLabel(0, 2));
+
+        // Wound, the cog has no more need of it.
+        DragRound(cog, fromTurns: 0, turns: 0.85f);
+        Run(1);
+        Assert.True(GlobalVariables.GetBooleanValue(215), "the cog was not wound");
+        Assert.False(PlayerMenus.GetMenuWithName("Tip")!.IsOn() && GlobalVariables.GetStringValue(290).StartsWith("Drag the cog"), "the tip stands");
     }
 
     // A player clicked the braked cog from across the room: the press on it was taken as a drag, and Zeni said why it was

@@ -118,23 +118,10 @@ public class KeepChoicesOffCharacters : Component
         return figure;
     }
 
-    private static (float Low, float High, float Bottom, float Top)? SpanOf(Bounds box, Camera camera)
-    {
-        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var fraction = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
-            Vector3 at = camera.WorldToScreen(Vector3.Lerp(box.Min, box.Max, fraction));
-            if (at.Z <= 0)
-            {
-                return null;
-            }
-
-            (low, high) = (Vector2.Min(low, at.XY), Vector2.Max(high, at.XY));
-        }
-
-        return high.X < 0 || low.X > OVScreen.width ? null : (low.X, high.X, low.Y, high.Y);
-    }
+    private static (float Low, float High, float Bottom, float Top)? SpanOf(Bounds box, Camera camera) =>
+        FacesOnScreen.ScreenBoxOf(box, camera) is { } on && on.XMax >= 0 && on.X <= OVScreen.width
+            ? (on.X, on.XMax, on.Y, on.YMax)
+            : null;
 
     private bool Covers(float low, float high)
     {
