@@ -88,6 +88,35 @@ public sealed class HeldItemBarTests : FrameworkTest
         Assert.True(IsHeld && IsShown() && ShowsItem(6), "the item is still in hand, and its bar should say so");
     }
 
+    // Saved from the pause menu on the way to a use, the bar's lock was stored, and after the load no item's bar came up.
+    [Fact]
+    public void A_game_saved_on_the_way_to_a_use_loads_with_the_bar_free()
+    {
+        PlayShipped("scenes/Archive", 1280, 720);
+        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position + new Vector3(3, 0, 0), 3, out Vector3 place));
+        KickStarter.player!.Teleport(place);
+        Run(2);
+        Hold(6);
+        Vector2 at = ScreenBoxOf(reader.SceneObject).Center;
+        ClickAtFrameRate(at, 60);
+        Run(0.3f);
+        ClickAtFrameRate(at, 60);
+        Runtime.RunFrame(1f / 60);
+        Hands.MoveMouse(Find<UiRect>("PauseButton").ScreenCenter).WaitFrames().MouseDown().WaitFrames(3).MouseUp();
+        Run(0.5f);
+        Assert.True(KickStarter.playerInteraction.IsInteractionOnItsWay && Bar.isLocked, "the use should be on its way");
+
+        SaveSystem.SaveGame(1);
+        Run(3.1f);
+        SaveSystem.LoadGame(1);
+        RunUntil(() => !KickStarter.sceneChanger.IsLoading(), seconds: 30);
+        Run(2);
+        PlayerMenus.GetMenuWithName("PauseMenu")!.TurnOff(false);
+        Run(1);
+        Hold(5);
+    }
+
     private static void Hold(int item)
     {
         KickStarter.runtimeInventory.Add(item);

@@ -14,6 +14,11 @@ public class HeldItemBarAtUse : Component
 
     private Menu? bar;
 
+    // Whether the bar's lock is this one's, and whether a save is under way, which stores the menus' locks at the end of
+    // its frame, after this has run.
+    private bool holding;
+    private bool saving;
+
     private static bool IsUseOnItsWay =>
         KickStarter.runtimeInventory?.SelectedItem is not null && KickStarter.playerInteraction.IsInteractionOnItsWay;
 
@@ -21,24 +26,30 @@ public class HeldItemBarAtUse : Component
     {
         EventManager.OnHotspotInteract += OnInteract;
         EventManager.OnBeforeSaving += OnBeforeSaving;
+        EventManager.OnFinishSaving += OnSaved;
+        EventManager.OnFailSaving += OnSaveFailed;
+        EventManager.OnFinishLoading += OnLoaded;
     }
 
     protected override void OnDisabled()
     {
         EventManager.OnHotspotInteract -= OnInteract;
         EventManager.OnBeforeSaving -= OnBeforeSaving;
+        EventManager.OnFinishSaving -= OnSaved;
+        EventManager.OnFailSaving -= OnSaveFailed;
+        EventManager.OnFinishLoading -= OnLoaded;
         LetBack();
     }
 
     protected override void OnLateFrame()
     {
-        if (IsUseOnItsWay)
-        {
-            HoldDown();
-        }
-        else
+        if (!IsUseOnItsWay)
         {
             LetBack();
+        }
+        else if (!saving)
+        {
+            HoldDown();
         }
     }
 
@@ -51,25 +62,45 @@ public class HeldItemBarAtUse : Component
         }
     }
 
-    // Menu locks are saved, and a walk does not outlive a load; the next frame keeps it down again.
-    private void OnBeforeSaving(int saveID) => LetBack();
+    // Menu locks are saved, and a walk does not outlive a load; once saved it is kept down again.
+    private void OnBeforeSaving(int saveID)
+    {
+        saving = true;
+        LetBack();
+    }
+
+    private void OnSaved(SaveFile saveFile) => saving = false;
+
+    private void OnSaveFailed(int saveID) => saving = false;
+
+    // The menus are made anew, and a save from before this was mended may have kept the lock; no walk outlives a load.
+    private void OnLoaded()
+    {
+        (bar, holding, saving) = (null, false, false);
+        if (PlayerMenus.GetMenuWithName(BarTitle) is { isLocked: true } loaded)
+        {
+            loaded.isLocked = false;
+        }
+    }
 
     private void HoldDown()
     {
         if (Bar() is { isLocked: false } menu)
         {
             menu.TurnOff();
-            menu.isLocked = true;
+            menu.isLocked = holding = true;
         }
     }
 
     // Only a bar this has held down, so that nothing is looked up before the menus are built.
     private void LetBack()
     {
-        if (bar is { isLocked: true })
+        if (holding && bar is { isLocked: true })
         {
             bar.isLocked = false;
         }
+
+        holding = false;
     }
 
     private Menu? Bar() => bar ??= PlayerMenus.GetMenuWithName(BarTitle);
