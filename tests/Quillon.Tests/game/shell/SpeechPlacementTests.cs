@@ -145,6 +145,33 @@ public sealed class SpeechPlacementTests : FrameworkTest
         PlayerMenus.GetMenuWithName("ArcadeCatch")?.IsOn() == true && !KickStarter.playerQTE.QTEIsActive()
         && !KickStarter.dialog.IsAnySpeechPlaying();
 
+    // A line said over the game is drawn after the panels, so one opened while it stands would lie across it: the line moves
+    // off the bag where the screen leaves room beside it (1024x768), and else is drawn under it (1280x720).
+    [Theory]
+    [InlineData("InventoryNew", 1024, 768, true)]
+    [InlineData("InventoryNew", 1280, 720, false)]
+    public void A_line_over_the_game_keeps_off_a_panel_opened_under_it(string panel, int width, int height, bool moved)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        KickStarter.dialog.StartDialog(KickStarter.player, "The phone gave the coin back, so I can still ring Quen.", true);
+        Menu opened = PlayerMenus.GetMenuWithName(panel)!;
+        opened.TurnOn();
+        Run(0.5f);
+
+        Menu aside = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!;
+        Assert.True(aside.IsOn() && opened.IsOn(), "the line or the panel is not shown");
+        Rect line = aside.GetRect();
+        Rect frame = FacesOnScreen.GuiRect(opened.rectTransform!);
+        Assert.Equal(moved, !aside.IsUnderPanel);
+        Assert.True(aside.IsUnderPanel || !FacesOnScreen.Overlap(line, frame), $"the line at {line} lies over {panel} at {frame}");
+
+        // Closed, the panel gives the line back.
+        opened.TurnOff();
+        Run(0.5f);
+        Assert.True(aside.IsOn() && !aside.IsUnderPanel, "the line did not come back");
+    }
+
     // A bar that moved while its line was read would have to be found again, so where a camera's move brings faces down to
     // the foot of the screen, the shots and the lines are timed so that none comes under a bar.
     [Theory]
