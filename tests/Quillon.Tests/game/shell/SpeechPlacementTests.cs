@@ -145,6 +145,62 @@ public sealed class SpeechPlacementTests : FrameworkTest
         PlayerMenus.GetMenuWithName("ArcadeCatch")?.IsOn() == true && !KickStarter.playerQTE.QTEIsActive()
         && !KickStarter.dialog.IsAnySpeechPlaying();
 
+    // A line said over the game is drawn after the panels, so one opened while it stands would lie across it: the line moves
+    // off the bag where the screen leaves room beside it (1024x768), and else is drawn under it (1280x720).
+    [Theory]
+    [InlineData("InventoryNew", 1024, 768, true)]
+    [InlineData("InventoryNew", 1280, 720, false)]
+    public void A_line_over_the_game_keeps_off_a_panel_opened_under_it(string panel, int width, int height, bool moved)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        KickStarter.dialog.StartDialog(KickStarter.player, "The phone gave the coin back, so I can still ring Quen.", true);
+        Menu opened = PlayerMenus.GetMenuWithName(panel)!;
+        opened.TurnOn();
+        Run(0.5f);
+
+        Menu aside = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!;
+        Assert.True(aside.IsOn() && opened.IsOn(), "the line or the panel is not shown");
+        Rect line = aside.GetRect();
+        Rect frame = FacesOnScreen.GuiRect(opened.rectTransform!);
+        Assert.Equal(moved, !aside.IsUnderPanel);
+        Assert.True(aside.IsUnderPanel || !FacesOnScreen.Overlap(line, frame), $"the line at {line} lies over {panel} at {frame}");
+
+        // Closed, the panel gives the line back.
+        opened.TurnOff();
+        Run(0.5f);
+        Assert.True(aside.IsOn() && !aside.IsUnderPanel, "the line did not come back");
+    }
+
+    // At the pay phone the player reads the phone box and next the tram's number on its shelter: Zeni's line there keeps
+    // off both.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_line_at_the_pay_phone_keeps_off_the_phone_box_and_the_tram_sign(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        Hotspot phone = Scenes.FindAll<Hotspot>().First(found => found.Name == "PayPhone");
+        KickStarter.player!.Teleport(phone.Transform.Find("Spot")!.Position);
+        Run(3);
+        KickStarter.dialog.StartDialog(KickStarter.player, "The phone gave the coin back, so I can still ring Quen.", true);
+        Run(0.5f);
+
+        Menu aside = PlayerMenus.GetMenuWithName("ZeniSubtitlesInventory")!;
+        Assert.True(aside.IsOn(), "the line is not shown");
+        Rect line = aside.GetRect();
+        foreach (string name in new[] { "PayPhone", "TramShelter" })
+        {
+            KeepUncovered mark = Scenes.FindAll<KeepUncovered>().First(found => found.Name == name);
+            Rect on = FacesOnScreen.ScreenBoxOf(mark.WorldBounds, KickStarter.CameraMain!)!.Value;
+            var box = new Rect(on.X, OVScreen.height - on.YMax, on.Width, on.Height);
+            Assert.True(on.XMax > 0 && on.X < width, $"{name} is out of view");
+            Assert.False(FacesOnScreen.Overlap(line, box), $"the line at {line} lies over {name} at {box}");
+        }
+    }
+
     // A bar that moved while its line was read would have to be found again, so where a camera's move brings faces down to
     // the foot of the screen, the shots and the lines are timed so that none comes under a bar.
     [Theory]

@@ -16,6 +16,10 @@ public class KeepSpeechClear : Component
     /// <summary>Screen menus, such as a thing's label and icons, that the lines keep clear of while they show.</summary>
     public List<string> clearOfMenus = [];
 
+    /// <summary>Panels the player opens over the game, such as the bag: the lines keep clear of them, and where no place on
+    /// the screen does, a line is drawn under the open panel, which hides it, as the panel hides the game.</summary>
+    public List<string> underMenus = [];
+
     /// <summary>Pixels between this part and a line moved below it.</summary>
     public float gap = 8;
 
@@ -28,6 +32,7 @@ public class KeepSpeechClear : Component
     private readonly List<Menu> lines = [];
     private readonly List<Rect> covered = [];
     private readonly List<Rect> faces = [];
+    private readonly List<Rect> panels = [];
     private readonly List<KeepUncovered> marks = [];
     private readonly List<Vector2> places = [];
     private readonly List<CloseUpSubject> closeUps = [];
@@ -81,8 +86,17 @@ public class KeepSpeechClear : Component
     private void MeasureWhatStaysClear()
     {
         covered.Clear();
+        panels.Clear();
         foreach (KeepSpeechClear part in parts)
         {
+            foreach (string name in part.underMenus)
+            {
+                if (PlayerMenus.GetMenuWithName(name) is { rectTransform: { } panel } menu && menu.IsOn() && panel.IsActiveAndEnabled)
+                {
+                    panels.Add(FacesOnScreen.GuiRect(panel));
+                }
+            }
+
             if (part.IsShowing)
             {
                 covered.Add(FacesOnScreen.GuiRect(part.area!));
@@ -97,6 +111,7 @@ public class KeepSpeechClear : Component
             }
         }
 
+        covered.AddRange(panels);
         AddArrowsShown();
         FacesOnScreen.Collect(faces);
         AddMarkedPieces();
@@ -154,6 +169,7 @@ public class KeepSpeechClear : Component
         if (!menu.IsEngineUI())
         {
             PlaceDrawn(menu);
+            menu.IsUnderPanel = MeetsPanel(menu.GetRect());
         }
         else if (menu.rectTransform is { } bar)
         {
@@ -249,6 +265,19 @@ public class KeepSpeechClear : Component
         }
 
         bar.AnchoredPosition = rest with { Y = rest.Y + ((atRest.Center.Y - centre.Y) / scale) };
+    }
+
+    private bool MeetsPanel(Rect line)
+    {
+        foreach (Rect panel in panels)
+        {
+            if (FacesOnScreen.Overlap(line, panel))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void AddPlacesBelowParts(Rect line)

@@ -54,7 +54,7 @@ public partial class PlayerMenus
 
     public void DrawMenu(Menu menu, int language)
     {
-        if (menu.IsEngineUI() || !menu.IsEnabled() || (menu.IsFading() && !menu.HasTransition())
+        if (menu.IsEngineUI() || !menu.IsEnabled() || menu.IsUnderPanel || (menu.IsFading() && !menu.HasTransition())
             || (menu.hideDuringSaveScreenshots && KickStarter.saveSystem.IsTakingSaveScreenshot))
         {
             return;

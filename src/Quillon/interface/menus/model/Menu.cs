@@ -21,6 +21,10 @@ public partial class Menu : Asset
     public ActionListAsset? actionListOnTurnOff;
     public bool hideDuringSaveScreenshots = true;
 
+    /// <summary>Set each frame on a line said over the game that lies under an opened panel and finds no place clear of
+    /// it: the line goes on, but is not drawn over the panel.</summary>
+    public bool IsUnderPanel { get; set; }
+
     // For subtitles.
     public SpeechMenuType speechMenuType;
     public SpeechMenuLimit speechMenuLimit;
