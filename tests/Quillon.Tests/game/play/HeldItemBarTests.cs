@@ -69,16 +69,7 @@ public sealed class HeldItemBarTests : FrameworkTest
     [Fact]
     public void The_bar_comes_back_when_the_walk_to_use_the_item_is_called_off()
     {
-        PlayShipped("scenes/Archive", 1280, 720);
-        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
-        Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position + new Vector3(3, 0, 0), 3, out Vector3 place));
-        KickStarter.player!.Teleport(place);
-        Run(2);
-        Hold(6);
-        Vector2 at = ScreenBoxOf(reader.SceneObject).Center;
-        ClickAtFrameRate(at, 60);
-        Run(0.3f);
-        ClickAtFrameRate(at, 60);
+        UseTheFilmOnTheReaderFromAcrossTheRoom();
         Run(0.3f);
         Assert.False(IsShown());
 
@@ -92,16 +83,7 @@ public sealed class HeldItemBarTests : FrameworkTest
     [Fact]
     public void A_game_saved_on_the_way_to_a_use_loads_with_the_bar_free()
     {
-        PlayShipped("scenes/Archive", 1280, 720);
-        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
-        Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position + new Vector3(3, 0, 0), 3, out Vector3 place));
-        KickStarter.player!.Teleport(place);
-        Run(2);
-        Hold(6);
-        Vector2 at = ScreenBoxOf(reader.SceneObject).Center;
-        ClickAtFrameRate(at, 60);
-        Run(0.3f);
-        ClickAtFrameRate(at, 60);
+        UseTheFilmOnTheReaderFromAcrossTheRoom();
         Runtime.RunFrame(1f / 60);
         Hands.MoveMouse(Find<UiRect>("PauseButton").ScreenCenter).WaitFrames().MouseDown().WaitFrames(3).MouseUp();
         Run(0.5f);
@@ -115,6 +97,21 @@ public sealed class HeldItemBarTests : FrameworkTest
         PlayerMenus.GetMenuWithName("PauseMenu")!.TurnOff(false);
         Run(1);
         Hold(5);
+    }
+
+    // The film in hand three metres from the reader, and the two clicks that name the reader and use the film on it.
+    private void UseTheFilmOnTheReaderFromAcrossTheRoom()
+    {
+        PlayShipped("scenes/Archive", 1280, 720);
+        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position + new Vector3(3, 0, 0), 3, out Vector3 place));
+        KickStarter.player!.Teleport(place);
+        Run(2);
+        Hold(6);
+        Vector2 at = ScreenBoxOf(reader.SceneObject).Center;
+        ClickAtFrameRate(at, 60);
+        Run(0.3f);
+        ClickAtFrameRate(at, 60);
     }
 
     private static void Hold(int item)
