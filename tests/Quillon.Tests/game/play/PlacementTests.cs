@@ -42,7 +42,7 @@ public sealed class PlacementTests : FrameworkTest
         Hotspot reader = Thing("Reader");
         SceneObject drawn = Scenes.FindByName("Props")!.Transform.Find("Reader/Case")!.SceneObject;
         List<string> faults = [];
-        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[new(-4.6f, 0, -0.1f), new(-4.4f, 0, 0.2f)])
+        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[new(-4.6f, 0, 0.5f), new(-4.4f, 0, 0.8f)])
         {
             StandAt(KickStarter.player!, spot);
             if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
@@ -63,6 +63,65 @@ public sealed class PlacementTests : FrameworkTest
             if (label.Center.X < own.X || label.Center.X > own.XMax || label.YMax < own.Y - (height / 10f))
             {
                 faults.Add($"at {spot} at {width}x{height}: the label {label} hangs away from the reader {own}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The reader stands on its table beside a lamp, with Zeni or Bix behind them: the row lay on the lamp and the reader's
+    // lit screen, as the table stood too near for room under the reader at the screen's foot. Against the table's back and
+    // partly past the reader's edge, the table still hides Bix's feet: the row keeps under the reader, off the terminals.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void With_either_character_behind_the_film_reader_its_icons_and_label_leave_its_lamp_screen_and_faces_clear(
+        int width, int height)
+    {
+        PlayArchiveWithBix(width, height);
+        Hotspot reader = Thing("Reader");
+        Vector3 table = Drawn("ReadingTable").Transform.Position;
+        (string Name, Bounds Box)[] parts =
+        [
+            // The lamp's stem and shade, from the table's top.
+            ("the lamp", new Bounds(table + new Vector3(-0.6f, 1.015f, 0.1f), new Vector3(0.4f, 0.47f, 0.4f))),
+            ("the screen", Scenes.FindByName("Props")!.Transform.Find("Reader/Lamp")!.SceneObject.Get<Renderer>()!.Bounds),
+        ];
+        List<string> faults = [];
+        foreach (string who in (string[])["Zeni", "Bix"])
+        {
+            if (who == "Bix")
+            {
+                Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+                Run(2);
+                Assert.Equal("Bix", KickStarter.player!.Name);
+            }
+
+            // At her spot and against the table's back, and out to the reader's edges.
+            foreach ((float aside, float nearer) in (ReadOnlySpan<(float, float)>)[(0, 0), (-0.3f, 0), (0.3f, 0), (-0.6f, 0),
+                (0.6f, 0), (0, 0.25f), (-0.6f, 0.25f), (0.6f, 0.25f)])
+            {
+                StandAt(KickStarter.player!, reader.walkToMarker!.Transform.Position + new Vector3(aside, 0, -nearer));
+                string where = $"{who} {aside} m aside, {nearer} m nearer at {width}x{height}";
+                Check(reader, roomy: true, faults, where);
+                if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
+                {
+                    continue;
+                }
+
+                Rect label = ScreenRectOf(LabelPlate());
+                List<Rect> faces = [];
+                FacesOnScreen.Collect(faces);
+                IEnumerable<(string, Rect)> covered = parts.Select(part => (part.Name, ScreenBoxOf(part.Box)))
+                    .Concat(faces.Select(face => ("a face", face with { Y = height - face.YMax })));
+                foreach ((string name, Rect drawn) in covered)
+                {
+                    foreach (Rect part in ShownIconRects().Append(label).Where(part => Meet(part, drawn)))
+                    {
+                        faults.Add($"{where}: the icon or label {part} lies on {name} {drawn}");
+                    }
+                }
             }
         }
 
@@ -451,7 +510,7 @@ public sealed class PlacementTests : FrameworkTest
         int offered = 0;
         foreach (float x in (float[])[-6.5f, -6, -5.5f, -5, -4.5f, -4, -3.5f])
         {
-            StandAt(KickStarter.player!, new Vector3(x, 0, 0));
+            StandAt(KickStarter.player!, new Vector3(x, 0, 0.6f));
             if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
             {
                 continue;

@@ -239,13 +239,21 @@ public abstract class ScreenPlacer : Component
 
     // The part of the character in control that shows by a thing, on the screen: where she stands behind a thing nearer the
     // camera, within its width, the thing and what it rests on, such as a desk, hide her below its foot, so a label there
-    // covers nothing of her. Null where she is not on the screen.
+    // covers nothing of her. So they do where she stands past the whole thing and partly beside it, as behind the film
+    // reader's table: her box is her capsule's, and counted whole there it took her hidden feet for shown and sent the row
+    // under the thing up onto what stands behind her. Null where she is not on the screen.
     private static (Vector2 Low, Vector2 High)? FigureBy(SceneObject target, Player player)
     {
-        if (ScreenBoxOf(player.SceneObject) is not { } body || !StandsBehind(target, player) ||
-            ScreenBoxOf(target) is not { } own || body.Low.X < own.Low.X || own.High.X < body.High.X)
+        if (ScreenBoxOf(player.SceneObject) is not { } body || !StandsBehind(target, player) || ScreenBoxOf(target) is not { } own)
         {
             return ScreenBoxOf(player.SceneObject);
+        }
+
+        bool isWithin = own.Low.X <= body.Low.X && body.High.X <= own.High.X;
+        bool isPartly = body.Low.X < own.High.X && own.Low.X < body.High.X && StandsPast(target, player);
+        if (!isWithin && !isPartly)
+        {
+            return body;
         }
 
         return body.High.Y <= own.Low.Y ? null : (body.Low with { Y = MathF.Max(body.Low.Y, own.Low.Y) }, body.High);
@@ -256,6 +264,27 @@ public abstract class ScreenPlacer : Component
     private static bool StandsBehind(SceneObject target, Player player) =>
         target.Get<Collider>() is { } collider && KickStarter.CameraMainTransform is { } eye &&
         Vector3.Distance(eye.Position, player.Transform.Position) > Vector3.Distance(eye.Position, collider.Bounds.Center);
+
+    // Whether the feet of the character in control lie farther along the camera's view than every corner of the thing's box.
+    private static bool StandsPast(SceneObject target, Player player)
+    {
+        if (target.Get<Collider>() is not { } collider || KickStarter.CameraMainTransform is not { } eye)
+        {
+            return false;
+        }
+
+        Bounds box = collider.Bounds;
+        float feet = Vector3.Dot(player.Transform.Position - eye.Position, eye.Forward);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            if (Vector3.Dot(Vector3.Lerp(box.Min, box.Max, CornerOf(corner)) - eye.Position, eye.Forward) >= feet)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     // Whether a thing's box stands farther from the camera than another's; false without the other.
     private static bool IsBehind(SceneObject thing, SceneObject? before) =>
