@@ -165,8 +165,9 @@ public abstract class ScreenPlacer : Component
 
     // With no one under the point, a row there that would cover another thing or the character in control, such as the
     // desks behind a low wide thing that a short character looks at, slides along over the thing past it, or hangs under
-    // the thing, or else lies on the face of a thing that stands before her, whichever is clear first; where none is, it
-    // stays. A character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
+    // the thing, or under it and the other character's feet, or else lies on the face of a thing that stands before her,
+    // or last slides along under the thing off a thing to drag, whichever is clear first; where none is, it stays. A
+    // character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
     // higher above his head than he is tall: under him it would hang below his feet and the character in control's, at the
     // foot of the screen where lines are read.
     private Vector3 OffOthers(SceneObject target, Vector3 point, Vector2 band)
