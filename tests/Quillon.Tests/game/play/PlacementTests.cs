@@ -31,6 +31,32 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A player dragged the crate off the paper and put it down before the lift: under Zeni's feet, the lift's talk icon lay
+    // on the crate, where a press on the crate would open the talk.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lifts_icons_keep_off_the_crate_put_down_before_it(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot lift = Thing("Lift");
+        Moveable_PickUp crate = Find<Moveable_PickUp>("Crate");
+        List<string> faults = [];
+        foreach (Vector3 put in (ReadOnlySpan<Vector3>)[new(5.6f, 0.25f, 0), new(5.9f, 0.25f, 0.5f), new(5.6f, 0.25f, 1.5f)])
+        {
+            crate.Transform.Position = put;
+            StandAtSpot(lift, 1.5f);
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), box = ScreenBoxOf(crate.SceneObject), own = ScreenBoxOf(lift.SceneObject);
+            if (Meet(icons, box) || Meet(label, box) || icons.XMax < own.X || own.XMax < icons.X)
+            {
+                faults.Add($"crate at {put} at {width}x{height}: the icons {icons} or label {label} lie on the crate {box} or beside the lift {own}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // Zeni stands behind the film reader's desk, her head and shoulders over the reader: its label lay on her chin.
     [Theory]
     [InlineData(1024, 768)]

@@ -43,8 +43,12 @@ public abstract class ScreenPlacer : Component
 
     private readonly List<KeepUncovered> lettering = [];
     private readonly List<KeepOffPlacedIcons> notices = [];
+    private readonly List<Player> characters = [];
 
     private Scene? letteringScene;
+
+    // Whether the other character counts by her whole figure, or by her face alone.
+    private bool byWholeFigure = true;
 
     protected static Transform? SelectedControl => UiEventSystem.Current?.Selected?.Transform;
 
@@ -84,7 +88,25 @@ public abstract class ScreenPlacer : Component
     /// that one stands taller behind her.</summary>
     protected Vector3 OverCharacter(SceneObject target, Vector3 top) => AnchorOf(target, OnScreen(top));
 
+    // The other character counts as another thing by her whole figure where some place is clear of it; where none is, as
+    // with Bix square in front of Zeni at the lift, by her face alone, which the icons and label never cover: across her
+    // legs they still read as the thing's own.
     private Vector3 AnchorOf(SceneObject target, Vector3 point)
+    {
+        Vector3 place = AnchorClearOf(target, point);
+        Vector2 band = GroupBandOf(target);
+        if (CharacterWithin(target, place.XY - (band with { Y = 0 }), place.XY + band) is null)
+        {
+            return place;
+        }
+
+        byWholeFigure = false;
+        place = AnchorClearOf(target, point);
+        byWholeFigure = true;
+        return place;
+    }
+
+    private Vector3 AnchorClearOf(SceneObject target, Vector3 point)
     {
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
@@ -143,8 +165,9 @@ public abstract class ScreenPlacer : Component
 
     // With no one under the point, a row there that would cover another thing or the character in control, such as the
     // desks behind a low wide thing that a short character looks at, slides along over the thing past it, or hangs under
-    // the thing, or else lies on the face of a thing that stands before her, whichever is clear first; where none is, it
-    // stays. A character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
+    // the thing, or under it and the other character's feet, or else lies on the face of a thing that stands before her,
+    // or last slides along under the thing off a thing to drag, whichever is clear first; where none is, it stays. A
+    // character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
     // higher above his head than he is tall: under him it would hang below his feet and the character in control's, at the
     // foot of the screen where lines are read.
     private Vector3 OffOthers(SceneObject target, Vector3 point, Vector2 band)
@@ -159,8 +182,11 @@ public abstract class ScreenPlacer : Component
             : target.Get<NPC>() is not null && OverNeighbour(target, point, band, own.High.Y - own.Low.Y) is { } over &&
                 over.Y <= Display.Height - (TopRoom * Scale) ? over
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
+            : Under(target, band) is { } across && UnderCharacter(target, across, band) is { } lower ? lower
             : target.Get<NPC>() is null && OnFront(target, band) is ({ } front, { } held) && IsClearOnFace(target, front, held)
                 ? front
+            : along != point && DragWithin(target, point.XY - (band with { Y = 0 }), point.XY + band) is not null &&
+                IsClearOffLettering(target, along, band) ? along
             : point;
     }
 
@@ -188,19 +214,20 @@ public abstract class ScreenPlacer : Component
             }
         }
 
-        // A thing to drag is as much another thing as a hotspot: icons over it would take the press meant for it.
-        foreach (DragBase drag in KickStarter.stateHandler.DragBases)
+        if (DragWithin(target, low, high, hiddenBy) is { } dragged)
         {
-            if (drag.SceneObject != target && drag.CanGrab() && !IsBehind(drag.SceneObject, hiddenBy) &&
-                ScreenBoxOf(drag.SceneObject) is { } box && Meets(box, low, high))
-            {
-                return box;
-            }
+            return dragged;
         }
 
         if ((LetteringWithin(low, high) ?? MenuWithin(low, high)) is { } letters)
         {
             return letters;
+        }
+
+        // The other character is as much another thing, though the player may have no word with her.
+        if (CharacterWithin(target, low, high, hiddenBy) is { } figure)
+        {
+            return figure;
         }
 
         if (!orPlayer || KickStarter.player is not { } player || player.SceneObject == target)
@@ -211,6 +238,56 @@ public abstract class ScreenPlacer : Component
         return hiddenBy is null
             ? FigureBy(target, player) is { } body && Meets(body, low, high) ? body : null
             : ShownPartWithin(hiddenBy, player, low, high);
+    }
+
+    // A thing to drag is as much another thing as a hotspot: icons over it would take the press meant for it. So where the
+    // row under a thing finds no clear place, it still slides off such a one, as off the crate put down before the lift,
+    // while it reaches under the thing, though its middle no longer does.
+    private static (Vector2 Low, Vector2 High)? DragWithin(
+        SceneObject target, Vector2 low, Vector2 high, SceneObject? hiddenBy = null)
+    {
+        foreach (DragBase drag in KickStarter.stateHandler.DragBases)
+        {
+            if (drag.SceneObject != target && drag.CanGrab() && !IsBehind(drag.SceneObject, hiddenBy) &&
+                ScreenBoxOf(drag.SceneObject) is { } box && Meets(box, low, high))
+            {
+                return box;
+            }
+        }
+
+        return null;
+    }
+
+    // The drawn figure, or the face, of a playable character not in control that a rectangle meets, if any; with hiddenBy,
+    // not one who stands farther from the camera than it.
+    private (Vector2 Low, Vector2 High)? CharacterWithin(
+        SceneObject target, Vector2 low, Vector2 high, SceneObject? hiddenBy = null)
+    {
+        characters.Clear();
+        Scenes.Collect(characters);
+        foreach (Player character in characters)
+        {
+            if (character != KickStarter.player && character.SceneObject != target && !IsBehind(character.SceneObject, hiddenBy) &&
+                ShownOf(character) is { } shown && Meets(shown, low, high))
+            {
+                return shown;
+            }
+        }
+
+        return null;
+    }
+
+    private (Vector2 Low, Vector2 High)? ShownOf(Player character)
+    {
+        if (byWholeFigure)
+        {
+            return FacesOnScreen.DrawnOf(character) is { } drawn ? ScreenBoxOf(drawn) : null;
+        }
+
+        // Measured from the screen's top, as the menus are.
+        return FacesOnScreen.Of(character) is { } face
+            ? (new Vector2(face.X, Display.Height - face.YMax), new Vector2(face.XMax, Display.Height - face.Y))
+            : null;
     }
 
     // Of the character in control standing behind a thing, what shows above its top or beside it, where a rectangle meets it.
@@ -512,7 +589,7 @@ public abstract class ScreenPlacer : Component
         return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
             : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
             : target.Get<NPC>() is not null && AboveLettering(target, point, band) is { } above ? above
-            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? under
+            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? UnderCharacter(target, under, band) ?? under
             : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;
@@ -634,6 +711,20 @@ public abstract class ScreenPlacer : Component
 
         float y = bottom - gap - band.Y;
         return y < 0 ? null : new Vector3(middle, y, 0);
+    }
+
+    // Under a thing that the other character stands before, such as the lift with Bix in front of Zeni at it, the row would
+    // lie across his legs: it hangs under his feet too, still under the thing, where that is on the screen and clear. Null
+    // where he is not met there.
+    private Vector3? UnderCharacter(SceneObject target, Vector3 under, Vector2 band)
+    {
+        if (CharacterWithin(target, under.XY - (band with { Y = 0 }), under.XY + band) is not { } figure)
+        {
+            return null;
+        }
+
+        Vector3 lower = under with { Y = figure.Low.Y - (LetteringGap * Scale) - band.Y };
+        return lower.Y >= 0 && IsClearOffLettering(target, lower, band) ? lower : null;
     }
 
     // Icons under a thing that would touch its neighbour there slide along their row past it, away from it, so long as the
