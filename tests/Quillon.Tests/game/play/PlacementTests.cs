@@ -273,6 +273,61 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Along the back wall the door, the two terminals, the cabinet and the relay stand side by side, and a row of two icons is
+    // about twice as wide as a monitor, so its rings stand out beyond the thing on both sides. They read as its own only while
+    // each ring keeps off its neighbours and, between the two monitors, which look alike, on its own half of the gap: the
+    // relay terminal's row stood between both monitors, its left ring over the gap past its middle.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Along_the_back_wall_each_things_icons_stand_by_it_and_off_its_neighbours(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        string[] wall = ["Exit", "Records", "Clearing", "Cabinet", "Relay"];
+        List<string> faults = [];
+        foreach (string thing in wall[..^1])
+        {
+            Hotspot hotspot = Thing(thing);
+            foreach (float aside in (float[])[0, -0.3f, 0.3f])
+            {
+                StandAt(KickStarter.player!, hotspot.walkToMarker!.Transform.Position + (Vector3.Right * aside));
+                string where = $"{thing} with Zeni {aside} m aside at {width}x{height}";
+                if (KickStarter.playerInteraction.GetActiveHotspot() != hotspot)
+                {
+                    faults.Add($"{where}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered instead");
+                    continue;
+                }
+
+                // The gap the placer keeps between icons and what they keep clear of, 8 canvas units.
+                float gap = 8 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
+                Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
+                if (icons.Center.X < own.X || icons.Center.X > own.XMax)
+                {
+                    faults.Add($"{where}: the icons {icons} are not centred over the thing {own}");
+                }
+
+                foreach (string other in wall.Where(other => other != thing))
+                {
+                    Rect box = ScreenBoxOf(Thing(other).SceneObject);
+                    if (icons.X < box.XMax + gap && box.X - gap < icons.XMax || label.X < box.XMax && box.X < label.XMax)
+                    {
+                        faults.Add($"{where}: the icons {icons} or label {label} stand over the {other} {box}");
+                    }
+                }
+
+                Rect records = ScreenBoxOf(Thing("Records").SceneObject), clearing = ScreenBoxOf(Thing("Clearing").SceneObject);
+                float middle = (records.XMax + clearing.X) / 2;
+                if ((thing == "Records" && icons.XMax > middle - gap) || (thing == "Clearing" && icons.X < middle + gap))
+                {
+                    faults.Add($"{where}: the icons {icons} reach past the middle {middle} of the gap between the monitors");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The relay's bulb sits on its top between two coils, 0.9 m either side of its middle, with its knobs and cog on its face
     // below. Its row hung from the room kept under the buttons at the top, which left it on the bulb and a coil: nothing on
     // the top now reaches that high, so the row and label hang clear over it, for either character.
