@@ -36,6 +36,9 @@ internal sealed class Street : StageSet
         Add("Verge", default, Verge);
         Add("HomeDoor", new(-12.5f, 0, Front), shape => Doorway(shape, 1.1f, Teal.Shade(0.6f)));
         Add("TeaStall", new(-7, 0, 3.9f), TeaStall);
+        // Hung beside Velka's face, below her head's top, so that the icons over her head leave it clear.
+        Add("StallLamp", new(-6.15f, 1.55f, 3.45f), shape => shape.With(Finish.Glow, () =>
+            shape.Ball(default, new(0.13f, 0.16f, 0.13f), Lamp)));
         Add("PayPhone", new(-1.2f, 0, 4.2f), PayPhone);
         Add("TramShelter", new(5, 0, 4.1f), TramShelter);
         Add("ArchivePorch", new(13.5f, 0, Front), ArchivePorch);
@@ -147,7 +150,8 @@ internal sealed class Street : StageSet
             shape.Rod(new(0.1f + (cup * 0.2f), 0.96f, -0.25f), new(0.1f + (cup * 0.2f), 1.07f, -0.25f), 0.05f, Teal, 6, 0.065f);
         }
 
-        shape.With(Finish.Glow, () => shape.Ball(new(0.85f, 1.85f, -0.45f), new(0.13f, 0.16f, 0.13f), Lamp));
+        // The lamp's cord; the lamp is an object of its own, which the street marks for the icons over Velka to keep off.
+        shape.Rod(new(0.85f, 1.7f, -0.45f), new(0.85f, 2.3f, -0.45f), 0.012f, DarkMetal, 4);
         shape.Crate(new(-1.6f, 0, 0.3f), 0.6f, 15);
     }
 
