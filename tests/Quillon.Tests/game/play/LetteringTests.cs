@@ -76,13 +76,13 @@ public sealed class LetteringTests : FrameworkTest
                 faults.Add($"Zeni at {place}: the icons' foot {over:0} px over Velka's hair, with icons {iconHeight:0} px high");
             }
 
-            if (Scenes.FindAll<Renderer>().FirstOrDefault(found => found.Name == "StallLamp") is not { } lamp)
+            if (Scenes.FindAll<Renderer>().FirstOrDefault(found => found.Name == "StallLamp") is not { } drawn)
             {
                 faults.Add("the stall's lamp is not drawn on its own");
             }
-            else if (Meet(icons, IconsOnScreen.ScreenBoxOf(lamp.Bounds)) || Meet(label, IconsOnScreen.ScreenBoxOf(lamp.Bounds)))
+            else if (IconsOnScreen.ScreenBoxOf(drawn.Bounds) is var lamp && (Meet(icons, lamp) || Meet(label, lamp)))
             {
-                faults.Add($"Zeni at {place}: the icons {icons} or label {label} on the lamp {IconsOnScreen.ScreenBoxOf(lamp.Bounds)}");
+                faults.Add($"Zeni at {place}: the icons {icons} or label {label} on the lamp {lamp}");
             }
 
             if (Meet(icons, zenisHead) || Meet(label, zenisHead))
