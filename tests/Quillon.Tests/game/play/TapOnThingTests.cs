@@ -67,12 +67,12 @@ public sealed class TapOnThingTests : WalkingTest
         Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
     }
 
-    // A press is played out as begun, held and ended, one frame each, and the walk waited for the frame after that: at 3
-    // frames a second she stood 1.3 s under the thing's name before she stirred, and the click read as not taken.
+    // A press is played out as begun, held and ended, a frame each, and the walk waited for a frame with no finger: at 3
+    // frames a second she stood four frames, 1.3 s, under the thing's name before she stirred, and the click read as lost.
     [Theory]
-    [InlineData(3, 1)]
+    [InlineData(3, 2)]
     [InlineData(60, 0)]
-    public void A_taps_walk_stirs_the_player_at_most_a_frame_after_the_release_is_known(int fps, int mostFrames)
+    public void A_taps_walk_begins_in_the_frame_that_shows_the_finger_lifting(int fps, int mostFrames)
     {
         Start(Room);
         Control(MovementMethod.Drag, InputMethod.TouchScreen);

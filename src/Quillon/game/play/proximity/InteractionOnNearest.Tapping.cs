@@ -15,7 +15,6 @@ public partial class InteractionOnNearest
 
     private Vector2 tappedAt;
     private Hotspot? tapped;
-    private (int Frame, Vector2 Where) lastLift = (-1, default);
     private Hotspot? walkingTo;
 
     private static PlayerInteraction Interactions => KickStarter.playerInteraction;
@@ -24,37 +23,24 @@ public partial class InteractionOnNearest
     /// <remarks>
     /// The thing is the one under the press as the screen showed it then, and the rest is judged once the finger is up: a
     /// press made while the camera still glides into place at the end of a cutscene counts when it ends in play. The walk
-    /// starts in the first frame after the press that knows the finger is up, not once the press has played out as held and
-    /// ended: at a few frames a second those frames showed her standing still under the thing's name for over a second.
+    /// starts in the frame that shows the finger lifting, not in the frame after it: at a few frames a second every frame
+    /// she stood still under the thing's name read as a click not taken.
     /// </remarks>
     private void BringPlayerOnTap()
     {
         EndWalkOnArrival();
         MouseState click = KickStarter.playerInput.GetMouseState();
         Vector2 pointer = KickStarter.playerInput.GetMousePosition();
-
-        // The click and the pointer reach this a frame after the touches, so a press let go within its first frame was seen
-        // to lift in the frame before: still a tap if the finger, now shown where it was let go, has not moved since.
-        Touch? touch = Input.Touches is [var first, ..] ? first : null;
-        bool liftedAtPress = touch is { } now && lastLift.Frame == Clock.FrameCount - 1 &&
-            Vector2.Distance(now.Position, lastLift.Where) <= TapSlop;
-        bool isLifting = touch is { IsLifting: true };
-        lastLift = touch is { IsLifting: true } lifting ? (Clock.FrameCount, lifting.Position) : lastLift;
         if (click == MouseState.SingleClick)
         {
             tappedAt = pointer;
             tapped = CanTap() ? FindTapped() : null;
-            if (!liftedAtPress)
-            {
-                return;
-            }
         }
         else if (tapped is not null && Vector2.Distance(pointer, tappedAt) > TapSlop)
         {
             tapped = null;
         }
-
-        if (tapped is { } target && (liftedAtPress || isLifting || KickStarter.playerInput.InputTouchCount() == 0))
+        else if (tapped is { } target && IsFingerUp())
         {
             tapped = null;
             if (CanBringPlayer() && target.IsOn() && !IsOffered(target))
@@ -63,6 +49,9 @@ public partial class InteractionOnNearest
             }
         }
     }
+
+    // The finger's last frame counts: waiting for a frame with no finger at all kept her standing a frame more.
+    private static bool IsFingerUp() => Input.Touches is [] or [{ IsOver: true } or { IsLifting: true }, ..];
 
     // A press with an item in hand names the thing to use it on, so it never walks, even once the item has gone.
     private static bool CanTap() =>
