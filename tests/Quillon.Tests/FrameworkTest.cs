@@ -81,7 +81,8 @@ public abstract class FrameworkTest : EngineTest
     /// <summary>A mouse press of a tenth of a second, played at a steady frame rate until the frame of the release.</summary>
     /// <remarks>At a few frames a second the window hands over the press and the release together; the engine still plays
     /// the click as a press, a frame held and a release.</remarks>
-    protected void ClickAtFrameRate(Vector2 point, int fps)
+    /// <param name="eachFrame">Called after every frame, to watch what the click sets off.</param>
+    protected void ClickAtFrameRate(Vector2 point, int fps, System.Action? eachFrame = null)
     {
         Hands.MoveMouse(point);
         if (fps > 10)
@@ -97,6 +98,7 @@ public abstract class FrameworkTest : EngineTest
         {
             Assert.True(frames < 60, "the click never ended");
             Runtime.RunFrame(1f / fps);
+            eachFrame?.Invoke();
         }
     }
 

@@ -54,9 +54,11 @@ public sealed class SlowFrameArrivalTests : FrameworkTest
         Player walker = KickStarter.player!;
         Vector3 spot = Named(to).walkToMarker!.Transform.Position;
 
-        ClickAtFrameRate(OnScreen(Named(to)), fps);
+        // The walk may begin before the click has played out as held and ended.
+        bool walks = false;
+        ClickAtFrameRate(OnScreen(Named(to)), fps, () => walks |= walker.activePath is not null);
         Runtime.RunFrame(1f / fps);
-        Assert.True(walker.activePath is not null, $"the click on the {to} should walk the player");
+        Assert.True(walks || walker.activePath is not null, $"the click on the {to} should walk the player");
         for (int frames = 0; walker.activePath is not null; frames++)
         {
             Assert.True(frames < 20 * fps, $"still walking to the {to}");
@@ -100,8 +102,9 @@ public sealed class SlowFrameArrivalTests : FrameworkTest
 
         // Facing away, so that the walk begins by turning her round.
         walker.SetRotation(Quaternion.LookRotation((walker.Transform.Position - Named(to).Transform.Position) with { Y = 0 }));
-        ClickAtFrameRate(OnScreen(Named(to)), fps);
+        // From the frame before her walk begins, which may come before the click has played out as held and ended.
         float start = Clock.Time;
+        ClickAtFrameRate(OnScreen(Named(to)), fps, () => start = walker.activePath is null ? Clock.Time : start);
         do
         {
             Assert.True(Clock.Time - start < 20, $"still walking to the {to} at {fps} frames a second");

@@ -67,6 +67,32 @@ public sealed class TapOnThingTests : WalkingTest
         Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
     }
 
+    // A press is played out as begun, held and ended, a frame each, and the walk waited for a frame with no finger: at 3
+    // frames a second she stood four frames, 1.3 s, under the thing's name before she stirred, and the click read as lost.
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(60, 0)]
+    public void A_taps_walk_begins_in_the_frame_that_shows_the_finger_lifting(int fps, int mostFrames)
+    {
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        (Vector3 place, Quaternion facing) = (Zeni.Transform.Position, Zeni.Transform.Rotation);
+        Vector2 crate = OnScreen(Crate.Transform.Position);
+
+        // A window at a few frames a second hands over the press and the release in one frame.
+        Hands.MoveMouse(crate).WaitFrames().MouseDown();
+        _ = fps > 10 ? Hands.WaitFrames(fps / 10).MouseUp() : Hands.MouseUp();
+        int frames = 0, released = -1;
+        while (Vector3.Distance(place, Zeni.Transform.Position) < 0.01f && Quaternion.Angle(facing, Zeni.Transform.Rotation) < 1)
+        {
+            Assert.True(frames++ < 3 * fps, "Zeni never set off");
+            Runtime.RunFrame(1f / fps);
+            released = released < 0 && Input.Touches is [{ IsLifting: true }, ..] ? frames : released;
+        }
+
+        Assert.True(frames - released <= mostFrames, $"she stirred {frames - released} frames after the release was known");
+    }
+
     [Fact]
     public void A_drag_walks_the_player_away_from_a_thing_whose_icons_show()
     {

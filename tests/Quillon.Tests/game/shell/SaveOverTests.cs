@@ -76,6 +76,43 @@ public sealed class SaveOverTests : FrameworkTest
         Assert.Equal("Save 1 (kitchen)", SlotTexts("Load", 7203));
     }
 
+    // The Save screen showed three cards that all read "New save" and the Load screen four, the autosave first: a player
+    // could not tell which card was which, nor where the fourth had gone.
+    [Fact]
+    public void Each_slot_goes_by_one_name_on_both_screens_and_the_save_screen_tells_where_the_autosave_is()
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        ClickSlot(2);
+        string[] saves = [.. new[] { 7101, 7103, 7105 }.Select(slot => SlotTexts("Save", slot))];
+        string[] loads = [.. new[] { 7201, 7203, 7205, 7207 }.Select(slot => SlotTexts("Load", slot))];
+        Assert.Equal(["Save 1 (empty)", "Save 2 (2026-12-29 12:00)", "Save 3 (empty)"], saves);
+        Assert.Equal(["Autosave (empty)", "Save 1 (empty)", "Save 2 (2026-12-29 12:00)", "Save 3 (empty)"], loads);
+
+        PlayerMenus.GetMenuWithName("Save")!.TurnOn();
+        Run(1);
+        UiText note = Scenes.FindAll<ConstantID>().First(id => id.constantID == 7111).Get<UiText>()!;
+        Assert.True(note.IsActiveAndEnabled, "the Save screen does not tell of the autosave");
+        List<string> twoLines = [];
+        for (int language = 0; language < KickStarter.speechManager.languages.Count; language++)
+        {
+            Options.SetLanguage(language);
+            Run(0.2f);
+            if (note.PreferredSize.Y > note.UiRect.Size.Y)
+            {
+                twoLines.Add($"{note.Text} ({note.PreferredSize.X:0} wide)");
+            }
+        }
+
+        Assert.Empty(twoLines);
+
+        // While saving is locked the screen says so in the note's place.
+        PlayerMenus.GetMenuWithName("Save")!.TurnOff();
+        KickStarter.playerMenus.SetManualSaveLock(true);
+        PlayerMenus.GetMenuWithName("Save")!.TurnOn();
+        Run(1);
+        Assert.False(note.IsActiveAndEnabled);
+    }
+
     /// <summary>The texts on a slot's card that name it or tell a time, joined as they read.</summary>
     private string SlotTexts(string menu, int slotID)
     {

@@ -22,7 +22,9 @@ public partial class InteractionOnNearest
     /// <summary>A tap on a thing out of reach walks the player over to it, where its icons show.</summary>
     /// <remarks>
     /// The thing is the one under the press as the screen showed it then, and the rest is judged once the finger is up: a
-    /// press made while the camera still glides into place at the end of a cutscene counts when it ends in play.
+    /// press made while the camera still glides into place at the end of a cutscene counts when it ends in play. The walk
+    /// starts in the frame that shows the finger lifting, not in the frame after it: at a few frames a second every frame
+    /// she stood still under the thing's name read as a click not taken.
     /// </remarks>
     private void BringPlayerOnTap()
     {
@@ -38,7 +40,7 @@ public partial class InteractionOnNearest
         {
             tapped = null;
         }
-        else if (tapped is { } target && KickStarter.playerInput.InputTouchCount() == 0)
+        else if (tapped is { } target && IsFingerUp())
         {
             tapped = null;
             if (CanBringPlayer() && target.IsOn() && !IsOffered(target))
@@ -47,6 +49,9 @@ public partial class InteractionOnNearest
             }
         }
     }
+
+    // The finger's last frame counts: waiting for a frame with no finger at all kept her standing a frame more.
+    private static bool IsFingerUp() => Input.Touches is [] or [{ IsOver: true } or { IsLifting: true }, ..];
 
     // A press with an item in hand names the thing to use it on, so it never walks, even once the item has gone.
     private static bool CanTap() =>

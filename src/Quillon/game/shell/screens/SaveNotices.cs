@@ -134,7 +134,7 @@ public class SaveNotices : Component
         }
     }
 
-    // A slot that says "Empty" has nothing to load, and a click on it is no failure to report.
+    // A slot shown empty has nothing to load, and a click on it is no failure to report.
     private void OnLoadFailed(int saveID)
     {
         if (SaveSystem.DoesSaveExist(saveID))
