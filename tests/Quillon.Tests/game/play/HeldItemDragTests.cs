@@ -18,14 +18,7 @@ public sealed class HeldItemDragTests : FrameworkTest
     [InlineData(true, 3)]
     public void A_drag_with_an_item_in_hand_walks_only_once_its_press_on_the_floor_has_put_the_item_back(bool onThing, int fps)
     {
-        PlayShipped("scenes/Archive", 1024, 768);
-        Player zeni = KickStarter.player!;
-        Assert.True(Navigation.FindNearest(new Vector3(5, 0, 0), 3, out Vector3 place));
-        zeni.Teleport(place);
-        Run(2);
-        KickStarter.runtimeInventory.Add(Token);
-        KickStarter.runtimeInventory.SelectItemByID(Token);
-        Run(0.5f);
+        Player zeni = HoldTheTokenInTheArchive(1024, 768);
         Hotspot arcade = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArcadeMachine");
         Vector2 floor = new(400, 650);
         Vector3 start = zeni.Transform.Position;
@@ -54,5 +47,45 @@ public sealed class HeldItemDragTests : FrameworkTest
             Assert.Equal("Back in your bag: Arcade token.", GlobalVariables.GetStringValue(Tip));
             Assert.True(walked > 1, $"Zeni walked only {walked:0.00} m");
         }
+    }
+
+    // The bar at the foot lies over the floor. Where it is only its plate or its words, a press goes to the floor under it;
+    // its put-away button keeps its own click (the bag's tests).
+    [Theory]
+    [InlineData("plate")]
+    [InlineData("words")]
+    public void A_drag_begun_on_the_held_items_bar_away_from_its_button_acts_as_on_the_floor(string where)
+    {
+        Player zeni = HoldTheTokenInTheArchive(1280, 720);
+        Menu held = PlayerMenus.GetMenuWithName("HeldItem")!;
+        Assert.True(held.IsOn(), "the held item's bar shows");
+
+        Rect bar = ScreenRectOf(held.rectTransform!);
+        Rect words = ScreenRectOf((UiRect)held.RuntimeCanvas!.Transform.Find("Panel/Help")!);
+
+        // Where a player pressed, left of Zeni, who stands under the bar's middle: a press on her would use the item on her.
+        Vector2 press = new(bar.X + (bar.Width / 4), where == "plate" ? bar.YMax - 3 : words.Center.Y);
+        Assert.True(bar.Contains(press) && words.Contains(press) == (where == "words"), $"the press at {press} on the {where}");
+        Assert.False(FigureOf(zeni).Contains(press), "the press is clear of Zeni");
+        Vector3 start = zeni.Transform.Position;
+        DragAtFrameRate(press, press + new Vector2(300, 60), 150, 60);
+
+        float walked = Vector3.Distance(start with { Y = 0 }, zeni.Transform.Position with { Y = 0 });
+        Assert.Null(KickStarter.runtimeInventory.SelectedItem);
+        Assert.Equal("Back in your bag: Arcade token.", GlobalVariables.GetStringValue(Tip));
+        Assert.True(walked > 1, $"Zeni walked only {walked:0.00} m");
+    }
+
+    private Player HoldTheTokenInTheArchive(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Player zeni = KickStarter.player!;
+        Assert.True(Navigation.FindNearest(new Vector3(5, 0, 0), 3, out Vector3 place));
+        zeni.Teleport(place);
+        Run(2);
+        KickStarter.runtimeInventory.Add(Token);
+        KickStarter.runtimeInventory.SelectItemByID(Token);
+        Run(0.5f);
+        return zeni;
     }
 }

@@ -3,7 +3,10 @@ using OV;
 namespace Quillon;
 
 /// <summary>Shows its part of a menu only while the player has done something since the last save or load.</summary>
-/// <remarks>A hidden part also leaves its parent's layout, so that a panel fitted to its content keeps no empty band.</remarks>
+/// <remarks>
+/// A hidden part also leaves its parent's layout, so that a panel fitted to its content keeps no empty band. Such a panel
+/// should grow upwards from its foot (its pivot at the bottom), or the buttons under the part move when it comes and goes.
+/// </remarks>
 public class ShowWhilePlayUnsaved : Component
 {
     private UiCanvasGroup? group;
