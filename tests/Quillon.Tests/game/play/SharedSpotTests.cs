@@ -1,0 +1,85 @@
+using OV;
+using static Quillon.Tests.IconsOnScreen;
+
+namespace Quillon.Tests;
+
+/// <summary>Zeni and Bix never stand in one place: where one walks to a thing's spot that the other stands on.</summary>
+public sealed class SharedSpotTests : FrameworkTest
+{
+    // Playing Bix, a click on the lift while Zeni stood at its spot brought him into her, and the two were drawn as one. The
+    // one standing there steps aside, and the walker still stands at the thing's spot, offered its icons.
+    [Theory]
+    [InlineData("scenes/Archive", false)]
+    [InlineData("scenes/Archive", true)]
+    [InlineData("scenes/01_Shelter_snow", false)]
+    [InlineData("scenes/01_Shelter_snow", true)]
+    public void A_walk_to_a_things_spot_where_the_other_stands_ends_with_the_two_apart_and_the_thing_offered(string scene, bool asBix)
+    {
+        PlayShipped(scene, 1024, 768);
+        if (!Scenes.FindAll<Player>().Any(found => found.Name == "Bix"))
+        {
+            KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+            Run(1);
+        }
+
+        if (asBix)
+        {
+            Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+            Run(2);
+        }
+
+        Player walker = KickStarter.player!;
+        Player other = Scenes.FindAll<Player>().First(found => found != walker);
+        float touching = walker.Get<CharacterMotor>()!.Radius + other.Get<CharacterMotor>()!.Radius;
+        List<string> faults = [];
+        foreach (Hotspot thing in Scenes.FindAll<Hotspot>().Where(found => found.walkToMarker.Exists() && found.IsOn()))
+        {
+            Assert.True(Navigation.FindNearest(thing.walkToMarker!.Position, 3, out Vector3 spot));
+            other.Teleport(spot);
+            Assert.True(Navigation.FindNearest(spot + new Vector3(0.3f, 0, -2.5f), 3, out Vector3 start));
+            walker.Teleport(start);
+            Run(1.5f);
+            if (TapPointOn(thing) is not { } point)
+            {
+                continue;
+            }
+
+            Hands.Tap(point);
+            Run(0.5f);
+            RunUntil(() => walker.activePath is null && other.activePath is null, 20);
+            Run(1);
+            float apart = Flat(walker.Transform.Position - other.Transform.Position);
+            if (apart < touching)
+            {
+                faults.Add($"{thing.Name}: {walker.Name} stands {apart:F2} m from {other.Name}");
+            }
+
+            if (KickStarter.playerInteraction.GetActiveHotspot() != thing)
+            {
+                faults.Add($"{thing.Name}: {walker.Name} at {walker.Transform.Position} is offered " +
+                    KickStarter.playerInteraction.GetActiveHotspot()?.Name);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();
+
+    // A point on the thing where a tap finds it, and not the character standing before it.
+    private static Vector2? TapPointOn(Hotspot thing)
+    {
+        Rect box = ScreenBoxOf(thing.SceneObject);
+        LayerMask mask = KickStarter.playerInteraction.HotspotLayerMask | LayerMask.Of(KickStarter.settingsManager.distantHotspotLayer);
+        foreach (Vector2 share in (ReadOnlySpan<Vector2>)[new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)])
+        {
+            Vector2 point = box.Min + (box.Size * share);
+            if (PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, mask, 100) == thing)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+}
