@@ -7,15 +7,19 @@ namespace Quillon.Tests;
 public sealed class SharedSpotTests : FrameworkTest
 {
     // Playing Bix, a click on the lift while Zeni stood at its spot brought him into her, and the two were drawn as one. The
-    // one standing there steps aside, and the walker still stands at the thing's spot, offered its icons.
+    // one standing there steps aside, and the walker still stands at the thing's spot, offered its icons. Where the one
+    // stepping aside stood nearer the camera, he hid half of the walker, and under a thing he pushed its icons off it.
     [Theory]
-    [InlineData("scenes/Archive", false)]
-    [InlineData("scenes/Archive", true)]
-    [InlineData("scenes/01_Shelter_snow", false)]
-    [InlineData("scenes/01_Shelter_snow", true)]
-    public void A_walk_to_a_things_spot_where_the_other_stands_ends_with_the_two_apart_and_the_thing_offered(string scene, bool asBix)
+    [InlineData("scenes/Archive", false, 1024, 768)]
+    [InlineData("scenes/Archive", true, 1280, 720)]
+    [InlineData("scenes/Archive", true, 1920, 1080)]
+    [InlineData("scenes/01_Shelter_snow", false, 1280, 720)]
+    [InlineData("scenes/01_Shelter_snow", true, 1024, 768)]
+    [InlineData("scenes/01_Shelter_snow", false, 1920, 1080)]
+    public void A_walk_to_a_things_spot_where_the_other_stands_ends_with_the_two_apart_and_the_thing_offered(
+        string scene, bool asBix, int width, int height)
     {
-        PlayShipped(scene, 1024, 768);
+        PlayShipped(scene, width, height);
         if (!Scenes.FindAll<Player>().Any(found => found.Name == "Bix"))
         {
             KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
@@ -54,6 +58,12 @@ public sealed class SharedSpotTests : FrameworkTest
                 faults.Add($"{thing.Name}: {walker.Name} stands {apart:F2} m from {other.Name}");
             }
 
+            Rect hers = FigureOf(walker), his = FigureOf(other);
+            if (Nearer(other, walker.Transform.Position) && Meet(his, hers))
+            {
+                faults.Add($"{thing.Name}: {other.Name} {his} stands before {walker.Name} {hers}");
+            }
+
             if (KickStarter.playerInteraction.GetActiveHotspot() != thing)
             {
                 faults.Add($"{thing.Name}: {walker.Name} at {walker.Transform.Position} is offered " +
@@ -62,6 +72,14 @@ public sealed class SharedSpotTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Whether a character stands nearer the camera than a point, along its view across the floor.
+    private static bool Nearer(OV.Char character, Vector3 point)
+    {
+        Transform camera = KickStarter.CameraMain!.Transform;
+        Vector3 forward = camera.Forward with { Y = 0 };
+        return Vector3.Dot(character.Transform.Position - point, forward) < 0;
     }
 
     private static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();

@@ -138,7 +138,7 @@ public class DetectHotspots : Component
 
     private bool GivesWay(Hotspot hotspot) =>
         hotspot.Get<NPC>() is { } character && GetInParent<Char>() is { } own &&
-        (character.moveOutOfPlayersWay || character.GetFollowTarget() == own);
+        (character.moveOutOfPlayersWay || character.GetFollowTarget() == own || character.Get<Quillon.GiveWay>() is not null);
 
     private bool IsFacedBefore(Hotspot thing, Hotspot character) => Ahead(thing) > 0 && Facing(thing) > Facing(character);
 

@@ -1,0 +1,137 @@
+using OV;
+
+namespace Quillon;
+
+/// <summary>
+/// Takes a character who is not in control out of the way of the one who is, where her walk ends on his spot: the two pass
+/// through each other, so without it they stood as one figure. He steps to her side as the camera sees them, or behind her,
+/// never nearer the camera, where he would hide her or the thing she walked to.
+/// </summary>
+public class GiveWay : Component
+{
+    // In metres across the floor, from where she stops to each place he may step to: across the view to either side, then
+    // half back and farther across, then straight back, then farther off. None comes nearer the camera than she stands.
+    private static readonly (float Across, float Back)[] Places =
+        [(1, 0), (0.8f, 0.5f), (1.3f, 0), (0, 0.9f), (0.5f, 1.1f), (1.7f, 0)];
+
+    // In metres: a place off the floor by more than this, or a way there that ends short of it, is not one he can stand on.
+    private const float OnFloor = 0.1f;
+
+    // A way round that is longer than this share of the straight step goes round the thing or in front of her.
+    private const float LongestDetour = 2.5f;
+
+    /// <summary>In metres across the floor: where she stops nearer than this to him, he steps aside.</summary>
+    public float keepApart = 0.7f;
+
+    private NPC? character;
+
+    // Where she stopped when no place was found, so as not to look for one again in every frame while she stands there.
+    private Vector3? triedFor;
+
+    protected override void OnStarted() => character = Get<NPC>();
+
+    protected override void OnFrame()
+    {
+        if (character is not { } own || KickStarter.player is not { } walker || walker == own || own.activePath is not null ||
+            own.charState != CharState.Idle ||
+            KickStarter.stateHandler?.IsInGameplay() != true || KickStarter.CameraMain is not { } camera)
+        {
+            return;
+        }
+
+        Vector3 stop = walker.GetTargetPosition(wantFinalDestination: true);
+        if (Flat(stop - own.Transform.Position) >= keepApart ||
+            (triedFor is { } tried && Flat(tried - stop) < OnFloor))
+        {
+            return;
+        }
+
+        if (WayAside(own, walker, stop, camera) is { } way)
+        {
+            own.MoveAlongPoints(way, run: false);
+            triedFor = null;
+        }
+        else
+        {
+            triedFor = stop;
+        }
+    }
+
+    // The way to the first place that hides neither her nor her thing, or else to the first that does not hide her.
+    private static Vector3[]? WayAside(NPC own, Player walker, Vector3 stop, Camera camera)
+    {
+        // Across and back as the camera looks, so that a place across stands as far from it as she does.
+        Vector3 back = (camera.Transform.Forward with { Y = 0 }).Normalized;
+        Vector3 across = Vector3.Cross(Vector3.Up, back);
+
+        // Of each pair, the side he already leans to first.
+        if (Vector3.Dot(own.Transform.Position - stop, across) < 0)
+        {
+            across = -across;
+        }
+
+        Bounds? thing = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Get<Collider>()?.Bounds;
+        Vector3[]? notHidingHer = null;
+        foreach ((float side, float behind) in Places)
+        {
+            foreach (float sign in (ReadOnlySpan<float>)[1, side == 0 ? 0 : -1])
+            {
+                Vector3 place = stop + (across * (side * sign)) + (back * behind);
+                if (sign == 0 || MovedBox(own, place) is not { } his || WayTo(own, place) is not { } way ||
+                    (MovedBox(walker, stop) is { } hers && Hides(his, hers, camera)))
+                {
+                    continue;
+                }
+
+                if (thing is not { } its || !Hides(his, its, camera))
+                {
+                    return way;
+                }
+
+                notHidingHer ??= way;
+            }
+        }
+
+        return notHidingHer;
+    }
+
+    // The way to a place on the floor, where it reaches it without a long way round.
+    private static Vector3[]? WayTo(NPC own, Vector3 place)
+    {
+        if (!Navigation.FindNearest(place, 1, out Vector3 floor) || Flat(floor - place) > OnFloor)
+        {
+            return null;
+        }
+
+        Vector3[] way = own.FindWayTo(floor);
+        float length = 0;
+        Vector3 from = own.Transform.Position;
+        foreach (Vector3 point in way)
+        {
+            length += Flat(point - from);
+            from = point;
+        }
+
+        return way is [.., var end] && Flat(end - floor) <= OnFloor &&
+            length <= LongestDetour * MathF.Max(Flat(floor - own.Transform.Position), OnFloor)
+            ? way
+            : null;
+    }
+
+    // A character's box as it would stand at a place on the floor.
+    private static Bounds? MovedBox(OV.Char character, Vector3 place) => character.Get<Collider>()?.Bounds is { } box
+        ? box with { Center = box.Center + ((place - character.Transform.Position) with { Y = 0 }) }
+        : null;
+
+    // Whether a box would be drawn over another: nearer the camera and across it on the screen.
+    private static bool Hides(Bounds front, Bounds other, Camera camera)
+    {
+        Vector3 cameraAt = camera.Transform.Position;
+        Vector3 forward = (camera.Transform.Forward with { Y = 0 }).Normalized;
+        return Vector3.Dot(front.Center - cameraAt, forward) < Vector3.Dot(other.Center - cameraAt, forward) &&
+            FacesOnScreen.ScreenBoxOf(front, camera) is { } near && FacesOnScreen.ScreenBoxOf(other, camera) is { } far &&
+            FacesOnScreen.Overlap(near, far);
+    }
+
+    private static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();
+}
