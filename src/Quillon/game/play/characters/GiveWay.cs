@@ -14,8 +14,14 @@ public class GiveWay : Component
     private static readonly (float Across, float Back)[] Places =
         [(1, 0), (0.8f, 0.5f), (1.3f, 0), (0, 0.9f), (0.5f, 1.1f), (1.7f, 0)];
 
-    // In metres: a place off the floor by more than this, or a way there that ends short of it, is not one he can stand on.
+    // In metres: a way that ends farther than this short of its place does not reach it.
     private const float OnFloor = 0.1f;
+
+    // In metres across the floor, from her stop to the least place he steps to: their figures then stand clear of each other.
+    private const float LeastApart = 0.85f;
+
+    // In metres to each side of his figure: he stops a little short of where he walks to, and she of her stop.
+    private const float Margin = 0.2f;
 
     // A way round that is longer than this share of the straight step goes round the thing or in front of her.
     private const float LongestDetour = 2.5f;
@@ -28,15 +34,30 @@ public class GiveWay : Component
     // Where she stopped when no place was found, so as not to look for one again in every frame while she stands there.
     private Vector3? triedFor;
 
+    // What he turns to once he has stepped aside: her thing, or her. He would stand looking the way he stepped.
+    private Vector3? faceAfter;
+
     protected override void OnStarted() => character = Get<NPC>();
 
     protected override void OnFrame()
     {
+        if (KickStarter.stateHandler?.IsInGameplay() != true)
+        {
+            // A cutscene places and turns the characters itself.
+            faceAfter = null;
+            return;
+        }
+
         if (character is not { } own || KickStarter.player is not { } walker || walker == own || own.activePath is not null ||
-            own.charState != CharState.Idle ||
-            KickStarter.stateHandler?.IsInGameplay() != true || KickStarter.CameraMain is not { } camera)
+            own.charState != CharState.Idle || KickStarter.CameraMain is not { } camera)
         {
             return;
+        }
+
+        if (faceAfter is { } point)
+        {
+            own.SetLookDirection(OV.Char.ToFacingPlane(point - own.Transform.Position), false);
+            faceAfter = null;
         }
 
         Vector3 stop = walker.GetTargetPosition(wantFinalDestination: true);
@@ -49,6 +70,7 @@ public class GiveWay : Component
         if (WayAside(own, walker, stop, camera) is { } way)
         {
             own.MoveAlongPoints(way, run: false);
+            faceAfter = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Transform.Position ?? stop;
             triedFor = null;
         }
         else
@@ -71,19 +93,21 @@ public class GiveWay : Component
         }
 
         Bounds? thing = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Get<Collider>()?.Bounds;
+        Bounds? hers = MovedBox(walker, stop);
         Vector3[]? notHidingHer = null;
         foreach ((float side, float behind) in Places)
         {
             foreach (float sign in (ReadOnlySpan<float>)[1, side == 0 ? 0 : -1])
             {
                 Vector3 place = stop + (across * (side * sign)) + (back * behind);
-                if (sign == 0 || MovedBox(own, place) is not { } his || WayTo(own, place) is not { } way ||
-                    (MovedBox(walker, stop) is { } hers && Hides(his, hers, camera)))
+                if (sign == 0 || FloorBy(place, stop, back) is not { } floor || MovedBox(own, floor) is not { } figure ||
+                    WayTo(own, floor) is not { } way ||
+                    (hers is { } her && Hides(WithMargin(figure), her, camera)))
                 {
                     continue;
                 }
 
-                if (thing is not { } its || !Hides(his, its, camera))
+                if (thing is not { } its || !Hides(WithMargin(figure), its, camera))
                 {
                     return way;
                 }
@@ -95,14 +119,17 @@ public class GiveWay : Component
         return notHidingHer;
     }
 
-    // The way to a place on the floor, where it reaches it without a long way round.
-    private static Vector3[]? WayTo(NPC own, Vector3 place)
-    {
-        if (!Navigation.FindNearest(place, 1, out Vector3 floor) || Flat(floor - place) > OnFloor)
-        {
-            return null;
-        }
+    // The floor nearest a place, where a wall or a thing cuts the place off: so long as it stays clear of her stop and comes
+    // no nearer the camera than she stands.
+    private static Vector3? FloorBy(Vector3 place, Vector3 stop, Vector3 back) =>
+        Navigation.FindNearest(place, 1, out Vector3 floor) && Flat(floor - stop) >= LeastApart &&
+        Vector3.Dot(floor - stop, back) >= -OnFloor
+            ? floor
+            : null;
 
+    // The way to a point on the floor, where it reaches it without a long way round.
+    private static Vector3[]? WayTo(NPC own, Vector3 floor)
+    {
         Vector3[] way = own.FindWayTo(floor);
         float length = 0;
         Vector3 from = own.Transform.Position;
@@ -118,10 +145,24 @@ public class GiveWay : Component
             : null;
     }
 
-    // A character's box as it would stand at a place on the floor.
-    private static Bounds? MovedBox(OV.Char character, Vector3 place) => character.Get<Collider>()?.Bounds is { } box
+    // A character's drawn figure as it would stand at a place on the floor: arms, hair and antenna reach past its collider.
+    private static Bounds? MovedBox(OV.Char character, Vector3 place) => DrawnBox(character) is { } box
         ? box with { Center = box.Center + ((place - character.Transform.Position) with { Y = 0 }) }
         : null;
+
+    private static Bounds WithMargin(Bounds box) => box with { Size = box.Size + new Vector3(2 * Margin, 0, 2 * Margin) };
+
+    private static Bounds? DrawnBox(OV.Char character)
+    {
+        Bounds? drawn = null;
+        foreach (SkinnedMeshRenderer mesh in character.GetAllInChildren<SkinnedMeshRenderer>())
+        {
+            Bounds box = mesh.Bounds;
+            drawn = drawn is { } all ? Bounds.FromMinMax(Vector3.Min(all.Min, box.Min), Vector3.Max(all.Max, box.Max)) : box;
+        }
+
+        return drawn ?? character.Get<Collider>()?.Bounds;
+    }
 
     // Whether a box would be drawn over another: nearer the camera and across it on the screen.
     private static bool Hides(Bounds front, Bounds other, Camera camera)
