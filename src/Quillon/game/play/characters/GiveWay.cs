@@ -3,7 +3,7 @@ using OV;
 namespace Quillon;
 
 /// <summary>
-/// Takes a character who is not in control out of the way of the one who is, where her walk ends on his spot: the two pass
+/// Takes a character who is not in control out of the way of the one who is, where her walk ends by his spot: the two pass
 /// through each other, so without it they stood as one figure. He steps to her side as the camera sees them, or behind her,
 /// never nearer the camera, where he would hide her or the thing she walked to.
 /// </summary>
@@ -23,16 +23,23 @@ public class GiveWay : Component
     // In metres to each side of his figure: he stops a little short of where he walks to, and she of her stop.
     private const float Margin = 0.2f;
 
+    // In metres in one frame: farther is no step, even at a few frames a second.
+    private const float LongestStep = 1.5f;
+
     // A way round that is longer than this share of the straight step goes round the thing or in front of her.
     private const float LongestDetour = 2.5f;
 
-    /// <summary>In metres across the floor: where she stops nearer than this to him, he steps aside.</summary>
+    /// <summary>In metres across the floor: where her walk ends nearer than this to him, he steps aside.</summary>
     public float keepApart = 0.7f;
 
     private NPC? character;
 
     // Where she stopped when no place was found, so as not to look for one again in every frame while she stands there.
     private Vector3? triedFor;
+
+    // Where the character in control stood in the last frame, and whether she came there by a jump rather than a walk.
+    private Vector3? walkerWas;
+    private bool wasPut;
 
     // What he turns to once he has stepped aside: her thing, or her. He would stand looking the way he stepped.
     private Vector3? faceAfter;
@@ -41,6 +48,7 @@ public class GiveWay : Component
 
     protected override void OnFrame()
     {
+        NoteHowSheCame();
         if (KickStarter.stateHandler?.IsInGameplay() != true)
         {
             // A cutscene places and turns the characters itself.
@@ -60,6 +68,12 @@ public class GiveWay : Component
             faceAfter = null;
         }
 
+        // Only a walk brings her onto him: where a character is put, as by a load, its place is chosen.
+        if (wasPut)
+        {
+            return;
+        }
+
         Vector3 stop = walker.GetTargetPosition(wantFinalDestination: true);
         if (Flat(stop - own.Transform.Position) >= keepApart ||
             (triedFor is { } tried && Flat(tried - stop) < OnFloor))
@@ -77,6 +91,27 @@ public class GiveWay : Component
         {
             triedFor = stop;
         }
+    }
+
+    private void NoteHowSheCame()
+    {
+        if (KickStarter.player is not { } walker)
+        {
+            walkerWas = null;
+            return;
+        }
+
+        Vector3 at = walker.Transform.Position;
+        if (walker.activePath is not null)
+        {
+            wasPut = false;
+        }
+        else if (walkerWas is not { } was || Flat(at - was) > LongestStep)
+        {
+            wasPut = true;
+        }
+
+        walkerWas = at;
     }
 
     // The way to the first place that hides neither her nor her thing, or else to the first that does not hide her.
