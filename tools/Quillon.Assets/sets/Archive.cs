@@ -20,10 +20,10 @@ internal sealed class Archive : StageSet
         Add("Ends", default, Ends);
         Add("EndShelves", default, EndShelves);
         Add("Exit", new(-8, 0, Back), shape => Door(shape, Plum));
-        Add("RecordsTerminal", new(-6, 0, 2.9f), shape => Terminal(shape, Teal));
-        Add("ClearingTerminal", new(-4, 0, 2.9f), shape => Terminal(shape, Lamp));
-        Add("Cabinet", new(-2.4f, 0, 2.9f), Cabinet);
-        Add("Drawer", new(-2.4f, 0.85f, 2.9f), Drawer);
+        Add("RecordsTerminal", new(-6.1f, 0, 2.9f), shape => Terminal(shape, Teal));
+        Add("ClearingTerminal", new(-3.8f, 0, 2.9f), shape => Terminal(shape, Lamp));
+        Add("Cabinet", new(-2.1f, 0, 2.9f), Cabinet);
+        Add("Drawer", new(-2.1f, 0.85f, 2.9f), Drawer);
         Add("Relay", new(0.4f, 0, 3), Relay);
         Add("RelayCore", new(0.4f, RelayBulbHeight, 2.8f), shape =>
             shape.With(Finish.Glow, () => shape.Ball(default, new(0.3f, 0.24f, 0.3f), LampCore)));
@@ -32,7 +32,7 @@ internal sealed class Archive : StageSet
         Add("Locker", new(4.2f, 0, 3.1f), Locker);
         Add("Lift", new(6, 0, Back), Lift);
         Add("ArcadeMachine", new(8, 0, 2.9f), ArcadeMachine);
-        Add("ReadingTable", new(-4.6f, 0, -0.9f), ReadingTable);
+        Add("ReadingTable", new(-4.6f, 0, -0.3f), ReadingTable);
         Add("Crate", new(4.6f, 0.25f, -0.6f), shape => shape.Crate(new(0, -0.25f, 0), 0.5f));
     }
 

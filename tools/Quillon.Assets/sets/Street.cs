@@ -34,8 +34,19 @@ internal sealed class Street : StageSet
         Add("Road", default, shape =>
             shape.Face(Navy.Shade(1.4f), new(-24, 0, -9), new(-24, 0, Kerb), new(24, 0, Kerb), new(24, 0, -9)));
         Add("Verge", default, Verge);
+        // Apart from the verge, so that each end is lit by the lamps near it alone. Both follow the floor's ends, between the
+        // house fronts and the picture's foot.
+        Add("WestBank", default, shape => Bank(shape, new(-15.1f, 5), new(-12.41f, -3.8f), 1));
+        Add("EastBank", default, shape =>
+        {
+            Bank(shape, new(12.99f, -3.8f), new(16.05f, 2.74f), 7);
+            Bank(shape, new(16.05f, 2.74f), new(16.05f, 5), 13);
+        });
         Add("HomeDoor", new(-12.5f, 0, Front), shape => Doorway(shape, 1.1f, Teal.Shade(0.6f)));
         Add("TeaStall", new(-7, 0, 3.9f), TeaStall);
+        // Hung beside Velka's face, below her head's top, so that the icons over her head leave it clear.
+        Add("StallLamp", new(-6.15f, 1.55f, 3.45f), shape => shape.With(Finish.Glow, () =>
+            shape.Ball(default, new(0.13f, 0.16f, 0.13f), Lamp)));
         Add("PayPhone", new(-1.2f, 0, 4.2f), PayPhone);
         Add("TramShelter", new(5, 0, 4.1f), TramShelter);
         Add("ArchivePorch", new(13.5f, 0, Front), ArchivePorch);
@@ -94,7 +105,7 @@ internal sealed class Street : StageSet
         }
     }
 
-    /// <summary>Snow banks close both ends of the street.</summary>
+    /// <summary>The snowy verge past both ends of the street, under the pines.</summary>
     private static void Verge(Shape shape)
     {
         foreach (float side in new[] { -1f, 1f })
@@ -102,13 +113,31 @@ internal sealed class Street : StageSet
             shape.Slab(new((side * 23.5f) - 6, -0.1f, Kerb - 0.15f), new((side * 23.5f) + 6, 0.015f, 22), Snow);
             for (int heap = 0; heap < 7; heap++)
             {
-                shape.Ball(
-                    new(side * (17.8f + (heap % 2 * 0.5f)), 0, -3.5f + (heap * 1.3f)),
-                    new(1.3f, 0.7f + (heap % 3 * 0.2f), 1.1f),
-                    Snow,
-                    7);
                 shape.Pine(new(side * (19 + (heap % 3 * 1.8f)), 0, 3 + (heap * 1.2f)), 4.5f + (heap % 2 * 1.5f));
             }
+        }
+    }
+
+    /// <summary>
+    /// A bank of snow that closes the street where its walkable floor ends, from the house fronts across the pavement and the
+    /// road, so that a picture wider than 4:3 shows snow at either end of the cameras' travel, not more street. Its heaps
+    /// follow a line on the ground with the floor to their left as one walks from the first point; their near side keeps a
+    /// stride's clearance off the line, so that nobody walking along the floor's end brushes them, and a taller row stands
+    /// behind.
+    /// </summary>
+    private static void Bank(Shape shape, Vector2 from, Vector2 to, int seed)
+    {
+        const float Clearance = 0.65f, Spacing = 0.85f;
+        Vector2 along = (to - from).Normalized, outward = new(along.Y, -along.X);
+        int heaps = (int)MathF.Ceiling(Vector2.Distance(from, to) / Spacing);
+        for (int heap = 0; heap <= heaps; heap++)
+        {
+            int size = (heap + seed) % 3;
+            Vector2 at = Maths.Lerp(from, to, (float)heap / heaps);
+            (float near, float far) = (0.75f + (size * 0.1f), 0.95f + ((heap + seed) % 2 * 0.2f));
+            Vector2 front = at + (outward * (Clearance + near)), back = at + (outward * (Clearance + (2 * near) + (far * 0.6f)));
+            shape.Ball(new(front.X, 0, front.Y), new(near, 0.55f + (size * 0.15f), near), Snow, 7);
+            shape.Ball(new(back.X, 0, back.Y), new(far, 0.9f + (size * 0.2f), far), Snow, 7);
         }
     }
 
@@ -147,7 +176,8 @@ internal sealed class Street : StageSet
             shape.Rod(new(0.1f + (cup * 0.2f), 0.96f, -0.25f), new(0.1f + (cup * 0.2f), 1.07f, -0.25f), 0.05f, Teal, 6, 0.065f);
         }
 
-        shape.With(Finish.Glow, () => shape.Ball(new(0.85f, 1.85f, -0.45f), new(0.13f, 0.16f, 0.13f), Lamp));
+        // The lamp's cord; the lamp is an object of its own, which the street marks for the icons over Velka to keep off.
+        shape.Rod(new(0.85f, 1.7f, -0.45f), new(0.85f, 2.3f, -0.45f), 0.012f, DarkMetal, 4);
         shape.Crate(new(-1.6f, 0, 0.3f), 0.6f, 15);
     }
 

@@ -18,8 +18,20 @@ internal sealed partial class Painter(IGraphicsDevice device)
 
     public DeviceCache Cache { get; } = new(device);
 
-    public bool CanCompile(Shader shader) =>
-        shader.Passes.TrueForAll(pass => Cache.ProgramOf(shader, pass, ShaderFeatures.None, 0) is not null);
+    /// <remarks>Asked in every frame by effects that fall back without their shader: a loop, since a lambda that captures
+    /// the shader would allocate each time.</remarks>
+    public bool CanCompile(Shader shader)
+    {
+        foreach (ShaderPass pass in shader.Passes)
+        {
+            if (Cache.ProgramOf(shader, pass, ShaderFeatures.None, 0) is null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <param name="scissor">A part of the area outside which nothing changes, or null for all of it.</param>
     public void SetTarget(RenderTarget texture, PixelArea area, int mip = 0, PixelArea? scissor = null)

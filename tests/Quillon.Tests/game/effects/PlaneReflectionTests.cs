@@ -116,5 +116,14 @@ public sealed class PlaneReflectionTests : EffectTest
         Assert.Equal(5, water.GetFloat("_PlaneReflectionLodSteps"));
     }
 
+    [Fact]
+    public void A_steady_frame_of_the_reflection_allocates_nothing()
+    {
+        Place(Shape.Quad, new Vector3(0, Level + 2, 0), 1, Red);
+        Step(5);
+
+        Assert.Equal(0, Allocations.Of(() => Step(20)));
+    }
+
     private static double MeanRed(Texture2D picture) => Pixels(picture).Average(pixel => pixel.R);
 }

@@ -29,9 +29,9 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         // From the hall, and along the desks from either side.
         foreach ((Vector3 start, Vector2 drag) in new[]
         {
-            (new Vector3(-2.4f, 0, 0.6f), new Vector2(0, 200)),
+            (new Vector3(-2.1f, 0, 0.6f), new Vector2(0, 200)),
             (new Vector3(-1.2f, 0, 1.9f), new Vector2(-200, 0)),
-            (new Vector3(-3.6f, 0, 1.9f), new Vector2(200, 0)),
+            (new Vector3(-3.3f, 0, 1.9f), new Vector2(200, 0)),
         })
         {
             zeni.Teleport(start);

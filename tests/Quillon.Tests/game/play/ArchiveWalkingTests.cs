@@ -76,8 +76,8 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Vector3 start = Zeni.Transform.Position;
         foreach ((string name, Vector3 point) in new[]
         {
-            ("Cabinet", new Vector3(-2.4f, 0.3f, 2.45f)),
-            ("Cabinet", new Vector3(-2.4f, 0.85f, 2.45f)),
+            ("Cabinet", new Vector3(-2.1f, 0.3f, 2.45f)),
+            ("Cabinet", new Vector3(-2.1f, 0.85f, 2.45f)),
             ("Relay", new Vector3(-0.6f, 0.4f, 2.35f)),
         })
         {

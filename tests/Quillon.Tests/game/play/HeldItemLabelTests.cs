@@ -233,7 +233,7 @@ public sealed class HeldItemLabelTests : FrameworkTest
         Renderer drawn = Scenes.FindByName("Props")!.Transform.Find("Reader/Case")!.SceneObject.Get<Renderer>()!;
         KickStarter.runtimeInventory.Add(Microfilm);
         List<string> faults = [];
-        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[reader.walkToMarker!.Transform.Position, new(-4.6f, 0, -0.1f), new(-4.4f, 0, 0.2f)])
+        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[reader.walkToMarker!.Transform.Position, new(-4.6f, 0, 0.5f), new(-4.4f, 0, 0.8f)])
         {
             Assert.True(Navigation.FindNearest(spot, 3, out Vector3 place));
             KickStarter.player!.Teleport(place);

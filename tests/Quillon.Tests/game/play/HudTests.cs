@@ -207,23 +207,38 @@ public sealed class HudTests : FrameworkTest
         Assert.True(WalkByDragging() > 0.3f);
     }
 
+    // The label stood over the thing by the player while the lens looked elsewhere, and read as naming what it showed.
     [Fact]
-    public void A_things_icons_are_not_drawn_in_the_lens_whose_touches_only_move_it()
+    public void A_things_icons_and_label_are_not_drawn_in_the_lens_whose_touches_only_move_it()
     {
         Hotspot note = Scenes.FindAll<Hotspot>().First(found => found.hotspotName == "Dad's note");
         KickStarter.player!.Teleport(note.walkToMarker!.Position with { Y = 0 });
         RunUntil(() => IsOn("ZeniInteraction"), 3);
         UiRect icon = Scenes.FindAll<UiRect>().First(found => found.Name == "Look" && found.SceneObject.IsActive);
+        UiRect label = IconsOnScreen.LabelPlate();
         Vector2 onIcon = icon.ScreenCenter;
         bool IconAnswers() => UiEventSystem.Current!.HitAt(onIcon) is { } hit && hit.Transform.IsChildOf(icon);
 
-        Assert.True(IconAnswers());
+        Assert.True(IconAnswers() && DrawnAlpha(label) > 0);
         Tap("MagnifierButton");
-        Assert.False(IconAnswers() || icon.Parent!.Get<UiCanvasGroup>()!.Alpha > 0, "an icon in the lens cannot be clicked");
+        Assert.False(IconAnswers() || DrawnAlpha(icon) > 0, "an icon in the lens cannot be clicked");
+        Assert.True(DrawnAlpha(label) == 0, "the label stands over the lens");
 
         Tap("MagnifierOffButton");
         Run(0.5f);
-        Assert.True(IconAnswers());
+        Assert.True(IconAnswers() && DrawnAlpha(label) > 0);
+    }
+
+    // What the canvas groups at and above a part let show of it.
+    private static float DrawnAlpha(Transform part)
+    {
+        float alpha = 1;
+        for (Transform? at = part; at is not null; at = at.Parent)
+        {
+            alpha *= at.Get<UiCanvasGroup>() is { Enabled: true } group ? group.Alpha : 1;
+        }
+
+        return alpha;
     }
 
     [Fact]

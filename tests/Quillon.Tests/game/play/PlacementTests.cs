@@ -31,6 +31,32 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A player dragged the crate off the paper and put it down before the lift: under Zeni's feet, the lift's talk icon lay
+    // on the crate, where a press on the crate would open the talk.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lifts_icons_keep_off_the_crate_put_down_before_it(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot lift = Thing("Lift");
+        Moveable_PickUp crate = Find<Moveable_PickUp>("Crate");
+        List<string> faults = [];
+        foreach (Vector3 put in (ReadOnlySpan<Vector3>)[new(5.6f, 0.25f, 0), new(5.9f, 0.25f, 0.5f), new(5.6f, 0.25f, 1.5f)])
+        {
+            crate.Transform.Position = put;
+            StandAtSpot(lift, 1.5f);
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), box = ScreenBoxOf(crate.SceneObject), own = ScreenBoxOf(lift.SceneObject);
+            if (Meet(icons, box) || Meet(label, box) || icons.XMax < own.X || own.XMax < icons.X)
+            {
+                faults.Add($"crate at {put} at {width}x{height}: the icons {icons} or label {label} lie on the crate {box} or beside the lift {own}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // Zeni stands behind the film reader's desk, her head and shoulders over the reader: its label lay on her chin.
     [Theory]
     [InlineData(1024, 768)]
@@ -42,7 +68,7 @@ public sealed class PlacementTests : FrameworkTest
         Hotspot reader = Thing("Reader");
         SceneObject drawn = Scenes.FindByName("Props")!.Transform.Find("Reader/Case")!.SceneObject;
         List<string> faults = [];
-        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[new(-4.6f, 0, -0.1f), new(-4.4f, 0, 0.2f)])
+        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[new(-4.6f, 0, 0.5f), new(-4.4f, 0, 0.8f)])
         {
             StandAt(KickStarter.player!, spot);
             if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
@@ -63,6 +89,65 @@ public sealed class PlacementTests : FrameworkTest
             if (label.Center.X < own.X || label.Center.X > own.XMax || label.YMax < own.Y - (height / 10f))
             {
                 faults.Add($"at {spot} at {width}x{height}: the label {label} hangs away from the reader {own}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The reader stands on its table beside a lamp, with Zeni or Bix behind them: the row lay on the lamp and the reader's
+    // lit screen, as the table stood too near for room under the reader at the screen's foot. Against the table's back and
+    // partly past the reader's edge, the table still hides Bix's feet: the row keeps under the reader, off the terminals.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void With_either_character_behind_the_film_reader_its_icons_and_label_leave_its_lamp_screen_and_faces_clear(
+        int width, int height)
+    {
+        PlayArchiveWithBix(width, height);
+        Hotspot reader = Thing("Reader");
+        Vector3 table = Drawn("ReadingTable").Transform.Position;
+        (string Name, Bounds Box)[] parts =
+        [
+            // The lamp's stem and shade, from the table's top.
+            ("the lamp", new Bounds(table + new Vector3(-0.6f, 1.015f, 0.1f), new Vector3(0.4f, 0.47f, 0.4f))),
+            ("the screen", Scenes.FindByName("Props")!.Transform.Find("Reader/Lamp")!.SceneObject.Get<Renderer>()!.Bounds),
+        ];
+        List<string> faults = [];
+        foreach (string who in (string[])["Zeni", "Bix"])
+        {
+            if (who == "Bix")
+            {
+                Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+                Run(2);
+                Assert.Equal("Bix", KickStarter.player!.Name);
+            }
+
+            // At her spot and against the table's back, and out to the reader's edges.
+            foreach ((float aside, float nearer) in (ReadOnlySpan<(float, float)>)[(0, 0), (-0.3f, 0), (0.3f, 0), (-0.6f, 0),
+                (0.6f, 0), (0, 0.25f), (-0.6f, 0.25f), (0.6f, 0.25f)])
+            {
+                StandAt(KickStarter.player!, reader.walkToMarker!.Transform.Position + new Vector3(aside, 0, -nearer));
+                string where = $"{who} {aside} m aside, {nearer} m nearer at {width}x{height}";
+                Check(reader, roomy: true, faults, where);
+                if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
+                {
+                    continue;
+                }
+
+                Rect label = ScreenRectOf(LabelPlate());
+                List<Rect> faces = [];
+                FacesOnScreen.Collect(faces);
+                IEnumerable<(string, Rect)> covered = parts.Select(part => (part.Name, ScreenBoxOf(part.Box)))
+                    .Concat(faces.Select(face => ("a face", face with { Y = height - face.YMax })));
+                foreach ((string name, Rect drawn) in covered)
+                {
+                    foreach (Rect part in ShownIconRects().Append(label).Where(part => Meet(part, drawn)))
+                    {
+                        faults.Add($"{where}: the icon or label {part} lies on {name} {drawn}");
+                    }
+                }
             }
         }
 
@@ -183,6 +268,61 @@ public sealed class PlacementTests : FrameworkTest
         if (Meet(icons, face) || Meet(label, her))
         {
             faults.Add($"the icons {icons} or label {label} lie on Zeni {her}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Along the back wall the door, the two terminals, the cabinet and the relay stand side by side, and a row of two icons is
+    // about twice as wide as a monitor, so its rings stand out beyond the thing on both sides. They read as its own only while
+    // each ring keeps off its neighbours and, between the two monitors, which look alike, on its own half of the gap: the
+    // relay terminal's row stood between both monitors, its left ring over the gap past its middle.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Along_the_back_wall_each_things_icons_stand_by_it_and_off_its_neighbours(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        string[] wall = ["Exit", "Records", "Clearing", "Cabinet", "Relay"];
+        List<string> faults = [];
+        foreach (string thing in wall[..^1])
+        {
+            Hotspot hotspot = Thing(thing);
+            foreach (float aside in (float[])[0, -0.3f, 0.3f])
+            {
+                StandAt(KickStarter.player!, hotspot.walkToMarker!.Transform.Position + (Vector3.Right * aside));
+                string where = $"{thing} with Zeni {aside} m aside at {width}x{height}";
+                if (KickStarter.playerInteraction.GetActiveHotspot() != hotspot)
+                {
+                    faults.Add($"{where}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered instead");
+                    continue;
+                }
+
+                // The gap the placer keeps between icons and what they keep clear of, 8 canvas units.
+                float gap = 8 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
+                Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(hotspot.SceneObject);
+                if (icons.Center.X < own.X || icons.Center.X > own.XMax)
+                {
+                    faults.Add($"{where}: the icons {icons} are not centred over the thing {own}");
+                }
+
+                foreach (string other in wall.Where(other => other != thing))
+                {
+                    Rect box = ScreenBoxOf(Thing(other).SceneObject);
+                    if (icons.X < box.XMax + gap && box.X - gap < icons.XMax || label.X < box.XMax && box.X < label.XMax)
+                    {
+                        faults.Add($"{where}: the icons {icons} or label {label} stand over the {other} {box}");
+                    }
+                }
+
+                Rect records = ScreenBoxOf(Thing("Records").SceneObject), clearing = ScreenBoxOf(Thing("Clearing").SceneObject);
+                float middle = (records.XMax + clearing.X) / 2;
+                if ((thing == "Records" && icons.XMax > middle - gap) || (thing == "Clearing" && icons.X < middle + gap))
+                {
+                    faults.Add($"{where}: the icons {icons} reach past the middle {middle} of the gap between the monitors");
+                }
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -451,7 +591,7 @@ public sealed class PlacementTests : FrameworkTest
         int offered = 0;
         foreach (float x in (float[])[-6.5f, -6, -5.5f, -5, -4.5f, -4, -3.5f])
         {
-            StandAt(KickStarter.player!, new Vector3(x, 0, 0));
+            StandAt(KickStarter.player!, new Vector3(x, 0, 0.6f));
             if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
             {
                 continue;

@@ -22,11 +22,11 @@ public sealed class SpotViewTests : FrameworkTest
     // fronts and the arcade machine's screen. The radio and the lantern stand on the workbench and the machine by the end
     // shelving, where the ground before them lies on the camera's line to them, so their spots stand beside them.
     [Theory]
-    [InlineData("scenes/Archive", "Clearing", -7.8f, 1.4f, -4, 1.2f, 2.675f, 0.85f, 0.68f)]
-    [InlineData("scenes/Archive", "Clearing", -1.5f, 1.5f, -4, 1.2f, 2.675f, 0.85f, 0.68f)]
-    [InlineData("scenes/Archive", "Clearing", -4, -1.8f, -4, 1.2f, 2.675f, 0.85f, 0.68f)]
-    [InlineData("scenes/Archive", "Records", -7.8f, 1.4f, -6, 1.2f, 2.675f, 0.85f, 0.68f)]
-    [InlineData("scenes/Archive", "Records", -4, 1.8f, -6, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Clearing", -7.8f, 1.4f, -3.8f, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Clearing", -1.5f, 1.5f, -3.8f, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Clearing", -4, -1.8f, -3.8f, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Records", -7.8f, 1.4f, -6.1f, 1.2f, 2.675f, 0.85f, 0.68f)]
+    [InlineData("scenes/Archive", "Records", -4, 1.8f, -6.1f, 1.2f, 2.675f, 0.85f, 0.68f)]
     [InlineData("scenes/03_StreetLevel_snow", "Map", 2, 3.3f, 5.95f, 1.45f, 4.565f, 0.88f, 1.03f)]
     [InlineData("scenes/03_StreetLevel_snow", "Map", 11, 3.3f, 5.95f, 1.45f, 4.565f, 0.88f, 1.03f)]
     [InlineData("scenes/01_Shelter_snow", "FuseBox", 0.25f, 1.8f, 1.95f, 1.35f, 2.78f, 0.5f, 0.65f)]

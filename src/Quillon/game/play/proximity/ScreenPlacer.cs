@@ -43,8 +43,12 @@ public abstract class ScreenPlacer : Component
 
     private readonly List<KeepUncovered> lettering = [];
     private readonly List<KeepOffPlacedIcons> notices = [];
+    private readonly List<Player> characters = [];
 
     private Scene? letteringScene;
+
+    // Whether the other character counts by her whole figure, or by her face alone.
+    private bool byWholeFigure = true;
 
     protected static Transform? SelectedControl => UiEventSystem.Current?.Selected?.Transform;
 
@@ -84,7 +88,25 @@ public abstract class ScreenPlacer : Component
     /// that one stands taller behind her.</summary>
     protected Vector3 OverCharacter(SceneObject target, Vector3 top) => AnchorOf(target, OnScreen(top));
 
+    // The other character counts as another thing by her whole figure where some place is clear of it; where none is, as
+    // with Bix square in front of Zeni at the lift, by her face alone, which the icons and label never cover: across her
+    // legs they still read as the thing's own.
     private Vector3 AnchorOf(SceneObject target, Vector3 point)
+    {
+        Vector3 place = AnchorClearOf(target, point);
+        Vector2 band = GroupBandOf(target);
+        if (CharacterWithin(target, place.XY - (band with { Y = 0 }), place.XY + band) is null)
+        {
+            return place;
+        }
+
+        byWholeFigure = false;
+        place = AnchorClearOf(target, point);
+        byWholeFigure = true;
+        return place;
+    }
+
+    private Vector3 AnchorClearOf(SceneObject target, Vector3 point)
     {
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
@@ -143,8 +165,9 @@ public abstract class ScreenPlacer : Component
 
     // With no one under the point, a row there that would cover another thing or the character in control, such as the
     // desks behind a low wide thing that a short character looks at, slides along over the thing past it, or hangs under
-    // the thing, or else lies on the face of a thing that stands before her, whichever is clear first; where none is, it
-    // stays. A character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
+    // the thing, or under it and the other character's feet, or else lies on the face of a thing that stands before her,
+    // or last slides along under the thing off a thing to drag, whichever is clear first; where none is, it stays. A
+    // character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
     // higher above his head than he is tall: under him it would hang below his feet and the character in control's, at the
     // foot of the screen where lines are read.
     private Vector3 OffOthers(SceneObject target, Vector3 point, Vector2 band)
@@ -159,8 +182,11 @@ public abstract class ScreenPlacer : Component
             : target.Get<NPC>() is not null && OverNeighbour(target, point, band, own.High.Y - own.Low.Y) is { } over &&
                 over.Y <= Display.Height - (TopRoom * Scale) ? over
             : Under(target, band) is { } under && IsClearOffLettering(target, under, band) ? under
+            : Under(target, band) is { } across && UnderCharacter(target, across, band) is { } lower ? lower
             : target.Get<NPC>() is null && OnFront(target, band) is ({ } front, { } held) && IsClearOnFace(target, front, held)
                 ? front
+            : along != point && DragWithin(target, point.XY - (band with { Y = 0 }), point.XY + band) is not null &&
+                IsClearOffLettering(target, along, band) ? along
             : point;
     }
 
@@ -188,19 +214,20 @@ public abstract class ScreenPlacer : Component
             }
         }
 
-        // A thing to drag is as much another thing as a hotspot: icons over it would take the press meant for it.
-        foreach (DragBase drag in KickStarter.stateHandler.DragBases)
+        if (DragWithin(target, low, high, hiddenBy) is { } dragged)
         {
-            if (drag.SceneObject != target && drag.CanGrab() && !IsBehind(drag.SceneObject, hiddenBy) &&
-                ScreenBoxOf(drag.SceneObject) is { } box && Meets(box, low, high))
-            {
-                return box;
-            }
+            return dragged;
         }
 
         if ((LetteringWithin(low, high) ?? MenuWithin(low, high)) is { } letters)
         {
             return letters;
+        }
+
+        // The other character is as much another thing, though the player may have no word with her.
+        if (CharacterWithin(target, low, high, hiddenBy) is { } figure)
+        {
+            return figure;
         }
 
         if (!orPlayer || KickStarter.player is not { } player || player.SceneObject == target)
@@ -211,6 +238,56 @@ public abstract class ScreenPlacer : Component
         return hiddenBy is null
             ? FigureBy(target, player) is { } body && Meets(body, low, high) ? body : null
             : ShownPartWithin(hiddenBy, player, low, high);
+    }
+
+    // A thing to drag is as much another thing as a hotspot: icons over it would take the press meant for it. So where the
+    // row under a thing finds no clear place, it still slides off such a one, as off the crate put down before the lift,
+    // while it reaches under the thing, though its middle no longer does.
+    private static (Vector2 Low, Vector2 High)? DragWithin(
+        SceneObject target, Vector2 low, Vector2 high, SceneObject? hiddenBy = null)
+    {
+        foreach (DragBase drag in KickStarter.stateHandler.DragBases)
+        {
+            if (drag.SceneObject != target && drag.CanGrab() && !IsBehind(drag.SceneObject, hiddenBy) &&
+                ScreenBoxOf(drag.SceneObject) is { } box && Meets(box, low, high))
+            {
+                return box;
+            }
+        }
+
+        return null;
+    }
+
+    // The drawn figure, or the face, of a playable character not in control that a rectangle meets, if any; with hiddenBy,
+    // not one who stands farther from the camera than it.
+    private (Vector2 Low, Vector2 High)? CharacterWithin(
+        SceneObject target, Vector2 low, Vector2 high, SceneObject? hiddenBy = null)
+    {
+        characters.Clear();
+        Scenes.Collect(characters);
+        foreach (Player character in characters)
+        {
+            if (character != KickStarter.player && character.SceneObject != target && !IsBehind(character.SceneObject, hiddenBy) &&
+                ShownOf(character) is { } shown && Meets(shown, low, high))
+            {
+                return shown;
+            }
+        }
+
+        return null;
+    }
+
+    private (Vector2 Low, Vector2 High)? ShownOf(Player character)
+    {
+        if (byWholeFigure)
+        {
+            return FacesOnScreen.DrawnOf(character) is { } drawn ? ScreenBoxOf(drawn) : null;
+        }
+
+        // Measured from the screen's top, as the menus are.
+        return FacesOnScreen.Of(character) is { } face
+            ? (new Vector2(face.X, Display.Height - face.YMax), new Vector2(face.XMax, Display.Height - face.Y))
+            : null;
     }
 
     // Of the character in control standing behind a thing, what shows above its top or beside it, where a rectangle meets it.
@@ -239,13 +316,21 @@ public abstract class ScreenPlacer : Component
 
     // The part of the character in control that shows by a thing, on the screen: where she stands behind a thing nearer the
     // camera, within its width, the thing and what it rests on, such as a desk, hide her below its foot, so a label there
-    // covers nothing of her. Null where she is not on the screen.
+    // covers nothing of her. So they do where she stands past the whole thing and partly beside it, as behind the film
+    // reader's table: her box is her capsule's, and counted whole there it took her hidden feet for shown and sent the row
+    // under the thing up onto what stands behind her. Null where she is not on the screen.
     private static (Vector2 Low, Vector2 High)? FigureBy(SceneObject target, Player player)
     {
-        if (ScreenBoxOf(player.SceneObject) is not { } body || !StandsBehind(target, player) ||
-            ScreenBoxOf(target) is not { } own || body.Low.X < own.Low.X || own.High.X < body.High.X)
+        if (ScreenBoxOf(player.SceneObject) is not { } body || !StandsBehind(target, player) || ScreenBoxOf(target) is not { } own)
         {
             return ScreenBoxOf(player.SceneObject);
+        }
+
+        bool isWithin = own.Low.X <= body.Low.X && body.High.X <= own.High.X;
+        bool isPartly = body.Low.X < own.High.X && own.Low.X < body.High.X && StandsPast(target, player);
+        if (!isWithin && !isPartly)
+        {
+            return body;
         }
 
         return body.High.Y <= own.Low.Y ? null : (body.Low with { Y = MathF.Max(body.Low.Y, own.Low.Y) }, body.High);
@@ -256,6 +341,27 @@ public abstract class ScreenPlacer : Component
     private static bool StandsBehind(SceneObject target, Player player) =>
         target.Get<Collider>() is { } collider && KickStarter.CameraMainTransform is { } eye &&
         Vector3.Distance(eye.Position, player.Transform.Position) > Vector3.Distance(eye.Position, collider.Bounds.Center);
+
+    // Whether the feet of the character in control lie farther along the camera's view than every corner of the thing's box.
+    private static bool StandsPast(SceneObject target, Player player)
+    {
+        if (target.Get<Collider>() is not { } collider || KickStarter.CameraMainTransform is not { } eye)
+        {
+            return false;
+        }
+
+        Bounds box = collider.Bounds;
+        float feet = Vector3.Dot(player.Transform.Position - eye.Position, eye.Forward);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            if (Vector3.Dot(Vector3.Lerp(box.Min, box.Max, CornerOf(corner)) - eye.Position, eye.Forward) >= feet)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     // Whether a thing's box stands farther from the camera than another's; false without the other.
     private static bool IsBehind(SceneObject thing, SceneObject? before) =>
@@ -483,7 +589,7 @@ public abstract class ScreenPlacer : Component
         return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
             : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
             : target.Get<NPC>() is not null && AboveLettering(target, point, band) is { } above ? above
-            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? under
+            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? UnderCharacter(target, under, band) ?? under
             : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;
@@ -605,6 +711,20 @@ public abstract class ScreenPlacer : Component
 
         float y = bottom - gap - band.Y;
         return y < 0 ? null : new Vector3(middle, y, 0);
+    }
+
+    // Under a thing that the other character stands before, such as the lift with Bix in front of Zeni at it, the row would
+    // lie across his legs: it hangs under his feet too, still under the thing, where that is on the screen and clear. Null
+    // where he is not met there.
+    private Vector3? UnderCharacter(SceneObject target, Vector3 under, Vector2 band)
+    {
+        if (CharacterWithin(target, under.XY - (band with { Y = 0 }), under.XY + band) is not { } figure)
+        {
+            return null;
+        }
+
+        Vector3 lower = under with { Y = figure.Low.Y - (LetteringGap * Scale) - band.Y };
+        return lower.Y >= 0 && IsClearOffLettering(target, lower, band) ? lower : null;
     }
 
     // Icons under a thing that would touch its neighbour there slide along their row past it, away from it, so long as the

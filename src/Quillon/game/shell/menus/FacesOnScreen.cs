@@ -94,7 +94,11 @@ public static class FacesOnScreen
     }
 
     // Hair, goggles or an antenna stand above the motor's capsule, and a line that touches them sits on the head.
-    private static float ModelTop(OV.Char character)
+    private static float ModelTop(OV.Char character) => DrawnOf(character)?.Max.Y ?? float.MinValue;
+
+    /// <summary>The box round a character's drawn figure in the world, with its coat, arms and hair, which reach past its
+    /// motor's capsule; null where nothing of it is drawn.</summary>
+    public static Bounds? DrawnOf(OV.Char character)
     {
         if (!Meshes.TryGetValue(character, out SkinnedMeshRenderer[]? meshes))
         {
@@ -103,16 +107,16 @@ public static class FacesOnScreen
             Meshes.AddOrUpdate(character, meshes);
         }
 
-        float top = float.MinValue;
+        (Vector3 low, Vector3 high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (SkinnedMeshRenderer mesh in meshes)
         {
             if (mesh.Exists() && mesh.IsActiveAndEnabled)
             {
-                top = MathF.Max(top, mesh.Bounds.Max.Y);
+                (low, high) = (Vector3.Min(low, mesh.Bounds.Min), Vector3.Max(high, mesh.Bounds.Max));
             }
         }
 
-        return top;
+        return low.X <= high.X ? Bounds.FromMinMax(low, high) : null;
     }
 
     private static Bounds? SpriteBounds(OV.Char character) =>

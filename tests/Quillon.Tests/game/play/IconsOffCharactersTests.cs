@@ -1,0 +1,66 @@
+using OV;
+using static Quillon.Tests.IconsOnScreen;
+
+namespace Quillon.Tests;
+
+/// <summary>The icons and label of the thing by the player keep off the other character standing near.</summary>
+public sealed class IconsOffCharactersTests : FrameworkTest
+{
+    // With Zeni at the lift, its row hangs under her feet, clear of the dial over its doors: it lay across Bix's legs as he
+    // stood in front. As Bix, Zeni counted for nothing, as the player has no word with her. Where the other stands so near
+    // the camera that under her feet is off the screen, the row may touch her figure, but never her face.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lifts_icons_and_label_keep_off_the_other_character_standing_before_it(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Hotspot lift = Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift");
+        Assert.True(Navigation.FindNearest(lift.walkToMarker!.Position, 3, out Vector3 spot));
+        List<string> faults = [];
+        foreach (bool asBix in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (asBix)
+            {
+                Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+                Run(2);
+            }
+
+            Player player = KickStarter.player!;
+            Player other = Scenes.FindAll<Player>().First(found => found != player);
+            foreach (Vector3 offset in (ReadOnlySpan<Vector3>)[new(0.5f, 0, -1.2f), new(0, 0, -1.3f), new(-0.5f, 0, -1.2f),
+                new(0.3f, 0, -0.8f), new(0.4f, 0, -1.8f)])
+            {
+                player.Teleport(spot);
+                player.SetRotation(lift.walkToMarker.Transform.Rotation);
+                Assert.True(Navigation.FindNearest(spot + offset, 0.2f, out Vector3 by));
+                other.Teleport(by);
+                Run(1.5f);
+                string where = $"{other.Name} at {offset} from {player.Name} at {width}x{height}";
+                if (KickStarter.playerInteraction.GetActiveHotspot() != lift)
+                {
+                    faults.Add($"{where}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered");
+                    continue;
+                }
+
+                Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), figure = FigureOf(other), own = ScreenBoxOf(lift.SceneObject);
+                Rect shown = FacesOnScreen.Of(other)!.Value, face = new(shown.X, height - shown.YMax, shown.Width, shown.Height);
+                bool roomUnder = figure.Y > label.YMax - icons.Y + (height / 50f);
+                if (Meet(icons, face) || Meet(label, face) || (roomUnder && (Meet(icons, figure) || Meet(label, figure))))
+                {
+                    faults.Add($"{where}: the icons {icons} or label {label} lie on {other.Name} {figure}, face {face}");
+                }
+
+                if (icons.XMax < own.X || own.XMax < icons.X)
+                {
+                    faults.Add($"{where}: the icons {icons} lie beside the lift {own}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
