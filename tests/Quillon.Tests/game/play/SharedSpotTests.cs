@@ -40,16 +40,12 @@ public sealed class SharedSpotTests : FrameworkTest
         {
             Assert.True(Navigation.FindNearest(thing.walkToMarker!.Position, 3, out Vector3 spot));
             other.Teleport(spot);
-            Assert.True(Navigation.FindNearest(spot + new Vector3(0.3f, 0, -2.5f), 3, out Vector3 start));
-            walker.Teleport(start);
-            Run(1.5f);
-            if (TapPointOn(thing) is not { } point)
+            if (!WalkFromAway(walker, thing, spot))
             {
+                faults.Add($"{thing.Name}: a tap on it walks {walker.Name} there from nowhere");
                 continue;
             }
 
-            Hands.Tap(point);
-            Run(0.5f);
             RunUntil(() => walker.activePath is null && other.activePath is null, 20);
             Run(1);
             float apart = Flat(walker.Transform.Position - other.Transform.Position);
@@ -72,6 +68,35 @@ public sealed class SharedSpotTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Taps the thing from a floor point some way from its spot, trying others until the tap walks the walker there. By the
+    // paper the floor ends just before the spot: its nearest point on the camera's side lay 0.34 m from the one standing
+    // there, the paper was offered already, and she never walked.
+    private bool WalkFromAway(Player walker, Hotspot thing, Vector3 spot)
+    {
+        foreach (Vector3 way in (ReadOnlySpan<Vector3>)[
+            new(0.3f, 0, -2.5f), new(2.5f, 0, -0.3f), new(-2.5f, 0, -0.3f), new(0.3f, 0, 2.5f), new(3.5f, 0, -0.3f), new(-3.5f, 0, -0.3f)])
+        {
+            if (!Navigation.FindNearest(spot + way, 3, out Vector3 start) || Flat(start - spot) < 1.5f)
+            {
+                continue;
+            }
+
+            walker.Teleport(start);
+            Run(1.5f);
+            if (TapPointOn(thing) is { } point)
+            {
+                Hands.Tap(point);
+                Run(0.5f);
+                if (walker.activePath is not null)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     // Whether a character stands nearer the camera than a point, along its view across the floor.

@@ -81,7 +81,7 @@ public class GiveWay : Component
             return;
         }
 
-        if (WayAside(own, walker, stop, camera) is { } way)
+        if (WayAside(own, walker, WhereSheStands(walker, stop), camera) is { } way)
         {
             own.MoveAlongPoints(way, run: false);
             faceAfter = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Transform.Position ?? stop;
@@ -112,6 +112,16 @@ public class GiveWay : Component
         }
 
         walkerWas = at;
+    }
+
+    // A walk ends once she is within arrival distance of its last point, short of it along her last leg: coming from behind,
+    // a place across from the point itself stood that much nearer the camera than she did, and his figure crossed hers.
+    private static Vector3 WhereSheStands(Player walker, Vector3 stop)
+    {
+        Vector3 legStart = walker.activePath is { nodes: [.., var before, _] } ? before : walker.Transform.Position;
+        Vector3 leg = (stop - legStart) with { Y = 0 };
+        float arrival = OV.Char.ArrivalDistance;
+        return leg.Length() > arrival ? stop - (leg.Normalized * arrival) : legStart with { Y = stop.Y };
     }
 
     // The way to the first place that hides neither her nor her thing, or else to the first that does not hide her.
