@@ -75,8 +75,10 @@ public sealed class SharedSpotTests : FrameworkTest
     // there, the paper was offered already, and she never walked.
     private bool WalkFromAway(Player walker, Hotspot thing, Vector3 spot)
     {
+        // In front first, then to either side, behind, and farther to either side.
         foreach (Vector3 way in (ReadOnlySpan<Vector3>)[
-            new(0.3f, 0, -2.5f), new(2.5f, 0, -0.3f), new(-2.5f, 0, -0.3f), new(0.3f, 0, 2.5f), new(3.5f, 0, -0.3f), new(-3.5f, 0, -0.3f)])
+            new(0.3f, 0, -2.5f), new(2.5f, 0, -0.3f), new(-2.5f, 0, -0.3f), new(0.3f, 0, 2.5f),
+            new(3.5f, 0, -0.3f), new(-3.5f, 0, -0.3f)])
         {
             if (!Navigation.FindNearest(spot + way, 3, out Vector3 start) || Flat(start - spot) < 1.5f)
             {
