@@ -535,6 +535,9 @@ public sealed class PlacementTests : FrameworkTest
     public void Bixs_row_before_the_cabinet_keeps_off_it_and_its_drawer(int width, int height, float aside)
     {
         Hotspot bix = BixByZeniAtTheCabinet(width, height, new Vector3(aside, 0, -1.1f));
+        // Turned to him, as a player who means to talk to him: turned to the cabinet, it is the cabinet she is offered.
+        KickStarter.player!.SetLookDirection(bix.Transform.Position - KickStarter.player.Transform.Position, true);
+        Run(1);
 
         List<string> faults = [];
         Check(bix, roomy: true, faults, $"Bix {aside} m aside at {width}x{height}");

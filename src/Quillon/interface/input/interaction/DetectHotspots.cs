@@ -129,20 +129,35 @@ public class DetectHotspots : Component
 
     private float SquaredDistanceTo(Hotspot hotspot) => Vector3.DistanceSquared(Transform.Position, hotspot.Transform.Position);
 
-    // The nearer comes first, except that a character following this one, behind it as it faces, comes after a thing in front:
-    // he keeps at its heels, so he stood nearer than the thing it had walked up to, and his icons were offered instead.
+    // The nearer comes first, except that a character who gives way to this one, following at its heels or stepping out of
+    // its way, comes after a thing that lies in front more squarely than he does: he stood nearer than the thing it had
+    // walked up to, behind it or just beside it, and his icons were offered instead.
     private bool IsBefore(Hotspot hotspot, Hotspot other) =>
-        (IsFollowerBehind(other) && Ahead(hotspot) > 0) ||
-        (!(IsFollowerBehind(hotspot) && Ahead(other) > 0) && SquaredDistanceTo(hotspot) <= SquaredDistanceTo(other));
+        (GivesWay(other) && IsFacedBefore(hotspot, other)) ||
+        (!(GivesWay(hotspot) && IsFacedBefore(other, hotspot)) && SquaredDistanceTo(hotspot) <= SquaredDistanceTo(other));
 
-    private bool IsFollowerBehind(Hotspot hotspot) =>
-        hotspot.Get<NPC>() is { } follower && follower.GetFollowTarget() is { } leader && leader == GetInParent<Char>() &&
-        Ahead(hotspot) < 0;
+    private bool GivesWay(Hotspot hotspot) =>
+        hotspot.Get<NPC>() is { } character && GetInParent<Char>() is { } own &&
+        (character.moveOutOfPlayersWay || character.GetFollowTarget() == own || character.Get<Quillon.GiveWay>() is not null);
+
+    private bool IsFacedBefore(Hotspot thing, Hotspot character) => Ahead(thing) > 0 && Facing(thing) > Facing(character);
 
     // How far in front of this detector's character a hotspot lies, as the character faces; 0 without a character.
     private float Ahead(Hotspot hotspot) => GetInParent<Char>() is { } own
         ? Vector3.Dot(own.Transform.Forward, hotspot.Transform.Position - own.Transform.Position)
         : 0;
+
+    // The cosine between the character's facing and the way to a hotspot across the floor; 0 without a character.
+    private float Facing(Hotspot hotspot)
+    {
+        if (GetInParent<Char>() is not { } own)
+        {
+            return 0;
+        }
+
+        Vector3 way = (hotspot.Transform.Position - own.Transform.Position) with { Y = 0 };
+        return Vector3.Dot((own.Transform.Forward with { Y = 0 }).Normalized, way.Normalized);
+    }
 
     private void Notice(Component volume)
     {

@@ -1,0 +1,223 @@
+using OV;
+
+namespace Quillon;
+
+/// <summary>
+/// Takes a character who is not in control out of the way of the one who is, where her walk ends by his spot: the two pass
+/// through each other, so without it they stood as one figure. He steps to her side as the camera sees them, or behind her,
+/// never nearer the camera, where he would hide her or the thing she walked to.
+/// </summary>
+public class GiveWay : Component
+{
+    // In metres across the floor, from where she stops to each place he may step to: across the view to either side, then
+    // half back and farther across, then straight back, then farther off. None comes nearer the camera than she stands.
+    private static readonly (float Across, float Back)[] Places =
+        [(1, 0), (0.8f, 0.5f), (1.3f, 0), (0, 0.9f), (0.5f, 1.1f), (1.7f, 0)];
+
+    // In metres: a way that ends farther than this short of its place does not reach it.
+    private const float OnFloor = 0.1f;
+
+    // In metres across the floor, from her stop to the least place he steps to: their figures then stand clear of each other.
+    private const float LeastApart = 0.85f;
+
+    // In metres to each side of his figure: he stops a little short of where he walks to, and she of her stop.
+    private const float Margin = 0.2f;
+
+    // In metres in one frame: farther is no step, even at a few frames a second.
+    private const float LongestStep = 1.5f;
+
+    // A way round that is longer than this share of the straight step goes round the thing or in front of her.
+    private const float LongestDetour = 2.5f;
+
+    /// <summary>In metres across the floor: where her walk ends nearer than this to him, he steps aside.</summary>
+    public float keepApart = 0.7f;
+
+    private NPC? character;
+
+    // Where she stopped when no place was found, so as not to look for one again in every frame while she stands there.
+    private Vector3? triedFor;
+
+    // Where the character in control stood in the last frame, and whether she came there by a jump rather than a walk.
+    private Vector3? walkerWas;
+    private bool wasPut;
+
+    // What he turns to once he has stepped aside: her thing, or her. He would stand looking the way he stepped.
+    private Vector3? faceAfter;
+
+    protected override void OnStarted() => character = Get<NPC>();
+
+    protected override void OnFrame()
+    {
+        NoteHowSheCame();
+        if (KickStarter.stateHandler?.IsInGameplay() != true)
+        {
+            // A cutscene places and turns the characters itself.
+            faceAfter = null;
+            return;
+        }
+
+        if (character is not { } own || KickStarter.player is not { } walker || walker == own || own.activePath is not null ||
+            own.charState != CharState.Idle || KickStarter.CameraMain is not { } camera)
+        {
+            return;
+        }
+
+        if (faceAfter is { } point)
+        {
+            own.SetLookDirection(OV.Char.ToFacingPlane(point - own.Transform.Position), false);
+            faceAfter = null;
+        }
+
+        // Only a walk brings her onto him: where a character is put, as by a load, its place is chosen.
+        if (wasPut)
+        {
+            return;
+        }
+
+        Vector3 stop = walker.GetTargetPosition(wantFinalDestination: true);
+        if (Flat(stop - own.Transform.Position) >= keepApart ||
+            (triedFor is { } tried && Flat(tried - stop) < OnFloor))
+        {
+            return;
+        }
+
+        if (WayAside(own, walker, WhereSheStands(walker, stop), camera) is { } way)
+        {
+            own.MoveAlongPoints(way, run: false);
+            faceAfter = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Transform.Position ?? stop;
+            triedFor = null;
+        }
+        else
+        {
+            triedFor = stop;
+        }
+    }
+
+    private void NoteHowSheCame()
+    {
+        if (KickStarter.player is not { } walker)
+        {
+            walkerWas = null;
+            return;
+        }
+
+        Vector3 at = walker.Transform.Position;
+        if (walker.activePath is not null)
+        {
+            wasPut = false;
+        }
+        else if (walkerWas is not { } was || Flat(at - was) > LongestStep)
+        {
+            wasPut = true;
+        }
+
+        walkerWas = at;
+    }
+
+    // A walk ends once she is within arrival distance of its last point, short of it along her last leg: coming from behind,
+    // a place across from the point itself stood that much nearer the camera than she did, and his figure crossed hers.
+    private static Vector3 WhereSheStands(Player walker, Vector3 stop)
+    {
+        Vector3 legStart = walker.activePath is { nodes: [.., var before, _] } ? before : walker.Transform.Position;
+        Vector3 leg = (stop - legStart) with { Y = 0 };
+        float arrival = OV.Char.ArrivalDistance;
+        return leg.Length() > arrival ? stop - (leg.Normalized * arrival) : legStart with { Y = stop.Y };
+    }
+
+    // The way to the first place that hides neither her nor her thing, or else to the first that does not hide her.
+    private static Vector3[]? WayAside(NPC own, Player walker, Vector3 stop, Camera camera)
+    {
+        // Across and back as the camera looks, so that a place across stands as far from it as she does.
+        Vector3 back = (camera.Transform.Forward with { Y = 0 }).Normalized;
+        Vector3 across = Vector3.Cross(Vector3.Up, back);
+
+        // Of each pair, the side he already leans to first.
+        if (Vector3.Dot(own.Transform.Position - stop, across) < 0)
+        {
+            across = -across;
+        }
+
+        Bounds? thing = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Get<Collider>()?.Bounds;
+        Bounds? hers = MovedBox(walker, stop);
+        Vector3[]? notHidingHer = null;
+        foreach ((float side, float behind) in Places)
+        {
+            foreach (float sign in (ReadOnlySpan<float>)[1, side == 0 ? 0 : -1])
+            {
+                Vector3 place = stop + (across * (side * sign)) + (back * behind);
+                if (sign == 0 || FloorBy(place, stop, back) is not { } floor || MovedBox(own, floor) is not { } figure ||
+                    WayTo(own, floor) is not { } way ||
+                    (hers is { } her && Hides(WithMargin(figure), her, camera)))
+                {
+                    continue;
+                }
+
+                if (thing is not { } its || !Hides(WithMargin(figure), its, camera))
+                {
+                    return way;
+                }
+
+                notHidingHer ??= way;
+            }
+        }
+
+        return notHidingHer;
+    }
+
+    // The floor nearest a place, where a wall or a thing cuts the place off: so long as it stays clear of her stop and comes
+    // no nearer the camera than she stands.
+    private static Vector3? FloorBy(Vector3 place, Vector3 stop, Vector3 back) =>
+        Navigation.FindNearest(place, 1, out Vector3 floor) && Flat(floor - stop) >= LeastApart &&
+        Vector3.Dot(floor - stop, back) >= -OnFloor
+            ? floor
+            : null;
+
+    // The way to a point on the floor, where it reaches it without a long way round.
+    private static Vector3[]? WayTo(NPC own, Vector3 floor)
+    {
+        Vector3[] way = own.FindWayTo(floor);
+        float length = 0;
+        Vector3 from = own.Transform.Position;
+        foreach (Vector3 point in way)
+        {
+            length += Flat(point - from);
+            from = point;
+        }
+
+        return way is [.., var end] && Flat(end - floor) <= OnFloor &&
+            length <= LongestDetour * MathF.Max(Flat(floor - own.Transform.Position), OnFloor)
+            ? way
+            : null;
+    }
+
+    // A character's drawn figure as it would stand at a place on the floor: arms, hair and antenna reach past its collider.
+    private static Bounds? MovedBox(OV.Char character, Vector3 place) => DrawnBox(character) is { } box
+        ? box with { Center = box.Center + ((place - character.Transform.Position) with { Y = 0 }) }
+        : null;
+
+    private static Bounds WithMargin(Bounds box) => box with { Size = box.Size + new Vector3(2 * Margin, 0, 2 * Margin) };
+
+    private static Bounds? DrawnBox(OV.Char character)
+    {
+        Bounds? drawn = null;
+        foreach (SkinnedMeshRenderer mesh in character.GetAllInChildren<SkinnedMeshRenderer>())
+        {
+            Bounds box = mesh.Bounds;
+            drawn = drawn is { } all ? Bounds.FromMinMax(Vector3.Min(all.Min, box.Min), Vector3.Max(all.Max, box.Max)) : box;
+        }
+
+        return drawn ?? character.Get<Collider>()?.Bounds;
+    }
+
+    // Whether a box would be drawn over another: nearer the camera and across it on the screen.
+    private static bool Hides(Bounds front, Bounds other, Camera camera)
+    {
+        Vector3 cameraAt = camera.Transform.Position;
+        Vector3 forward = (camera.Transform.Forward with { Y = 0 }).Normalized;
+        return Vector3.Dot(front.Center - cameraAt, forward) < Vector3.Dot(other.Center - cameraAt, forward) &&
+            FacesOnScreen.ScreenBoxOf(front, camera) is { } near && FacesOnScreen.ScreenBoxOf(other, camera) is { } far &&
+            FacesOnScreen.Overlap(near, far);
+    }
+
+    private static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();
+}
