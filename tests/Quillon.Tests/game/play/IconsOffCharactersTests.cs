@@ -63,4 +63,42 @@ public sealed class IconsOffCharactersTests : FrameworkTest
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // Once the paper is taken and the crate is off it, with Bix near the camera before Zeni at the lift, under his feet is off
+    // the screen, and the row stayed on his chest: the slide past him took its middle off the lift's width. It slides past
+    // him as it would past the crate, still reaching under the lift.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lifts_icons_slide_off_Bix_standing_near_the_camera_before_it(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing").TurnOff();
+        Moveable_PickUp crate = Scenes.FindAll<Moveable_PickUp>().First(found => found.Name == "Crate");
+        crate.Transform.Position = crate.Transform.Position with { X = -3 };
+        Hotspot lift = Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift");
+        Assert.True(Navigation.FindNearest(lift.walkToMarker!.Position, 3, out Vector3 spot));
+        Player zeni = KickStarter.player!;
+        Player bix = Scenes.FindAll<Player>().First(found => found != zeni);
+        List<string> faults = [];
+        foreach (Vector3 offset in (ReadOnlySpan<Vector3>)[new(0.3f, 0, -1.9f), new(0.3f, 0, -2.2f), new(0, 0, -2.5f)])
+        {
+            zeni.Teleport(spot);
+            zeni.SetRotation(lift.walkToMarker.Transform.Rotation);
+            Assert.True(Navigation.FindNearest(spot + offset, 0.2f, out Vector3 by));
+            bix.Teleport(by);
+            Run(1.5f);
+            Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), figure = FigureOf(bix), own = ScreenBoxOf(lift.SceneObject);
+            if (KickStarter.playerInteraction.GetActiveHotspot() != lift || Meet(icons, figure) || Meet(label, figure) ||
+                icons.XMax < own.X || own.XMax < icons.X)
+            {
+                faults.Add($"Bix at {offset} at {width}x{height}: the icons {icons} or label {label} on him {figure} or beside the lift {own}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

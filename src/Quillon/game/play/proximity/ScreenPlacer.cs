@@ -166,10 +166,10 @@ public abstract class ScreenPlacer : Component
     // With no one under the point, a row there that would cover another thing or the character in control, such as the
     // desks behind a low wide thing that a short character looks at, slides along over the thing past it, or hangs under
     // the thing, or under it and the other character's feet, or else lies on the face of a thing that stands before her,
-    // or last slides along under the thing off a thing to drag, whichever is clear first; where none is, it stays. A
-    // character's row first rises just over the things it meets at his head, such as the cabinet behind Bix, no
-    // higher above his head than he is tall: under him it would hang below his feet and the character in control's, at the
-    // foot of the screen where lines are read.
+    // or last slides along under the thing off a thing to drag or the other character, whichever is clear first; where
+    // none is, it stays. A character's row first rises just over the things it meets at his head, such as the cabinet
+    // behind Bix, no higher above his head than he is tall: under him it would hang below his feet and the character in
+    // control's, at the foot of the screen where lines are read.
     private Vector3 OffOthers(SceneObject target, Vector3 point, Vector2 band)
     {
         if (IsClear(target, point, band, orPlayer: true) || ScreenBoxOf(target) is not { } own)
@@ -185,9 +185,17 @@ public abstract class ScreenPlacer : Component
             : Under(target, band) is { } across && UnderCharacter(target, across, band) is { } lower ? lower
             : target.Get<NPC>() is null && OnFront(target, band) is ({ } front, { } held) && IsClearOnFace(target, front, held)
                 ? front
-            : along != point && DragWithin(target, point.XY - (band with { Y = 0 }), point.XY + band) is not null &&
-                IsClearOffLettering(target, along, band) ? along
+            : along != point && CoversDragOrCharacter(target, point, band) && IsClearOffLettering(target, along, band) ? along
             : point;
+    }
+
+    // A thing to drag takes the press meant for the icons over it, and the other character standing before a wide thing, as
+    // Bix too near the camera in front of Zeni at the lift for the row to go under his feet, would wear them on his chest:
+    // from either the row slides along past, so long as it still reaches under the thing, though its middle does not.
+    private bool CoversDragOrCharacter(SceneObject target, Vector3 place, Vector2 band)
+    {
+        Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
+        return DragWithin(target, low, high) is not null || CharacterWithin(target, low, high) is not null;
     }
 
     // On the face of a thing, what stands behind it is hidden by it, such as the foot of a cabinet behind a desk.
