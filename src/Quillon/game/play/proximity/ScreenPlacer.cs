@@ -44,6 +44,7 @@ public abstract class ScreenPlacer : Component
     private readonly List<KeepUncovered> lettering = [];
     private readonly List<KeepOffPlacedIcons> notices = [];
     private readonly List<Player> characters = [];
+    private bool charactersGathered;
 
     private Scene? letteringScene;
 
@@ -92,6 +93,21 @@ public abstract class ScreenPlacer : Component
     // with Bix square in front of Zeni at the lift, by her face alone, which the icons and label never cover: across her
     // legs they still read as the thing's own.
     private Vector3 AnchorOf(SceneObject target, Vector3 point)
+    {
+        // Every place tried asks after the characters: gather them once for the whole search.
+        CollectCharacters();
+        charactersGathered = true;
+        try
+        {
+            return AnchorOffCharacters(target, point);
+        }
+        finally
+        {
+            charactersGathered = false;
+        }
+    }
+
+    private Vector3 AnchorOffCharacters(SceneObject target, Vector3 point)
     {
         Vector3 place = AnchorClearOf(target, point);
         Vector2 band = GroupBandOf(target);
@@ -271,8 +287,11 @@ public abstract class ScreenPlacer : Component
     private (Vector2 Low, Vector2 High)? CharacterWithin(
         SceneObject target, Vector2 low, Vector2 high, SceneObject? hiddenBy = null)
     {
-        characters.Clear();
-        Scenes.Collect(characters);
+        if (!charactersGathered)
+        {
+            CollectCharacters();
+        }
+
         foreach (Player character in characters)
         {
             if (character != KickStarter.player && character.SceneObject != target && !IsBehind(character.SceneObject, hiddenBy) &&
@@ -283,6 +302,12 @@ public abstract class ScreenPlacer : Component
         }
 
         return null;
+    }
+
+    private void CollectCharacters()
+    {
+        characters.Clear();
+        Scenes.Collect(characters);
     }
 
     private (Vector2 Low, Vector2 High)? ShownOf(Player character)
