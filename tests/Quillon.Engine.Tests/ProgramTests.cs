@@ -72,7 +72,9 @@ public sealed class ProgramTests : EngineTest
             [ ! -e ../data/running.lock ] || { echo "The lock outlived the game." >&2; exit 1; }
             """);
 
-        Assert.Equal((0, ""), Shell("xvfb-run -a -s '-screen 0 640x360x24' bash play.sh"));
+        // The whole of what went wrong is shown, as a failure under load is rare and needs its reason.
+        (int exitCode, string errors) = Shell("xvfb-run -a -s '-screen 0 640x360x24' bash play.sh");
+        Assert.True(exitCode == 0 && errors.Length == 0, $"exit {exitCode}: {errors}");
     }
 
     private (int ExitCode, string Errors) Shell(string command)
