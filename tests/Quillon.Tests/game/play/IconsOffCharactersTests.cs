@@ -101,4 +101,57 @@ public sealed class IconsOffCharactersTests : FrameworkTest
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // With the crate and the paper where they start, the slide past Bix near the camera meets them one way and leaves the
+    // lift the other, and under his feet is off the screen: the row stayed on his chest, at the farthest on his face. It
+    // rises over the lift's dial instead, its rings beside the dial where the buttons along the top leave no more room.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_lifts_icons_rise_over_its_dial_off_Bix_near_the_camera_by_the_crate_and_paper(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Hotspot lift = Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift");
+        Assert.True(Navigation.FindNearest(lift.walkToMarker!.Position, 3, out Vector3 spot));
+        Player zeni = KickStarter.player!;
+        Player bix = Scenes.FindAll<Player>().First(found => found != zeni);
+        SceneObject crate = Scenes.FindAll<Moveable_PickUp>().First(found => found.Name == "Crate").SceneObject;
+        SceneObject paper = Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing").SceneObject;
+        KeepUncovered dial = Scenes.FindAll<KeepUncovered>().First(found => found.Name == "Dial");
+        List<string> faults = [];
+        foreach (Vector3 offset in (ReadOnlySpan<Vector3>)[new(0, 0, -2.2f), new(0, 0, -2.5f), new(0.3f, 0, -2.5f), new(0.6f, 0, -2.5f)])
+        {
+            zeni.Teleport(spot);
+            zeni.SetRotation(lift.walkToMarker.Transform.Rotation);
+            Assert.True(Navigation.FindNearest(spot + offset, 0.2f, out Vector3 by));
+            bix.Teleport(by);
+            Run(1.5f);
+            string where = $"Bix at {offset} at {width}x{height}";
+            if (KickStarter.playerInteraction.GetActiveHotspot() != lift)
+            {
+                faults.Add($"{where}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered");
+                continue;
+            }
+
+            Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(lift.SceneObject), icons = ShownIcons();
+            foreach ((string name, Rect box) in (ReadOnlySpan<(string, Rect)>)[("Bix", FigureOf(bix)), ("the crate", ScreenBoxOf(crate)),
+                ("the paper", ScreenBoxOf(paper)), ("the dial", ScreenBoxOf(dial.WorldBounds)), ("Zeni", FigureOf(zeni))])
+            {
+                if (ShownIconRects().Append(label).Any(part => Meet(part, box)))
+                {
+                    faults.Add($"{where}: the icons {icons} or label {label} lie on {name} {box}");
+                }
+            }
+
+            if (icons.XMax < own.X || own.XMax < icons.X || icons.YMax > height || label.YMax > height)
+            {
+                faults.Add($"{where}: the icons {icons} or label {label} are not over the lift {own} on the screen");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

@@ -656,6 +656,7 @@ public sealed class PlacementTests : FrameworkTest
     // Zeni comes from either side, and Bix follows her or stands where he was.
     [Theory]
     [InlineData(1024, 768, "Keypad", 10f, 12.5f)]
+    [InlineData(1024, 768, "Keypad", 14.2f, 12.5f)]
     [InlineData(1280, 720, "Keypad", 14.2f, 12.5f)]
     [InlineData(1920, 1080, "Keypad", 10f, 12.5f)]
     [InlineData(1280, 720, "Keypad", 10f, 11.2f)]

@@ -140,7 +140,7 @@ public class HotspotUIPosition : ScreenPlacer
         {
             Vector3 point = AnchorOf(target) + offset;
             MoveTo(point);
-            Plate?.RestAt(PlaceClearOfOthers(target, point));
+            Plate?.RestAt(PlaceClearOfOthers(target, point), RoomAbove);
         }
     }
 

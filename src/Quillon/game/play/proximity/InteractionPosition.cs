@@ -16,13 +16,22 @@ public class InteractionPosition : ScreenPlacer
 
     private InteractionOnNearest? activePlayer;
 
-    public void SetPosition(SceneObject target) => InteractionGrid?.Position = TopOf(target) switch
+    private KeepOnScreen? icons;
+
+    public void SetPosition(SceneObject target)
     {
-        { } top when target.Get<NPC>() is not null => OverCharacter(target, top),
-        { } top when single => OnScreen(top + (Vector3.Up * PropClearance)),
-        { } top when target.Get<Hotspot>()?.hotspotName == WatchingDrone => OnScreen(top),
-        _ => AnchorOf(target) + (single ? offset : Vector3.Zero),
-    };
+        InteractionGrid?.Position = TopOf(target) switch
+        {
+            { } top when target.Get<NPC>() is not null => OverCharacter(target, top),
+            { } top when single => OnScreen(top + (Vector3.Up * PropClearance)),
+            { } top when target.Get<Hotspot>()?.hotspotName == WatchingDrone => OnScreen(top),
+            _ => AnchorOf(target) + (single ? offset : Vector3.Zero),
+        };
+        Icons?.RestAt(null, RoomAbove);
+    }
+
+    // The icons' rectangle, which keeps on the screen, and under its top the room that their place needs.
+    private KeepOnScreen? Icons => icons ??= InteractionGrid?.SceneObject.GetInChildren<KeepOnScreen>();
 
     public void SetPositionInventory() => PlaceOver(SelectedControl);
 

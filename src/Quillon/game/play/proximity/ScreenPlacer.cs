@@ -7,6 +7,9 @@ public abstract class ScreenPlacer : Component
 {
     protected const string WatchingDrone = "Watching Drone";
 
+    // The menu of the buttons along the top of the screen.
+    private const string TopBar = "MainUI";
+
     private const float MusicPlayerShift = 0.8f;
 
     // In canvas units: how far above their point the icons reach, and how far to each side for one icon and for a row.
@@ -51,6 +54,10 @@ public abstract class ScreenPlacer : Component
     // Whether the other character counts by her whole figure, or by her face alone.
     private bool byWholeFigure = true;
 
+    /// <summary>In canvas units: the room over its point that the place last found keeps under the screen's top, where it
+    /// stands higher than rows otherwise may; null for the room that the interface keeps.</summary>
+    protected float? RoomAbove { get; private set; }
+
     protected static Transform? SelectedControl => UiEventSystem.Current?.Selected?.Transform;
 
     protected static Vector3 OnScreen(Vector3 point) => KickStarter.CameraMain?.WorldToScreen(point).XY.WithZ(0) ?? default;
@@ -59,6 +66,7 @@ public abstract class ScreenPlacer : Component
     /// target.</summary>
     protected Vector3? TopOf(SceneObject target)
     {
+        RoomAbove = null;
         Vector3 place = target.Transform.Position;
         if (target.Get<NPC>() is not null)
         {
@@ -124,6 +132,7 @@ public abstract class ScreenPlacer : Component
 
     private Vector3 AnchorClearOf(SceneObject target, Vector3 point)
     {
+        RoomAbove = null;
         // The icons of a thing whose top is off the screen come down to its edge; they are kept off the character there.
         point.Y = MathF.Min(point.Y, Display.Height - (TopRoom * Scale));
         if (KickStarter.player is not { } player || player.SceneObject == target)
@@ -202,7 +211,54 @@ public abstract class ScreenPlacer : Component
             : target.Get<NPC>() is null && OnFront(target, band) is ({ } front, { } held) && IsClearOnFace(target, front, held)
                 ? front
             : along != point && CoversDragOrCharacter(target, point, band) && IsClearOffLettering(target, along, band) ? along
+            : target.Get<NPC>() is null && OverCrown(target, band) is { } crown ? Crowned(crown, band)
             : point;
+    }
+
+    // A thing crowned with lettering, such as the lift with its dial over the doors, keeps its row off the dial, so the row
+    // hangs under the thing. Where that is taken too, as with Bix near the camera before Zeni at the lift and the crate
+    // beside him, the row rises just over the lettering: it still reads as the thing's own there. It may stand higher
+    // than the room that other rows keep over their point, as only the buttons along the top could be under it there, and
+    // it keeps off those. Null where no lettering crowns the thing, or where that place leaves the screen or covers anything.
+    private Vector3? OverCrown(SceneObject target, Vector2 band)
+    {
+        Vector3 point = IconPointOf(target);
+        if (LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is null)
+        {
+            return null;
+        }
+
+        Vector3 risen = OverLettering(point, band);
+        Vector2 low = risen.XY - (band with { Y = 0 }), high = risen.XY + band;
+        return high.Y <= Display.Height && !MeetsTopButtons(low, high) && IsClearOffLettering(target, risen, band) ? risen : null;
+    }
+
+    // The room kept over the point is then just the row's own, for the interface not to push it back down onto the lettering.
+    private Vector3 Crowned(Vector3 place, Vector2 band)
+    {
+        RoomAbove = band.Y / Scale;
+        return place;
+    }
+
+    // Whether a rectangle of the screen, in pixels, meets a button of the bar along the top, or comes nearer it than a gap.
+    private bool MeetsTopButtons(Vector2 low, Vector2 high)
+    {
+        if (PlayerMenus.GetMenuWithName(TopBar) is not { } bar || !bar.IsOn())
+        {
+            return false;
+        }
+
+        var gap = new Vector2(LetteringGap * Scale);
+        foreach (MenuElement element in bar.elements)
+        {
+            if (element is MenuButton { IsVisible: true, uiButton.Transform: UiRect rect } &&
+                Meets((rect.LocalToScreen(rect.Rect.Min) - gap, rect.LocalToScreen(rect.Rect.Max) + gap), low, high))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A thing to drag takes the press meant for the icons over it, and the other character standing before a wide thing, as
@@ -601,6 +657,18 @@ public abstract class ScreenPlacer : Component
         return front.Y >= own.Low.Y ? (front, band) : null;
     }
 
+    // The place just over the lettering that a row hung from a point meets, and over any it then meets.
+    private Vector3 OverLettering(Vector3 point, Vector2 band)
+    {
+        // A few pieces of lettering at most; the bound only keeps a mistake in content from hanging the frame.
+        for (int step = 0; step < 4 && LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is { } letters; step++)
+        {
+            point.Y = letters.High.Y + (LetteringGap * Scale);
+        }
+
+        return point;
+    }
+
     // Icons that would cover lettering slide along their row past it, and past any they then meet, to the nearer side where
     // they cover nothing, so long as they still hang over the thing. A narrow thing under wide lettering would lose them to
     // its neighbour that way, so they go under it instead, even where they touch another thing there, as they still read as
@@ -632,12 +700,7 @@ public abstract class ScreenPlacer : Component
     // just over it, if that stays under the buttons at the top and covers nothing; null where it does not.
     private Vector3? AboveLettering(SceneObject target, Vector3 point, Vector2 band)
     {
-        // A few pieces of lettering at most; the bound only keeps a mistake in content from hanging the frame.
-        for (int step = 0; step < 4 && LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is { } letters; step++)
-        {
-            point.Y = letters.High.Y + (LetteringGap * Scale);
-        }
-
+        point = OverLettering(point, band);
         return point.Y <= Display.Height - (TopRoom * Scale) && IsClear(target, point, band, orPlayer: true) &&
             LetteringWithin(point.XY - (band with { Y = 0 }), point.XY + band) is null ? point : null;
     }
@@ -731,7 +794,7 @@ public abstract class ScreenPlacer : Component
         if (underHer && KickStarter.player is { } player && player.SceneObject != target && FigureBy(target, player) is { } body)
         {
             bool isBefore = body.Low.X < own.High.X && own.Low.X < body.High.X;
-            if (isBefore && own.Low.Y - body.Low.Y > IconBand * Scale)
+            if (isBefore && own.Low.Y - body.Low.Y > RiseUnderHer)
             {
                 return null;
             }
@@ -791,6 +854,13 @@ public abstract class ScreenPlacer : Component
 
         return place;
     }
+
+    // In pixels: how far below the foot of a thing she stands before her feet may lie for its icons to go under them. The
+    // icons' own height at the interface's reference size, taken as a length in the room, which the screen shows in
+    // proportion to its height: counted in the interface's scale, which follows the width at 1024x768, it came out short
+    // there, and the keypad's row lay across Zeni when she came to it from the right.
+    private float RiseUnderHer =>
+        IconBand * Display.Height / (Get<UiCanvasScaler>() is { } scaler ? scaler.ReferenceResolution.Y : Display.Height);
 
     // In pixels: how far below a thing beside her the feet of the character in control may lie for its icons to go under
     // them. A length in the room, which the screen shows in proportion to its height whatever the interface's scale.
