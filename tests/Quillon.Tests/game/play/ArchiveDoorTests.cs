@@ -100,6 +100,33 @@ public sealed class ArchiveDoorTests : FrameworkTest
         Assert.Equal([0, 3, 6], new[] { "8", "84", "846" }.Select(typed => shown.IndexOf(typed)));
     }
 
+    // The door checks its code by itself at the third figure, which surprised a player who looked for a key to send it: the
+    // display shows a place for each figure that the code has, and the figures fill them from the left.
+    [Fact]
+    public void The_door_keypad_shows_a_place_for_each_figure_of_its_code_and_fills_them_in_turn()
+    {
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        StandAtSpot(Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == "Keypad")!, 2);
+        Menu keys = PlayerMenus.GetMenuWithName("DoorKeypad")!;
+        keys.TurnOn(false);
+        RunUntil(() => keys.IsOn() && !keys.IsFading());
+        keypad pad = keys.RuntimeCanvas!.Get<keypad>()!;
+        UiText digits = pad.displayText!;
+        UiText slots = Assert.IsType<UiText>(digits.UiRect.Parent!.Find("Slots")?.SceneObject.Get<UiText>());
+        Assert.Equal(new string('_', pad.curPassword.Length), slots.Text);
+        Assert.Equal(slots.UiRect.ScreenCenter, digits.UiRect.ScreenCenter);
+
+        foreach (char digit in "84")
+        {
+            Hands.MoveMouse(Find<UiRect>($"Key{digit}").ScreenCenter).MouseDown().MouseUp().WaitFrames(3);
+            Play();
+            int last = digits.Text.Length - 1;
+            Assert.True(
+                Vector2.Distance(digits.PlaceOf(last), slots.PlaceOf(last)) < 1,
+                $"figure {last + 1} at {digits.PlaceOf(last)}, its place at {slots.PlaceOf(last)}");
+        }
+    }
+
     // Drawn, and in the street's view of the porch.
     private static bool DoorwayLit()
     {
