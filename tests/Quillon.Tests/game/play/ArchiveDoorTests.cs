@@ -112,18 +112,19 @@ public sealed class ArchiveDoorTests : FrameworkTest
         RunUntil(() => keys.IsOn() && !keys.IsFading());
         keypad pad = keys.RuntimeCanvas!.Get<keypad>()!;
         UiText digits = pad.displayText!;
-        UiText slots = Assert.IsType<UiText>(digits.UiRect.Parent!.Find("Slots")?.SceneObject.Get<UiText>());
-        Assert.Equal(new string('_', pad.curPassword.Length), slots.Text);
-        Assert.Equal(slots.UiRect.ScreenCenter, digits.UiRect.ScreenCenter);
+        Transform slots = Assert.IsType<UiRect>(digits.UiRect.Parent!.Find("Slots"));
+        Assert.Equal(pad.curPassword.Length, slots.Children.Count);
 
-        foreach (char digit in "84")
+        Rect box = IconsOnScreen.ScreenRectOf(digits.UiRect);
+        float scale = box.Width / digits.UiRect.Size.X;
+        foreach (char digit in "846")
         {
             Hands.MoveMouse(Find<UiRect>($"Key{digit}").ScreenCenter).MouseDown().MouseUp().WaitFrames(3);
             Play();
             int last = digits.Text.Length - 1;
-            Assert.True(
-                Vector2.Distance(digits.PlaceOf(last), slots.PlaceOf(last)) < 1,
-                $"figure {last + 1} at {digits.PlaceOf(last)}, its place at {slots.PlaceOf(last)}");
+            float middle = box.X + ((digits.PlaceOf(last).X + digits.PlaceOf(last + 1).X) / 2 * scale);
+            float place = Assert.IsType<UiRect>(slots.Children[last]).ScreenCenter.X;
+            Assert.True(Math.Abs(middle - place) < 2 * scale, $"figure {last + 1} drawn about {middle:F0}, its place at {place:F0}");
         }
     }
 
