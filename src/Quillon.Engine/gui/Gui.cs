@@ -62,7 +62,8 @@ public static partial class Gui
 
         DrawTexture(rect, style.Background);
         var inside = new Rect(rect.Position + style.Padding.TopLeft, rect.Size - style.Padding.Total);
-        style.Set(text, rect.Width).Draw(list, inside, style.Alignment, style.TextColor);
+        (TextLayout layout, int drawn) = style.SetTyped(text, rect.Width);
+        layout.Draw(list, inside, style.Alignment, style.TextColor, drawn);
     }
 
     /// <summary>Draws a button; true in the frame in which a press that began on it ends on it.</summary>

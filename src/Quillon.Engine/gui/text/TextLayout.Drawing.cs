@@ -9,8 +9,21 @@ internal sealed partial class TextLayout
     public Vector2 OriginIn(Rect box, TextAnchor anchor, int line) =>
         box.Position + ((box.Size - new Vector2(lines[line].Width, Size.Y)) * anchor.FromTopLeft);
 
-    /// <summary>Adds the glyphs to a list whose matrix leads from a space with Y down to pixels.</summary>
-    public void Draw(DrawList list, Rect box, TextAnchor anchor, Color color)
+    /// <summary>Where a character stands when the text is aligned in a box, with Y down: its line's top left, moved along
+    /// the line to the character.</summary>
+    public Vector2 PlaceOf(int character, Rect box, TextAnchor anchor)
+    {
+        int line = 0;
+        while (line < lines.Count - 1 && character >= lines[line].End)
+        {
+            line++;
+        }
+
+        return OriginIn(box, anchor, line) + new Vector2(starts[character] - starts[lines[line].Start], 0);
+    }
+
+    /// <summary>Adds the glyphs of the first characters to a list whose matrix leads from a space with Y down to pixels.</summary>
+    public void Draw(DrawList list, Rect box, TextAnchor anchor, Color color, int drawnCharacters = int.MaxValue)
     {
         Matrix4x4 m = list.Matrix;
         float pixelsPerUnit = new Vector3(m.M21, m.M22, m.M23).Length();
@@ -19,6 +32,11 @@ internal sealed partial class TextLayout
         float squeezed = 0;
         foreach (ref readonly Glyph glyph in Glyphs)
         {
+            if (glyph.Character >= drawnCharacters)
+            {
+                break;
+            }
+
             while (glyph.Character >= lines[line].End)
             {
                 line++;

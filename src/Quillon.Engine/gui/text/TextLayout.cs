@@ -43,6 +43,9 @@ internal sealed partial class TextLayout
 
     public int LineCount => lines.Count;
 
+    /// <summary>The characters that are set, without the tags of a rich text.</summary>
+    public ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(characters);
+
     /// <summary>The glyphs that leave ink, in the order of their characters.</summary>
     public ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 

@@ -8,7 +8,11 @@ public sealed class UiText : UiGraphic, IUiSized
     private const float CaretBlinkSeconds = 1;
 
     private readonly TextLayout layout = new();
+
+    // The whole text, when the shown text is its beginning.
+    private readonly TextLayout wholeLayout = new();
     private float scroll;
+    private int drawnCharacters = int.MaxValue;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text { get; set => SetAndRelayout(ref field, value ?? ""); } = "";
@@ -36,6 +40,13 @@ public sealed class UiText : UiGraphic, IUiSized
     /// <summary>Draws the text smaller when it does not fit the rectangle, as a longer translation may not.</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>
+    /// The text that the shown text grows into, as a line typed out letter by letter. While the shown text is its beginning,
+    /// the whole text is laid out and measured and only the shown part of it drawn, so that a word begun at a line's end
+    /// does not jump to the next line as it is typed, nor a centred line slide as it grows.
+    /// </summary>
+    public string? WholeText { get; set => SetAndRelayout(ref field, value); }
+
     /// <summary>The width that the text takes without wrapping, and its height at the rectangle's width.</summary>
     public Vector2 PreferredSize => new(Shaped.UnwrappedWidth, Wrapped(UiRect.Size.X).Size.Y);
 
@@ -49,8 +60,22 @@ public sealed class UiText : UiGraphic, IUiSized
     {
         get
         {
-            layout.SetText(Text, TextFormat.Of(Font, FontStyle, FontSize, IsRich, LineSpacing, StopsHang));
-            return layout;
+            var format = TextFormat.Of(Font, FontStyle, FontSize, IsRich, LineSpacing, StopsHang);
+            layout.SetText(Text, format);
+            drawnCharacters = int.MaxValue;
+            if (WholeText is not { Length: > 0 } whole || IsEdited)
+            {
+                return layout;
+            }
+
+            wholeLayout.SetText(whole, format);
+            if (!wholeLayout.Characters.StartsWith(layout.Characters))
+            {
+                return layout;
+            }
+
+            drawnCharacters = layout.Characters.Length;
+            return wholeLayout;
         }
     }
 
@@ -72,13 +97,21 @@ public sealed class UiText : UiGraphic, IUiSized
         float scale = ShrinkToFit && !IsEdited ? FittingScale(rect.Size) : 1;
         list.Matrix = Matrix4x4.CreateScale(scale, -scale, 1) * list.Matrix;
         var box = new Rect(new Vector2(rect.X - scroll, -rect.YMax) / scale, rect.Size / scale);
-        Wrapped(box.Width).Draw(list, box, Alignment, color);
+        Wrapped(box.Width).Draw(list, box, Alignment, color, drawnCharacters);
+    }
+
+    /// <summary>Where a character stands in the rectangle, with Y down: its line's left end, moved along to the character.</summary>
+    public Vector2 PlaceOf(int character)
+    {
+        TextLayout wrapped = Wrapped(UiRect.Size.X);
+        return wrapped.PlaceOf(character, new Rect(Vector2.Zero, UiRect.Size), Alignment);
     }
 
     private TextLayout Wrapped(float width)
     {
-        Shaped.Wrap(WordWrap ? width : float.PositiveInfinity);
-        return layout;
+        TextLayout shaped = Shaped;
+        shaped.Wrap(WordWrap ? width : float.PositiveInfinity);
+        return shaped;
     }
 
     private float FittingScale(Vector2 room)
@@ -94,7 +127,11 @@ public sealed class UiText : UiGraphic, IUiSized
 
     private bool Fits(Vector2 room) => Vector2.LessThanAll(Wrapped(room.X).Size, room + new Vector2(0.5f));
 
-    private float CaretX(int index) => Wrapped(UiRect.Size.X).OriginIn(UiRect.Rect, Alignment, line: 0).X + layout.CaretX(index);
+    private float CaretX(int index)
+    {
+        TextLayout wrapped = Wrapped(UiRect.Size.X);
+        return wrapped.OriginIn(UiRect.Rect, Alignment, line: 0).X + wrapped.CaretX(index);
+    }
 
     private void DrawCaret(DrawList list, Rect rect, Color color)
     {

@@ -68,13 +68,15 @@ public static partial class AdvGame
         }
 
         Gui.Color = style.TextColor = outColor.WithAlpha(guiColor.A);
+        string? whole = style.WholeText;
+        style.WholeText = whole is null || string.IsNullOrEmpty(effectText) ? whole : ColorTag().Replace(whole, "<color=black>");
         foreach (Vector2 offset in offsets)
         {
             var shifted = new Rect(rect.X + (offset.X * size), rect.Y + (offset.Y * size), rect.Width, rect.Height);
             Gui.Label(shifted, string.IsNullOrEmpty(effectText) ? text : effectText, style);
         }
 
-        (Gui.Color, style.TextColor) = (guiColor, inColor);
+        (Gui.Color, style.TextColor, style.WholeText) = (guiColor, inColor, whole);
         Gui.Label(rect, text, style);
         (style.TextColor, style.Background, style.BackgroundColor) = (textColor, background, backgroundColor);
     }

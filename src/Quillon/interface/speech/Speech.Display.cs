@@ -18,6 +18,9 @@ public partial class Speech
     private bool pauseIsIndefinite;
     private string scrolledText = "";
 
+    /// <summary>What the shown text grows into once the whole line is typed, with its rich-text tags.</summary>
+    public string WholeText => scrolledText;
+
     private bool HasPendingGap => gapIndex >= 0 && gapIndex < speechGaps.Count;
 
     /// <summary>The character index at which the scroll is complete.</summary>

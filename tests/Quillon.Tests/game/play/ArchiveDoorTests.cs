@@ -100,6 +100,34 @@ public sealed class ArchiveDoorTests : FrameworkTest
         Assert.Equal([0, 3, 6], new[] { "8", "84", "846" }.Select(typed => shown.IndexOf(typed)));
     }
 
+    // The door checks its code by itself at the third figure, which surprised a player who looked for a key to send it: the
+    // display shows a place for each figure that the code has, and the figures fill them from the left.
+    [Fact]
+    public void The_door_keypad_shows_a_place_for_each_figure_of_its_code_and_fills_them_in_turn()
+    {
+        EnterForPlay("scenes/03_StreetLevel_snow");
+        StandAtSpot(Array.Find(Scenes.FindAll<Hotspot>(), hotspot => hotspot.Name == "Keypad")!, 2);
+        Menu keys = PlayerMenus.GetMenuWithName("DoorKeypad")!;
+        keys.TurnOn(false);
+        RunUntil(() => keys.IsOn() && !keys.IsFading());
+        keypad pad = keys.RuntimeCanvas!.Get<keypad>()!;
+        UiText digits = pad.displayText!;
+        Transform slots = Assert.IsType<UiRect>(digits.UiRect.Parent!.Find("Slots"));
+        Assert.Equal(pad.curPassword.Length, slots.Children.Count);
+
+        Rect box = IconsOnScreen.ScreenRectOf(digits.UiRect);
+        float scale = box.Width / digits.UiRect.Size.X;
+        foreach (char digit in "846")
+        {
+            Hands.MoveMouse(Find<UiRect>($"Key{digit}").ScreenCenter).MouseDown().MouseUp().WaitFrames(3);
+            Play();
+            int last = digits.Text.Length - 1;
+            float middle = box.X + ((digits.PlaceOf(last).X + digits.PlaceOf(last + 1).X) / 2 * scale);
+            float place = Assert.IsType<UiRect>(slots.Children[last]).ScreenCenter.X;
+            Assert.True(Math.Abs(middle - place) < 2 * scale, $"figure {last + 1} drawn about {middle:F0}, its place at {place:F0}");
+        }
+    }
+
     // Drawn, and in the street's view of the porch.
     private static bool DoorwayLit()
     {

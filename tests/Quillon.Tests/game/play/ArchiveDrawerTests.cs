@@ -10,6 +10,7 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     private const int Stiff = 211;
     private const int Found = 201;
     private const int EmptyDrawer = 961;
+    private const int DrawerOpened = 344;
 
     public ArchiveDrawerTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
@@ -43,18 +44,13 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         }
     }
 
+    // The find waited for the stiff line to end, the drawer already open, so a player who had looked away from the words
+    // missed it. Once the drawer is open, its out-of-date line goes and the find is told at once, as long as any line.
     [Fact]
-    public void The_drawer_opens_to_a_drag_while_Zeni_still_says_it_is_stiff()
+    public void The_drawer_opened_during_its_stiff_line_ends_it_and_the_find_is_told_at_once()
     {
         (Moveable_Drag drawer, DragTrack rail, Camera camera) = UseTheCabinet();
         Assert.True(KickStarter.stateHandler.IsInGameplay(), "the line keeps the game in a cutscene");
-        int wholeFrames = 0;
-        bool Count()
-        {
-            wholeFrames += KickStarter.dialog.GetLiveSpeechWithID(Stiff) is { isAlive: true } line && !line.IsScrolling() ? 1 : 0;
-            return false;
-        }
-
 
         // Where the handle shows shut and open, measured and put back.
         Vector2 shut = camera.WorldToScreen(drawer.Transform.Position).XY;
@@ -63,19 +59,22 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         rail.SetPositionAlong(0, drawer);
         Run(0.1f);
         Hands.Drag(shut, shut + ((open - shut) * 1.5f), frames: 40, holdFrames: 30);
-        Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the drag did");
-        for (int frame = 0; frame < 90; frame++)
+        Assert.True(KickStarter.dialog.LineIsPlaying(Stiff), "the line ended before the drag did");
+
+        float opened = -1, told = -1, wholeFrames = 0;
+        for (float time = 0; time < 20 && (told < 0 || KickStarter.dialog.LineIsPlaying(Found)); time += FrameSeconds)
         {
             Step();
-            Count();
+            opened = opened < 0 && GlobalVariables.GetBooleanValue(DrawerOpened) ? time : opened;
+            told = told < 0 && KickStarter.dialog.LineIsPlaying(Found) ? time : told;
+            wholeFrames += KickStarter.dialog.GetLiveSpeechWithID(Found) is { isAlive: true } line && !line.IsScrolling() ? 1 : 0;
+            Assert.False(opened >= 0 && time - opened > 0.05f && KickStarter.dialog.LineIsPlaying(Stiff), $"the stiff line still shows {time - opened:F2} s after the drawer opened");
         }
 
         Assert.InRange(drawer.trackValue, 0.95f, 1.001f);
-
-        // The drawer's own line waits for this one, which stays as long as any other of its length.
-        RunUntil(() => Count() || KickStarter.dialog.GetLatestSpeech() is not { LineID: Stiff });
+        Assert.True(opened >= 0 && told - opened is >= 0 and <= 1, $"the drawer opened at {opened:F2} s and the find was told at {told:F2} s");
         SpeechManager speech = KickStarter.speechManager;
-        float asked = Math.Max(speech.minimumDisplayTime, speech.screenTimeFactor * "It is stiff. I will have to drag the handle all the way out, towards me.".Length);
+        float asked = Math.Max(speech.minimumDisplayTime, speech.screenTimeFactor * "A microfilm. The label says: locker codes.".Length);
         Assert.True(wholeFrames * FrameSeconds >= asked - (2 * FrameSeconds), $"whole {wholeFrames * FrameSeconds:F2} s of {asked:F2} s");
         RunUntil(() => KickStarter.runtimeInventory.IsCarryingItem(Microfilm), seconds: 20);
     }
@@ -256,7 +255,9 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         List<float> along = [];
         DragAtFrameRate(handle, handle + (new Vector2(-left, -1).Normalized * pixels), speed, fps, () => along.Add(drawer.trackValue));
 
-        Assert.True(KickStarter.dialog.IsAnySpeechPlaying(), "the line ended before the drag did");
+        // The stiff line is ended only by the drawer's opening, a moment before the find is told.
+        Assert.True(
+            KickStarter.dialog.IsAnySpeechPlaying() || GlobalVariables.GetBooleanValue(DrawerOpened), "the line ended before the drag did");
         Assert.True(drawer.trackValue >= 0.95f, $"at {drawer.trackValue}: {string.Join(" ", along)}");
     }
 
@@ -353,6 +354,9 @@ public sealed class ArchiveDrawerTests : FrameworkTest
         cabinet.useButtons[1].interaction!.Interact();
         RunUntil(() => KickStarter.dialog.IsAnySpeechPlaying());
         Assert.Equal(EmptyDrawer, KickStarter.dialog.GetLatestSpeech()!.LineID);
+
+        // The film's label is the clue to the locker, and the empty drawer tells it again.
+        Assert.Contains("locker codes", KickStarter.dialog.GetLatestSpeech()!.FullText, StringComparison.Ordinal);
     }
 
     [Theory]

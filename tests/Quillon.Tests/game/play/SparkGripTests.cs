@@ -196,6 +196,33 @@ public sealed class SparkGripTests : FrameworkTest
         Assert.Equal("Now in your bag: Spark.", GlobalVariables.GetStringValue(Notice));
     }
 
+    // The panel went in the very frame the grip was won, so at a few frames a second its bar was never seen to fill. The press
+    // now says to go on holding, and the win stays on the panel in words a moment before it goes.
+    [Fact]
+    public void A_grip_is_told_to_go_on_and_its_win_stays_on_the_panel_a_moment()
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Arcade");
+        Find<Cutscene>("Chase").Interact();
+        AwaitThePrompt();
+        Hands.MoveMouse(new Vector2(640, 360)).WaitFrames(2).MouseDown().WaitFrames((int)(3 / FrameSeconds)).MouseUp();
+        WatchTheRule(0.5f);
+        Assert.Equal("Keep holding until the orange bar is full!", CatchPrompt);
+
+        RunUntil(() => !CatchRuns);
+        float caught = 0;
+        for (float waited = 0; waited < 3; waited += FrameSeconds)
+        {
+            Step();
+            bool saysCaught = Catch.IsOn() && CatchPrompt == "Caught it!";
+            Assert.False(saysCaught && (TimeShows || PlayerMenus.GetElementWithName("ArcadeCatch", "Grip")!.IsVisible), "an emptied bar shows");
+            caught += saysCaught ? FrameSeconds : 0;
+        }
+
+        Assert.InRange(caught, 0.6f, 1.5f);
+        Assert.True(KickStarter.runtimeInventory.IsCarryingItem(Spark) || KickStarter.dialog.GetLatestSpeech() is not null);
+    }
+
     // Bix's line to grip the spark has come and gone, and left its prompt up.
     private void AwaitThePrompt()
     {

@@ -53,6 +53,43 @@ public sealed partial class SpokenControlsTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Laid out anew in every frame as it typed, a word begun at a row's end jumped to the next row once it reached the edge.
+    [Fact]
+    public void Every_letter_of_a_long_typed_line_appears_where_it_stays()
+    {
+        Display.SetResolution(1280, 720, false);
+        EnterForPlay("scenes/Archive");
+        const string Said = "The lights went out all over the city tonight, and nobody at the station seems to know why, or when they will be back.";
+        // Zeni's subtitles show the lines that hold up play.
+        KickStarter.stateHandler.EnforceCutsceneMode = true;
+        KickStarter.dialog.StartDialog(KickStarter.player, Said);
+        UiText? box = null;
+        RunUntil(() => (box = Array.Find(Scenes.FindAll<UiText>(), text => text.Text.Length > 3 && Said.StartsWith(text.Text))) is not null);
+
+        Dictionary<int, Vector2> first = [];
+        List<string> moved = [];
+        int frames = 0;
+        for (; KickStarter.dialog.GetLatestSpeech() is { } line && line.displayText != line.WholeText && frames < 2000; frames++)
+        {
+            Step();
+            for (int i = 0; i < box!.Text.Length; i++)
+            {
+                Vector2 place = box.PlaceOf(i);
+                if (first.TryAdd(i, place) || Vector2.Distance(first[i], place) < 0.5f)
+                {
+                    continue;
+                }
+
+                moved.Add($"'{box.Text[i]}' ({i}) from {first[i]} to {place} at \"{box.Text}\"");
+                first[i] = place;
+            }
+        }
+
+        Assert.InRange(frames, 30, 1999);
+        Assert.True(box!.PreferredSize.Y > box.FontSize * 2, "the line takes two rows or more");
+        Assert.True(moved.Count == 0, string.Join("\n", moved.Take(5)));
+    }
+
     [GeneratedRegex(@"\[[a-z]+:[^\]]*\]")]
     private static partial Regex Tags();
 }

@@ -85,6 +85,7 @@ public class MenuLabel : MenuTextElement
         UpdateLabelText(language);
         fullText = newLabel;
         uiText?.Text = newLabel;
+        uiText?.WholeText = labelType == OV_LabelType.DialogueLine ? TypedInto(language) : null;
         UpdateUIElement(uiText);
     }
 
@@ -127,7 +128,9 @@ public class MenuLabel : MenuTextElement
     protected override void DrawContent(GuiStyle style, float zoom)
     {
         style.TextColor = ShowsSpeech && useCharacterColour ? speechColour : style.TextColor;
+        style.WholeText = labelType == OV_LabelType.DialogueLine ? TypedInto(Options.GetLanguage()) : null;
         base.DrawContent(style, zoom);
+        style.WholeText = null;
     }
 
     protected override void AutoSize() => AutoSize(labelType switch
@@ -168,6 +171,9 @@ public class MenuLabel : MenuTextElement
             && target != interactions.GetActiveHotspot();
         return isOfAnother ? null : KickStarter.playerMenus.GetHotspotLabel();
     }
+
+    /// <summary>The whole of the line being typed, so that its letters are laid out where they will stay.</summary>
+    private string? TypedInto(int language) => speech is { } line ? AdvGame.ConvertTokens(line.WholeText, language) : null;
 
     private Speech? LinkSpeech() => speech = isDuppingSpeech ? speech : KickStarter.dialog?.GetLatestSpeech();
 
