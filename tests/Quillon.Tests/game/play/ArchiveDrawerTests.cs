@@ -17,31 +17,68 @@ public sealed class ArchiveDrawerTests : FrameworkTest
     {
     }
 
+    // The drawer slides out into the hall: the walk floor keeps a notch clear of all it passes through, and a solid stands
+    // there, so that it never opens through a character. Walked with the drawer shut, so that its own solid holds nobody off:
+    // along the way to a point inside its sweep, as a tap on the floor there walks, and by a drag towards it, from the hall,
+    // beside the desks to either side and from the strip between the cabinet and the relay.
     [Fact]
     public void Nobody_can_walk_into_the_way_of_the_drawer()
     {
         EnterForPlay("scenes/Archive");
         Player zeni = KickStarter.player!;
         Moveable_Drag drawer = Find<Moveable_Drag>("Drawer");
-        Find<DragTrack>("Rail").SetPositionAlong(1, drawer);
+        DragTrack rail = Find<DragTrack>("Rail");
+        Bounds shut = drawer.Get<BoxCollider>()!.Bounds;
+        rail.SetPositionAlong(1, drawer);
+        Run(0.1f);
         Bounds open = drawer.Get<BoxCollider>()!.Bounds;
+        rail.SetPositionAlong(0, drawer);
+        Run(0.1f);
+        Bounds sweep = Bounds.FromMinMax(Vector3.Min(shut.Min, open.Min), Vector3.Max(shut.Max, open.Max));
         float radius = zeni.Get<CharacterMotor>()!.Radius;
+        Camera camera = KickStarter.CameraMain!;
+        List<string> faults = [];
 
-        // From the hall, and along the desks from either side.
-        foreach ((Vector3 start, Vector2 drag) in new[]
+        void Watch(string how, Vector3 start)
         {
-            (new Vector3(-2.1f, 0, 0.6f), new Vector2(0, 200)),
-            (new Vector3(-1.2f, 0, 1.9f), new Vector2(-200, 0)),
-            (new Vector3(-3.3f, 0, 1.9f), new Vector2(200, 0)),
-        })
-        {
-            zeni.Teleport(start);
-            Hands.Drag(new Vector2(400, 300), new Vector2(400, 300) + drag, frames: 10, holdFrames: 120);
-            Play();
-            Vector3 feet = zeni.Transform.Position;
-            Vector3 nearest = Vector3.Clamp(feet with { Y = open.Center.Y }, open.Min, open.Max);
-            Assert.True(Vector3.Distance(nearest, feet with { Y = open.Center.Y }) >= radius - 0.01f, $"from {start}: {feet}");
+            Vector3 feet = zeni.Transform.Position with { Y = sweep.Center.Y };
+            if (Vector3.Distance(Vector3.Clamp(feet, sweep.Min, sweep.Max), feet) < radius - 0.01f && faults.Count < 20)
+            {
+                faults.Add($"{how} from {start}: at {zeni.Transform.Position}");
+            }
         }
+
+        foreach (Vector3 near in (ReadOnlySpan<Vector3>)[
+            new(-2.1f, 0, 0.6f), new(-3.6f, 0, 0.2f), new(-0.6f, 0, 0.2f), new(-3.3f, 0, 1.9f), new(-1.2f, 0, 1.9f),
+            new(-0.9f, 0, 1.2f), new(-4.5f, 0, 1.6f)])
+        {
+            Assert.True(Navigation.FindNearest(near, 1, out Vector3 start));
+            foreach (float share in (ReadOnlySpan<float>)[0.1f, 0.5f])
+            {
+                zeni.Teleport(start);
+                Run(0.5f);
+                zeni.MoveToPoint(new Vector3(sweep.Center.X, 0, float.Lerp(sweep.Min.Z, sweep.Max.Z, share)), usePathfinding: true);
+                // A walk pressed against the shut drawer never ends: watched for as long as a walk across the hall takes.
+                for (int frame = 0; frame < 300 && zeni.activePath is not null; frame++)
+                {
+                    Step();
+                    Watch("a walk", start);
+                }
+            }
+
+            zeni.Teleport(start);
+            Run(0.5f);
+            Vector2 towards = (camera.WorldToScreen(sweep.Center with { Y = 0 }).XY - camera.WorldToScreen(start).XY).Normalized;
+            Vector2 from = new(400, 300);
+            Hands.Drag(from, from + (towards * 200), frames: 10, holdFrames: 120);
+            RunUntil(() =>
+            {
+                Watch("a drag", start);
+                return Hands.IsIdle;
+            });
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // The find waited for the stiff line to end, the drawer already open, so a player who had looked away from the words

@@ -8,7 +8,8 @@ public sealed class SharedSpotTests : FrameworkTest
 {
     // Playing Bix, a click on the lift while Zeni stood at its spot brought him into her, and the two were drawn as one. The
     // one standing there steps aside, and the walker still stands at the thing's spot, offered its icons. Where the one
-    // stepping aside stood nearer the camera, he hid half of the walker, and under a thing he pushed its icons off it.
+    // stepping aside stood nearer the camera, he hid half of the walker, and under a thing he pushed its icons off it. By the
+    // Archive's way out, the only place left to him stood before the door's right side.
     [Theory]
     [InlineData("scenes/Archive", false, 1024, 768)]
     [InlineData("scenes/Archive", true, 1280, 720)]
@@ -58,6 +59,12 @@ public sealed class SharedSpotTests : FrameworkTest
             if (Nearer(other, walker.Transform.Position) && Meet(his, hers))
             {
                 faults.Add($"{thing.Name}: {other.Name} {his} stands before {walker.Name} {hers}");
+            }
+
+            Rect its = ScreenBoxOf(thing.SceneObject);
+            if (Nearer(other, thing.Get<Collider>()!.Bounds.Center) && Meet(his, its))
+            {
+                faults.Add($"{thing.Name}: {other.Name} {his} stands before it {its}");
             }
 
             if (KickStarter.playerInteraction.GetActiveHotspot() != thing)

@@ -23,6 +23,11 @@ public class GiveWay : Component
     // In metres to each side of his figure: he stops a little short of where he walks to, and she of her stop.
     private const float Margin = 0.2f;
 
+    // In metres towards the camera from where she stands: how much nearer a place may come where no place level with her or
+    // behind leaves her thing clear. By the Archive's way out the floor beside her ends a little nearer the camera, and the
+    // only place level with her stood before the door.
+    private const float NearerAtMost = 0.35f;
+
     // In metres in one frame: farther is no step, even at a few frames a second.
     private const float LongestStep = 1.5f;
 
@@ -140,24 +145,31 @@ public class GiveWay : Component
         Bounds? thing = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Get<Collider>()?.Bounds;
         Bounds? hers = MovedBox(walker, stop);
         Vector3[]? notHidingHer = null;
-        foreach ((float side, float behind) in Places)
+        foreach (float nearer in (ReadOnlySpan<float>)[OnFloor, NearerAtMost])
         {
-            foreach (float sign in (ReadOnlySpan<float>)[1, side == 0 ? 0 : -1])
+            foreach ((float side, float behind) in Places)
             {
-                Vector3 place = stop + (across * (side * sign)) + (back * behind);
-                if (sign == 0 || FloorBy(place, stop, back) is not { } floor || MovedBox(own, floor) is not { } figure ||
-                    WayTo(own, floor) is not { } way ||
-                    (hers is { } her && Hides(WithMargin(figure), her, camera)))
+                foreach (float sign in (ReadOnlySpan<float>)[1, side == 0 ? 0 : -1])
                 {
-                    continue;
-                }
+                    Vector3 place = stop + (across * (side * sign)) + (back * behind);
+                    if (sign == 0 || FloorBy(place, stop, back, nearer) is not { } floor ||
+                        MovedBox(own, floor) is not { } figure || WayTo(own, floor) is not { } way ||
+                        (hers is { } her && Hides(WithMargin(figure), her, camera)))
+                    {
+                        continue;
+                    }
 
-                if (thing is not { } its || !Hides(WithMargin(figure), its, camera))
-                {
-                    return way;
-                }
+                    if (thing is not { } its || !Hides(WithMargin(figure), its, camera))
+                    {
+                        return way;
+                    }
 
-                notHidingHer ??= way;
+                    // A place nearer the camera is taken only where it leaves her thing clear.
+                    if (nearer == OnFloor)
+                    {
+                        notHidingHer ??= way;
+                    }
+                }
             }
         }
 
@@ -165,10 +177,10 @@ public class GiveWay : Component
     }
 
     // The floor nearest a place, where a wall or a thing cuts the place off: so long as it stays clear of her stop and comes
-    // no nearer the camera than she stands.
-    private static Vector3? FloorBy(Vector3 place, Vector3 stop, Vector3 back) =>
+    // no nearer the camera than she stands by more than a distance.
+    private static Vector3? FloorBy(Vector3 place, Vector3 stop, Vector3 back, float nearer) =>
         Navigation.FindNearest(place, 1, out Vector3 floor) && Flat(floor - stop) >= LeastApart &&
-        Vector3.Dot(floor - stop, back) >= -OnFloor
+        Vector3.Dot(floor - stop, back) >= -nearer
             ? floor
             : null;
 
