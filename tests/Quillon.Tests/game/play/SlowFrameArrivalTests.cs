@@ -115,8 +115,14 @@ public sealed class SlowFrameArrivalTests : FrameworkTest
         return Clock.Time - start;
     }
 
-    private static Vector2 OnScreen(Hotspot thing) =>
-        KickStarter.CameraMain!.WorldToScreen(thing.Get<Collider>()!.Bounds.Center).XY;
+    // A player clicks the part of a thing that the screen shows: seen from the records terminal at 1920x1080, the relay's
+    // middle lies past the right edge.
+    private static Vector2 OnScreen(Hotspot thing)
+    {
+        Camera camera = KickStarter.CameraMain!;
+        Vector2 centre = camera.WorldToScreen(thing.Get<Collider>()!.Bounds.Center).XY;
+        return Vector2.Clamp(centre, camera.PixelRect.Min + new Vector2(10), camera.PixelRect.Max - new Vector2(10));
+    }
 
     private static Hotspot Named(string name) => Scenes.FindAll<Hotspot>().First(found => found.Name == name);
 }

@@ -67,30 +67,38 @@ public sealed class TapOnThingTests : WalkingTest
         Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
     }
 
-    // A press is played out as begun, held and ended, a frame each, and the walk waited for a frame with no finger: at 3
-    // frames a second she stood four frames, 1.3 s, under the thing's name before she stirred, and the click read as lost.
+    // A press is played out as begun, held and ended, a frame each, and a tap's walk may begin before the last of them. A
+    // pointer that slipped a few pixels before the release steered her in the frames that played the press out, which
+    // ended the walk: the click was lost, at a few frames a second as at sixty.
     [Theory]
-    [InlineData(3, 2)]
-    [InlineData(60, 0)]
-    public void A_taps_walk_begins_in_the_frame_that_shows_the_finger_lifting(int fps, int mostFrames)
+    [InlineData(3, 0, 0, 3)]
+    [InlineData(3, 0, 3, 3)]
+    [InlineData(3, 1, 3, 3)]
+    [InlineData(1, 1, 3, 3)]
+    [InlineData(60, 6, 3, 8)]
+    public void A_slip_of_the_pointer_before_the_release_does_not_end_the_taps_walk(
+        int fps, int heldFrames, int slip, int mostFrames)
     {
         Start(Room);
         Control(MovementMethod.Drag, InputMethod.TouchScreen);
         (Vector3 place, Quaternion facing) = (Zeni.Transform.Position, Zeni.Transform.Rotation);
         Vector2 crate = OnScreen(Crate.Transform.Position);
 
-        // A window at a few frames a second hands over the press and the release in one frame.
-        Hands.MoveMouse(crate).WaitFrames().MouseDown();
-        _ = fps > 10 ? Hands.WaitFrames(fps / 10).MouseUp() : Hands.MouseUp();
-        int frames = 0, released = -1;
+        // Steps with no frame between them fall in one, as a window at a few frames a second hands them over.
+        Hands.MoveMouse(crate).WaitFrames().MouseDown().WaitFrames(heldFrames);
+        Hands.MoveMouse(crate + new Vector2(slip, -slip)).MouseUp();
+        int frames = 0;
         while (Vector3.Distance(place, Zeni.Transform.Position) < 0.01f && Quaternion.Angle(facing, Zeni.Transform.Rotation) < 1)
         {
-            Assert.True(frames++ < 3 * fps, "Zeni never set off");
+            Assert.True(frames < 3 * fps, "Zeni never set off");
             Runtime.RunFrame(1f / fps);
-            released = released < 0 && Input.Touches is [{ IsLifting: true }, ..] ? frames : released;
+            frames += frames > 0 || Input.Touches.Count > 0 ? 1 : 0;
         }
 
-        Assert.True(frames - released <= mostFrames, $"she stirred {frames - released} frames after the release was known");
+        Assert.True(frames <= mostFrames, $"she stirred in frame {frames} of those that showed the press");
+        RunUntil(() => Zeni.activePath is null && Hands.IsIdle, 10);
+        Run(0.5f);
+        Assert.Equal(Crate, Zeni.hotspotDetector!.NearestHotspot);
     }
 
     [Fact]

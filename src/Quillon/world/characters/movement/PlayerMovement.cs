@@ -12,6 +12,11 @@ public partial class PlayerMovement : Component
     private static bool MovesByPointer =>
         Settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.Drag or MovementMethod.StraightToCursor;
 
+    // The move keys come from the pointer's drag, as the drag schemes below read them.
+    private static bool IsSteeredByDrag =>
+        Settings.movementMethod == MovementMethod.Drag ||
+        (Settings.movementMethod == MovementMethod.Direct && UsesTouch && Settings.directTouchScreen == DirectTouchScreen.DragBased);
+
     private static bool IsPointerOnInterface => Menus.interactionMenuIsOn || Menus.isMouseOverMenu;
 
     private static bool IsPointerOnScenery => !IsPointerOnInterface && !Interactions.IsMouseOverHotspot();
@@ -78,10 +83,16 @@ public partial class PlayerMovement : Component
         player.charState = CharState.Move;
     }
 
+    /// <remarks>
+    /// Steered by a drag, she leaves the walk only for a drag long enough to walk her: the pointer slips a few pixels in
+    /// many clicks, and the tap that sent her there was played out after its walk began, so that slip ended the walk at
+    /// once and the click was lost.
+    /// </remarks>
     private static void LeaveHotspotWhenOverruled(Vector2 moveKeys)
     {
         bool clickedElsewhere = Click == MouseState.SingleClick && IsPointerOnScenery;
-        bool isSteering = Settings.movementMethod != MovementMethod.PointAndClick && moveKeys != Vector2.Zero;
+        bool isSteering = Settings.movementMethod != MovementMethod.PointAndClick && moveKeys != Vector2.Zero &&
+            (!IsSteeredByDrag || Controls.IsDragMoveSpeedOverWalkThreshold());
         if (IsWalkingToHotspot && (clickedElsewhere || isSteering))
         {
             Interactions.StopMovingToHotspot();
