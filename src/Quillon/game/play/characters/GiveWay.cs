@@ -20,7 +20,7 @@ public class GiveWay : Component
     // In metres across the floor, from her stop to the least place he steps to: their figures then stand clear of each other.
     private const float LeastApart = 0.85f;
 
-    // In metres to each side of his figure: he stops a little short of where he walks to, and she of her stop.
+    // In metres to each side of his figure: a walk ends a little off its last point, the more so at a few frames a second.
     private const float Margin = 0.2f;
 
     // In metres in one frame: farther is no step, even at a few frames a second.
@@ -87,7 +87,7 @@ public class GiveWay : Component
             return;
         }
 
-        // A walk to him, as to talk, ends by him: stepping off, he left her facing another thing.
+        // A walk to him, as to talk, ends by him: there he stands still, where stepping off left her facing another thing.
         answered = walks;
         Hotspot? thing = KickStarter.playerInteraction?.GetHotspotMovingTo();
         if (thing?.Get<NPC>() != own && WayAside(own, walker, stop, camera) is { } way)
@@ -129,7 +129,7 @@ public class GiveWay : Component
 
     // A walk ends once she is within arrival distance of its last point, short of it along her last leg: coming from behind,
     // a place across from the point itself stood that much nearer the camera than she did, and his figure crossed hers.
-    // Once she stands, where she stands.
+    // Once she has stopped, where she stands.
     private Vector3 WhereSheStands(Player walker)
     {
         if (walker.activePath is not { nodes: [.., var stop] } path)
