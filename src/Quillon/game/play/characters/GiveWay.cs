@@ -20,7 +20,7 @@ public class GiveWay : Component
     // In metres across the floor, from her stop to the least place he steps to: their figures then stand clear of each other.
     private const float LeastApart = 0.85f;
 
-    // In metres to each side of his figure: he stops a little short of where he walks to, and she of her stop.
+    // In metres to each side of his figure: a walk ends a little off its last point, the more so at a few frames a second.
     private const float Margin = 0.2f;
 
     // In metres towards the camera from where she stands: how much nearer a place may come where no place level with her or
@@ -39,12 +39,19 @@ public class GiveWay : Component
 
     private NPC? character;
 
-    // Where she stopped when no place was found, so as not to look for one again in every frame while she stands there.
-    private Vector3? triedFor;
+    // Her walks so far, and the last one he answered, by a step or by finding no place: one walk moves him once at most.
+    // Looking again in every frame, he crept a centimetre at a time until he stood clear of her stop.
+    private int walks;
+    private int answered;
+
+    // Where her walk ends, and where she stood as it began: with a single point, her walk's one leg starts there.
+    private Vector3 walkEnd;
+    private Vector3 walkFrom;
 
     // Where the character in control stood in the last frame, and whether she came there by a jump rather than a walk.
     private Vector3? walkerWas;
     private bool wasPut;
+    private bool walking;
 
     // What he turns to once he has stepped aside: her thing, or her. He would stand looking the way he stepped.
     private Vector3? faceAfter;
@@ -74,27 +81,24 @@ public class GiveWay : Component
         }
 
         // Only a walk brings her onto him: where a character is put, as by a load, its place is chosen.
-        if (wasPut)
+        if (wasPut || answered == walks)
         {
             return;
         }
 
-        Vector3 stop = walker.GetTargetPosition(wantFinalDestination: true);
-        if (Flat(stop - own.Transform.Position) >= keepApart ||
-            (triedFor is { } tried && Flat(tried - stop) < OnFloor))
+        Vector3 stop = WhereSheStands(walker);
+        if (Flat(stop - own.Transform.Position) >= keepApart)
         {
             return;
         }
 
-        if (WayAside(own, walker, WhereSheStands(walker, stop), camera) is { } way)
+        // A walk to him, as to talk, ends by him: there he stands still, where stepping off left her facing another thing.
+        answered = walks;
+        Hotspot? thing = KickStarter.playerInteraction?.GetHotspotMovingTo();
+        if (thing?.Get<NPC>() != own && WayAside(own, walker, stop, camera) is { } way)
         {
-            own.MoveAlongPoints(way, run: false);
-            faceAfter = KickStarter.playerInteraction?.GetHotspotMovingTo()?.Transform.Position ?? stop;
-            triedFor = null;
-        }
-        else
-        {
-            triedFor = stop;
+            own.MoveAlongPoints(ToStandAtEnd(own, way), run: false, allowUpdating: false);
+            faceAfter = thing?.Transform.Position ?? stop;
         }
     }
 
@@ -109,6 +113,14 @@ public class GiveWay : Component
         Vector3 at = walker.Transform.Position;
         if (walker.activePath is not null)
         {
+            Vector3 end = walker.GetTargetPosition(wantFinalDestination: true);
+            if (!walking || Flat(end - walkEnd) > OnFloor)
+            {
+                walks++;
+                walkFrom = at;
+            }
+
+            walkEnd = end;
             wasPut = false;
         }
         else if (walkerWas is not { } was || Flat(at - was) > LongestStep)
@@ -117,16 +129,37 @@ public class GiveWay : Component
         }
 
         walkerWas = at;
+        walking = walker.activePath is not null;
     }
 
     // A walk ends once she is within arrival distance of its last point, short of it along her last leg: coming from behind,
     // a place across from the point itself stood that much nearer the camera than she did, and his figure crossed hers.
-    private static Vector3 WhereSheStands(Player walker, Vector3 stop)
+    // Once she has stopped, where she stands.
+    private Vector3 WhereSheStands(Player walker)
     {
-        Vector3 legStart = walker.activePath is { nodes: [.., var before, _] } ? before : walker.Transform.Position;
+        if (walker.activePath is not { nodes: [.., var stop] } path)
+        {
+            return walker.Transform.Position;
+        }
+
+        Vector3 legStart = path.nodes is [.., var before, _] ? before : walkFrom;
         Vector3 leg = (stop - legStart) with { Y = 0 };
         float arrival = OV.Char.ArrivalDistance;
         return leg.Length() > arrival ? stop - (leg.Normalized * arrival) : legStart with { Y = stop.Y };
+    }
+
+    // His way with its last leg drawn on by the arrival distance, so that he stops at the place chosen, not short of it,
+    // where he stood near enough to her to step again.
+    private static Vector3[] ToStandAtEnd(NPC own, Vector3[] way)
+    {
+        Vector3 from = way is [.., var before, _] ? before : own.Transform.Position;
+        Vector3 leg = (way[^1] - from) with { Y = 0 };
+        if (leg.Length() > 0)
+        {
+            way[^1] += leg.Normalized * OV.Char.ArrivalDistance;
+        }
+
+        return way;
     }
 
     // The way to the first place that hides neither her nor her thing, or else to the first that does not hide her.

@@ -1,0 +1,151 @@
+using OV;
+using static Quillon.Tests.IconsOnScreen;
+
+namespace Quillon.Tests;
+
+/// <summary>The one not in control steps aside once from a walk that ends by him, and not at all from a walk to him.</summary>
+public sealed class GiveWayTests : FrameworkTest
+{
+    // At the Archive's exit he took nine steps of a centimetre for one walk of hers, starting and stopping in place for a
+    // second; at the reader a third step took him across to her other side. He now steps once, and ends where no walk of
+    // hers would move him again.
+    [Theory]
+    [InlineData(false, 60)]
+    [InlineData(true, 60)]
+    [InlineData(false, 5)]
+    [InlineData(true, 5)]
+    public void One_walk_to_a_thing_by_him_moves_him_once_and_leaves_him_clear_of_her(bool asBix, int fps)
+    {
+        (Player walker, Player other) = BothIn("scenes/Archive", asBix);
+        float keepApart = other.Get<GiveWay>()!.keepApart;
+        List<string> faults = [];
+        foreach (string name in (ReadOnlySpan<string>)["Exit", "Reader", "Drawing"])
+        {
+            Hotspot thing = Scenes.FindAll<Hotspot>().First(found => found.Name == name);
+            Assert.True(Navigation.FindNearest(thing.walkToMarker!.Position, 3, out Vector3 spot));
+            other.Teleport(spot);
+            int steps = 0;
+            bool stood = true;
+            void Watch()
+            {
+                steps += stood && other.activePath is not null ? 1 : 0;
+                stood = other.activePath is null;
+            }
+
+            if (!WalkFromAway(walker, thing, spot, fps, Watch))
+            {
+                faults.Add($"{name}: a tap on it walks {walker.Name} there from nowhere");
+                continue;
+            }
+
+            for (int frame = 0; frame < 12 * fps; frame++)
+            {
+                Runtime.RunFrame(1f / fps);
+                Watch();
+            }
+
+            float apart = Flat(walker.Transform.Position - other.Transform.Position);
+            if (steps > 1 || apart < keepApart)
+            {
+                faults.Add($"{name}: {other.Name} took {steps} steps and ends {apart:F2} m from {walker.Name}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // A click on Bix to talk walked Zeni to him, and he stepped off 0.4-0.9 m before she came.
+    [Fact]
+    public void A_click_on_him_from_any_side_leaves_him_where_he_stands()
+    {
+        (Player zeni, Player bix) = BothIn("scenes/01_Shelter_snow", asBix: false);
+        List<string> faults = [];
+        foreach (Vector3 side in (ReadOnlySpan<Vector3>)[new(0, 0, -2.5f), new(2.5f, 0, 0), new(-2.5f, 0, 0), new(0, 0, 2.5f)])
+        {
+            if (!Navigation.FindNearest(bix.Transform.Position + side, 3, out Vector3 start) ||
+                Flat(start - bix.Transform.Position) < 1.5f)
+            {
+                continue;
+            }
+
+            zeni.Teleport(start);
+            Run(1.5f);
+            Vector3 was = bix.Transform.Position;
+            Hands.Tap(FigureOf(bix).Center);
+            Run(0.5f);
+            RunUntil(() => zeni.activePath is null && bix.activePath is null, 20);
+            Run(1);
+            float moved = Flat(bix.Transform.Position - was);
+            if (moved > 0.05f)
+            {
+                faults.Add($"from {side}: Bix moved {moved:F2} m");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private (Player Walker, Player Other) BothIn(string scene, bool asBix)
+    {
+        PlayShipped(scene, 1280, 720);
+        if (!Scenes.FindAll<Player>().Any(found => found.Name == "Bix"))
+        {
+            KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+            Run(1);
+        }
+
+        if (asBix)
+        {
+            Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+            Run(2);
+        }
+
+        Player walker = KickStarter.player!;
+        return (walker, Scenes.FindAll<Player>().First(found => found != walker));
+    }
+
+    // Clicks the thing at the given frame rate from floor points some way from its spot until the click walks the walker.
+    private bool WalkFromAway(Player walker, Hotspot thing, Vector3 spot, int fps, System.Action watch)
+    {
+        foreach (Vector3 way in (ReadOnlySpan<Vector3>)[
+            new(0.3f, 0, -2.5f), new(2.5f, 0, -0.3f), new(-2.5f, 0, -0.3f), new(0.3f, 0, 2.5f)])
+        {
+            if (!Navigation.FindNearest(spot + way, 3, out Vector3 start) || Flat(start - spot) < 1.5f)
+            {
+                continue;
+            }
+
+            walker.Teleport(start);
+            Run(1.5f);
+            if (TapPointOn(thing) is { } point)
+            {
+                ClickAtFrameRate(point, fps, watch);
+                if (walker.activePath is not null)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    // A point on the thing where a click finds it, and not the character standing before it.
+    private static Vector2? TapPointOn(Hotspot thing)
+    {
+        Rect box = ScreenBoxOf(thing.SceneObject);
+        LayerMask mask = KickStarter.playerInteraction.HotspotLayerMask | LayerMask.Of(KickStarter.settingsManager.distantHotspotLayer);
+        foreach (Vector2 share in (ReadOnlySpan<Vector2>)[new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)])
+        {
+            Vector2 point = box.Min + (box.Size * share);
+            if (PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, mask, 100) == thing)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
+    private static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();
+}
