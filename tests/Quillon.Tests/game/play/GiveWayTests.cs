@@ -56,7 +56,7 @@ public sealed class GiveWayTests : FrameworkTest
 
     // A click on Bix to talk walked Zeni to him, and he stepped off 0.4-0.9 m before she came.
     [Fact]
-    public void A_click_on_him_from_any_side_leaves_him_where_he_stands()
+    public void A_click_on_him_from_any_side_leaves_him_where_he_stands_and_offers_him()
     {
         (Player zeni, Player bix) = BothIn("scenes/01_Shelter_snow", asBix: false);
         List<string> faults = [];
@@ -79,6 +79,13 @@ public sealed class GiveWayTests : FrameworkTest
             if (moved > 0.05f)
             {
                 faults.Add($"from {side}: Bix moved {moved:F2} m");
+            }
+
+            // Walked up to, he is the one offered, whatever else she then faces.
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            if (offered?.Get<OV.Char>() != bix)
+            {
+                faults.Add($"from {side}: {offered?.Name ?? "nothing"} is offered, not Bix");
             }
         }
 

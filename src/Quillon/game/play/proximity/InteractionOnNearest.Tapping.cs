@@ -158,7 +158,8 @@ public partial class InteractionOnNearest
             return;
         }
 
-        bool isBeside = IsMetWhereItStands(walkingTo) && Interactions.GetActiveHotspot() == walkingTo;
+        // Offered, not only named: the tap names its choice at once, and a walk that ended on the name did not start.
+        bool isBeside = IsMetWhereItStands(walkingTo) && IsOffered(walkingTo);
         bool isWalking = KickStarter.player?.activePath is not null && Interactions.GetHotspotMovingTo() == walkingTo;
         if (isWalking && !isBeside)
         {

@@ -12,6 +12,9 @@ public class DetectHotspots : Component
     private int hotspotLayerInt;
     private int distantHotspotLayerInt;
 
+    // The character this one last walked up to, until it walks anywhere else: he does not give way to her.
+    private Hotspot? walkedUpTo;
+
     public Hotspot? NearestHotspot => nearestHotspot.OrNull();
 
     public void _Update()
@@ -26,6 +29,7 @@ public class DetectHotspots : Component
             return;
         }
 
+        NoteWalkedUpTo();
         float push = Controls.InputGetButtonDown("CycleHotspotsLeft") ? -1
             : Controls.InputGetButtonDown("CycleHotspotsRight") ? 1
             : Controls.InputGetAxis("CycleHotspots");
@@ -137,8 +141,23 @@ public class DetectHotspots : Component
         (!(GivesWay(hotspot) && IsFacedBefore(other, hotspot)) && SquaredDistanceTo(hotspot) <= SquaredDistanceTo(other));
 
     private bool GivesWay(Hotspot hotspot) =>
-        hotspot.Get<NPC>() is { } character && GetInParent<Char>() is { } own &&
+        hotspot != walkedUpTo && hotspot.Get<NPC>() is { } character && GetInParent<Char>() is { } own &&
         (character.moveOutOfPlayersWay || character.GetFollowTarget() == own || character.Get<Quillon.GiveWay>() is not null);
+
+    // A character walked up to on purpose is the one she came for: put after a thing she happened to face more squarely, he
+    // was not offered where she came to stand, and the thing's icons showed instead of his.
+    private void NoteWalkedUpTo()
+    {
+        Hotspot? target = KickStarter.playerInteraction?.GetHotspotMovingTo();
+        if (target?.Get<NPC>() is not null)
+        {
+            walkedUpTo = target;
+        }
+        else if (target is not null || GetInParent<Char>()?.activePath is not null)
+        {
+            walkedUpTo = null;
+        }
+    }
 
     private bool IsFacedBefore(Hotspot thing, Hotspot character) => Ahead(thing) > 0 && Facing(thing) > Facing(character);
 
