@@ -2,7 +2,7 @@ using OV;
 
 namespace Quillon.Tests;
 
-/// <summary>The Archive's film reader, whose print a player may read under the lens or with the naked eye.</summary>
+/// <summary>The Archive's film reader, whose small print a player reads under the magnifier's lens.</summary>
 public sealed class FilmReaderTests : FrameworkTest
 {
     private const int Microfilm = 6;
@@ -214,33 +214,23 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.False(PlayerMenus.GetMenuWithName("PauseMenu")!.IsOn());
     }
 
-    // As a player met it at 1920x1080: the magnifier taken up after Bix's line, before the eye has read the print or while
-    // Zeni reads it aloud, and the lens dragged a few seconds later. The lens reads only where the player moves it, the
-    // close-up outlasts the lens until the player leaves it, and a drag as the view then glides out walks nobody.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_lens_reads_where_it_is_moved_and_the_close_up_waits_for_the_player_to_leave_it(bool eyeReadFirst)
+    // As a player met it at 1920x1080: the magnifier taken up after Bix's line and the lens dragged a few seconds later. The
+    // lens reads only where the player moves it, the close-up outlasts the lens until the player leaves it, and a drag as
+    // the view then glides out walks nobody.
+    [Fact]
+    public void The_lens_reads_where_it_is_moved_and_the_close_up_waits_for_the_player_to_leave_it()
     {
         Display.SetResolution(1920, 1080, false);
         Hotspot reader = Array.Find(Scenes.FindAll<Hotspot>(), found => found.Name == "Reader")!;
         KickStarter.player!.Teleport(reader.walkToMarker!.Position with { Y = 0 });
         LoadFilm();
         RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(BixOnTheLens) is null, seconds: 20);
-        if (eyeReadFirst)
-        {
-            RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(ClearanceLine) is not null, seconds: 10);
-        }
-        else
-        {
-            Run(1);
-        }
-
+        Run(1);
         Vector3 stood = KickStarter.player.Transform.Position;
         Hands.MoveMouse(Find<UiRect>("MagnifierButton").ScreenCenter).WaitFrames(6).MouseDown().WaitFrames(6).MouseUp();
         Play();
         Run(12);
-        Assert.Equal(("Reader", true, eyeReadFirst), (View, Scenes.Find<MagnifierLens>() is not null, IsRead(ClearanceRead)));
+        Assert.Equal(("Reader", true, false), (View, Scenes.Find<MagnifierLens>() is not null, IsRead(ClearanceRead)));
 
         Vector2 lens = KickStarter.CameraMain!.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
         Vector2 locker = KickStarter.CameraMain.WorldToScreen(Find<WorldText>("Print1").Transform.Position).XY;
@@ -267,20 +257,40 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.True(Vector3.Distance(stood, KickStarter.player.Transform.Position) < 0.05f, $"walked to {KickStarter.player.Transform.Position}");
     }
 
-    // A player who took Bix's advice reached the magnifier's button as the eye's time ran out: its reading came as the lens
-    // did, and seemed the lens's own before it was moved over anything.
-    [Fact]
-    public void The_eye_does_not_read_while_the_pointer_rests_on_the_magnifier_and_the_lens_comes_up_with_no_reading()
+    // As players met it at 1920x1080 and 1024x768: the close-up looked at a while with the hand at rest, then the lens taken
+    // up. The eye had read the clearance's large print meanwhile, and Zeni said it as the lens came up over the blank strip,
+    // as if the lens had read it. The print is read under the lens alone: not before, and at once when the lens is swept
+    // quickly onto it.
+    [Theory]
+    [InlineData(1920, 1080, 30)]
+    [InlineData(1024, 768, 3)]
+    public void The_clearance_is_read_out_only_once_the_lens_is_over_its_print(int width, int height, int fps)
     {
+        Display.SetResolution(width, height, false);
         LoadFilm();
         RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(BixOnTheLens) is null, seconds: 20);
-        Hands.MoveMouse(Find<UiRect>("MagnifierButton").ScreenCenter);
-        Run(6);
-        Assert.False(IsRead(ClearanceRead), "read by eye with the hand on the lens's button");
+        void RunSeconds(float seconds)
+        {
+            for (int frame = 0; frame < seconds * fps; frame++)
+            {
+                Runtime.RunFrame(1f / fps);
+            }
+        }
 
-        ClickAtFrameRate(Find<UiRect>("MagnifierButton").ScreenCenter, 2);
-        Run(3);
-        Assert.Equal((true, false), (Scenes.Find<MagnifierLens>() is not null, IsRead(ClearanceRead)));
+        RunSeconds(6);
+        Assert.False(IsRead(ClearanceRead), "read with the lens still in its place");
+        ClickAtFrameRate(Find<UiRect>("MagnifierButton").ScreenCenter, fps);
+        RunSeconds(4);
+        Assert.True(Scenes.Find<MagnifierLens>() is not null, "the lens did not come up");
+        Assert.False(IsRead(ClearanceRead), "read as the lens came up");
+
+        Camera camera = KickStarter.CameraMain!;
+        Vector2 Lens() => camera.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
+        Vector2 print = camera.WorldToScreen(Find<WorldText>("Print0").Transform.Position).XY;
+        DragAtFrameRate(Lens(), print, pixelsASecond: 1500, fps: fps);
+        RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(ClearanceLine) is not null, seconds: 5);
+        float frameWidth = camera.WorldToScreen(Find<WorldText>("Print1").Transform.Position).X - print.X;
+        Assert.True(Vector2.Distance(Lens(), print) < frameWidth / 2, $"the lens at {Lens()} is off the print at {print}");
     }
 
     // As a player met it at 1920x1080: Bix names the magnifier, the hand wanders over the film and on to its button, and the
@@ -317,17 +327,6 @@ public sealed class FilmReaderTests : FrameworkTest
         Vector2 lens = KickStarter.CameraMain.WorldToScreen(Scenes.Find<MagnifierLens>()!.Transform.Position).XY;
         DragAtFrameRate(lens, clearance, pixelsASecond: 300, fps: fps);
         RunUntil(() => KickStarter.dialog.GetLiveSpeechWithID(ClearanceLine) is not null, seconds: 5);
-    }
-
-    [Fact]
-    public void Print_left_in_view_is_read_without_the_lens()
-    {
-        LoadFilm();
-        RunUntil(() => IsRead(ClearanceRead) && IsRead(LockerRead) && KickStarter.dialog.GetLiveSpeechWithID(709) is null, seconds: 40);
-        Run(3);
-
-        Assert.Equal(("Reader", true), (View, KickStarter.stateHandler.IsInGameplay()));
-        Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
     }
 
     // The close-up used to end by itself once both prints were read and the lens put away. A player who read the last print
@@ -388,7 +387,7 @@ public sealed class FilmReaderTests : FrameworkTest
     }
 
     [Fact]
-    public void The_lens_over_the_lockers_print_reads_it_before_the_eye_would()
+    public void The_lens_over_the_lockers_print_reads_that_print_alone()
     {
         GlobalVariables.SetBooleanValue(ClearanceFromRecords, true);
         Vector2 lens = TakeUpTheLens();
@@ -396,7 +395,6 @@ public sealed class FilmReaderTests : FrameworkTest
         Hands.Drag(lens, print, holdFrames: 10);
         Play();
 
-        // Reading by eye would have read the clearance's print first.
         Assert.True(IsRead(LockerRead) && !IsRead(ClearanceRead));
         Assert.True(KickStarter.runtimeDocuments.DocumentIsInCollection(LockerCode));
         Hands.Tap(Find<UiRect>("MagnifierOffButton").ScreenCenter);

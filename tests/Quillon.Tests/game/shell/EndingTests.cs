@@ -45,6 +45,30 @@ public sealed class EndingTests : FrameworkTest
         }
     }
 
+    // A player who saw the ending's notice, went back to the title and played the ending again from an older save saw it
+    // a second time: the mark that it had been shown was kept with the options only until the game reloaded.
+    [Theory]
+    [InlineData("lists/achievements/see_the_light_again", 187)]
+    [InlineData("lists/achievements/calvost_by_night", 181)]
+    public void An_achievement_shown_once_is_not_shown_again_after_the_title_or_in_the_next_run(string unlock, int shown)
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        Content.Load<ActionListAsset>(unlock)!.Interact();
+        RunUntil(() => GlobalVariables.GetBooleanValue(shown), seconds: 20);
+        RunUntil(() => Scenes.Find<AchievementUnlockedPopup>() is null, seconds: 20);
+
+        Content.Load<ActionListAsset>("lists/main_menu")!.Interact();
+        RunUntil(() => Scenes.Active.Name == "00_MainMenu" && PlayerMenus.GetMenuWithName("Title")?.IsOn() == true, seconds: 30);
+        bool afterTitle = GlobalVariables.GetBooleanValue(shown);
+        Restart();
+        EnterForPlay("scenes/01_Shelter_snow");
+        bool nextRun = GlobalVariables.GetBooleanValue(shown);
+        Content.Load<ActionListAsset>(unlock)!.Interact();
+        Run(1);
+
+        Assert.Equal((true, true, false), (afterTitle, nextRun, Scenes.Find<AchievementUnlockedPopup>() is not null));
+    }
+
     // Skipped, the ending unlocks its achievement without waiting for the notice, and the credits roll in under it: their
     // title came up from the foot, where the notice lay.
     [Theory]

@@ -53,6 +53,27 @@ public sealed class SaveOverTests : FrameworkTest
         Assert.False(IsOn("Save") || IsOn("Overwrite"));
     }
 
+    // One Escape closed the question and the Save screen under it, as the question's fading left its Back no longer on top.
+    [Fact]
+    public void Escape_on_the_question_goes_back_to_the_slots_and_the_next_to_the_pause_menu()
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        ClickSlot(1);
+        ClickSlot(1);
+        Assert.True(IsOn("Overwrite"));
+
+        List<string> seen = [];
+        for (int press = 0; press < 2; press++)
+        {
+            Hands.Press(Key.Escape);
+            Play();
+            Run(1);
+            seen.Add($"save {IsOn("Save")} question {IsOn("Overwrite")} pause {IsOn("PauseMenu")}");
+        }
+
+        Assert.Equal(["save True question False pause False", "save False question False pause True"], seen);
+    }
+
     [Fact]
     public void A_slot_saved_over_shows_the_time_of_its_latest_save_once_also_in_the_next_run()
     {

@@ -106,10 +106,13 @@ public partial class PlayerMenus
         }
     }
 
+    // A button that takes its key takes the press: the panel it closes starts to fade, and then no longer counts as on top
+    // of the panel under it, whose own close button would otherwise take the same press as a second step back.
     private void CheckAlternativeButton(Menu menu, MenuElement element)
     {
         if (element is { isClickable: true, alternativeInputButton.Length: > 0 } && menu.IsVisible()
-            && Controls.InputGetButtonDown(element.alternativeInputButton) && !IsKeyTakenByOverlay(element.alternativeInputButton)
+            && Controls.InputGetButtonDown(element.alternativeInputButton) && keyTakenByButton != element.alternativeInputButton
+            && !IsKeyTakenByOverlay(element.alternativeInputButton)
             && !IsUnderAnotherTaker(menu, element.alternativeInputButton))
         {
             keyTakenByButton = element.alternativeInputButton;

@@ -80,7 +80,17 @@ public partial class Menu
             return;
         }
 
-        shown.SceneObject.SetActive(true);
+        // A menu that comes on while a save's picture is taken, as the icons do when a cutscene ends in an autosave,
+        // shows once the picture has been taken.
+        if (hideDuringSaveScreenshots && KickStarter.saveSystem?.IsTakingSaveScreenshot == true)
+        {
+            isDisabledForScreenshot = true;
+        }
+        else
+        {
+            shown.SceneObject.SetActive(true);
+        }
+
         shown.Enabled = true;
         if (isDuplicate && uiTransitionType == UITransition.CanvasGroupFade && !IsVisible())
         {
