@@ -300,6 +300,34 @@ public sealed class HudTests : FrameworkTest
         Assert.Contains("Dad's locker", Label("MissionsTracker", "Step"));
     }
 
+    // A load sets no objective as the one shown; the chip picks one again as it comes on. Loaded with Velka asked for
+    // Quen's number, it picked none, and the chip and the tracker's top half stood empty until a row of the list was clicked.
+    [Fact]
+    public void After_a_load_the_chip_shows_an_open_objective_whatever_step_it_had_reached()
+    {
+        List<string> blank = [];
+        foreach (Objective objective in KickStarter.inventoryManager.objectives)
+        {
+            foreach (ObjectiveState step in objective.states.Where(state => state.stateType == ObjectiveStateType.Active))
+            {
+                KickStarter.runtimeObjectives.ClearAll();
+                KickStarter.runtimeObjectives.SetObjectiveState(objective.ID, step.ID);
+                SaveSystem.SaveGame(1);
+                Run(1);
+                Tap("PauseButton", "Load", "Slot1");
+                WaitForPlay();
+
+                ObjectiveInstance? shown = KickStarter.runtimeObjectives.SelectedObjective;
+                if (shown?.CurrentState?.stateType != ObjectiveStateType.Active || Label("CurrentObjective", "Title") != shown.Objective!.title)
+                {
+                    blank.Add($"{objective.title}: {step.label}");
+                }
+            }
+        }
+
+        Assert.Empty(blank);
+    }
+
     // At the foot the bar took most of the screen's width and lay over the crate on the floor, the film reader's desk and
     // Bix standing at the front. Narrower, its help still has to read whole at its own size in every language.
     [Theory]
