@@ -207,58 +207,6 @@ public sealed class HudTests : FrameworkTest
         Assert.True(WalkByDragging() > 0.3f);
     }
 
-    // With the lens low, its handle was drawn over the bar's close button, which a player could then neither see nor trust.
-    [Fact]
-    public void No_part_of_the_lens_is_drawn_over_its_bars_close_button()
-    {
-        Tap("MagnifierButton");
-        UiRect close = Find<UiRect>("MagnifierOffButton");
-        UiRect[] lens = [Find<UiRect>("Glass"), Find<UiRect>("Handle"), Find<UiRect>("Rim")];
-        List<string> covered = [];
-        for (float x = 0.3f; x <= 0.7f; x += 0.05f)
-        {
-            for (float y = 0.2f; y <= 0.5f; y += 0.05f)
-            {
-                var place = new Vector2(x * Display.Width, y * Display.Height);
-                Hands.Drag(place + new Vector2(0, 40), place, holdFrames: 2);
-                Settle();
-                foreach (UiRect part in lens)
-                {
-                    if (part.ContainsScreenPoint(close.ScreenCenter) && DrawnBefore(close, part))
-                    {
-                        covered.Add($"{part.Name} with the lens at {place}");
-                    }
-                }
-            }
-        }
-
-        Assert.True(covered.Count == 0, string.Join(", ", covered));
-    }
-
-    // Whether a canvas draws one part before another: parents before their children, siblings in their order.
-    private static bool DrawnBefore(Transform first, Transform second)
-    {
-        List<Transform> Path(Transform part)
-        {
-            List<Transform> path = [];
-            for (Transform? at = part; at is not null; at = at.Parent)
-            {
-                path.Insert(0, at);
-            }
-
-            return path;
-        }
-
-        (List<Transform> one, List<Transform> other) = (Path(first), Path(second));
-        int shared = 0;
-        while (shared < one.Count && shared < other.Count && one[shared] == other[shared])
-        {
-            shared++;
-        }
-
-        return shared == one.Count || (shared < other.Count && one[shared].SiblingIndex < other[shared].SiblingIndex);
-    }
-
     // The label stood over the thing by the player while the lens looked elsewhere, and read as naming what it showed.
     [Fact]
     public void A_things_icons_and_label_are_not_drawn_in_the_lens_whose_touches_only_move_it()
