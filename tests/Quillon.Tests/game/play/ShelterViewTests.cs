@@ -33,7 +33,45 @@ public sealed class ShelterViewTests : FrameworkTest
         Assert.True(hidden.Count == 0, "hidden " + string.Join(", ", hidden));
     }
 
-    // Of three points up her middle, how many the camera sees with nothing of the room in front.
+    // A held drag steers by the room's solids, not by the walk floor, and the floor's hole behind the stores had no solid:
+    // a drag took Bix into the corner behind the crates and the barrel, where nothing of him showed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_push_into_the_corner_behind_the_stores_stops_where_the_character_is_seen(bool asBix)
+    {
+        PlayShipped("scenes/01_Shelter_snow", 1280, 720);
+        if (asBix)
+        {
+            Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+            Run(2);
+        }
+
+        Player walker = KickStarter.player!;
+        CharacterMotor motor = walker.Get<CharacterMotor>()!;
+        List<string> hidden = [];
+        foreach (Vector3 corner in (Vector3[])[new(4.2f, 0, 0.6f), new(3.9f, 0, 0.9f), new(4.2f, 0, 1.3f)])
+        {
+            walker.Teleport(Scenes.FindByName("Starts")!.Transform.Find("FromStreet")!.Position);
+            Run(0.5f);
+            for (int step = 0; step < 120; step++)
+            {
+                Vector3 way = (corner - walker.Transform.Position) with { Y = 0 };
+                motor.Move((way.Length() > 0.05f ? way.Normalized * 0.05f : way) with { Y = -0.02f });
+            }
+
+            Vector3 feet = walker.Transform.Position;
+            Run(1.5f);
+            if (SeenHeights(walker, feet) < 2)
+            {
+                hidden.Add($"pushed to {corner}, {walker.Name} stood hidden at {feet}");
+            }
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    // Of three points up the character's middle, how many the camera sees with nothing of the room in front.
     private static int SeenHeights(Player character, Vector3 feet)
     {
         MeshRenderer[] room = Array.FindAll(
@@ -41,9 +79,10 @@ public sealed class ShelterViewTests : FrameworkTest
             renderer => renderer.IsActiveAndEnabled && renderer.Mesh is not null && !renderer.Transform.IsChildOf(character.Transform));
         Vector3 eye = KickStarter.CameraMain!.Transform.Position;
         int seen = 0;
-        foreach (float up in (float[])[0.3f, 0.7f, 1.1f])
+        float height = character.Get<CharacterMotor>()!.Height;
+        foreach (float up in (float[])[0.2f, 0.45f, 0.7f])
         {
-            Vector3 point = feet + new Vector3(0, up, 0);
+            Vector3 point = feet + new Vector3(0, up * height, 0);
             float far = Vector3.Distance(eye, point);
             if (SceneRays.NearestHit(room, new Ray(eye, (point - eye) / far)).Distance > far - 0.3f)
             {

@@ -90,6 +90,33 @@ public sealed partial class SpokenControlsTests : FrameworkTest
         Assert.True(moved.Count == 0, string.Join("\n", moved.Take(5)));
     }
 
+    // Unticking Subtitles seemed to do nothing: the lines a player saw were the ones with no voice, which must stay readable.
+    [Fact]
+    public void With_the_subtitles_off_a_voiced_line_shows_no_text_and_a_line_with_no_voice_still_does()
+    {
+        EnterForPlay("scenes/01_Shelter_snow");
+        OV.Char bix = Array.Find(Scenes.FindAll<OV.Char>(), found => found.Name == "Bix")!;
+        Options.SetSubtitles(false);
+        bool Shown(Speech? line)
+        {
+            Run(0.5f);
+            return line is not null && (KickStarter.playerMenus.GetMenusAssignedToSpeech(line).Any(menu => menu.IsOn())
+                || ((string[])["BixSubtitles", "BixAsides", "BixSubtitlesInventory"]).Any(name => PlayerMenus.GetMenuWithName(name)?.IsOn() == true));
+        }
+
+        Speech? voiced = KickStarter.dialog.StartDialog(bix, 247);
+        Assert.True(voiced?.hasAudio);
+        Assert.False(Shown(voiced), "a voiced line shows its text with the subtitles off");
+        voiced!.EndMessage(forceOff: true);
+        Run(0.5f);
+
+        Speech? unvoiced = KickStarter.dialog.StartDialog(bix, "The middle drawer is empty now. We took the microfilm.");
+        Assert.True(Shown(unvoiced), "a line with no voice shows no text");
+
+        Options.SetSubtitles(true);
+        Assert.True(Shown(KickStarter.dialog.StartDialog(bix, 247)), "with the subtitles on, a voiced line shows no text");
+    }
+
     [GeneratedRegex(@"\[[a-z]+:[^\]]*\]")]
     private static partial Regex Tags();
 }
