@@ -137,22 +137,5 @@ public sealed class GiveWayTests : FrameworkTest
         return false;
     }
 
-    // A point on the thing where a click finds it, and not the character standing before it.
-    private static Vector2? TapPointOn(Hotspot thing)
-    {
-        Rect box = ScreenBoxOf(thing.SceneObject);
-        LayerMask mask = KickStarter.playerInteraction.HotspotLayerMask | LayerMask.Of(KickStarter.settingsManager.distantHotspotLayer);
-        foreach (Vector2 share in (ReadOnlySpan<Vector2>)[new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)])
-        {
-            Vector2 point = box.Min + (box.Size * share);
-            if (PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, mask, 100) == thing)
-            {
-                return point;
-            }
-        }
-
-        return null;
-    }
-
     private static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();
 }

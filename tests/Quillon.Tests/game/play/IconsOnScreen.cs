@@ -59,4 +59,21 @@ internal static class IconsOnScreen
     /// <summary>Whether two rectangles meet or come closer than a gap, in pixels.</summary>
     public static bool Near(Rect one, Rect other, float gap) =>
         Meet(one, new Rect(other.X - gap, other.Y - gap, other.Width + (2 * gap), other.Height + (2 * gap)));
+
+    /// <summary>A point on the thing where a click finds it, and not the character standing before it; null where none.</summary>
+    public static Vector2? TapPointOn(Hotspot thing)
+    {
+        Rect box = ScreenBoxOf(thing.SceneObject);
+        LayerMask mask = KickStarter.playerInteraction.HotspotLayerMask | LayerMask.Of(KickStarter.settingsManager.distantHotspotLayer);
+        foreach (Vector2 share in (ReadOnlySpan<Vector2>)[new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)])
+        {
+            Vector2 point = box.Min + (box.Size * share);
+            if (PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, mask, 100) == thing)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
 }
