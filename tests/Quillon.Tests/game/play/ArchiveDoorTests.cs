@@ -128,6 +128,26 @@ public sealed class ArchiveDoorTests : FrameworkTest
         }
     }
 
+    // The places for figures came to the phone and the relay terminal too, which share the display's look: three places
+    // under a number of four or seven figures, and a seven-figure number broken over two rows.
+    [Theory]
+    [InlineData("scenes/03_StreetLevel_snow", "PayPhone", "5550142")]
+    [InlineData("scenes/Archive", "ClearingTerminal", "2057")]
+    public void The_phone_and_the_relay_terminal_show_a_whole_number_on_one_row_with_no_places_for_figures(
+        string scene, string menu, string number)
+    {
+        EnterForPlay(scene);
+        Menu screen = PlayerMenus.GetMenuWithName(menu)!;
+        screen.TurnOn(false);
+        RunUntil(() => screen.IsOn() && !screen.IsFading());
+        UiText digits = screen.RuntimeCanvas!.Get<DigitEntry>()!.DisplayText!;
+        Assert.Null(digits.UiRect.Parent!.Find("Slots"));
+
+        digits.Text = number;
+        Play();
+        Assert.True(digits.PreferredSize.Y < digits.FontSize * 1.6f, $"{number} takes {digits.PreferredSize.Y:F0} of {digits.FontSize:F0}");
+    }
+
     // Drawn, and in the street's view of the porch.
     private static bool DoorwayLit()
     {
