@@ -92,6 +92,33 @@ public sealed class GiveWayTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Once talked to, Bix stayed first for good: she walks off by a drag, which takes no path and no thing, and later at the
+    // street's map with him beside her his icons showed, not the map's.
+    [Fact]
+    public void Walked_away_from_by_a_drag_he_comes_after_the_thing_she_faces_again()
+    {
+        (Player zeni, Player bix) = BothIn("scenes/03_StreetLevel_snow", asBix: false);
+        Assert.True(Navigation.FindNearest(bix.Transform.Position + new Vector3(2.5f, 0, 0), 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1.5f);
+        Hands.Tap(FigureOf(bix).Center);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null && bix.activePath is null, 20);
+        Run(1);
+        Assert.True(KickStarter.playerInteraction.GetActiveHotspot()?.Get<OV.Char>() == bix, "Bix is not offered");
+        Vector2 from = FigureOf(zeni).Center;
+        DragAtFrameRate(from, from + new Vector2(-300, 0), 300, 30);
+
+        // At the map, facing it, with him a little nearer than it, as he stands once he has stepped aside.
+        Hotspot map = Scenes.FindAll<Hotspot>().First(found => found.Name == "Map");
+        StandAtSpot(map, 0.5f);
+        Vector3 toMap = (map.Transform.Position - zeni.Transform.Position) with { Y = 0 };
+        zeni.SetLookDirection(toMap, true);
+        bix.Teleport(zeni.Transform.Position + (Vector3.Cross(Vector3.Up, toMap.Normalized) * 0.35f) + (toMap.Normalized * 0.4f));
+        Run(1);
+        Assert.Equal("Map", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
+    }
+
     private (Player Walker, Player Other) BothIn(string scene, bool asBix)
     {
         PlayShipped(scene, 1280, 720);
