@@ -29,7 +29,14 @@ public class DetectHotspots : Component
             nearestHotspot = null;
         }
 
-        if (!State.IsInGameplay() || !IsActivePlayer())
+        if (!IsActivePlayer())
+        {
+            // While the other is played, she has come up to no one.
+            walkedUpTo = null;
+            return;
+        }
+
+        if (!State.IsInGameplay())
         {
             return;
         }
@@ -125,7 +132,7 @@ public class DetectHotspots : Component
     private void OnInitialiseScene()
     {
         hotspots.Clear();
-        nearestHotspot = null;
+        (nearestHotspot, walkedUpTo) = (null, null);
         selected = 0;
         OfferListToListeners();
     }
