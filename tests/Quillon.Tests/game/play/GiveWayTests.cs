@@ -54,6 +54,25 @@ public sealed class GiveWayTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // His way was drawn on past the place chosen, to stop at it, and where that place lies at the floor's edge the way left
+    // the floor: by the shelter's door Zeni ended 0.13 m off it, by the lift Bix 0.09 m.
+    [Theory]
+    [InlineData("scenes/01_Shelter_snow", "Door", true)]
+    [InlineData("scenes/Archive", "Lift", false)]
+    public void His_step_aside_ends_on_the_walk_floor(string scene, string name, bool asBix)
+    {
+        (Player walker, Player other) = BothIn(scene, asBix);
+        Hotspot thing = Scenes.FindAll<Hotspot>().First(found => found.Name == name);
+        Assert.True(Navigation.FindNearest(thing.walkToMarker!.Position, 3, out Vector3 spot));
+        Assert.True(Navigation.FindNearest(spot + new Vector3(0.3f, 0, 0), 1, out Vector3 at));
+        other.Teleport(at);
+        Assert.True(WalkFromAway(walker, thing, spot, 30, () => { }), $"a tap on {name} walks {walker.Name} there from nowhere");
+        Run(12);
+        Assert.True(Navigation.FindNearest(other.Transform.Position, 2, out Vector3 floor));
+        float off = Flat(other.Transform.Position - floor);
+        Assert.True(off < 0.03f, $"{other.Name} ends {off:F2} m off the walk floor");
+    }
+
     // A click on Bix to talk walked Zeni to him, and he stepped off 0.4-0.9 m before she came.
     [Fact]
     public void A_click_on_him_from_any_side_leaves_him_where_he_stands_and_offers_him()
