@@ -17,6 +17,9 @@ public class GiveWay : Component
     // In metres: a way that ends farther than this short of its place does not reach it.
     private const float OnFloor = 0.1f;
 
+    // In metres: a point farther than this from the floor nearest it is off the floor.
+    private const float OffFloor = 0.01f;
+
     // In metres across the floor, from her stop to the least place he steps to: their figures then stand clear of each other.
     private const float LeastApart = 0.85f;
 
@@ -149,14 +152,16 @@ public class GiveWay : Component
     }
 
     // His way with its last leg drawn on by the arrival distance, so that he stops at the place chosen, not short of it,
-    // where he stood near enough to her to step again.
+    // where he stood near enough to her to step again. Not where that leaves the floor, as at its edge by the shelter's
+    // door: he walked on into the wall there.
     private static Vector3[] ToStandAtEnd(NPC own, Vector3[] way)
     {
         Vector3 from = way is [.., var before, _] ? before : own.Transform.Position;
         Vector3 leg = (way[^1] - from) with { Y = 0 };
-        if (leg.Length() > 0)
+        Vector3 beyond = way[^1] + (leg.Normalized * OV.Char.ArrivalDistance);
+        if (leg.Length() > 0 && Navigation.FindNearest(beyond, 1, out Vector3 floor) && Flat(floor - beyond) < OffFloor)
         {
-            way[^1] += leg.Normalized * OV.Char.ArrivalDistance;
+            way[^1] = beyond;
         }
 
         return way;
