@@ -236,7 +236,8 @@ public sealed class HudTests : FrameworkTest
                     }
                 }
 
-                Assert.True(UiEventSystem.Current!.HitAt(close.ScreenCenter)?.Transform.IsChildOf(close), $"the lens at ({x:0}, {y:0})");
+                bool answers = UiEventSystem.Current!.HitAt(close.ScreenCenter)?.Transform.IsChildOf(close) == true;
+                Assert.True(answers, $"the close button takes no click with the lens at ({x:0}, {y:0})");
             }
         }
 
