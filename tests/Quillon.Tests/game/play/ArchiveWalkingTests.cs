@@ -324,6 +324,41 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(GlobalVariables.GetBooleanValue(215), $"the cog was not wound: it rests at {rested[2]}");
     }
 
+    // With the cog wound and the spark in the bag, the relay's Use only said that the spark should wake it, and a player
+    // had to find the spark in the bag to do so. Bix, who caught it, now wakes the relay with it; without it he says so.
+    [Theory]
+    [InlineData(true, "It's running! Outside, Bix. I want to see this.")]
+    [InlineData(false, "Wound and waiting. It needs a spark.")]
+    public void Using_the_wound_relay_wakes_it_with_the_spark_in_the_bag(bool carried, string line)
+    {
+        const int Spark = 7;
+        PlayShipped("scenes/Archive", 1280, 720);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+        Run(2);
+        GlobalVariables.SetBooleanValue(343, true);
+        GlobalVariables.SetBooleanValue(215, true);
+        if (carried)
+        {
+            KickStarter.runtimeInventory.Add(Spark);
+        }
+
+        Hotspot relay = HotspotNamed("Relay");
+        relay.TurnOn();
+        StandAtSpot(relay, 2);
+        Assert.Equal(("Bix", relay), (KickStarter.player!.Name, KickStarter.playerInteraction.GetActiveHotspot()));
+        Hands.Tap(Scenes.FindAll<UiRect>().First(found => found.Name == "Use" && found.SceneObject.IsActive).ScreenCenter);
+        for (int frames = 0; frames < 300 && KickStarter.dialog.GetLatestSpeech()?.FullText != line; frames++)
+        {
+            Runtime.RunFrame(0.1f);
+        }
+
+        Assert.Equal(line, KickStarter.dialog.GetLatestSpeech()?.FullText);
+        Assert.Null(KickStarter.runtimeInventory.GetInstance(Spark));
+        Assert.Equal(carried, Find<Renderer>("RelayCore").Enabled);
+    }
+
     // The switches set and the brake off, Zeni at the relay and its close-up up.
     private Moveable_Drag UseTheFreedRelay(int width, int height)
     {
