@@ -395,4 +395,31 @@ public sealed class ArchiveWalkingTests : FrameworkTest
             Runtime.RunFrame(0.1f);
         }
     }
+
+    // A drag steers by the room's solids, not by the walk floor, and the reading table's solid left a gap before the near wall
+    // where the floor's hole reaches the wall: a push along the front of the room took Zeni 1.3 m into the hole, before the
+    // reader.
+    [Fact]
+    public void A_push_along_the_front_of_the_room_past_the_reading_table_keeps_Zeni_on_the_walk_floor()
+    {
+        EnterForPlay("scenes/Archive");
+        Player zeni = KickStarter.player!;
+        CharacterMotor motor = zeni.Get<CharacterMotor>()!;
+        float most = 0;
+        foreach ((float from, float to) in (ReadOnlySpan<(float, float)>)[(-6.6f, -2.6f), (-2.6f, -6.6f)])
+        {
+            Assert.True(Navigation.FindNearest(new Vector3(from, 0, -1), 1, out Vector3 start));
+            zeni.Teleport(start);
+            Run(0.5f);
+            for (int step = 0; step < 120; step++)
+            {
+                Vector3 way = (new Vector3(to, 0, -1.2f) - zeni.Transform.Position) with { Y = 0 };
+                motor.Move((way.Length() > 0.05f ? way.Normalized * 0.05f : way) with { Y = -0.02f });
+                Assert.True(Navigation.FindNearest(zeni.Transform.Position, 3, out Vector3 floor));
+                most = MathF.Max(most, Vector2.Distance(floor.XZ, zeni.Transform.Position.XZ));
+            }
+        }
+
+        Assert.True(most < 0.1f, $"Zeni stood {most:F2} m off the walk floor");
+    }
 }

@@ -138,6 +138,32 @@ public sealed class GiveWayTests : FrameworkTest
         Assert.Equal("Map", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
     }
 
+    // The save keeps his way aside but not the turn at its end: after the load he stood looking the way he had stepped, 131°
+    // off the reader that he turned to without it.
+    [Fact]
+    public void A_game_saved_as_he_steps_aside_leaves_him_turned_to_her_thing_once_loaded()
+    {
+        (Player walker, Player other) = BothIn("scenes/Archive", asBix: false);
+        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position, 3, out Vector3 spot));
+        other.Teleport(spot);
+        Assert.True(Navigation.FindNearest(spot + new Vector3(2.5f, 0, -0.3f), 3, out Vector3 start));
+        walker.Teleport(start);
+        Run(1.5f);
+        ClickAtFrameRate(TapPointOn(reader)!.Value, 60);
+        RunUntil(() => other.activePath is not null, 10);
+        SaveSystem.SaveGame(1);
+        Run(4);
+        Vector3 turned = other.Transform.Forward;
+
+        SaveSystem.LoadGame(1);
+        Run(6);
+
+        Player loaded = Scenes.FindAll<Player>().First(found => found != KickStarter.player);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(loaded.Transform.Forward, turned), -1, 1)) * 180 / MathF.PI;
+        Assert.True(angle < 15, $"{loaded.Name} stands {angle:F0}° off the way he turned without the load");
+    }
+
     private (Player Walker, Player Other) BothIn(string scene, bool asBix)
     {
         PlayShipped(scene, 1280, 720);
