@@ -102,6 +102,36 @@ public sealed class ArchiveCrateTests : FrameworkTest
         Assert.True(line.Y >= 0 && line.YMax <= height, $"the line {line} leaves the screen");
     }
 
+    // Zeni's line on how to wind the cog came as a cutscene began, with the crate under the bar at the foot, so it went to the
+    // top: below the cutscene's skip button, the first part it met there, at mid-height over the relay's coils and bulb,
+    // though under the buttons along the top it was clear.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Zenis_line_on_winding_the_cog_stands_at_the_top_clear_of_the_relay_and_the_crate(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "SwitchBox"), 1.5f);
+        Scenes.FindByName("CogBack")!.Get<Cutscene>()!.Interact();
+        RunUntil(() => KickStarter.dialog.GetLatestSpeech()?.FullText.StartsWith("Against the clock") == true, seconds: 10);
+        Run(0.5f);
+
+        Rect line = FacesOnScreen.GuiRect(PlayerMenus.GetMenuWithName("ZeniSubtitles")!.rectTransform!);
+        List<Rect> covered = [];
+        FacesOnScreen.Collect(covered);
+        SceneObject relay = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.Name == "Relay").SceneObject;
+        foreach (SceneObject thing in (SceneObject[])[Find<Moveable_PickUp>("Crate").SceneObject, relay])
+        {
+            Rect box = IconsOnScreen.ScreenBoxOf(thing);
+            covered.Add(box with { Y = height - box.YMax });
+        }
+
+        Assert.All(covered, part => Assert.False(FacesOnScreen.Overlap(line, part), $"the line {line} lies on {part}"));
+        Assert.True(line.Y >= 0 && line.YMax <= height, $"the line {line} leaves the screen");
+    }
+
     // A crate dragged onto the paper's spot left Zeni pressing against it without end: the walk now takes the paper's other
     // side. From the switch box and from the locker, with the crate on the spot and a little either side of it.
     [Theory]

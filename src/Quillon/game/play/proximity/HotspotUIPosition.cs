@@ -44,6 +44,9 @@ public class HotspotUIPosition : ScreenPlacer
         ? new Vector2(PlateSize(plate).X / 2, authored.AuthoredPlace.Y + plate.Rect.Height) * Scale
         : null;
 
+    /// <summary>The height of the label's foot above the point it hangs from, in pixels; null without one.</summary>
+    public float? LabelFoot => Plate is { } authored ? authored.AuthoredPlace.Y * Scale : null;
+
     public void SetPositionOverHotspot(SceneObject target) => MoveTo(OnScreen(target.Transform.Position) + offset);
 
     public void SetPositionOverInventory()

@@ -576,7 +576,7 @@ public abstract class ScreenPlacer : Component
             Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
             float gap = LetteringGap * Scale;
             bool isOver = low.X < right + gap && left - gap < high.X && (place.Y <= point.Y || !isLow);
-            bool covers = CoversOthers(target, low, high, orPlayer);
+            bool covers = RowCoversOthers(target, place, orPlayer);
             Rank(place, (isOver, covers) switch
             {
                 (true, false) => 0,
@@ -625,6 +625,27 @@ public abstract class ScreenPlacer : Component
                 (best, least) = (place, score);
             }
         }
+    }
+
+    // Whether the row hung from a place meets another thing: the icons, and over them the label, each by its own width.
+    // Counted as one box as wide as the label and as deep as both, a single icon under a wide label took the room beside
+    // it for its own: the fuse box's eye, over the box, was taken for lying on the door beside it, and went over the tool
+    // wall beside Zeni's head instead.
+    private bool RowCoversOthers(SceneObject target, Vector3 place, bool orPlayer)
+    {
+        Vector2 icons = BandOf(target);
+        if (CoversOthers(target, place.XY - (icons with { Y = 0 }), place.XY + icons, orPlayer))
+        {
+            return true;
+        }
+
+        if (InteractionOnNearest.Current?.HotspotUIPosition is not { LabelReach: { } label, LabelFoot: { } foot })
+        {
+            return false;
+        }
+
+        return CoversOthers(
+            target, new Vector2(place.X - label.X, place.Y + foot), new Vector2(place.X + label.X, place.Y + label.Y), orPlayer);
     }
 
     // Whether a row hung from a point over a thing, such as one on a stove by her shoulder, meets no more of the character in

@@ -231,7 +231,8 @@ public class KeepSpeechClear : Component
         }
     }
 
-    // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface. It
+    // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface, as
+    // high as it is clear. It
     // goes there too from over a thing that can be dragged, such as the crate a line says to drag aside, where that place is
     // clear of faces as well: the player waited for the line to go before reaching under it. Once placed, a line keeps its
     // place until it ends, though a camera's move or cut brings a face under it: a line that jumped while it was read would
@@ -261,7 +262,7 @@ public class KeepSpeechClear : Component
             places.Add(new Vector2(atRest.Center.X, Edge + (atRest.Height / 2)));
             AddPlacesBelowParts(atRest);
             AddPlacesBelowPartsAtEnds(atRest);
-            centre = FirstClear(atRest, ofFaces: true, ofDraggables: !onFace) ?? atRest.Center;
+            centre = HighestClear(atRest, ofDraggables: !onFace) ?? atRest.Center;
         }
 
         bar.AnchoredPosition = rest with { Y = rest.Y + ((atRest.Center.Y - centre.Y) / scale) };
@@ -282,8 +283,14 @@ public class KeepSpeechClear : Component
 
     private void AddPlacesBelowParts(Rect line)
     {
+        // A part with no size covers nothing, and would offer a place above the top edge's margin.
         foreach (Rect part in covered)
         {
+            if (part.Width <= 0 || part.Height <= 0)
+            {
+                continue;
+            }
+
             places.Add(new Vector2(line.Center.X, part.YMax + gap + (line.Height / 2)));
         }
     }
@@ -295,19 +302,40 @@ public class KeepSpeechClear : Component
         AddPlacesBelowParts(line with { X = OVScreen.width - Edge - line.Width });
     }
 
+    // The clear place nearest the top, the first of those level with it: the parts are in no order, and below the first
+    // one found, such as the skip button of a cutscene, a line went to mid-height, though under the buttons along the top,
+    // which fade as a cutscene starts, it was clear as well.
+    private Vector2? HighestClear(Rect line, bool ofDraggables)
+    {
+        Vector2? highest = null;
+        foreach (Vector2 centre in places)
+        {
+            if ((highest is null || centre.Y < highest.Value.Y) && IsClearAt(line, centre, ofFaces: true, ofDraggables))
+            {
+                highest = centre;
+            }
+        }
+
+        return highest;
+    }
+
     private Vector2? FirstClear(Rect line, bool ofFaces, bool ofDraggables = false)
     {
         foreach (Vector2 centre in places)
         {
-            Rect moved = line with { Position = centre - (line.Size / 2) };
-            bool isClear = IsClear(moved, ofFaces) && !(ofDraggables && MeetsDraggable(moved));
-            if (moved.Y >= 0 && moved.YMax <= OVScreen.height && isClear)
+            if (IsClearAt(line, centre, ofFaces, ofDraggables))
             {
                 return centre;
             }
         }
 
         return null;
+    }
+
+    private bool IsClearAt(Rect line, Vector2 centre, bool ofFaces, bool ofDraggables)
+    {
+        Rect moved = line with { Position = centre - (line.Size / 2) };
+        return moved.Y >= 0 && moved.YMax <= OVScreen.height && IsClear(moved, ofFaces) && !(ofDraggables && MeetsDraggable(moved));
     }
 
     // Whether a line meets a thing in view that the player can take hold of now, in pixels from the screen's top left.
