@@ -61,6 +61,45 @@ public sealed class SpotViewTests : FrameworkTest
             $"Zeni at {zeni.Transform.Position} hides {hidden:P0} of the {thing}'s face and is offered {offered?.Name}");
     }
 
+    // The relay's floor hole ends just before the switch box, so a walk there ends up to 0.3 m either side of its spot, by
+    // where she comes from. Mounted at chest height, the box stood behind her head from every side, its first knob and button
+    // with it, so it hangs higher, clear of her wherever the walk ends.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_walk_to_the_switch_box_from_any_side_ends_with_its_knobs_and_buttons_in_view(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot box = Scenes.FindAll<Hotspot>().First(found => found.Name == "SwitchBox");
+        Renderer drawn = Scenes.FindAll<Renderer>().First(found => found.Name == "SwitchBox" && found.Get<Hotspot>() is null);
+        List<string> faults = [];
+
+        // From the hall, from before the relay and from the locker's side.
+        foreach (Vector3 from in (Vector3[])[new(-2, 0, 0), new(0.2f, 0, 1.2f), new(4.2f, 0, 1.5f)])
+        {
+            Assert.True(Navigation.FindNearest(from, 3, out Vector3 start));
+            zeni.Teleport(start);
+            Run(1.5f);
+            Hands.Tap(IconsOnScreen.TapPointOn(box)!.Value);
+            Run(0.5f);
+            RunUntil(() => zeni.activePath is null);
+            Run(1.5f);
+
+            // The box's front, without the conduit that runs from it to the relay.
+            var face = new Vector3(box.Transform.Position.X, box.Transform.Position.Y, drawn.Bounds.Min.Z);
+            float hidden = HiddenShare(face, new Vector2(0.95f, 0.8f), zeni);
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            if (offered != box || hidden > 0.05f)
+            {
+                faults.Add($"from {start}: Zeni at {zeni.Transform.Position} hides {hidden:P0} of the box and is offered {offered?.Name}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // Bix follows Zeni and stops wherever he comes within reach of her, and a player may have left him anywhere: as she talks
     // to Velka he steps off the line from the camera to her, and stays off it after, when the thermos is to be given to her.
     [Theory]
