@@ -100,6 +100,54 @@ public sealed class SpotViewTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The door keypad is small, and a walk to it ends 0.2 m short of its spot on the side it comes from. From the right Zeni
+    // stopped with her hair 3 px from it, and a player saw it partly behind her head; Bix, left against the wall beneath it,
+    // reached over its foot. Her spot stands farther left and the keypad a little higher.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_street_keypad_stands_clear_of_Zeni_come_from_either_side_and_of_Bix_beneath_it(int width, int height)
+    {
+        PlayShipped("scenes/03_StreetLevel_snow", width, height);
+        Player zeni = KickStarter.player!;
+        NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
+        Hotspot keypad = Scenes.FindAll<Hotspot>().First(found => found.Name == "Keypad");
+        Vector3 middle = keypad.Get<Collider>()!.Bounds.Center;
+
+        // The keypad's face on the porch's wall, in metres.
+        Rect Face() => IconsOnScreen.ScreenBoxOf(new Bounds(middle with { Z = 4.88f }, new Vector3(0.26f, 0.38f, 0.01f)));
+
+        // A margin for her idle sway and for what of her hair the figure's box leaves out, in pixels.
+        float gap = height / 90f;
+        List<string> faults = [];
+        Assert.True(Navigation.FindNearest(middle with { Y = 0, Z = 6 }, 3, out Vector3 wall));
+        foreach (float from in (float[])[10, 14.2f])
+        {
+            Assert.True(Navigation.FindNearest(new Vector3(from, 0, 3.6f), 3, out Vector3 start));
+            zeni.Teleport(start);
+            bix.Teleport(wall);
+            Run(1.5f);
+            Hands.Tap(IconsOnScreen.TapPointOn(keypad)!.Value);
+            Run(0.5f);
+            RunUntil(() => zeni.activePath is null);
+            Run(1.5f);
+            Rect her = IconsOnScreen.FigureOf(zeni);
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            if (offered != keypad || IconsOnScreen.Near(her, Face(), gap))
+            {
+                faults.Add($"from {from}: Zeni at {zeni.Transform.Position} {her} by the keypad {Face()}, offered {offered?.Name}");
+            }
+
+            if (IconsOnScreen.Meet(IconsOnScreen.FigureOf(bix), Face()))
+            {
+                faults.Add($"from {from}: Bix at {bix.Transform.Position} {IconsOnScreen.FigureOf(bix)} over the keypad {Face()}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // Bix follows Zeni and stops wherever he comes within reach of her, and a player may have left him anywhere: as she talks
     // to Velka he steps off the line from the camera to her, and stays off it after, when the thermos is to be given to her.
     [Theory]
