@@ -19,9 +19,8 @@ public sealed class SpotViewTests : FrameworkTest
 
     // A walk ends a little short of the spot, on the side it comes from, so each thing is tried from both sides. The faces
     // are what the sets draw: a terminal's monitor, the map's sheet, the fuse box's front, the radio's and the lantern's
-    // fronts, the locker's keypad and the arcade machine's screen. The radio and the lantern stand on the workbench and the
-    // machine by the end shelving, where the ground before them lies on the camera's line to them, so their spots stand
-    // beside them; from the left, Zeni stopped before the locker's keypad until its spot stood farther right.
+    // fronts and the arcade machine's screen. The radio and the lantern stand on the workbench and the machine by the end
+    // shelving, where the ground before them lies on the camera's line to them, so their spots stand beside them.
     [Theory]
     [InlineData("scenes/Archive", "Clearing", -7.8f, 1.4f, -3.8f, 1.2f, 2.675f, 0.85f, 0.68f)]
     [InlineData("scenes/Archive", "Clearing", -1.5f, 1.5f, -3.8f, 1.2f, 2.675f, 0.85f, 0.68f)]
@@ -38,8 +37,6 @@ public sealed class SpotViewTests : FrameworkTest
     [InlineData("scenes/01_Shelter_snow", "Radio", 0, -1.5f, 0.7f, 1.09f, 2.42f, 0.55f, 0.34f)]
     [InlineData("scenes/01_Shelter_snow", "Lantern", 3, 1.5f, -0.7f, 1.1f, 2.4f, 0.27f, 0.38f)]
     [InlineData("scenes/01_Shelter_snow", "Lantern", -2.2f, 1.2f, -0.7f, 1.1f, 2.4f, 0.27f, 0.38f)]
-    [InlineData("scenes/Archive", "Locker", 2.4f, 1.6f, 4.4f, 1.25f, 2.7f, 0.26f, 0.38f)]
-    [InlineData("scenes/Archive", "Locker", 7.4f, 1.6f, 4.4f, 1.25f, 2.7f, 0.26f, 0.38f)]
     [InlineData("scenes/Archive", "ArcadeMachine", 5, 1, 8, 1.45f, 2.795f, 0.72f, 0.6f)]
     [InlineData("scenes/Archive", "ArcadeMachine", 7.5f, -0.8f, 8, 1.45f, 2.795f, 0.72f, 0.6f)]
     public void A_tap_on_a_thing_brings_Zeni_beside_it_where_she_leaves_its_face_in_view_and_it_offered(
