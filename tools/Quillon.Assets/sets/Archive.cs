@@ -10,6 +10,13 @@ internal sealed class Archive : StageSet
     // The middle of the relay's bulb, over the floor, which its glow when lit shares.
     private const float RelayBulbHeight = 2.28f;
 
+    // The middle of the switch box, over the floor. Mounted lower, it stood behind the head of whoever stood at it, as the
+    // camera sees her from the height of the upper shelves, and hid its first knob and button.
+    private const float SwitchBoxHeight = 2.05f;
+
+    // Where the conduit from the switch box meets the relay's side, over the floor.
+    private const float ConduitHeight = 1.15f;
+
     protected override void Build()
     {
         for (int bay = 0; bay < 3; bay++)
@@ -28,7 +35,7 @@ internal sealed class Archive : StageSet
         Add("RelayCore", new(0.4f, RelayBulbHeight, 2.8f), shape =>
             shape.With(Finish.Glow, () => shape.Ball(default, new(0.3f, 0.24f, 0.3f), LampCore)));
         Add("Cog", new(0.4f, 1.15f, 2.3f), Cog);
-        Add("SwitchBox", new(2.6f, 1.35f, Back - 0.12f), SwitchBox);
+        Add("SwitchBox", new(2.6f, SwitchBoxHeight, Back - 0.12f), SwitchBox);
         Add("Locker", new(4.2f, 0, 3.1f), Locker);
         Add("Lift", new(6, 0, Back), Lift);
         Add("ArcadeMachine", new(8, 0, 2.9f), ArcadeMachine);
@@ -183,7 +190,10 @@ internal sealed class Archive : StageSet
             shape.Box(new((column - 1) * 0.27f, -0.17f, -0.13f), new(0.16f, 0.16f, 0.06f), color, 0.02f);
         }
 
-        shape.Rod(new(-1.1f, -0.2f, 0), new(0, -0.2f, 0), 0.04f, DarkMetal, 5);
+        // The conduit drops from the box's foot and runs along the wall to the relay.
+        const float Drop = ConduitHeight - SwitchBoxHeight, Foot = -0.4f, Elbow = -0.3f;
+        shape.Rod(new(Elbow, Drop, 0), new(Elbow, Foot, 0), 0.04f, DarkMetal, 5);
+        shape.Rod(new(-1.1f, Drop, 0), new(Elbow + 0.04f, Drop, 0), 0.04f, DarkMetal, 5);
     }
 
     private static void Locker(Shape shape)

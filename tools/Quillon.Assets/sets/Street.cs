@@ -223,7 +223,8 @@ internal sealed class Street : StageSet
         shape.Box(new(0, 3.2f, -0.35f), new(4.2f, 0.7f, 0.9f), Cream.Shade(0.8f), 0.04f);
         shape.Box(new(0, 3.6f, -0.35f), new(4.3f, 0.16f, 1), Snow, 0.06f);
         shape.With(Finish.Glow, () => shape.Lettering("ARCHIVE", new(0, 3.2f, -0.82f), 0.36f, Teal));
-        shape.Keypad(new(-1.22f, 1.3f, -0.08f));
+        // High enough to clear the head of a robot standing against the wall beneath it.
+        shape.Keypad(new(-1.22f, 1.42f, -0.08f));
     }
 
     private static void LampPost(Shape shape)

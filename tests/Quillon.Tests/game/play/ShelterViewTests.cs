@@ -71,6 +71,54 @@ public sealed class ShelterViewTests : FrameworkTest
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
+    // Zeni, failing to reach the battery, steps aside for Bix, who takes it from under the stove and then finds the thermos
+    // on its top. Her walk aside ended 0.2 m short of its place, on the camera's line to both: she hid all the thermos and
+    // nearly all the battery as the player took over Bix.
+    [Theory]
+    [InlineData(0, -0.6f, 1280, 720)]
+    [InlineData(-3, 0.2f, 1024, 768)]
+    [InlineData(-1.5f, -0.5f, 1920, 1080)]
+    public void Zeni_stepping_aside_from_the_battery_leaves_it_and_the_thermos_in_view(float fromX, float fromZ, int width, int height)
+    {
+        PlayShipped("scenes/01_Shelter_snow", width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot battery = Scenes.FindAll<Hotspot>().First(found => found.Name == "Battery");
+        Assert.True(Navigation.FindNearest(new Vector3(fromX, 0, fromZ), 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1);
+        Hands.Tap(IconsOnScreen.ScreenBoxOf(battery.SceneObject).Center);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null);
+
+        battery.RunUseInteraction(3);
+        Run(0.5f);
+        RunUntil(KickStarter.stateHandler.IsInGameplay, seconds: 20);
+        Run(1);
+
+        Rect her = IconsOnScreen.FigureOf(zeni);
+        List<string> hidden = [];
+        foreach (string thing in (string[])["Battery", "Thermos"])
+        {
+            Rect own = DrawnBoxOf(thing);
+            float covered = Math.Max(0, Math.Min(own.XMax, her.XMax) - Math.Max(own.X, her.X))
+                * Math.Max(0, Math.Min(own.YMax, her.YMax) - Math.Max(own.Y, her.Y)) / (own.Width * own.Height);
+            if (covered > 0.1f)
+            {
+                hidden.Add($"Zeni at {zeni.Transform.Position} covers {covered:P0} of the {thing}");
+            }
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    // What of a thing is both drawn and clickable, on the screen: the battery's box is larger than the battery.
+    private static Rect DrawnBoxOf(string name)
+    {
+        Bounds box = Scenes.FindAll<Hotspot>().First(found => found.Name == name).Get<Collider>()!.Bounds;
+        Bounds model = Scenes.FindAll<Renderer>().First(found => found.Name == name && found.Get<Hotspot>() is null).Bounds;
+        return IconsOnScreen.ScreenBoxOf(Bounds.FromMinMax(Vector3.Max(box.Min, model.Min), Vector3.Min(box.Max, model.Max)));
+    }
+
     // Of three points up the character's middle, how many the camera sees with nothing of the room in front.
     private static int SeenHeights(Player character, Vector3 feet)
     {

@@ -61,6 +61,93 @@ public sealed class SpotViewTests : FrameworkTest
             $"Zeni at {zeni.Transform.Position} hides {hidden:P0} of the {thing}'s face and is offered {offered?.Name}");
     }
 
+    // The relay's floor hole ends just before the switch box, so a walk there ends up to 0.3 m either side of its spot, by
+    // where she comes from. Mounted at chest height, the box stood behind her head from every side, its first knob and button
+    // with it, so it hangs higher, clear of her wherever the walk ends.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_walk_to_the_switch_box_from_any_side_ends_with_its_knobs_and_buttons_in_view(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot box = Scenes.FindAll<Hotspot>().First(found => found.Name == "SwitchBox");
+        Renderer drawn = Scenes.FindAll<Renderer>().First(found => found.Name == "SwitchBox" && found.Get<Hotspot>() is null);
+        List<string> faults = [];
+
+        // From the hall, from before the relay and from the locker's side.
+        foreach (Vector3 from in (Vector3[])[new(-2, 0, 0), new(0.2f, 0, 1.2f), new(4.2f, 0, 1.5f)])
+        {
+            Assert.True(Navigation.FindNearest(from, 3, out Vector3 start));
+            zeni.Teleport(start);
+            Run(1.5f);
+            Hands.Tap(IconsOnScreen.TapPointOn(box)!.Value);
+            Run(0.5f);
+            RunUntil(() => zeni.activePath is null);
+            Run(1.5f);
+
+            // The box's front, without the conduit that runs from it to the relay.
+            var face = new Vector3(box.Transform.Position.X, box.Transform.Position.Y, drawn.Bounds.Min.Z);
+            float hidden = HiddenShare(face, new Vector2(0.95f, 0.8f), zeni);
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            if (offered != box || hidden > 0.05f)
+            {
+                faults.Add($"from {start}: Zeni at {zeni.Transform.Position} hides {hidden:P0} of the box and is offered {offered?.Name}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The door keypad is small, and a walk to it ends 0.2 m short of its spot on the side it comes from. From the right Zeni
+    // stopped with her hair 3 px from it, and a player saw it partly behind her head; Bix, left against the wall beneath it,
+    // reached over its foot. Her spot stands farther left and the keypad a little higher.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_street_keypad_stands_clear_of_Zeni_come_from_either_side_and_of_Bix_beneath_it(int width, int height)
+    {
+        PlayShipped("scenes/03_StreetLevel_snow", width, height);
+        Player zeni = KickStarter.player!;
+        NPC bix = Scenes.FindAll<NPC>().First(found => found.Get<Hotspot>()?.hotspotName == "Bix");
+        Hotspot keypad = Scenes.FindAll<Hotspot>().First(found => found.Name == "Keypad");
+        Vector3 middle = keypad.Get<Collider>()!.Bounds.Center;
+
+        // The keypad's face on the porch's wall, in metres.
+        Rect Face() => IconsOnScreen.ScreenBoxOf(new Bounds(middle with { Z = 4.88f }, new Vector3(0.26f, 0.38f, 0.01f)));
+
+        // A margin for her idle sway and for what of her hair the figure's box leaves out, in pixels.
+        float gap = height / 90f;
+        List<string> faults = [];
+        Assert.True(Navigation.FindNearest(middle with { Y = 0, Z = 6 }, 3, out Vector3 wall));
+        foreach (float from in (float[])[10, 14.2f])
+        {
+            Assert.True(Navigation.FindNearest(new Vector3(from, 0, 3.6f), 3, out Vector3 start));
+            zeni.Teleport(start);
+            bix.Teleport(wall);
+            Run(1.5f);
+            Hands.Tap(IconsOnScreen.TapPointOn(keypad)!.Value);
+            Run(0.5f);
+            RunUntil(() => zeni.activePath is null);
+            Run(1.5f);
+            Rect her = IconsOnScreen.FigureOf(zeni);
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            if (offered != keypad || IconsOnScreen.Near(her, Face(), gap))
+            {
+                faults.Add($"from {from}: Zeni at {zeni.Transform.Position} {her} by the keypad {Face()}, offered {offered?.Name}");
+            }
+
+            if (IconsOnScreen.Meet(IconsOnScreen.FigureOf(bix), Face()))
+            {
+                faults.Add($"from {from}: Bix at {bix.Transform.Position} {IconsOnScreen.FigureOf(bix)} over the keypad {Face()}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // Bix follows Zeni and stops wherever he comes within reach of her, and a player may have left him anywhere: as she talks
     // to Velka he steps off the line from the camera to her, and stays off it after, when the thermos is to be given to her.
     [Theory]
