@@ -15,6 +15,9 @@ public partial class PlayerInteraction : Component
     private bool ignoreInputThisFrame;
     private HotspotDetection? detectionAtLastSet;
 
+    // The item in hand when a press on the player put it back, until that press walks her or is let go.
+    private InvItem? pressedOnPlayer;
+
     // Where, in pixels, a hotspot's icon was on the screen when a tap selected it, and when (unscaled seconds). Only that
     // hotspot, and only for a moment, takes a tap aimed at it as it was drawn.
     private const float DrawnTapSeconds = 4;
@@ -54,6 +57,7 @@ public partial class PlayerInteraction : Component
     /// <summary>Deselects an item that has been dropped on nothing.</summary>
     public void UpdateInventory()
     {
+        AnswerPressOnPlayer();
         if (hotspot.Exists() || button is not null || !IsDroppingInventory())
         {
             return;
@@ -65,14 +69,32 @@ public partial class PlayerInteraction : Component
             return;
         }
 
-        // The player is no hotspot, but an item used on her is a wrong use like any other, and says so; nor is it a gift.
-        if (SelectedStack is { } stack && IsPointerOnPlayer())
+        pressedOnPlayer = SelectedStack is { } stack && IsPointerOnPlayer() ? stack.InvItem : null;
+        Inventory.SetNull();
+    }
+
+    // The player is no hotspot, but an item used on her is a wrong use like any other, and says so; nor is it a gift.
+    // The press puts the item back as on the floor, since it may begin a drag that walks her, and a wrong use then would
+    // hold her still in its cutscene; only a press let go without walking her is the use.
+    private void AnswerPressOnPlayer()
+    {
+        if (pressedOnPlayer is not { } item)
         {
-            RunUnhandledHotspotInteraction(
-                stack.InvItem?.unhandledActionList ?? KickStarter.inventoryManager?.unhandledHotspot, null, false);
+            return;
         }
 
-        Inventory.SetNull();
+        if (Controls.dragState == DragState.Player && Controls.IsDragMoveSpeedOverWalkThreshold())
+        {
+            pressedOnPlayer = null;
+        }
+        else if (Click is MouseState.Normal or MouseState.LetGo)
+        {
+            pressedOnPlayer = null;
+            if (State.IsInGameplay())
+            {
+                RunUnhandledHotspotInteraction(item.unhandledActionList ?? KickStarter.inventoryManager?.unhandledHotspot, null, false);
+            }
+        }
     }
 
     private bool IsPointerOnPlayer() => KickStarter.player is { } player && KickStarter.CameraMain is { } camera &&
