@@ -53,11 +53,12 @@ internal static class PointerRay
         return null;
     }
 
-    /// <summary>Whether the first body under a screen point is the given character's.</summary>
-    public static bool IsOnCharacter(Camera camera, Vector2 point, LayerMask mask, Char character) =>
+    /// <summary>The character whose body is the first under a screen point, if any.</summary>
+    public static Char? FindCharacter(Camera camera, Vector2 point, LayerMask mask) =>
         !SceneSettings.IsEngine2D() &&
-        Physics.Raycast(camera.PointerToRay(point), out RayHit hit, Settings.hotspotRaycastLength, mask) &&
-        hit.Collider.Get<Char>() == character;
+        Physics.Raycast(camera.PointerToRay(point), out RayHit hit, Settings.hotspotRaycastLength, mask)
+            ? hit.Collider.Get<Char>()
+            : null;
 
     public static DragBase? FindDraggable(Camera camera, Vector2 point, LayerMask mask, out Vector3 hitPoint)
     {

@@ -76,12 +76,37 @@ public sealed class HeldItemDragTests : FrameworkTest
         Assert.True(walked > 1, $"Zeni walked only {walked:0.00} m");
     }
 
-    private Player HoldTheTokenInTheArchive(int width, int height)
+    // Zeni stands before the arcade machine, named, and the press is on her body: it puts the item back as on the floor,
+    // and the drag walks her. A use on her would hold her in its cutscene and take the top bar away for its line.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(3)]
+    public void A_drag_begun_on_the_player_with_an_item_in_hand_puts_it_back_and_walks(int fps)
+    {
+        Player zeni = HoldTheTokenInTheArchive(1024, 768, at: "ArcadeMachine");
+        Vector2 press = FigureOf(zeni).Center;
+        Vector3 start = zeni.Transform.Position;
+        Menu bar = PlayerMenus.GetMenuWithName("MainUI")!;
+        bool barWent = false;
+
+        DragAtFrameRate(press, press + new Vector2(-300, -60), 150, fps, () => barWent |= !bar.IsOn());
+
+        float walked = Vector3.Distance(start with { Y = 0 }, zeni.Transform.Position with { Y = 0 });
+        Assert.Null(KickStarter.runtimeInventory.SelectedItem);
+        Assert.Equal("Back in your bag: Arcade token.", GlobalVariables.GetStringValue(Tip));
+        Assert.True(walked > 1, $"Zeni walked only {walked:0.00} m");
+        Assert.False(barWent, "the top bar went during the drag");
+        Assert.Null(KickStarter.dialog.GetLatestSpeech());
+    }
+
+    /// <param name="at">The thing at whose spot Zeni stands; by default she stands in the open.</param>
+    private Player HoldTheTokenInTheArchive(int width, int height, string? at = null)
     {
         PlayShipped("scenes/Archive", width, height);
         Player zeni = KickStarter.player!;
-        Assert.True(Navigation.FindNearest(new Vector3(5, 0, 0), 3, out Vector3 place));
-        zeni.Teleport(place);
+        Vector3 place = Vector3.Zero;
+        Assert.True(at is not null || Navigation.FindNearest(new Vector3(5, 0, 0), 3, out place));
+        zeni.Teleport(at is null ? place : Scenes.FindAll<Hotspot>().First(found => found.Name == at).walkToMarker!.Transform.Position);
         Run(2);
         KickStarter.runtimeInventory.Add(Token);
         KickStarter.runtimeInventory.SelectItemByID(Token);

@@ -118,12 +118,22 @@ public sealed class HudTests : FrameworkTest
         Assert.Null(Inventory.SelectedItem);
     }
 
-    // The player is no hotspot, so the first click on her is the use; another character is named first, then used.
+    // The player is no hotspot, so the first click on her is the use; Bix is named first, then used. Zeni is no hotspot
+    // while Bix is played either, and the first click on her is the use.
     [Theory]
-    [InlineData("Zeni", 1)]
-    [InlineData("Bix", 2)]
-    public void An_item_used_on_either_character_says_it_wont_help_and_goes_back_in_the_bag(string character, int clicks)
+    [InlineData("Zeni", 1, false)]
+    [InlineData("Bix", 2, false)]
+    [InlineData("Zeni", 1, true)]
+    public void An_item_used_on_either_character_says_it_wont_help_and_goes_back_in_the_bag(
+        string character, int clicks, bool playingBix)
     {
+        if (playingBix)
+        {
+            Tap("SwitchButton");
+            WaitForPlay();
+            Inventory.Add(DeadLantern);
+        }
+
         Tap("InventoryButton", "Slot0");
         Assert.Equal(DeadLantern, Inventory.SelectedItem?.id);
         OV.Char body = Scenes.FindAll<OV.Char>().First(found => found.Name.StartsWith(character, StringComparison.Ordinal));

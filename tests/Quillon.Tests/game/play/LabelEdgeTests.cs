@@ -7,6 +7,8 @@ namespace Quillon.Tests;
 /// buttons along the top of the screen.</summary>
 public sealed class LabelEdgeTests : FrameworkTest
 {
+    private const int Spark = 7;
+
     // At a few frames a second the label faded in over the frame after the icons came: a whole frame, up to a second,
     // with icons and no name.
     [Theory]
@@ -84,5 +86,31 @@ public sealed class LabelEdgeTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // A long label over a thing at the screen's side, such as "Use spark on relay", kept a gap of nothing from the edge.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_held_items_label_keeps_the_screens_margin_at_its_sides(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Hotspot relay = Scenes.FindAll<Hotspot>().First(found => found.Name == "Relay");
+        StandAtSpot(Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift"), 1.5f);
+        KickStarter.runtimeInventory.Add(Spark);
+        KickStarter.runtimeInventory.SelectItemByID(Spark);
+        Run(1);
+
+        // Named from across the room, where the relay stands at the screen's left.
+        ClickAtFrameRate(TapPointOn(relay) ?? throw new InvalidOperationException("no point finds the relay"), 30);
+        Run(0.5f);
+
+        Assert.Equal(relay, KickStarter.playerInteraction.GetActiveHotspot());
+        UiRect plate = LabelPlate();
+        Assert.Equal("Use spark on relay", plate.SceneObject.GetInChildren<UiText>()!.Text);
+        Rect label = ScreenRectOf(plate);
+        float margin = 16 * plate.SceneObject.GetInParent<UiCanvas>()!.ScaleFactor;
+        Assert.True(label.X >= margin - 0.5f && label.XMax <= width - margin + 0.5f, $"the label {label} within {margin:0} px of a side");
     }
 }

@@ -31,6 +31,9 @@ public sealed class AchievementTests : ShellTest
         Assert.Equal([id is not null], answers);
         Assert.Equal(id is not null, login.LoginUserName.Length > 0);
         Assert.Equal(id, service.Progress.Keys.SingleOrDefault());
+
+        // Where the game has no service it asks none, so the log names no failed sign-in.
+        Assert.Equal(platform != PlatformKind.Desktop, service.WasAsked);
     }
 
     [Theory]
@@ -108,8 +111,11 @@ public sealed class AchievementTests : ShellTest
 
     private sealed class AnsweringService(SignInStatus status) : LocalGameService
     {
+        public bool WasAsked { get; private set; }
+
         public override void Authenticate(SignInInteractivity interactivity, Action<SignInStatus> done)
         {
+            WasAsked = true;
             if (status == SignInStatus.Success)
             {
                 base.Authenticate(interactivity, done);

@@ -3,6 +3,9 @@ namespace Quillon;
 /// <summary>Shifts a rectangle that hangs from a moving point, so that the screen's edges never cut it off.</summary>
 public class KeepOnScreen : Component
 {
+    // Canvas units between the rectangle's own sides and the screen's, as the buttons along the top keep.
+    private const float SideMargin = 16;
+
     /// <summary>The space to leave around the parent's point, in canvas units. Rectangles with equal room shift together.</summary>
     public Insets room;
 
@@ -29,7 +32,7 @@ public class KeepOnScreen : Component
 
         float halfWidth = rect.Width / 2;
         rect.AnchoredPosition = home + new Vector2(
-            ShiftInto(low.X + MathF.Max(room.Left, halfWidth), high.X - MathF.Max(room.Right, halfWidth)),
+            ShiftInto(low.X + MathF.Max(room.Left, halfWidth + SideMargin), high.X - MathF.Max(room.Right, halfWidth + SideMargin)),
             ShiftInto(low.Y + room.Bottom, high.Y - (top ?? room.Top)));
     }
 

@@ -11,7 +11,16 @@ public class LoginHandler : Component
 
     private static IGameService Service => PlatformServices.GameService;
 
-    public void AccountSignIn(SignInInteractivity signInInteractivity, Action<bool>? onDone) =>
+    public void AccountSignIn(SignInInteractivity signInInteractivity, Action<bool>? onDone)
+    {
+        // Switched off where there is no game service to sign in to: nothing is asked, so nothing has failed.
+        if (!Enabled)
+        {
+            Log.Info("No game service is used here: not signing in.");
+            onDone?.Invoke(false);
+            return;
+        }
+
         Service.Authenticate(signInInteractivity, status =>
         {
             Log.Info($"Google Play Game Login {status}");
@@ -24,6 +33,7 @@ public class LoginHandler : Component
                 Finish(status == SignInStatus.Success, onDone);
             }
         });
+    }
 
     public void AccountSignIn(Action<bool>? onDone) => Service.AuthenticateLocalUser(success => Finish(success, onDone));
 

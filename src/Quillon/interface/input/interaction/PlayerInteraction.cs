@@ -15,6 +15,9 @@ public partial class PlayerInteraction : Component
     private bool ignoreInputThisFrame;
     private HotspotDetection? detectionAtLastSet;
 
+    // The item in hand when a press on a character put it back, until that press walks the player or is let go.
+    private InvItem? pressedOnCharacter;
+
     // Where, in pixels, a hotspot's icon was on the screen when a tap selected it, and when (unscaled seconds). Only that
     // hotspot, and only for a moment, takes a tap aimed at it as it was drawn.
     private const float DrawnTapSeconds = 4;
@@ -54,6 +57,7 @@ public partial class PlayerInteraction : Component
     /// <summary>Deselects an item that has been dropped on nothing.</summary>
     public void UpdateInventory()
     {
+        AnswerPressOnCharacter();
         if (hotspot.Exists() || button is not null || !IsDroppingInventory())
         {
             return;
@@ -65,18 +69,38 @@ public partial class PlayerInteraction : Component
             return;
         }
 
-        // The player is no hotspot, but an item used on her is a wrong use like any other, and says so; nor is it a gift.
-        if (SelectedStack is { } stack && IsPointerOnPlayer())
-        {
-            RunUnhandledHotspotInteraction(
-                stack.InvItem?.unhandledActionList ?? KickStarter.inventoryManager?.unhandledHotspot, null, false);
-        }
-
+        pressedOnCharacter = SelectedStack is { } stack && IsPointerOnCharacter() ? stack.InvItem : null;
         Inventory.SetNull();
     }
 
-    private bool IsPointerOnPlayer() => KickStarter.player is { } player && KickStarter.CameraMain is { } camera &&
-        PointerRay.IsOnCharacter(camera, Controls.mousePosition, hotspotLayerMask, player);
+    // The player is no hotspot, nor is the other playable character while she is not played, but an item used on either is
+    // a wrong use like any other, and says so; nor is it a gift, as items here are only ever used. The press puts the item back
+    // as on the floor, since it may begin a drag that walks the player, and a wrong use then would hold her still in its
+    // cutscene; only a press let go without walking her is the use.
+    private void AnswerPressOnCharacter()
+    {
+        if (pressedOnCharacter is not { } item)
+        {
+            return;
+        }
+
+        if (Controls.dragState == DragState.Player && Controls.IsDragMoveSpeedOverWalkThreshold())
+        {
+            pressedOnCharacter = null;
+        }
+        else if (Click is MouseState.Normal or MouseState.LetGo)
+        {
+            pressedOnCharacter = null;
+            if (State.IsInGameplay())
+            {
+                RunUnhandledHotspotInteraction(item.unhandledActionList ?? KickStarter.inventoryManager?.unhandledHotspot, null, false);
+            }
+        }
+    }
+
+    // Only a character who is no hotspot gets this far: the player, or the other one while she is not played.
+    private bool IsPointerOnCharacter() => KickStarter.CameraMain is { } camera &&
+        PointerRay.FindCharacter(camera, Controls.mousePosition, hotspotLayerMask) is not null;
 
     public void UpdateInteractionLabel() => interactionLabel = GetInteractionLabel(Options.GetLanguage());
 
