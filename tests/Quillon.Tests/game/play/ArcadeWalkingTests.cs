@@ -115,14 +115,6 @@ public sealed class ArcadeWalkingTests : FrameworkTest
         Assert.True(Vector2.Distance(read.Value.XY, madeOn.XY) < 0.05f, $"made on {madeOn.XY}, read at {read.Value.XY}");
     }
 
-    private static void RunAt(int fps, float seconds)
-    {
-        for (int frame = 0; frame < seconds * fps; frame++)
-        {
-            Runtime.RunFrame(1f / fps);
-        }
-    }
-
     [Fact]
     public void A_path_between_any_two_places_on_the_floor_stays_on_it_and_ends_at_the_target()
     {
@@ -211,6 +203,14 @@ public sealed class ArcadeWalkingTests : FrameworkTest
         }
 
         Assert.True(hidden.Count == 0, $"{hidden.Count} places:\n{string.Join("\n", hidden.Take(20))}");
+    }
+
+    private static void RunAt(int fps, float seconds)
+    {
+        for (int frame = 0; frame < seconds * fps; frame++)
+        {
+            Runtime.RunFrame(1f / fps);
+        }
     }
 
     // His head fills rows 6 to 24 and columns 4 to 27 of each 32-pixel frame; his antenna stands above it, his feet below.
