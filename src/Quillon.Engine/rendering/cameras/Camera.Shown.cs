@@ -22,6 +22,16 @@ public sealed partial class Camera
             ? RayThrough(ScreenToViewport(new Vector3(point, 0)).XY, shown.View, shown.Projection)
             : ScreenToRay(point);
 
+    /// <summary>
+    /// The point at a pointer's screen X and Y and at distance Z in front of this camera, as it was drawn in the frame that
+    /// was on the screen when the pointer was put there.
+    /// </summary>
+    /// <remarks>What <see cref="PointerToRay"/> is for a scene seen flat, where a click is read as a point, not a ray.</remarks>
+    public Vector3 PointerToWorld(Vector3 point) =>
+        Input.PointerFrameOnScreen is { } frame && FindShownView(frame) is { } shown
+            ? ViewportToWorld(ScreenToViewport(point), shown.View, shown.Projection) ?? Transform.Position
+            : ScreenToWorld(point);
+
     /// <summary>Keeps the view that every camera was drawn with in this frame.</summary>
     internal static void KeepShownViews()
     {

@@ -20,7 +20,7 @@ internal static class PointerRay
         }
 
         float depth = camera.IsOrthographic ? 0 : -camera.Transform.Position.Z;
-        Vector2 origin = camera.ScreenToWorld(point.WithZ(depth)).XY;
+        Vector2 origin = camera.PointerToWorld(point.WithZ(depth)).XY;
         return EngineVersionHandler.Perform2DRaycast(origin, Vector2.Zero, length, mask).Collider?.Get<Hotspot>();
     }
 

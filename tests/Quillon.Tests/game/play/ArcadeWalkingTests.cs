@@ -49,6 +49,72 @@ public sealed class ArcadeWalkingTests : FrameworkTest
         Assert.True(Vector3.Distance(KickStarter.player.Transform.Position, standing) > 1, "the clicks walked nowhere");
     }
 
+    // The ledge's trigger stopped Bix where he entered it, beside the capacitor before it, and the junction's held him at
+    // its edge while the spark went up: a click on the spark, or on the board past a capacitor, left him short of it with
+    // the banner still asking for a click. One click now takes him where it was made, and the junction's walk goes on.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(3)]
+    public void One_click_walks_Bix_to_the_spark_and_one_more_past_a_capacitor_to_the_junction(int fps)
+    {
+        PlayShipped("scenes/Arcade", 1280, 720);
+        Run(1);
+        Player bix = KickStarter.player!;
+        Camera camera = KickStarter.CameraMain!;
+        Vector3 spark = Scenes.FindByName("Spark")!.GetInChildren<SpriteRenderer>()!.Bounds.Center;
+
+        ClickAtFrameRate(camera.WorldToScreen(spark).XY, fps);
+        Vector3 clicked = bix.GetPath()!.Destination;
+        Assert.True(Vector2.Distance(clicked.XY, spark.XY) < 1, $"the click on the spark at {spark.XY} was read at {clicked.XY}");
+        RunAt(fps, seconds: 8);
+        Assert.True(Vector2.Distance(bix.Transform.Position.XY, clicked.XY) < 0.2f, $"Bix stopped at {bix.Transform.Position.XY}, short of {clicked.XY}");
+
+        Vector3 junction = Scenes.FindByName("Marks")!.Transform.Find("Junction")!.Position;
+        ClickAtFrameRate(camera.WorldToScreen(new Vector3(9.5f, -3, 0)).XY, fps);
+        float still = 0, longestStill = 0;
+        Vector3 last = bix.Transform.Position;
+        for (float time = 0; time < 15 && !PlayerMenus.GetMenuWithName("ArcadeArrows")!.IsOn(); time += 1f / fps)
+        {
+            Runtime.RunFrame(1f / fps);
+            bool atJunction = Vector2.Distance(bix.Transform.Position.XY, junction.XY) < 0.2f;
+            still = atJunction || bix.Transform.Position != last ? 0 : still + (1f / fps);
+            longestStill = Math.Max(longestStill, still);
+            last = bix.Transform.Position;
+        }
+
+        Assert.True(PlayerMenus.GetMenuWithName("ArcadeArrows")!.IsOn(), $"no arrows; Bix at {bix.Transform.Position.XY}");
+        Assert.True(longestStill < 0.35f, $"Bix stood {longestStill:0.00} s on his way to the junction");
+    }
+
+    // The board scrolls after Bix as he walks, so at a few frames a second it has moved on between the picture a click is
+    // made on and the frame that reads it: the click was read on the moved board, a step or more from where it was made.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void A_click_made_while_the_board_scrolls_walks_to_the_place_it_was_made_on(int fps)
+    {
+        PlayShipped("scenes/Arcade", 1280, 720);
+        Run(1);
+        Player bix = KickStarter.player!;
+        Camera camera = KickStarter.CameraMain!;
+        Vector2 click = new(640, 720 - 667);
+        ClickAtFrameRate(camera.WorldToScreen(new Vector3(-5.6f, -3, 0)).XY, fps);
+        RunUntil(() => camera.Transform.Position.X > -6.5f, seconds: 10);
+
+        int shown = Clock.FrameCount;
+        Vector3 madeOn = camera.ScreenToWorld(click.WithZ(10));
+        Runtime.RunFrame(1f / fps);
+        Vector3 before = bix.GetPath()!.Destination;
+        Vector3? read = null;
+        Hands.Then(feed => feed.SetFrameOnScreen(shown));
+        ClickAtFrameRate(click, fps, () => read ??= bix.GetPath()?.Destination is { } to && to != before ? to : null);
+        float scrolled = camera.ScreenToWorld(click.WithZ(10)).X - madeOn.X;
+
+        Assert.True(read is not null, "the click walked nowhere");
+        Assert.True(Math.Abs(scrolled) > 0.2f, $"the board scrolled only {scrolled:0.00} under the click");
+        Assert.True(Vector2.Distance(read.Value.XY, madeOn.XY) < 0.05f, $"made on {madeOn.XY}, read at {read.Value.XY}");
+    }
+
     [Fact]
     public void A_path_between_any_two_places_on_the_floor_stays_on_it_and_ends_at_the_target()
     {
@@ -137,6 +203,14 @@ public sealed class ArcadeWalkingTests : FrameworkTest
         }
 
         Assert.True(hidden.Count == 0, $"{hidden.Count} places:\n{string.Join("\n", hidden.Take(20))}");
+    }
+
+    private static void RunAt(int fps, float seconds)
+    {
+        for (int frame = 0; frame < seconds * fps; frame++)
+        {
+            Runtime.RunFrame(1f / fps);
+        }
     }
 
     // His head fills rows 6 to 24 and columns 4 to 27 of each 32-pixel frame; his antenna stands above it, his feet below.

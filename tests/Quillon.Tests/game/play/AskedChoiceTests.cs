@@ -36,12 +36,13 @@ public sealed class AskedChoiceTests : FrameworkTest
         }
     }
 
-    // Across the foot of the screen the choices lay over Velka's legs, Zeni's and Bix standing by them.
+    // Velka's first list was set narrow at one side to clear her legs, and its longest choice shrank to fit, while her
+    // shorter lists stood across the foot: every list now stands where the others do, its words at one size, off the faces.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Velkas_choices_leave_the_three_of_them_clear_and_each_choice_reads_on_one_line_near_its_size(int width, int height)
+    public void Velkas_choices_stand_where_every_list_does_at_one_size_and_off_the_faces(int width, int height)
     {
         Display.SetResolution(width, height, false);
         EnterForPlay("scenes/03_StreetLevel_snow");
@@ -52,16 +53,20 @@ public sealed class AskedChoiceTests : FrameworkTest
         WaitForChoices(60);
         Run(3);
 
-        Rect box = IconsOnScreen.ScreenRectOf(PlayerMenus.GetMenuWithName("Conversation")!.rectTransform!);
+        UiRect panel = PlayerMenus.GetMenuWithName("Conversation")!.rectTransform!;
+        Rect box = IconsOnScreen.ScreenRectOf(panel);
         List<string> faults = [.. Scenes.FindAll<OV.Char>()
-            .Where(character => IconsOnScreen.FigureOf(character) is var figure && figure.XMax > 0 && figure.X < width
-                && IconsOnScreen.Meet(box, figure))
-            .Select(character => $"the choices {box} cover {character.Name} {IconsOnScreen.FigureOf(character)}")];
+            .Select(character => (character.Name, Face: FacesOnScreen.Of(character)))
+            .Where(seen => seen.Face is { } face && IconsOnScreen.Meet(box, face with { Y = height - face.YMax }))
+            .Select(seen => $"the choices {box} cover {seen.Name}'s face")];
         faults.AddRange(Rows().Select(row => row.GetInChildren<UiText>()!)
-            .Where(label => label.PreferredSize.X * 0.85f > label.UiRect.Size.X)
-            .Select(label => $"\"{label.Text}\" is {label.PreferredSize.X:F0} wide in {label.UiRect.Size.X:F0}"));
-        Assert.True(Rows().Count() >= 3, "the choices did not come");
-        Assert.True(box.X >= 0 && box.XMax <= width, $"the choices {box} leave the screen");
+            .Where(label => label.PreferredSize.X > label.UiRect.Size.X + 0.5f)
+            .Select(label => $"\"{label.Text}\" is {label.PreferredSize.X:F0} wide in {label.UiRect.Size.X:F0}, so drawn smaller"));
+        float scale = panel.Canvas!.ScaleFactor;
+        Assert.True(Rows().Count() >= 4, "the choices did not come");
+        Assert.True(
+            Math.Abs(box.Center.X - (width / 2f)) < 1 && Math.Abs(box.Width - (900 * scale)) < 1,
+            $"the choices {box} are not across the foot as every list is");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -53,7 +53,10 @@ public sealed class CloseUpCloseButtonTests : FrameworkTest
         Menu menu = PlayerMenus.GetMenuWithName(menuName)!;
         if (menuName == "Locker")
         {
-            // It shows only what a container that is open holds.
+            // It shows only what a container that is open holds, and comes up in the keypad's place once its code is in.
+            Menu keypad = PlayerMenus.GetMenuWithName("LockerKeypad")!;
+            keypad.TurnOn();
+            RunUntil(() => keypad.IsOn() && !keypad.IsFading());
             Content.Load<ActionListAsset>("lists/archive/unlock_locker")!.Interact();
         }
         else

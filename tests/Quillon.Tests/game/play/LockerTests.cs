@@ -34,6 +34,28 @@ public sealed class LockerTests : FrameworkTest
         Assert.True(KickStarter.stateHandler.IsInGameplay());
     }
 
+    // The keypad went out to the room and only then did the locker's panel come up over it, a flicker between two close-ups.
+    [Fact]
+    public void The_right_code_goes_from_the_keypad_straight_to_the_open_locker()
+    {
+        EnterForPlay("scenes/Archive");
+        Menu keypad = PlayerMenus.GetMenuWithName("LockerKeypad")!, locker = PlayerMenus.GetMenuWithName("Locker")!;
+        keypad.TurnOn();
+        RunUntil(() => keypad.IsOn() && !keypad.IsFading());
+        float Shown(Menu menu) => menu.RuntimeCanvas is { IsActiveAndEnabled: true } canvas ? canvas.Get<UiCanvasGroup>()?.Alpha ?? 1 : 0;
+
+        Content.Load<ActionListAsset>("lists/archive/unlock_locker")!.Interact();
+        float least = 1;
+        for (int frame = 0; frame < 120 && !(locker.IsOn() && !locker.IsFading() && !keypad.IsOn()); frame++)
+        {
+            Step();
+            least = MathF.Min(least, MathF.Max(Shown(keypad), Shown(locker)));
+        }
+
+        Assert.True(locker.IsOn() && !keypad.IsOn(), "the locker's panel did not take the keypad's place");
+        Assert.True(least > 0.95f, $"the room showed through at {1 - least:P0}");
+    }
+
     // The notice comes up while the locker's close-up still covers the room, and so before the locker's icons and label
     // come back under it: it chose its place with nothing to keep off, and they came up touching it.
     [Theory]

@@ -3,22 +3,19 @@ using OV;
 namespace Quillon;
 
 /// <summary>Sets the conversation's choices narrower and to one side where, at their authored place across the foot of the
-/// screen, they would cover the characters who talk, such as Velka's legs and Bix standing by her.</summary>
-/// <remarks>The choices keep their authored place where no character stands under it, or where no gap beside the
-/// characters holds the longest choice. Once moved aside they stay while they cover no one: choices that followed every
-/// step of the characters would have to be found again, and a click aimed at one would land on another.</remarks>
+/// screen, they would cover the face of a character who talks, as in a close view where the faces stand low.</summary>
+/// <remarks>The choices keep their authored place where no face lies under it, or where no gap beside the faces holds the
+/// longest choice at its full size: every list then has one place and one size of words, though a long list reaches a
+/// character's feet. Once moved aside they stay while they cover no face: choices that followed every step of the
+/// characters would have to be found again, and a click aimed at one would land on another.</remarks>
 public class KeepChoicesOffCharacters : Component
 {
-    /// <summary>In canvas units, between the choices and a character or the screen's edge.</summary>
+    /// <summary>In canvas units, between the choices and a face or the screen's edge.</summary>
     public float gap = 8;
-
-    /// <summary>The share of their size that the choices' words may shrink to in a narrower panel.</summary>
-    public float smallestText = 0.85f;
 
     private readonly List<OV.Char> characters = [];
     private readonly List<(float Low, float High)> taken = [];
     private readonly List<UiText> labels = [];
-    private readonly List<SkinnedMeshRenderer> meshes = [];
     private UiRect? panel;
     private (Vector2 Position, float Width)? rest;
 
@@ -67,7 +64,7 @@ public class KeepChoicesOffCharacters : Component
         return Rect.FromMinMax(new Vector2(low.X + shift - grow, low.Y), new Vector2(high.X + shift + grow, high.Y));
     }
 
-    // The spans across the screen of each character that stands in the panel's height, widened by the gap.
+    // The spans across the screen of each face that lies in the panel's height, widened by the gap.
     private void CollectCharactersUnder(Rect band, Camera camera)
     {
         float margin = gap * (panel!.Canvas?.ScaleFactor ?? 1);
@@ -76,52 +73,35 @@ public class KeepChoicesOffCharacters : Component
         Scenes.Collect(characters);
         foreach (OV.Char character in characters)
         {
-            if (FigureOf(character) is not { } figure)
+            if (FacesOnScreen.Of(character) is not { } face)
             {
                 continue;
             }
 
-            Take(figure);
+            // From the menus' measure, down from the top, to the screen's, up from the bottom.
+            var span = (Low: face.X, High: face.XMax, Bottom: OVScreen.height - face.YMax, Top: OVScreen.height - face.Y);
+            Take(span, 0);
 
             // One walking into place, such as Bix stepping aside for the camera, is kept clear where he will stand.
             if (character.IsMovingAlongPath())
             {
-                Vector3 ahead = character.GetTargetPosition(wantFinalDestination: true) - character.Transform.Position;
-                Take(Bounds.FromMinMax(figure.Min + ahead, figure.Max + ahead));
+                Vector3 at = character.Transform.Position;
+                Vector3 end = character.GetTargetPosition(wantFinalDestination: true);
+                if (camera.WorldToScreen(at) is { Z: > 0 } from && camera.WorldToScreen(end) is { Z: > 0 } to)
+                {
+                    Take(span, to.X - from.X);
+                }
             }
         }
 
-        void Take(Bounds figure)
+        void Take((float Low, float High, float Bottom, float Top) span, float shift)
         {
-            if (SpanOf(figure, camera) is { } span && span.Bottom < band.YMax && band.Y < span.Top)
+            if (span.High + shift >= 0 && span.Low + shift <= OVScreen.width && span.Bottom < band.YMax && band.Y < span.Top)
             {
-                taken.Add((span.Low - margin, span.High + margin));
+                taken.Add((span.Low + shift - margin, span.High + shift + margin));
             }
         }
     }
-
-    // The box round the character's drawn meshes, which take in arms and an antenna that its capsule leaves out.
-    private Bounds? FigureOf(OV.Char character)
-    {
-        meshes.Clear();
-        character.SceneObject.Collect(meshes);
-        Bounds? figure = null;
-        foreach (SkinnedMeshRenderer mesh in meshes)
-        {
-            if (mesh.IsActiveAndEnabled)
-            {
-                figure = figure is { } all ? Bounds.FromMinMax(Vector3.Min(all.Min, mesh.Bounds.Min), Vector3.Max(all.Max, mesh.Bounds.Max))
-                    : mesh.Bounds;
-            }
-        }
-
-        return figure;
-    }
-
-    private static (float Low, float High, float Bottom, float Top)? SpanOf(Bounds box, Camera camera) =>
-        FacesOnScreen.ScreenBoxOf(box, camera) is { } on && on.XMax >= 0 && on.X <= OVScreen.width
-            ? (on.X, on.XMax, on.Y, on.YMax)
-            : null;
 
     private bool Covers(float low, float high)
     {
@@ -156,8 +136,7 @@ public class KeepChoicesOffCharacters : Component
         return (low, high);
     }
 
-    // In canvas units: the width that holds the longest choice shown on one line, a little smaller if need be, with the room
-    // round its text.
+    // In canvas units: the width that holds the longest choice on one line at its full size, with the room round its text.
     private float NeededWidth()
     {
         labels.Clear();
@@ -167,7 +146,7 @@ public class KeepChoicesOffCharacters : Component
         {
             if (label.IsActiveAndEnabled && label.Text.Length > 0)
             {
-                needed = MathF.Max(needed, (label.PreferredSize.X * smallestText) + (panel.Width - label.UiRect.Size.X));
+                needed = MathF.Max(needed, label.PreferredSize.X + (panel.Width - label.UiRect.Size.X));
             }
         }
 

@@ -35,7 +35,7 @@ public partial class PlayerMovement
             && polygon.Exists() && KickStarter.CameraMain is { } camera)
         {
             float depth = MathF.Abs(area.Transform.Position.Z - camera.Transform.Position.Z);
-            return polygon.ClosestPoint(camera.ScreenToWorld(pointer.WithZ(depth)).XY).WithZ(0);
+            return polygon.ClosestPoint(camera.PointerToWorld(pointer.WithZ(depth)).XY).WithZ(0);
         }
 
         Vector2[] outwards = SearchesDownFirst ? [.. straightDown, .. allButDown] : allAround;
@@ -105,7 +105,7 @@ public partial class PlayerMovement
         }
 
         float depth = camera.IsOrthographic ? 0 : (KickStarter.player?.Transform.Position.Z ?? 0) - camera.Transform.Position.Z;
-        Vector2 origin = camera.ScreenToWorld(position.WithZ(depth)).XY;
+        Vector2 origin = camera.PointerToWorld(position.WithZ(depth)).XY;
         RayHit2D hit = EngineVersionHandler.Perform2DRaycast(origin, direction, Settings.navMeshRaycastLength, mask);
         return hit.Collider is null ? null : new GroundHit(hit.Point.WithZ(0), hit.Collider.SceneObject.Layer);
     }
