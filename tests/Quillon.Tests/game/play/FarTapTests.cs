@@ -221,6 +221,33 @@ public sealed class FarTapTests : FrameworkTest
         Assert.Equal(0, drawer.trackValue);
     }
 
+    // The save keeps her way but not the thing at its end, and under drag movement only a walk to a thing goes on by itself:
+    // loaded a few frames into her walk to the reader, she stood at her start with the way for as long as anyone watched.
+    [Fact]
+    public void A_game_saved_as_she_walks_to_a_thing_once_loaded_walks_her_on_there_and_shows_its_icons()
+    {
+        PlayShipped("scenes/Archive", 1920, 1080);
+        Player zeni = KickStarter.player!;
+        Hotspot reader = Named("Reader");
+        Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position, 3, out Vector3 spot));
+        Assert.True(Navigation.FindNearest(spot + new Vector3(2.5f, 0, -0.3f), 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1.5f);
+        ClickAtFrameRate(OnScreen(reader), 60);
+        Runtime.RunFrame(1f / 60);
+        Runtime.RunFrame(1f / 60);
+        Assert.True(zeni.activePath is not null, "the click on the reader should walk her");
+        SaveSystem.SaveGame(1);
+        RunUntil(() => zeni.activePath is null, 20);
+        Run(1);
+
+        SaveSystem.LoadGame(1);
+        RunUntil(() => KickStarter.player?.activePath is not null, 5);
+
+        Assert.True(Vector3.Distance(KickStarter.player!.Transform.Position, start) < 0.5f, "the load should put her back by her start");
+        AssertArrivesAt(Named("Reader"), 60);
+    }
+
     // Through the view as it stands, since the pointer has not been reported in this frame.
     private static bool HitsVelka(Vector2 point) =>
         PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, KickStarter.playerInteraction.HotspotLayerMask, 100) ==

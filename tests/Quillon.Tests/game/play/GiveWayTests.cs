@@ -54,6 +54,37 @@ public sealed class GiveWayTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // In the street Bix follows Zeni, and a follower nearer than his follow distance ends every walk of his: his step aside
+    // ended in the frame it began, and her walk to each thing whose spot he stood on ended 0.13-0.33 m from him, their
+    // figures one inside the other.
+    [Fact]
+    public void A_follower_at_a_things_spot_steps_aside_from_her_walk_there()
+    {
+        (Player zeni, Player bix) = BothIn("scenes/03_StreetLevel_snow", asBix: false);
+        Assert.True(bix.GetFollowTarget() == zeni, "Bix should follow Zeni in the street");
+        float touching = zeni.Get<CharacterMotor>()!.Radius + bix.Get<CharacterMotor>()!.Radius;
+        List<string> faults = [];
+        foreach (Hotspot thing in Scenes.FindAll<Hotspot>().Where(found => found.walkToMarker.Exists()).ToList())
+        {
+            Assert.True(Navigation.FindNearest(thing.walkToMarker!.Position, 3, out Vector3 spot));
+            bix.Teleport(spot);
+            if (!WalkFromAway(zeni, thing, spot, 30, () => { }, () => bix.Teleport(spot)))
+            {
+                faults.Add($"{thing.Name}: a tap on it walks Zeni there from nowhere");
+                continue;
+            }
+
+            Run(12);
+            float apart = Flat(zeni.Transform.Position - bix.Transform.Position);
+            if (apart < touching)
+            {
+                faults.Add($"{thing.Name}: Zeni ends {apart:F2} m from Bix");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // His way was drawn on past the place chosen, to stop at it, and where that place lies at the floor's edge the way left
     // the floor: by the shelter's door Zeni ended 0.13 m off it, by the lift Bix 0.09 m.
     [Theory]
@@ -184,7 +215,8 @@ public sealed class GiveWayTests : FrameworkTest
     }
 
     // Clicks the thing at the given frame rate from floor points some way from its spot until the click walks the walker.
-    private bool WalkFromAway(Player walker, Hotspot thing, Vector3 spot, int fps, System.Action watch)
+    // Before each click the scene may be set again, as where a follower has walked after her.
+    private bool WalkFromAway(Player walker, Hotspot thing, Vector3 spot, int fps, System.Action watch, System.Action? setUp = null)
     {
         foreach (Vector3 way in (ReadOnlySpan<Vector3>)[
             new(0.3f, 0, -2.5f), new(2.5f, 0, -0.3f), new(-2.5f, 0, -0.3f), new(0.3f, 0, 2.5f)])
@@ -196,6 +228,7 @@ public sealed class GiveWayTests : FrameworkTest
 
             walker.Teleport(start);
             Run(1.5f);
+            setUp?.Invoke();
             if (TapPointOn(thing) is { } point)
             {
                 ClickAtFrameRate(point, fps, watch);

@@ -115,7 +115,7 @@ public class GiveWay : Component
         Hotspot? thing = KickStarter.playerInteraction?.GetHotspotMovingTo();
         if (thing?.Get<NPC>() != own && WayAside(own, walker, stop, camera) is { } way)
         {
-            own.MoveAlongPoints(ToStandAtEnd(own, way), run: false, allowUpdating: false);
+            own.StepOutOfPlayersWay(ToStandAtEnd(own, way));
             faceAfter = thing?.Transform.Position ?? stop;
         }
     }

@@ -12,6 +12,7 @@ public partial class InteractionOnNearest
         EventManager.OnMenuTurnOff += OnMenuTurnOff;
         EventManager.OnHotspotDeselect += HotspotTurnOff;
         EventManager.OnFinishSaving += SaveFinished;
+        EventManager.OnFinishLoading += OnFinishLoading;
         EventManager.OnEnableInteractionMenus += InteractionMenuEnabled;
         EventManager.OnInventorySelect += OnInventorySelect;
         EventManager.OnInventoryDeselect += OnInventoryDeselect;
@@ -27,6 +28,7 @@ public partial class InteractionOnNearest
         EventManager.OnMenuTurnOff -= OnMenuTurnOff;
         EventManager.OnHotspotDeselect -= HotspotTurnOff;
         EventManager.OnFinishSaving -= SaveFinished;
+        EventManager.OnFinishLoading -= OnFinishLoading;
         EventManager.OnEnableInteractionMenus -= InteractionMenuEnabled;
         EventManager.OnInventorySelect -= OnInventorySelect;
         EventManager.OnInventoryDeselect -= OnInventoryDeselect;

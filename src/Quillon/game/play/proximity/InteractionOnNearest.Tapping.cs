@@ -13,10 +13,16 @@ public partial class InteractionOnNearest
     // How near its marker, in metres, a walk that has ended counts as arrived, where the ground ends short of the marker.
     private const float ArrivalRadius = 0.5f;
 
+    // In metres across the floor: a loaded way that ends this near where a walk to a thing ends was a walk to that thing.
+    private const float LoadedWalkReach = 0.1f;
+
     private Vector2 tappedAt;
     private Vector2? liftedAt;
     private Hotspot? tapped;
     private Hotspot? walkingTo;
+
+    // A load has put the player back on the way she was walking when the game was saved.
+    private bool isLoaded;
 
     private static PlayerInteraction Interactions => KickStarter.playerInteraction;
 
@@ -29,6 +35,7 @@ public partial class InteractionOnNearest
     /// </remarks>
     private void BringPlayerOnTap()
     {
+        TakeUpLoadedWalk();
         EndWalkOnArrival();
         NoteLift();
         PlayerInput input = KickStarter.playerInput;
@@ -102,9 +109,7 @@ public partial class InteractionOnNearest
     private void WalkTo(Hotspot target)
     {
         Player player = KickStarter.player!;
-        Vector3 place = target.walkToMarker.Exists() ? target.walkToMarker.Position : target.GetIconPosition(false);
-        if (!Navigation.FindNearest(place with { Y = player.Transform.Position.Y }, GoalSearchRadius, out Vector3 goal) ||
-            HotspotApproach.FindPath(player, goal) is not { Length: > 0 } path)
+        if (GoalOf(target, player) is not { } goal || HotspotApproach.FindPath(player, goal) is not { Length: > 0 } path)
         {
             return;
         }
@@ -113,6 +118,50 @@ public partial class InteractionOnNearest
 
         // Under drag movement only a walk to a hotspot goes on once the finger is up; a drag or another tap ends it.
         Interactions.hotspotMovingTo = walkingTo = target;
+    }
+
+    // Where a walk to a thing ends: on the floor by its spot, or by its icons where it has none.
+    private static Vector3? GoalOf(Hotspot target, Player player)
+    {
+        Vector3 place = target.walkToMarker.Exists() ? target.walkToMarker.Position : target.GetIconPosition(false);
+        return Navigation.FindNearest(place with { Y = player.Transform.Position.Y }, GoalSearchRadius, out Vector3 goal)
+            ? goal
+            : null;
+    }
+
+    private void OnFinishLoading() => isLoaded = true;
+
+    /// <summary>Goes on with a walk to a thing that a load put the player back on, or ends a walk that cannot go on.</summary>
+    /// <remarks>
+    /// The save keeps her way but not the thing she walked to, and under drag movement only a walk to a thing goes on by
+    /// itself: she stood at her start with the way for good. The thing is the one whose walk ends where her way does.
+    /// </remarks>
+    private void TakeUpLoadedWalk()
+    {
+        if (!isLoaded || !KickStarter.stateHandler.IsInGameplay())
+        {
+            return;
+        }
+
+        isLoaded = false;
+        if (Rules.movementMethod != MovementMethod.Drag || KickStarter.player is not { activePath: not null } player ||
+            player.IsLockedToPath() || Interactions.GetHotspotMovingTo() is not null)
+        {
+            return;
+        }
+
+        Vector3 end = player.GetTargetPosition(wantFinalDestination: true);
+        foreach (Hotspot hotspot in Scenes.FindAll<Hotspot>())
+        {
+            if (hotspot.IsOn() && GoalOf(hotspot, player) is { } goal &&
+                new Vector2(goal.X - end.X, goal.Z - end.Z).Length() < LoadedWalkReach)
+            {
+                Interactions.hotspotMovingTo = walkingTo = hotspot;
+                return;
+            }
+        }
+
+        player.EndPath();
     }
 
     /// <summary>Whether the player is on the way to a thing tapped or to use one of its icons.</summary>

@@ -142,6 +142,8 @@ public partial class InteractionOnNearest : Component
         placedFor = null;
         if (KickStarter.playerMenus is null || (KickStarter.player is { } player && !Transform.IsChildOf(player.Transform)))
         {
+            // A load is taken up by the controller of the one played then, not once this one's character is played.
+            isLoaded = false;
             return;
         }
 

@@ -145,8 +145,10 @@ public partial class NPC : Char
 
     private void KeepUpWith(Char leader)
     {
+        // A step out of her way is short, and is walked to its end: walking after her from it, as her walk there began
+        // beyond his follow distance, he came back onto the place she was walking to.
         followUpdateTimer -= Clock.FrameTime;
-        if (followUpdateTimer <= 0)
+        if (followUpdateTimer <= 0 && !(isEvadingPlayer && activePath is not null))
         {
             FollowUpdate(leader);
         }
@@ -233,6 +235,16 @@ public partial class NPC : Char
             return;
         }
 
+        isEvadingPlayer = true;
+        followUpdateTimer = followFrequency;
+    }
+
+    /// <summary>Walks out of the active player's way along the points given, as staying away from her does.</summary>
+    /// <remarks>A follower nearer her than his follow distance ends any walk of his but such a step: without it, he stood
+    /// where he was and her walk ended inside him.</remarks>
+    public void StepOutOfPlayersWay(Vector3[] points)
+    {
+        MoveAlongPoints(points, run: false, allowUpdating: false);
         isEvadingPlayer = true;
         followUpdateTimer = followFrequency;
     }
