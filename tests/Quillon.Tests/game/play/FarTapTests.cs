@@ -157,6 +157,44 @@ public sealed class FarTapTests : FrameworkTest
         Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), $"no icons for the switch box at {walker.Transform.Position}");
     }
 
+    // Freed and not yet wound, the cog is turned where it stands in the hall, and it took the press of a player across the
+    // room as the drawer did: a drag begun on the relay to walk there turned it a third of the way round from the reader, and
+    // at two frames a second a click held it and the relay offered nothing once she got there.
+    // It answers only to a player standing by the relay.
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(2, false)]
+    [InlineData(60, true)]
+    [InlineData(2, true)]
+    public void From_across_the_hall_a_press_on_the_freed_cog_leaves_it_alone_and_a_click_walks_the_player_to_the_relay(int fps, bool drag)
+    {
+        PlayShipped("scenes/Archive", 1280, 720);
+        GlobalVariables.SetBooleanValue(343, true);
+        var cog = (Moveable_Drag)Scenes.FindAll<DragBase>().First(found => found.Name == "Cog");
+        cog.TurnOn();
+        KickStarter.player!.Teleport(new Vector3(-4, 0, 0.5f));
+        Run(2);
+        Vector2 point = KickStarter.CameraMain!.WorldToScreen(cog.Transform.Position).XY + new Vector2(30, 0);
+        Assert.True(
+            PointerRay.FindDraggable(KickStarter.CameraMain, point, KickStarter.playerInteraction.HotspotLayerMask, out _) == cog,
+            "the cog should lie under the press");
+        (bool held, float most) = (false, 0);
+        void Watch() => (held, most) = (held || cog.IsHeld, MathF.Max(most, MathF.Abs(cog.GetPositionAlong())));
+
+        if (drag)
+        {
+            DragAtFrameRate(point, point + new Vector2(-100, 175), 400, fps, Watch);
+        }
+        else
+        {
+            ClickAtFrameRate(point, fps, Watch);
+            AssertArrivesAt(Named("Relay"), fps);
+        }
+
+        Assert.False(held, "the press took hold of the cog");
+        Assert.Equal(0, most);
+    }
+
     // The cabinet's drawer took the press on the cabinet in its first held frame, and at a few frames a second the walk begun
     // before the press had played out moved the camera under the still pointer: the drawer followed the pointer open, and its
     // cutscene stopped her short. At sixty it gave a little under every click on the cabinet. It answers only in its close-up.
