@@ -168,7 +168,8 @@ public abstract class FrameworkTest : EngineTest
         Restart();
     }
 
-    private static void SkipIntoPlay(string scene)
+    /// <summary>Loads a scene and ends its cutscenes until the player is free.</summary>
+    protected static void SkipIntoPlay(string scene)
     {
         LoadScene(scene);
         for (int tries = 0; tries < 100 && !KickStarter.stateHandler.IsInGameplay(); tries++)

@@ -15,10 +15,10 @@ public partial class ConsoleSupport
     [NotAuthored]
     public BaseAchievement? _achievement;
 
+    // The player characters are not named here: they are ended below (see EndKeptPlayers).
     private static readonly string[] ObjectsEndedByReload =
     [
-        "PersistentEngine", "_PersistantConversations", "Zeni", "_Ambience", "_Music", "TitleMenuUI", "InGameUInew",
-        "FPS_counterUI",
+        "PersistentEngine", "_PersistantConversations", "_Ambience", "_Music", "TitleMenuUI", "InGameUInew", "FPS_counterUI",
     ];
 
     static ConsoleSupport() =>
@@ -48,8 +48,7 @@ public partial class ConsoleSupport
             Scenes.FindByName(name)?.Destroy();
         }
 
-        // Whoever is under control outlives scenes, and that need not be Zeni.
-        KickStarter.player?.SceneObject.Destroy();
+        EndKeptPlayers();
         AssetLoader.UnloadAssets();
 
         // In real time, because the game may have been paused when the reload began.
@@ -57,6 +56,26 @@ public partial class ConsoleSupport
         SceneLoad load = Scenes.Load(KeyOfScene(MainMenuSceneName), LoadSceneMode.Single, activateOnLoad: false);
         yield return Wait.Until(() => load.IsReady || load.IsDone);
         load.Activate();
+    }
+
+    /// <summary>Ends every player character that would outlive the reload.</summary>
+    /// <remarks>
+    /// Whoever is under control is kept across scene loads, and so is one who was under control when a game was loaded
+    /// that plays another: that one stays kept while the other is played. Left alive, such a character would come back
+    /// in the next game without ever being enabled again, unknown to the new state handler, so its frame would never
+    /// run. Looking them up by name is no help: the shelter's player start and a marker in the street are called Zeni
+    /// too, and are met first.
+    /// </remarks>
+    private static void EndKeptPlayers()
+    {
+        KickStarter.player?.SceneObject.Destroy();
+        foreach (Player kept in Scenes.FindAll<Player>())
+        {
+            if (kept.Transform.Root.SceneObject.IsPersistent())
+            {
+                kept.Transform.Root.SceneObject.Destroy();
+            }
+        }
     }
 
     public void Unlock(Quillon.Achievements.achievements id)
