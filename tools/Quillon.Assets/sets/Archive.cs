@@ -200,7 +200,9 @@ internal sealed class Archive : StageSet
     {
         shape.Box(new(0, 1.05f, 0), new(1, 2.1f, 0.7f), Orange.Shade(0.85f), 0.03f);
         shape.Box(new(0, 1.05f, -0.35f), new(0.86f, 1.92f, 0.04f), Orange);
-        shape.Keypad(new(0.2f, 1.25f, -0.4f));
+        // On the door's left: the locker's spot is at its right, and whoever comes to it from the left stops short, before the
+        // door's right half.
+        shape.Keypad(new(-0.2f, 1.25f, -0.4f));
         for (int vent = 0; vent < 3; vent++)
         {
             shape.Box(new(0, 1.85f - (vent * 0.09f), -0.37f), new(0.5f, 0.03f, 0.02f), DarkMetal);

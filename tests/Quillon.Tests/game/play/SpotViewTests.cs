@@ -19,8 +19,9 @@ public sealed class SpotViewTests : FrameworkTest
 
     // A walk ends a little short of the spot, on the side it comes from, so each thing is tried from both sides. The faces
     // are what the sets draw: a terminal's monitor, the map's sheet, the fuse box's front, the radio's and the lantern's
-    // fronts and the arcade machine's screen. The radio and the lantern stand on the workbench and the machine by the end
-    // shelving, where the ground before them lies on the camera's line to them, so their spots stand beside them.
+    // fronts, the arcade machine's screen and the samovar. The radio and the lantern stand on the workbench, the machine by
+    // the end shelving and the samovar on the tea stall's counter, where the ground before them lies on the camera's line to
+    // them, so their spots stand beside them.
     [Theory]
     [InlineData("scenes/Archive", "Clearing", -7.8f, 1.4f, -3.8f, 1.2f, 2.675f, 0.85f, 0.68f)]
     [InlineData("scenes/Archive", "Clearing", -1.5f, 1.5f, -3.8f, 1.2f, 2.675f, 0.85f, 0.68f)]
@@ -39,6 +40,8 @@ public sealed class SpotViewTests : FrameworkTest
     [InlineData("scenes/01_Shelter_snow", "Lantern", -2.2f, 1.2f, -0.7f, 1.1f, 2.4f, 0.27f, 0.38f)]
     [InlineData("scenes/Archive", "ArcadeMachine", 5, 1, 8, 1.45f, 2.795f, 0.72f, 0.6f)]
     [InlineData("scenes/Archive", "ArcadeMachine", 7.5f, -0.8f, 8, 1.45f, 2.795f, 0.72f, 0.6f)]
+    [InlineData("scenes/03_StreetLevel_snow", "Samovar", -11, 2.6f, -7.6f, 1.31f, 3.9f, 0.48f, 0.7f)]
+    [InlineData("scenes/03_StreetLevel_snow", "Samovar", -5.8f, 2.4f, -7.6f, 1.31f, 3.9f, 0.48f, 0.7f)]
     public void A_tap_on_a_thing_brings_Zeni_beside_it_where_she_leaves_its_face_in_view_and_it_offered(
         string scene, string thing, float fromX, float fromZ, float x, float y, float z, float width, float height)
     {
@@ -79,13 +82,7 @@ public sealed class SpotViewTests : FrameworkTest
         // From the hall, from before the relay and from the locker's side.
         foreach (Vector3 from in (Vector3[])[new(-2, 0, 0), new(0.2f, 0, 1.2f), new(4.2f, 0, 1.5f)])
         {
-            Assert.True(Navigation.FindNearest(from, 3, out Vector3 start));
-            zeni.Teleport(start);
-            Run(1.5f);
-            Hands.Tap(IconsOnScreen.TapPointOn(box)!.Value);
-            Run(0.5f);
-            RunUntil(() => zeni.activePath is null);
-            Run(1.5f);
+            Vector3 start = WalkOnTap(zeni, box, from);
 
             // The box's front, without the conduit that runs from it to the relay.
             var face = new Vector3(box.Transform.Position.X, box.Transform.Position.Y, drawn.Bounds.Min.Z);
@@ -124,14 +121,8 @@ public sealed class SpotViewTests : FrameworkTest
         Assert.True(Navigation.FindNearest(middle with { Y = 0, Z = 6 }, 3, out Vector3 wall));
         foreach (float from in (float[])[10, 14.2f])
         {
-            Assert.True(Navigation.FindNearest(new Vector3(from, 0, 3.6f), 3, out Vector3 start));
-            zeni.Teleport(start);
             bix.Teleport(wall);
-            Run(1.5f);
-            Hands.Tap(IconsOnScreen.TapPointOn(keypad)!.Value);
-            Run(0.5f);
-            RunUntil(() => zeni.activePath is null);
-            Run(1.5f);
+            WalkOnTap(zeni, keypad, new Vector3(from, 0, 3.6f));
             Rect her = IconsOnScreen.FigureOf(zeni);
             Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
             if (offered != keypad || IconsOnScreen.Near(her, Face(), gap))
@@ -142,6 +133,83 @@ public sealed class SpotViewTests : FrameworkTest
             if (IconsOnScreen.Meet(IconsOnScreen.FigureOf(bix), Face()))
             {
                 faults.Add($"from {from}: Bix at {bix.Transform.Position} {IconsOnScreen.FigureOf(bix)} over the keypad {Face()}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The locker's spot stands at its right, and a walk from the left ends 0.2 m short of it, before the locker's door: there
+    // Zeni stood over the right of its keypad, which now sits on the door's left. Its keys and display are found as the set
+    // draws them, the only light colours on the locker.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_walk_to_the_locker_from_either_side_ends_with_its_keypad_clear_of_Zeni(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot locker = Scenes.FindAll<Hotspot>().First(found => found.Name == "Locker");
+        MeshRenderer drawn = Scenes.FindAll<MeshRenderer>().First(found => found.Name == "Locker" && found.Get<Hotspot>() is null);
+        Vector3[] keys = [.. drawn.Mesh!.Positions.Where((_, index) => drawn.Mesh.Colors[index].G > 0.6f)
+            .Select(point => Vector3.Transform(point, drawn.Transform.LocalToWorld))];
+        Bounds keypad = Bounds.FromMinMax(keys.Aggregate(Vector3.Min), keys.Aggregate(Vector3.Max));
+        Vector3 spot = locker.walkToMarker!.Position;
+
+        // As for the street's keypad, a margin for her idle sway, in pixels.
+        float gap = height / 90f;
+        List<string> faults = [];
+        foreach (float side in (float[])[-2.5f, 2.5f])
+        {
+            Vector3 start = WalkOnTap(zeni, locker, spot + new Vector3(side, 0, 0));
+            Rect her = IconsOnScreen.FigureOf(zeni), face = IconsOnScreen.ScreenBoxOf(keypad);
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            if (offered != locker || IconsOnScreen.Near(her, face, gap))
+            {
+                faults.Add($"from {start}: Zeni at {zeni.Transform.Position} {her} by the keypad {face}, offered {offered?.Name}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The hall camera stops short of the right end, so it sees the arcade machine from the left, and the floor before the
+    // machine lies on its line to the screen. A walk from the right ended 0.2 m short of the spot, on that line, and back from
+    // the arcade Zeni stood on it too: her figure covered a sixth and a third of the screen. Both places stand to its left.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void By_the_arcade_machine_Zeni_leaves_its_screen_in_view_come_from_either_side_or_back_from_it(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        Player zeni = KickStarter.player!;
+        Hotspot machine = Scenes.FindAll<Hotspot>().First(found => found.Name == "ArcadeMachine");
+        PlayerStart back = Scenes.FindByName("FromArcade")!.Get<PlayerStart>()!;
+        var screen = new Bounds(new Vector3(8, 1.45f, 2.795f), new Vector3(0.72f, 0.6f, 0.01f));
+        List<string> faults = [];
+        foreach (Vector3? from in (Vector3?[])[new(4.5f, 0, 1.85f), new(8, 0, 1.85f), null])
+        {
+            if (from is { } away)
+            {
+                WalkOnTap(zeni, machine, away);
+            }
+            else
+            {
+                zeni.Teleport(back.Position);
+                zeni.SetLookDirection(back.ForwardDirection, isInstant: true);
+                Run(1.5f);
+            }
+
+            Rect glass = IconsOnScreen.ScreenBoxOf(screen), her = IconsOnScreen.FigureOf(zeni);
+            float hidden = Math.Max(0, Math.Min(glass.XMax, her.XMax) - Math.Max(glass.X, her.X)) *
+                Math.Max(0, Math.Min(glass.YMax, her.YMax) - Math.Max(glass.Y, her.Y)) / (glass.Width * glass.Height);
+            Hotspot? offered = KickStarter.playerInteraction.GetActiveHotspot();
+            if (offered != machine || hidden > 0.05f)
+            {
+                string how = from is null ? "back from the arcade" : $"come from {from}";
+                faults.Add($"{how}: Zeni at {zeni.Transform.Position} covers {hidden:P0} of the screen and is offered {offered?.Name}");
             }
         }
 
@@ -208,6 +276,20 @@ public sealed class SpotViewTests : FrameworkTest
         float zeniTurn = TurnFromCamera(zeni.Transform.Find("Model/Hips/Chest/Head")!);
         float velkaTurn = TurnFromCamera(velka.GetAllInChildren<Transform>().First(part => part.Name == "Head"));
         Assert.True(zeniTurn < 75 && velkaTurn < 75, $"Zeni at {zeni.Transform.Position} turns {zeniTurn:0}° from the camera, Velka {velkaTurn:0}°");
+    }
+
+    /// <summary>Puts Zeni on the floor near a place and walks her to a thing by a tap on it, as a player does.</summary>
+    /// <returns>Where she started.</returns>
+    private Vector3 WalkOnTap(Player zeni, Hotspot thing, Vector3 from)
+    {
+        Assert.True(Navigation.FindNearest(from, 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1.5f);
+        Hands.Tap(IconsOnScreen.TapPointOn(thing)!.Value);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null);
+        Run(1.5f);
+        return start;
     }
 
     /// <summary>In degrees, how far a head looks away from the camera, seen from above.</summary>
