@@ -577,6 +577,30 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A trigger with no hotspot, put in the room where it overlaps her detector, changed the order in which the physics
+    // reported the things around her, and the cabinet was offered in place of Bix beside her.
+    [Fact]
+    public void Beside_Zeni_at_the_cabinet_Bix_is_offered_wherever_a_trigger_with_no_hotspot_stands()
+    {
+        Hotspot bix = BixByZeniAtTheCabinet(1280, 720, new Vector3(-0.7f, 0, -0.4f));
+        BoxCollider stranger = new SceneObject("Stranger").Add<BoxCollider>(
+            box => (box.IsTrigger, box.Size) = (true, new(4.4f, 3, 2.4f)));
+        stranger.SceneObject.Layer = Layers.IndexOf("Ignore Raycast");
+        List<string> faults = [];
+        Vector3[] places = [new(-1.5f, 1, 0.5f), new(0.5f, 1, 0.5f), new(-0.55f, 1, 0.9f), new(-2.5f, 1, 0)];
+        foreach (Vector3 at in places)
+        {
+            stranger.Transform.Position = at;
+            Run(0.5f);
+            if (KickStarter.playerInteraction.GetActiveHotspot() != bix)
+            {
+                faults.Add($"a trigger at {at}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // As Bix, who is short, from left of the reader's desk to behind it: the row hung straight over the reader and lay on
     // the terminals' desks and the cabinet behind it, and its label went under the reader, far below the row.
     [Theory]
