@@ -29,4 +29,9 @@ public readonly record struct Touch(
     /// answers the release need not wait for the end, and answers it here.
     /// </remarks>
     public bool IsLifting { get; init; }
+
+    /// <summary>Where the finger lifted, in the frame that <see cref="IsLifting"/>; null in every other frame.</summary>
+    /// <remarks>A press let go before the frame that shows it begin is shown where it landed, and may have lifted elsewhere:
+    /// this tells a tap from a quick drag before the frames that play the drag out.</remarks>
+    public Vector2? LiftPosition { get; init; }
 }

@@ -44,6 +44,23 @@ public sealed class DeviceTests : EngineTest
             Record(4, () => (Input.MouseButtonDown(0), Input.MouseButtonUp(0), Input.MousePosition)));
     }
 
+    // A quick drag let go within one frame is shown beginning where it landed: only where it lifted tells it from a tap then.
+    [Fact]
+    public void The_first_frame_to_know_of_a_release_tells_where_the_finger_lifted()
+    {
+        input.MoveMouse(Here).MouseDown().MoveMouse(There).MouseUp().WaitFrames(4);
+        input.MoveMouse(Here).MouseDown().WaitFrames().MouseUp();
+
+        Assert.Equal(
+            ["Began Here lifts There", "Moved There", "Ended There", "-", "Began Here", "Stationary Here lifts Here", "Ended Here"],
+            Record(7, () => Input.Touches is [var touch] ? Describe(touch) : "-"));
+
+        static string Describe(Touch touch) =>
+            $"{touch.Phase} {Name(touch.Position)}" + (touch.LiftPosition is { } lift ? $" lifts {Name(lift)}" : "");
+
+        static string Name(Vector2 point) => point == Here ? "Here" : point == There ? "There" : point.ToString();
+    }
+
     [Fact]
     public void A_mouse_drag_moves_its_finger()
     {

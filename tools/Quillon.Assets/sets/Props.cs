@@ -5,23 +5,24 @@ namespace Quillon.Assets;
 /// <summary>Things that more than one set has. Each stands on its place and faces -Z, where the cameras are.</summary>
 internal static class Props
 {
-    // Strokes on a grid two wide and four high, as pairs of digits.
+    // Strokes on a grid two wide and four high, as pairs of digits that count half steps.
     private static readonly Dictionary<char, string> Letters = new()
     {
-        ['4'] = "040222 2420",
-        ['6'] = "240400202202",
-        // Two loops meeting at the waist: drawn as a box with a bar, it read as a B on the tram sign.
-        ['8'] = "120314231201102112",
-        ['A'] = "0003142320 0222",
-        ['C'] = "24040020",
-        ['E'] = "24040020 0212",
-        ['H'] = "0004 2024 0222",
-        ['I'] = "1014",
-        ['L'] = "040020",
-        ['O'] = "0004242000",
-        ['R'] = "000424220220",
-        ['T'] = "0424 1014",
-        ['V'] = "041024",
+        ['4'] = "080444 4840",
+        ['6'] = "480800404404",
+        // Two loops with their corners cut, meeting along the waist. As a box with a bar it read as a B on the tram sign, and
+        // as two diamonds as a slashed figure.
+        ['8'] = "14050718384745341403011030414334",
+        ['A'] = "0006284640 0444",
+        ['C'] = "48080040",
+        ['E'] = "48080040 0424",
+        ['H'] = "0008 4048 0444",
+        ['I'] = "2028",
+        ['L'] = "080040",
+        ['O'] = "0008484000",
+        ['R'] = "000848440440",
+        ['T'] = "0848 2028",
+        ['V'] = "082048",
     };
 
     /// <summary>A box given by its lowest and highest corner.</summary>
@@ -45,8 +46,7 @@ internal static class Props
             Vector3 origin = centre + (unit * new Vector3((index * 3.2f) - (text.Length * 1.6f) + 0.6f, -2, 0));
             foreach (string stroke in Letters[letter].Split(' '))
             {
-                Vector3[] points =
-                    [.. stroke.Chunk(2).Select(pair => origin + (unit * new Vector3(pair[0] - '0', pair[1] - '0', 0)))];
+                Vector3[] points = [.. stroke.Chunk(2).Select(pair => origin + (unit * HalfSteps(pair[0], pair[1])))];
                 foreach ((Vector3 from, Vector3 to) in points.Zip(points.Skip(1)))
                 {
                     Vector3 overhang = (to - from).Normalized * unit * 0.2f;
@@ -55,6 +55,8 @@ internal static class Props
             }
         }
     }
+
+    private static Vector3 HalfSteps(char x, char y) => new((x - '0') / 2f, (y - '0') / 2f, 0);
 
     public static void Table(this Shape shape, Vector3 place, Vector3 size, Color color)
     {

@@ -39,8 +39,9 @@ internal sealed class Stroke(Vector2 start, bool isFromMouse, int? startFrameOnS
             ? new Touch(FingerId, PhaseAfter(last), Position, Position - last.Position, realSeconds, isFromMouse)
             : new Touch(FingerId, TouchPhase.Began, landing, Vector2.Zero, realSeconds, isFromMouse);
         PlayedFrameOnScreen = shown is null ? landingFrameOnScreen : FrameOnScreen;
-        touch = touch with { IsLifting = IsReleased && !IsCancelled && !wasLifting };
-        wasLifting |= touch.IsLifting;
+        bool isLifting = IsReleased && !IsCancelled && !wasLifting;
+        touch = touch with { IsLifting = isLifting, LiftPosition = isLifting ? Position : null };
+        wasLifting |= isLifting;
 
         // A finger that stays put points at what is drawn there now.
         FrameOnScreen = null;

@@ -324,6 +324,41 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(GlobalVariables.GetBooleanValue(215), $"the cog was not wound: it rests at {rested[2]}");
     }
 
+    // With the cog wound and the spark in the bag, the relay's Use only said that the spark should wake it, and a player
+    // had to find the spark in the bag to do so. Bix, who caught it, now wakes the relay with it; without it he says so.
+    [Theory]
+    [InlineData(true, "It's running! Outside, Bix. I want to see this.")]
+    [InlineData(false, "Wound and waiting. It needs a spark.")]
+    public void Using_the_wound_relay_wakes_it_with_the_spark_in_the_bag(bool carried, string line)
+    {
+        const int Spark = 7;
+        PlayShipped("scenes/Archive", 1280, 720);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Content.Load<ActionListAsset>("lists/hud/switch_character")!.Interact();
+        Run(2);
+        GlobalVariables.SetBooleanValue(343, true);
+        GlobalVariables.SetBooleanValue(215, true);
+        if (carried)
+        {
+            KickStarter.runtimeInventory.Add(Spark);
+        }
+
+        Hotspot relay = HotspotNamed("Relay");
+        relay.TurnOn();
+        StandAtSpot(relay, 2);
+        Assert.Equal(("Bix", relay), (KickStarter.player!.Name, KickStarter.playerInteraction.GetActiveHotspot()));
+        Hands.Tap(Scenes.FindAll<UiRect>().First(found => found.Name == "Use" && found.SceneObject.IsActive).ScreenCenter);
+        for (int frames = 0; frames < 300 && KickStarter.dialog.GetLatestSpeech()?.FullText != line; frames++)
+        {
+            Runtime.RunFrame(0.1f);
+        }
+
+        Assert.Equal(line, KickStarter.dialog.GetLatestSpeech()?.FullText);
+        Assert.Null(KickStarter.runtimeInventory.GetInstance(Spark));
+        Assert.Equal(carried, Find<Renderer>("RelayCore").Enabled);
+    }
+
     // The switches set and the brake off, Zeni at the relay and its close-up up.
     private Moveable_Drag UseTheFreedRelay(int width, int height)
     {
@@ -359,5 +394,32 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         {
             Runtime.RunFrame(0.1f);
         }
+    }
+
+    // A drag steers by the room's solids, not by the walk floor, and the reading table's solid left a gap before the near wall
+    // where the floor's hole reaches the wall: a push along the front of the room took Zeni 1.3 m into the hole, before the
+    // reader.
+    [Fact]
+    public void A_push_along_the_front_of_the_room_past_the_reading_table_keeps_Zeni_on_the_walk_floor()
+    {
+        EnterForPlay("scenes/Archive");
+        Player zeni = KickStarter.player!;
+        CharacterMotor motor = zeni.Get<CharacterMotor>()!;
+        float most = 0;
+        foreach ((float from, float to) in (ReadOnlySpan<(float, float)>)[(-6.6f, -2.6f), (-2.6f, -6.6f)])
+        {
+            Assert.True(Navigation.FindNearest(new Vector3(from, 0, -1), 1, out Vector3 start));
+            zeni.Teleport(start);
+            Run(0.5f);
+            for (int step = 0; step < 120; step++)
+            {
+                Vector3 way = (new Vector3(to, 0, -1.2f) - zeni.Transform.Position) with { Y = 0 };
+                motor.Move((way.Length() > 0.05f ? way.Normalized * 0.05f : way) with { Y = -0.02f });
+                Assert.True(Navigation.FindNearest(zeni.Transform.Position, 3, out Vector3 floor));
+                most = MathF.Max(most, Vector2.Distance(floor.XZ, zeni.Transform.Position.XZ));
+            }
+        }
+
+        Assert.True(most < 0.1f, $"Zeni stood {most:F2} m off the walk floor");
     }
 }

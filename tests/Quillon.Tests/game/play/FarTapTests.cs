@@ -157,6 +157,32 @@ public sealed class FarTapTests : FrameworkTest
         Assert.True(KickStarter.playerMenus.IsInteractionMenuOn(), $"no icons for the switch box at {walker.Transform.Position}");
     }
 
+    // The cabinet's drawer took the press on the cabinet in its first held frame, and at a few frames a second the walk begun
+    // before the press had played out moved the camera under the still pointer: the drawer followed the pointer open, and its
+    // cutscene stopped her short. At sixty it gave a little under every click on the cabinet. It answers only in its close-up.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(2)]
+    public void A_click_on_the_cabinet_from_across_the_hall_walks_the_player_there_and_leaves_the_drawer_shut(int fps)
+    {
+        PlayShipped("scenes/Archive", 1920, 1080);
+        var drawer = (Moveable_Drag)Scenes.FindAll<DragBase>().First(found => found.Name == "Drawer");
+        StandAtSpot(Named("Clearing"), 2);
+        Vector2 point = OnScreen(Named("Cabinet"));
+        LayerMask evenOff = KickStarter.playerInteraction.HotspotLayerMask | LayerMask.Of(Settings.deactivatedLayer);
+        Assert.True(
+            Physics.Raycast(KickStarter.CameraMain!.PointerToRay(point), out RayHit hit, 100, evenOff) && hit.Collider.Get<DragBase>() == drawer,
+            "the drawer should lie under the click");
+        (bool held, float most) = (false, 0);
+
+        ClickAtFrameRate(point, fps, () => (held, most) = (held || drawer.IsHeld, MathF.Max(most, drawer.trackValue)));
+
+        AssertArrivesAt(Named("Cabinet"), fps);
+        Assert.False(held, "the click took hold of the drawer");
+        Assert.Equal(0, most);
+        Assert.Equal(0, drawer.trackValue);
+    }
+
     // Through the view as it stands, since the pointer has not been reported in this frame.
     private static bool HitsVelka(Vector2 point) =>
         PointerRay.FindHotspotBehind(KickStarter.CameraMain!, point, KickStarter.playerInteraction.HotspotLayerMask, 100) ==

@@ -54,6 +54,25 @@ public sealed class GiveWayTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // His way was drawn on past the place chosen, to stop at it, and where that place lies at the floor's edge the way left
+    // the floor: by the shelter's door Zeni ended 0.13 m off it, by the lift Bix 0.09 m.
+    [Theory]
+    [InlineData("scenes/01_Shelter_snow", "Door", true)]
+    [InlineData("scenes/Archive", "Lift", false)]
+    public void His_step_aside_ends_on_the_walk_floor(string scene, string name, bool asBix)
+    {
+        (Player walker, Player other) = BothIn(scene, asBix);
+        Hotspot thing = Scenes.FindAll<Hotspot>().First(found => found.Name == name);
+        Assert.True(Navigation.FindNearest(thing.walkToMarker!.Position, 3, out Vector3 spot));
+        Assert.True(Navigation.FindNearest(spot + new Vector3(0.3f, 0, 0), 1, out Vector3 at));
+        other.Teleport(at);
+        Assert.True(WalkFromAway(walker, thing, spot, 30, () => { }), $"a tap on {name} walks {walker.Name} there from nowhere");
+        Run(12);
+        Assert.True(Navigation.FindNearest(other.Transform.Position, 2, out Vector3 floor));
+        float off = Flat(other.Transform.Position - floor);
+        Assert.True(off < 0.03f, $"{other.Name} ends {off:F2} m off the walk floor");
+    }
+
     // A click on Bix to talk walked Zeni to him, and he stepped off 0.4-0.9 m before she came.
     [Fact]
     public void A_click_on_him_from_any_side_leaves_him_where_he_stands_and_offers_him()
@@ -90,6 +109,59 @@ public sealed class GiveWayTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Once talked to, Bix stayed first for good: she walks off by a drag, which takes no path and no thing, and later at the
+    // street's map with him beside her his icons showed, not the map's.
+    [Fact]
+    public void Walked_away_from_by_a_drag_he_comes_after_the_thing_she_faces_again()
+    {
+        (Player zeni, Player bix) = BothIn("scenes/03_StreetLevel_snow", asBix: false);
+        Assert.True(Navigation.FindNearest(bix.Transform.Position + new Vector3(2.5f, 0, 0), 3, out Vector3 start));
+        zeni.Teleport(start);
+        Run(1.5f);
+        Hands.Tap(FigureOf(bix).Center);
+        Run(0.5f);
+        RunUntil(() => zeni.activePath is null && bix.activePath is null, 20);
+        Run(1);
+        Assert.True(KickStarter.playerInteraction.GetActiveHotspot()?.Get<OV.Char>() == bix, "Bix is not offered");
+        Vector2 from = FigureOf(zeni).Center;
+        DragAtFrameRate(from, from + new Vector2(-300, 0), 300, 30);
+
+        // At the map, facing it, with him a little nearer than it, as he stands once he has stepped aside.
+        Hotspot map = Scenes.FindAll<Hotspot>().First(found => found.Name == "Map");
+        StandAtSpot(map, 0.5f);
+        Vector3 toMap = (map.Transform.Position - zeni.Transform.Position) with { Y = 0 };
+        zeni.SetLookDirection(toMap, true);
+        bix.Teleport(zeni.Transform.Position + (Vector3.Cross(Vector3.Up, toMap.Normalized) * 0.35f) + (toMap.Normalized * 0.4f));
+        Run(1);
+        Assert.Equal("Map", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
+    }
+
+    // The save keeps his way aside but not the turn at its end: after the load he stood looking the way he had stepped, 131°
+    // off the reader that he turned to without it.
+    [Fact]
+    public void A_game_saved_as_he_steps_aside_leaves_him_turned_to_her_thing_once_loaded()
+    {
+        (Player walker, Player other) = BothIn("scenes/Archive", asBix: false);
+        Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
+        Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position, 3, out Vector3 spot));
+        other.Teleport(spot);
+        Assert.True(Navigation.FindNearest(spot + new Vector3(2.5f, 0, -0.3f), 3, out Vector3 start));
+        walker.Teleport(start);
+        Run(1.5f);
+        ClickAtFrameRate(TapPointOn(reader)!.Value, 60);
+        RunUntil(() => other.activePath is not null, 10);
+        SaveSystem.SaveGame(1);
+        Run(4);
+        Vector3 turned = other.Transform.Forward;
+
+        SaveSystem.LoadGame(1);
+        Run(6);
+
+        Player loaded = Scenes.FindAll<Player>().First(found => found != KickStarter.player);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(loaded.Transform.Forward, turned), -1, 1)) * 180 / MathF.PI;
+        Assert.True(angle < 15, $"{loaded.Name} stands {angle:F0}° off the way he turned without the load");
     }
 
     private (Player Walker, Player Other) BothIn(string scene, bool asBix)

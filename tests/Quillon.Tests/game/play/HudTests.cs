@@ -207,6 +207,88 @@ public sealed class HudTests : FrameworkTest
         Assert.True(WalkByDragging() > 0.3f);
     }
 
+    // The lens comes over its bar, and with the lens low its handle, glass and rim lay over the bar's close button, which a
+    // player could then neither see nor trust. Wherever the lens is taken, the button is drawn over it and answers a click.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void No_part_of_the_lens_is_drawn_over_its_bars_close_button(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        Run(0.5f);
+        Tap("MagnifierButton");
+        UiRect close = Find<UiRect>("MagnifierOffButton");
+        UiRect[] lens = [Find<UiRect>("Glass"), Find<UiRect>("Handle"), Find<UiRect>("Rim")];
+        Vector2 from = new(width / 2f, height * 0.6f);
+        List<string> covered = [];
+        for (float x = 0; x <= width; x += width / 16f)
+        {
+            for (float y = 0; y <= height; y += height / 12f)
+            {
+                Hands.Drag(from, new Vector2(x, y), holdFrames: 2);
+                Settle();
+                foreach (UiRect part in lens)
+                {
+                    if (Overlap(part, close) && DrawnBefore(close, part))
+                    {
+                        covered.Add($"{part.Name} with the lens at ({x:0}, {y:0})");
+                    }
+                }
+
+                bool answers = UiEventSystem.Current!.HitAt(close.ScreenCenter)?.Transform.IsChildOf(close) == true;
+                Assert.True(answers, $"the close button takes no click with the lens at ({x:0}, {y:0})");
+            }
+        }
+
+        Assert.True(covered.Count == 0, $"at {width}x{height}, {covered.Count} times: {string.Join(", ", covered.Take(6))}");
+        Hands.Drag(from, close.ScreenCenter + new Vector2(-40, 60), holdFrames: 2);
+        Tap("MagnifierOffButton");
+        Assert.Null(Scenes.Find<MagnifierLens>());
+    }
+
+    // Whether any of a grid of points over the second part falls within the first, turned as it may be.
+    private static bool Overlap(UiRect part, UiRect other)
+    {
+        for (float u = 0; u <= 1; u += 0.25f)
+        {
+            for (float v = 0; v <= 1; v += 0.25f)
+            {
+                Vector2 local = other.Rect.Min + ((other.Rect.Max - other.Rect.Min) * new Vector2(u, v));
+                if (part.ContainsScreenPoint(other.LocalToScreen(local)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    // Whether a canvas draws one part before another: parents before their children, siblings in their order.
+    private static bool DrawnBefore(Transform first, Transform second)
+    {
+        static List<Transform> Path(Transform part)
+        {
+            List<Transform> path = [];
+            for (Transform? at = part; at is not null; at = at.Parent)
+            {
+                path.Insert(0, at);
+            }
+
+            return path;
+        }
+
+        (List<Transform> one, List<Transform> other) = (Path(first), Path(second));
+        int shared = 0;
+        while (shared < one.Count && shared < other.Count && one[shared] == other[shared])
+        {
+            shared++;
+        }
+
+        return shared == one.Count || (shared < other.Count && one[shared].SiblingIndex < other[shared].SiblingIndex);
+    }
+
     // The label stood over the thing by the player while the lens looked elsewhere, and read as naming what it showed.
     [Fact]
     public void A_things_icons_and_label_are_not_drawn_in_the_lens_whose_touches_only_move_it()

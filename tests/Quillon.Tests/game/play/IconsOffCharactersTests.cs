@@ -15,11 +15,7 @@ public sealed class IconsOffCharactersTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void The_lifts_icons_and_label_keep_off_the_other_character_standing_before_it(int width, int height)
     {
-        PlayShipped("scenes/Archive", width, height);
-        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
-        Run(1);
-        Hotspot lift = Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift");
-        Assert.True(Navigation.FindNearest(lift.walkToMarker!.Position, 3, out Vector3 spot));
+        (Hotspot lift, Vector3 spot) = AtTheLift(width, height);
         List<string> faults = [];
         foreach (bool asBix in (ReadOnlySpan<bool>)[false, true])
         {
@@ -34,11 +30,7 @@ public sealed class IconsOffCharactersTests : FrameworkTest
             foreach (Vector3 offset in (ReadOnlySpan<Vector3>)[new(0.5f, 0, -1.2f), new(0, 0, -1.3f), new(-0.5f, 0, -1.2f),
                 new(0.3f, 0, -0.8f), new(0.4f, 0, -1.8f)])
             {
-                player.Teleport(spot);
-                player.SetRotation(lift.walkToMarker.Transform.Rotation);
-                Assert.True(Navigation.FindNearest(spot + offset, 0.2f, out Vector3 by));
-                other.Teleport(by);
-                Run(1.5f);
+                StandBefore(lift, spot, player, other, offset);
                 string where = $"{other.Name} at {offset} from {player.Name} at {width}x{height}";
                 if (KickStarter.playerInteraction.GetActiveHotspot() != lift)
                 {
@@ -73,24 +65,16 @@ public sealed class IconsOffCharactersTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void The_lifts_icons_slide_off_Bix_standing_near_the_camera_before_it(int width, int height)
     {
-        PlayShipped("scenes/Archive", width, height);
-        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
-        Run(1);
+        (Hotspot lift, Vector3 spot) = AtTheLift(width, height);
         Scenes.FindAll<Hotspot>().First(found => found.Name == "Drawing").TurnOff();
         Moveable_PickUp crate = Scenes.FindAll<Moveable_PickUp>().First(found => found.Name == "Crate");
         crate.Transform.Position = crate.Transform.Position with { X = -3 };
-        Hotspot lift = Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift");
-        Assert.True(Navigation.FindNearest(lift.walkToMarker!.Position, 3, out Vector3 spot));
         Player zeni = KickStarter.player!;
         Player bix = Scenes.FindAll<Player>().First(found => found != zeni);
         List<string> faults = [];
         foreach (Vector3 offset in (ReadOnlySpan<Vector3>)[new(0.3f, 0, -1.9f), new(0.3f, 0, -2.2f), new(0, 0, -2.5f)])
         {
-            zeni.Teleport(spot);
-            zeni.SetRotation(lift.walkToMarker.Transform.Rotation);
-            Assert.True(Navigation.FindNearest(spot + offset, 0.2f, out Vector3 by));
-            bix.Teleport(by);
-            Run(1.5f);
+            StandBefore(lift, spot, zeni, bix, offset);
             Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate()), figure = FigureOf(bix), own = ScreenBoxOf(lift.SceneObject);
             if (KickStarter.playerInteraction.GetActiveHotspot() != lift || Meet(icons, figure) || Meet(label, figure) ||
                 icons.XMax < own.X || own.XMax < icons.X)
@@ -111,11 +95,7 @@ public sealed class IconsOffCharactersTests : FrameworkTest
     [InlineData(1920, 1080)]
     public void The_lifts_icons_rise_over_its_dial_off_Bix_near_the_camera_by_the_crate_and_paper(int width, int height)
     {
-        PlayShipped("scenes/Archive", width, height);
-        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
-        Run(1);
-        Hotspot lift = Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift");
-        Assert.True(Navigation.FindNearest(lift.walkToMarker!.Position, 3, out Vector3 spot));
+        (Hotspot lift, Vector3 spot) = AtTheLift(width, height);
         Player zeni = KickStarter.player!;
         Player bix = Scenes.FindAll<Player>().First(found => found != zeni);
         SceneObject crate = Scenes.FindAll<Moveable_PickUp>().First(found => found.Name == "Crate").SceneObject;
@@ -124,11 +104,7 @@ public sealed class IconsOffCharactersTests : FrameworkTest
         List<string> faults = [];
         foreach (Vector3 offset in (ReadOnlySpan<Vector3>)[new(0, 0, -2.2f), new(0, 0, -2.5f), new(0.3f, 0, -2.5f), new(0.6f, 0, -2.5f)])
         {
-            zeni.Teleport(spot);
-            zeni.SetRotation(lift.walkToMarker.Transform.Rotation);
-            Assert.True(Navigation.FindNearest(spot + offset, 0.2f, out Vector3 by));
-            bix.Teleport(by);
-            Run(1.5f);
+            StandBefore(lift, spot, zeni, bix, offset);
             string where = $"Bix at {offset} at {width}x{height}";
             if (KickStarter.playerInteraction.GetActiveHotspot() != lift)
             {
@@ -153,5 +129,26 @@ public sealed class IconsOffCharactersTests : FrameworkTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The Archive with Bix brought in beside Zeni, and the floor at the lift's spot.
+    private (Hotspot Lift, Vector3 Spot) AtTheLift(int width, int height)
+    {
+        PlayShipped("scenes/Archive", width, height);
+        KickStarter.saveSystem.MoveInactivePlayerToCurrentScene(1, TeleportPlayerStartMethod.SceneDefault);
+        Run(1);
+        Hotspot lift = Scenes.FindAll<Hotspot>().First(found => found.Name == "Lift");
+        Assert.True(Navigation.FindNearest(lift.walkToMarker!.Position, 3, out Vector3 spot));
+        return (lift, spot);
+    }
+
+    // The one played at the lift's spot and turned to it, the other on the floor at an offset from her, and the row settled.
+    private static void StandBefore(Hotspot lift, Vector3 spot, Player player, Player other, Vector3 offset)
+    {
+        player.Teleport(spot);
+        player.SetRotation(lift.walkToMarker!.Transform.Rotation);
+        Assert.True(Navigation.FindNearest(spot + offset, 0.2f, out Vector3 by));
+        other.Teleport(by);
+        Run(1.5f);
     }
 }

@@ -67,16 +67,20 @@ public sealed class TapOnThingTests : WalkingTest
         Assert.Equal(Crate, KickStarter.playerInteraction.GetActiveHotspot());
     }
 
-    // A press is played out as begun, held and ended, a frame each, and a tap's walk may begin before the last of them. A
-    // pointer that slipped a few pixels before the release steered her in the frames that played the press out, which
-    // ended the walk: the click was lost, at a few frames a second as at sixty.
+    // A press is played out as begun, held and ended, a frame each. At a few frames a second a click is mostly let go before
+    // the frame that shows it begin, and she stood still until the frame that showed it end: four frames, 1.3 s at 3 frames
+    // a second. And a pointer that slipped a few pixels before the release steered her in the frames that played the press
+    // out after her walk began, which ended the walk: the click was lost, at a few frames a second as at sixty.
     [Theory]
-    [InlineData(3, 0, 0, 3)]
-    [InlineData(3, 0, 3, 3)]
+    [InlineData(5, 0, 0, 2)]
+    [InlineData(3, 0, 0, 2)]
+    [InlineData(3, 0, 3, 2)]
     [InlineData(3, 1, 3, 3)]
+    [InlineData(2, 0, 3, 2)]
+    [InlineData(1, 0, 0, 2)]
     [InlineData(1, 1, 3, 3)]
     [InlineData(60, 6, 3, 8)]
-    public void A_slip_of_the_pointer_before_the_release_does_not_end_the_taps_walk(
+    public void A_taps_walk_begins_once_the_release_is_known_and_a_slip_of_the_pointer_does_not_end_it(
         int fps, int heldFrames, int slip, int mostFrames)
     {
         Start(Room);
@@ -99,6 +103,25 @@ public sealed class TapOnThingTests : WalkingTest
         RunUntil(() => Zeni.activePath is null && Hands.IsIdle, 10);
         Run(0.5f);
         Assert.Equal(Crate, Zeni.hotspotDetector!.NearestHotspot);
+    }
+
+    // Judged in the frame that shows it begin, a drag let go before that frame would be taken for a tap on the thing.
+    [Fact]
+    public void A_drag_from_a_thing_let_go_within_one_slow_frame_steers_the_player_and_does_not_walk_to_the_thing()
+    {
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        Vector2 crate = OnScreen(Crate.Transform.Position);
+        float startX = Zeni.Transform.Position.X;
+
+        Hands.MoveMouse(crate).WaitFrames().MouseDown().MoveMouse(crate + new Vector2(-200, 0)).MouseUp().WaitFrames(6);
+        while (!Hands.IsIdle)
+        {
+            Runtime.RunFrame(1f / 3);
+            Assert.Null(KickStarter.playerInteraction.GetHotspotMovingTo());
+        }
+
+        Assert.True(Zeni.Transform.Position.X < startX - 0.2f, $"Zeni should have walked left, to {Zeni.Transform.Position}");
     }
 
     [Fact]

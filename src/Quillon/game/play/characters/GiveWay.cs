@@ -17,6 +17,9 @@ public class GiveWay : Component
     // In metres: a way that ends farther than this short of its place does not reach it.
     private const float OnFloor = 0.1f;
 
+    // In metres: a point farther than this from the floor nearest it is off the floor.
+    private const float OffFloor = 0.01f;
+
     // In metres across the floor, from her stop to the least place he steps to: their figures then stand clear of each other.
     private const float LeastApart = 0.85f;
 
@@ -27,6 +30,9 @@ public class GiveWay : Component
     // behind leaves her thing clear. By the Archive's way out the floor beside her ends a little nearer the camera, and the
     // only place level with her stood before the door.
     private const float NearerAtMost = 0.35f;
+
+    // In metres across the floor: a walk that ends this near a thing's spot was a walk to that thing.
+    private const float SpotReach = 0.5f;
 
     // In metres in one frame: farther is no step, even at a few frames a second.
     private const float LongestStep = 1.5f;
@@ -56,7 +62,14 @@ public class GiveWay : Component
     // What he turns to once he has stepped aside: her thing, or her. He would stand looking the way he stepped.
     private Vector3? faceAfter;
 
+    // A load has put him back on the way he was walking when the game was saved, which may have been a step aside.
+    private bool isLoaded;
+
     protected override void OnStarted() => character = Get<NPC>();
+
+    protected override void OnEnabled() => EventManager.OnFinishLoading += OnFinishLoading;
+
+    protected override void OnDisabled() => EventManager.OnFinishLoading -= OnFinishLoading;
 
     protected override void OnFrame()
     {
@@ -68,8 +81,13 @@ public class GiveWay : Component
             return;
         }
 
-        if (character is not { } own || KickStarter.player is not { } walker || walker == own || own.activePath is not null ||
-            own.charState != CharState.Idle || KickStarter.CameraMain is not { } camera)
+        if (character is not { } own || KickStarter.player is not { } walker || walker == own)
+        {
+            return;
+        }
+
+        TurnAfterLoadedStep(own, walker);
+        if (own.activePath is not null || own.charState != CharState.Idle || KickStarter.CameraMain is not { } camera)
         {
             return;
         }
@@ -100,6 +118,41 @@ public class GiveWay : Component
             own.MoveAlongPoints(ToStandAtEnd(own, way), run: false, allowUpdating: false);
             faceAfter = thing?.Transform.Position ?? stop;
         }
+    }
+
+    private void OnFinishLoading() => isLoaded = true;
+
+    /// <summary>Finds again what he turns to at the end of a walk that a load put him back on.</summary>
+    /// <remarks>
+    /// The save keeps both ways but not the turn at the end of his, nor the thing she walks to: that is the thing whose spot
+    /// her walk ends on, else he turns to where it ends. A follower's walk has its own turn.
+    /// </remarks>
+    private void TurnAfterLoadedStep(NPC own, Player walker)
+    {
+        if (!isLoaded)
+        {
+            return;
+        }
+
+        isLoaded = false;
+        if (own.activePath is not null && faceAfter is null && own.GetFollowTarget() is null)
+        {
+            Vector3 stop = WhereSheStands(walker);
+            faceAfter = ThingWithSpotAt(stop)?.Transform.Position ?? stop;
+        }
+    }
+
+    private static Hotspot? ThingWithSpotAt(Vector3 stop)
+    {
+        foreach (Hotspot hotspot in Scenes.FindAll<Hotspot>())
+        {
+            if (hotspot.walkToMarker is { } marker && marker.Exists() && Flat(marker.Position - stop) < SpotReach)
+            {
+                return hotspot;
+            }
+        }
+
+        return null;
     }
 
     private void NoteHowSheCame()
@@ -149,14 +202,16 @@ public class GiveWay : Component
     }
 
     // His way with its last leg drawn on by the arrival distance, so that he stops at the place chosen, not short of it,
-    // where he stood near enough to her to step again.
+    // where he stood near enough to her to step again. Not where that leaves the floor, as at its edge by the shelter's
+    // door: he walked on into the wall there.
     private static Vector3[] ToStandAtEnd(NPC own, Vector3[] way)
     {
         Vector3 from = way is [.., var before, _] ? before : own.Transform.Position;
         Vector3 leg = (way[^1] - from) with { Y = 0 };
-        if (leg.Length() > 0)
+        Vector3 beyond = way[^1] + (leg.Normalized * OV.Char.ArrivalDistance);
+        if (leg.Length() > 0 && Navigation.FindNearest(beyond, 1, out Vector3 floor) && Flat(floor - beyond) < OffFloor)
         {
-            way[^1] += leg.Normalized * OV.Char.ArrivalDistance;
+            way[^1] = beyond;
         }
 
         return way;

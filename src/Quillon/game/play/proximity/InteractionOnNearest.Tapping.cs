@@ -14,6 +14,7 @@ public partial class InteractionOnNearest
     private const float ArrivalRadius = 0.5f;
 
     private Vector2 tappedAt;
+    private Vector2? liftedAt;
     private Hotspot? tapped;
     private Hotspot? walkingTo;
 
@@ -23,24 +24,30 @@ public partial class InteractionOnNearest
     /// <remarks>
     /// The thing is the one under the press as the screen showed it then, and the rest is judged once the finger is up: a
     /// press made while the camera still glides into place at the end of a cutscene counts when it ends in play. The walk
-    /// starts in the frame that shows the finger lifting, not in the frame after it: at a few frames a second every frame
-    /// she stood still under the thing's name read as a click not taken.
+    /// starts in the first frame that knows the finger has lifted, which at a few frames a second is often the frame that
+    /// shows the press begin: every frame she stood still under the thing's name read as a click not taken.
     /// </remarks>
     private void BringPlayerOnTap()
     {
         EndWalkOnArrival();
-        MouseState click = KickStarter.playerInput.GetMouseState();
-        Vector2 pointer = KickStarter.playerInput.GetMousePosition();
-        if (click == MouseState.SingleClick)
+        NoteLift();
+        PlayerInput input = KickStarter.playerInput;
+        if (input.GetMouseState() == MouseState.SingleClick)
         {
-            tappedAt = pointer;
+            tappedAt = input.GetMousePosition();
             tapped = CanTap() ? FindTapped() : null;
         }
-        else if (tapped is not null && Vector2.Distance(pointer, tappedAt) > TapSlop)
+
+        if (tapped is not { } target)
+        {
+            return;
+        }
+
+        if (Vector2.Distance(liftedAt ?? input.GetMousePosition(), tappedAt) > TapSlop)
         {
             tapped = null;
         }
-        else if (tapped is { } target && IsFingerUp())
+        else if (liftedAt is not null || IsFingerUp())
         {
             tapped = null;
             if (CanBringPlayer() && target.IsOn() && !IsOffered(target))
@@ -50,8 +57,17 @@ public partial class InteractionOnNearest
         }
     }
 
+    // Kept from the first frame that knows where the finger lifted: the press that shows it begin may have been let go
+    // elsewhere already, and this may run before the frame's click is read, and so read it a frame after its touches.
+    private void NoteLift() => liftedAt = Input.Touches switch
+    {
+        [{ LiftPosition: { } lifted }, ..] => lifted,
+        [] or [{ Phase: TouchPhase.Began }, ..] => null,
+        _ => liftedAt,
+    };
+
     // The finger's last frame counts: waiting for a frame with no finger at all kept her standing a frame more.
-    private static bool IsFingerUp() => Input.Touches is [] or [{ IsOver: true } or { IsLifting: true }, ..];
+    private static bool IsFingerUp() => Input.Touches is [] or [{ IsOver: true }, ..];
 
     // A press with an item in hand names the thing to use it on, so it never walks, even once the item has gone.
     private static bool CanTap() =>

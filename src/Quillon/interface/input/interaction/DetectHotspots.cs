@@ -12,8 +12,13 @@ public class DetectHotspots : Component
     private int hotspotLayerInt;
     private int distantHotspotLayerInt;
 
-    // The character this one last walked up to, until it walks anywhere else: he does not give way to her.
+    // In metres across the floor: farther from where she came up to him, she has walked elsewhere.
+    private const float LeftHimAt = 0.3f;
+
+    // The character this one last walked up to, until it walks anywhere else: he does not give way to her. And where she
+    // stood when she came up to him: a drag walks her with no path and no thing to walk to.
     private Hotspot? walkedUpTo;
+    private Vector3 cameUpAt;
 
     public Hotspot? NearestHotspot => nearestHotspot.OrNull();
 
@@ -24,7 +29,14 @@ public class DetectHotspots : Component
             nearestHotspot = null;
         }
 
-        if (!State.IsInGameplay() || !IsActivePlayer())
+        if (!IsActivePlayer())
+        {
+            // While the other is played, she has come up to no one.
+            walkedUpTo = null;
+            return;
+        }
+
+        if (!State.IsInGameplay())
         {
             return;
         }
@@ -120,7 +132,7 @@ public class DetectHotspots : Component
     private void OnInitialiseScene()
     {
         hotspots.Clear();
-        nearestHotspot = null;
+        (nearestHotspot, walkedUpTo) = (null, null);
         selected = 0;
         OfferListToListeners();
     }
@@ -149,11 +161,16 @@ public class DetectHotspots : Component
     private void NoteWalkedUpTo()
     {
         Hotspot? target = KickStarter.playerInteraction?.GetHotspotMovingTo();
-        if (target?.Get<NPC>() is not null)
+        if (GetInParent<Char>() is not { } own)
         {
-            walkedUpTo = target;
+            walkedUpTo = null;
         }
-        else if (target is not null || GetInParent<Char>()?.activePath is not null)
+        else if (target?.Get<NPC>() is not null)
+        {
+            (walkedUpTo, cameUpAt) = (target, own.Transform.Position);
+        }
+        else if (target is not null || own.activePath is not null ||
+            Vector3.DistanceSquared(own.Transform.Position with { Y = 0 }, cameUpAt with { Y = 0 }) > LeftHimAt * LeftHimAt)
         {
             walkedUpTo = null;
         }
