@@ -39,7 +39,7 @@ internal sealed class Archive : StageSet
         Add("Locker", new(4.2f, 0, 3.1f), Locker);
         Add("Lift", new(6, 0, Back), Lift);
         Add("ArcadeMachine", new(8, 0, 2.9f), ArcadeMachine);
-        Add("ReadingTable", new(-4.6f, 0, -0.3f), ReadingTable);
+        Add("ReadingTable", new(-4.85f, 0, -1.5f), ReadingTable);
         Add("Crate", new(4.6f, 0.25f, -0.6f), shape => shape.Crate(new(0, -0.25f, 0), 0.5f));
     }
 

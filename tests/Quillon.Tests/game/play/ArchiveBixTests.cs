@@ -207,13 +207,13 @@ public sealed class ArchiveBixTests : FrameworkTest
         Assert.Equal("Reader", KickStarter.playerInteraction.GetActiveHotspot()?.Name);
     }
 
-    // He follows Zeni to the reader, and its close-up is too narrow to show him on her left: his name and talk icon were kept
-    // on the screen at its left edge. He is offered where the close-up shows him, and only there. The place is metres from
-    // Zeni at the reader.
+    // He follows Zeni to the reader, and its close-up is too narrow to show him at her side: his name and talk icon were kept
+    // on the screen at its edge. He is offered where the close-up shows him, and only there. The place is metres from Zeni
+    // at the reader.
     [Theory]
-    [InlineData(1024, 768, -1.5f, -0.5f, false)]
-    [InlineData(1024, 768, 0, 0.5f, true)]
-    [InlineData(1920, 1080, -1.5f, 0, true)]
+    [InlineData(1024, 768, 1.2f, 0, false)]
+    [InlineData(1024, 768, 0, 1, true)]
+    [InlineData(1920, 1080, -0.5f, 1.5f, true)]
     public void In_the_readers_close_up_Bix_is_offered_only_where_it_shows_him(
         int width, int height, float across, float along, bool shown)
     {

@@ -396,30 +396,37 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         }
     }
 
-    // A drag steers by the room's solids, not by the walk floor, and the reading table's solid left a gap before the near wall
-    // where the floor's hole reaches the wall: a push along the front of the room took Zeni 1.3 m into the hole, before the
-    // reader.
+    // A drag steers by the room's solids, not by the walk floor. The reading table stands on the front edge of the floor,
+    // so a push past it goes before it, where the old solid left a gap before the near wall, or behind it, where she slid
+    // round the solid's back corners 0.13 m into the floor's hole while its corners were square.
     [Fact]
-    public void A_push_along_the_front_of_the_room_past_the_reading_table_keeps_Zeni_on_the_walk_floor()
+    public void A_push_along_the_room_past_the_reading_table_keeps_Zeni_on_the_walk_floor()
     {
         EnterForPlay("scenes/Archive");
         Player zeni = KickStarter.player!;
         CharacterMotor motor = zeni.Get<CharacterMotor>()!;
-        float most = 0;
-        foreach ((float from, float to) in (ReadOnlySpan<(float, float)>)[(-6.6f, -2.6f), (-2.6f, -6.6f)])
+        List<string> faults = [];
+        foreach ((float from, float to, float z) in (ReadOnlySpan<(float, float, float)>)[(-6.6f, -2.6f, -1.2f),
+            (-2.6f, -6.6f, -1.2f), (-6.6f, -2.6f, 0.3f), (-2.6f, -6.6f, 0.3f)])
         {
-            Assert.True(Navigation.FindNearest(new Vector3(from, 0, -1), 1, out Vector3 start));
+            Assert.True(Navigation.FindNearest(new Vector3(from, 0, MathF.Max(z, -1)), 1, out Vector3 start));
             zeni.Teleport(start);
             Run(0.5f);
+            float most = 0;
             for (int step = 0; step < 120; step++)
             {
-                Vector3 way = (new Vector3(to, 0, -1.2f) - zeni.Transform.Position) with { Y = 0 };
+                Vector3 way = (new Vector3(to, 0, z) - zeni.Transform.Position) with { Y = 0 };
                 motor.Move((way.Length() > 0.05f ? way.Normalized * 0.05f : way) with { Y = -0.02f });
                 Assert.True(Navigation.FindNearest(zeni.Transform.Position, 3, out Vector3 floor));
                 most = MathF.Max(most, Vector2.Distance(floor.XZ, zeni.Transform.Position.XZ));
             }
+
+            if (most >= 0.1f)
+            {
+                faults.Add($"pushed from x {from} to {to} at z {z}, Zeni stood {most:F2} m off the walk floor");
+            }
         }
 
-        Assert.True(most < 0.1f, $"Zeni stood {most:F2} m off the walk floor");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -230,7 +230,9 @@ public sealed class FarTapTests : FrameworkTest
         Player zeni = KickStarter.player!;
         Hotspot reader = Named("Reader");
         Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position, 3, out Vector3 spot));
-        Assert.True(Navigation.FindNearest(spot + new Vector3(2.5f, 0, -0.3f), 3, out Vector3 start));
+        // From behind: the spot is at the end of the table, on the front edge of the floor, and from along that edge the
+        // camera following her leaves the reader off the screen.
+        Assert.True(Navigation.FindNearest(spot + new Vector3(0.8f, 0, 1.9f), 3, out Vector3 start));
         zeni.Teleport(start);
         Run(1.5f);
         ClickAtFrameRate(OnScreen(reader), 60);

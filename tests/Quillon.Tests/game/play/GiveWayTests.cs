@@ -178,7 +178,9 @@ public sealed class GiveWayTests : FrameworkTest
         Hotspot reader = Scenes.FindAll<Hotspot>().First(found => found.Name == "Reader");
         Assert.True(Navigation.FindNearest(reader.walkToMarker!.Position, 3, out Vector3 spot));
         other.Teleport(spot);
-        Assert.True(Navigation.FindNearest(spot + new Vector3(2.5f, 0, -0.3f), 3, out Vector3 start));
+        // From behind, as the spot is at the end of the table on the front edge of the floor: from along that edge the
+        // camera following her leaves the reader off the screen.
+        Assert.True(Navigation.FindNearest(spot + new Vector3(0.8f, 0, 1.9f), 3, out Vector3 start));
         walker.Teleport(start);
         Run(1.5f);
         ClickAtFrameRate(TapPointOn(reader)!.Value, 60);

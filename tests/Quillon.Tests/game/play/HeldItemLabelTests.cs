@@ -107,9 +107,14 @@ public sealed class HeldItemLabelTests : FrameworkTest
             Assert.Equal(thing, KickStarter.playerInteraction.GetActiveHotspot());
             Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(thing.SceneObject);
             float near = 24 * Scenes.FindAll<HotspotUIPosition>()[0].Get<UiCanvas>()!.ScaleFactor;
-            // Under the thing it may also clear the feet of the player before it, as far as the icons do.
-            bool isOver = MathF.Abs(label.Y - own.YMax) <= near, isUnder = MathF.Abs(own.Y - label.YMax) <= height / 8f;
-            if (label.XMax < own.X || own.XMax < label.X || !(isOver || isUnder) || label.X < 0 || label.XMax > Display.Width)
+            // Under the thing it may also clear the feet of the player before it, as far as the icons do. Where the held
+            // item's bar takes the place under a thing low on the screen, as the film reader's table at the front, the label
+            // rises just over the bar onto the thing.
+            float barTop = ScreenRectOf(PlayerMenus.GetMenuWithName("HeldItem")!.rectTransform!).YMax;
+            bool isOver = MathF.Abs(label.Y - own.YMax) <= near, isUnder = MathF.Abs(own.Y - label.YMax) <= height / 8f,
+                isOverBar = label.Y >= barTop && label.Y - barTop <= near && label.YMax <= own.YMax;
+            if (label.XMax < own.X || own.XMax < label.X || !(isOver || isUnder || isOverBar) || label.X < 0 ||
+                label.XMax > Display.Width)
             {
                 faults.Add($"{name} at {width}x{height}: the label {label} is not by it {own} or leaves the screen");
             }

@@ -57,18 +57,19 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // Zeni stands behind the film reader's desk, her head and shoulders over the reader: its label lay on her chin.
+    // Zeni stood behind the film reader's desk, her head and shoulders over the reader, and its label lay on her chin. She
+    // now stands at the table's end, beside the reader: the label still lies by the reader and off her.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void With_Zeni_behind_the_film_reader_its_label_lies_by_the_reader_and_off_her(int width, int height)
+    public void With_Zeni_by_the_film_reader_its_label_lies_by_the_reader_and_off_her(int width, int height)
     {
         PlayShipped("scenes/Archive", width, height);
         Hotspot reader = Thing("Reader");
-        SceneObject drawn = Scenes.FindByName("Props")!.Transform.Find("Reader/Case")!.SceneObject;
+        Vector3 marker = reader.walkToMarker!.Transform.Position;
         List<string> faults = [];
-        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[new(-4.6f, 0, 0.5f), new(-4.4f, 0, 0.8f)])
+        foreach (Vector3 spot in (ReadOnlySpan<Vector3>)[marker, marker + new Vector3(0.3f, 0, 0.3f)])
         {
             StandAt(KickStarter.player!, spot);
             if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
@@ -77,13 +78,10 @@ public sealed class PlacementTests : FrameworkTest
                 continue;
             }
 
-            // She shows above the reader's case; below it the case and the desk hide her.
             Rect label = ScreenRectOf(LabelPlate()), own = ScreenBoxOf(reader.SceneObject), her = ScreenBoxOf(KickStarter.player!.SceneObject);
-            float caseTop = ScreenBoxOf(drawn.Get<Renderer>()!.Bounds).YMax;
-            Rect shown = Rect.FromMinMax(her.Min with { Y = MathF.Max(her.Y, caseTop) }, her.Max);
-            if (Meet(label, shown))
+            if (Meet(label, her))
             {
-                faults.Add($"at {spot} at {width}x{height}: the label {label} lies on Zeni {shown}");
+                faults.Add($"at {spot} at {width}x{height}: the label {label} lies on Zeni {her}");
             }
 
             if (label.Center.X < own.X || label.Center.X > own.XMax || label.YMax < own.Y - (height / 10f))
@@ -95,14 +93,13 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // The reader stands on its table beside a lamp, with Zeni or Bix behind them: the row lay on the lamp and the reader's
-    // lit screen, as the table stood too near for room under the reader at the screen's foot. Against the table's back and
-    // partly past the reader's edge, the table still hides Bix's feet: the row keeps under the reader, off the terminals.
+    // The reader stands on its table beside a lamp, with Zeni or Bix at the table's end: the row lay on the lamp and the
+    // reader's lit screen when the table stood too near for room under the reader at the screen's foot.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void With_either_character_behind_the_film_reader_its_icons_and_label_leave_its_lamp_screen_and_faces_clear(
+    public void With_either_character_by_the_film_reader_its_icons_and_label_leave_its_lamp_screen_and_faces_clear(
         int width, int height)
     {
         PlayArchiveWithBix(width, height);
@@ -124,12 +121,12 @@ public sealed class PlacementTests : FrameworkTest
                 Assert.Equal("Bix", KickStarter.player!.Name);
             }
 
-            // At her spot and against the table's back, and out to the reader's edges.
-            foreach ((float aside, float nearer) in (ReadOnlySpan<(float, float)>)[(0, 0), (-0.3f, 0), (0.3f, 0), (-0.6f, 0),
-                (0.6f, 0), (0, 0.25f), (-0.6f, 0.25f), (0.6f, 0.25f)])
+            // At her spot by the table's end, out from it, and nearer and further from the camera.
+            foreach ((float outward, float back) in (ReadOnlySpan<(float, float)>)[(0, 0), (0.3f, 0), (0, -0.2f), (0.3f, -0.2f),
+                (0, 0.3f), (0.3f, 0.3f)])
             {
-                StandAt(KickStarter.player!, reader.walkToMarker!.Transform.Position + new Vector3(aside, 0, -nearer));
-                string where = $"{who} {aside} m aside, {nearer} m nearer at {width}x{height}";
+                StandAt(KickStarter.player!, reader.walkToMarker!.Transform.Position + new Vector3(outward, 0, back));
+                string where = $"{who} {outward} m out, {back} m back at {width}x{height}";
                 Check(reader, roomy: true, faults, where);
                 if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
                 {
@@ -577,8 +574,32 @@ public sealed class PlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // As Bix, who is short, from left of the reader's desk to behind it: the row hung straight over the reader and lay on
-    // the terminals' desks and the cabinet behind it, and its label went under the reader, far below the row.
+    // A trigger with no hotspot, put in the room where it overlaps her detector, changed the order in which the physics
+    // reported the things around her, and the cabinet was offered in place of Bix beside her.
+    [Fact]
+    public void Beside_Zeni_at_the_cabinet_Bix_is_offered_wherever_a_trigger_with_no_hotspot_stands()
+    {
+        Hotspot bix = BixByZeniAtTheCabinet(1280, 720, new Vector3(-0.7f, 0, -0.4f));
+        BoxCollider stranger = new SceneObject("Stranger").Add<BoxCollider>(
+            box => (box.IsTrigger, box.Size) = (true, new(4.4f, 3, 2.4f)));
+        stranger.SceneObject.Layer = Layers.IndexOf("Ignore Raycast");
+        List<string> faults = [];
+        Vector3[] places = [new(-1.5f, 1, 0.5f), new(0.5f, 1, 0.5f), new(-0.55f, 1, 0.9f), new(-2.5f, 1, 0)];
+        foreach (Vector3 at in places)
+        {
+            stranger.Transform.Position = at;
+            Run(0.5f);
+            if (KickStarter.playerInteraction.GetActiveHotspot() != bix)
+            {
+                faults.Add($"a trigger at {at}: {KickStarter.playerInteraction.GetActiveHotspot()?.Name} is offered");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // As Bix, who is short, round the end of the reader's table: the row hung straight over the reader and lay on the
+    // terminals' desks and the cabinet behind it, and its label went under the reader, far below the row.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -592,16 +613,19 @@ public sealed class PlacementTests : FrameworkTest
         Hotspot reader = Thing("Reader");
         List<string> faults = [];
         int offered = 0;
-        foreach (float x in (float[])[-6.5f, -6, -5.5f, -5, -4.5f, -4, -3.5f])
+        Vector3 marker = reader.walkToMarker!.Transform.Position;
+        foreach (Vector3 place in (ReadOnlySpan<Vector3>)[new(0, 0, -0.2f), new(0.3f, 0, -0.2f), new(0, 0, 0.1f),
+            new(0.3f, 0, 0.1f), new(0, 0, 0.4f), new(0.3f, 0, 0.4f)])
         {
-            StandAt(KickStarter.player!, new Vector3(x, 0, 0.6f));
+            Vector3 at = marker + place;
+            StandAt(KickStarter.player!, at);
             if (KickStarter.playerInteraction.GetActiveHotspot() != reader)
             {
                 continue;
             }
 
             offered++;
-            string where = $"Bix at {x} at {width}x{height}";
+            string where = $"Bix at {at} at {width}x{height}";
             Check(reader, roomy: true, faults, where);
             Rect icons = ShownIcons(), label = ScreenRectOf(LabelPlate());
             float apart = MathF.Max(label.Y - icons.YMax, icons.Y - label.YMax);

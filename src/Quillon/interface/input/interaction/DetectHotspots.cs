@@ -20,10 +20,22 @@ public class DetectHotspots : Component
     private Hotspot? walkedUpTo;
     private Vector3 cameUpAt;
 
-    public Hotspot? NearestHotspot => nearestHotspot.OrNull();
+    // The hotspots reported inside the volume since the nearest was last chosen, in the order reported. The physics reports
+    // its pairs in no set order, so the nearest is chosen from all of them at once, when it is next asked for.
+    private readonly List<Hotspot> noticed = [];
+
+    public Hotspot? NearestHotspot
+    {
+        get
+        {
+            ChooseNearest();
+            return nearestHotspot.OrNull();
+        }
+    }
 
     public void _Update()
     {
+        ChooseNearest();
         if (nearestHotspot?.SceneObject.Layer == Layers.IndexOf(Settings.deactivatedLayer))
         {
             nearestHotspot = null;
@@ -132,6 +144,7 @@ public class DetectHotspots : Component
     private void OnInitialiseScene()
     {
         hotspots.Clear();
+        noticed.Clear();
         (nearestHotspot, walkedUpTo) = (null, null);
         selected = 0;
         OfferListToListeners();
@@ -145,12 +158,44 @@ public class DetectHotspots : Component
 
     private float SquaredDistanceTo(Hotspot hotspot) => Vector3.DistanceSquared(Transform.Position, hotspot.Transform.Position);
 
-    // The nearer comes first, except that a character who gives way to this one, following at its heels or stepping out of
-    // its way, comes after a thing that lies in front more squarely than he does: he stood nearer than the thing it had
-    // walked up to, behind it or just beside it, and his icons were offered instead.
-    private bool IsBefore(Hotspot hotspot, Hotspot other) =>
-        (GivesWay(other) && IsFacedBefore(hotspot, other)) ||
-        (!(GivesWay(hotspot) && IsFacedBefore(other, hotspot)) && SquaredDistanceTo(hotspot) <= SquaredDistanceTo(other));
+    // The nearest thing, unless a character who gives way to this one, following at its heels or stepping out of its way,
+    // stands nearer and the thing does not lie in front more squarely than he does: he stood nearer than the thing she had
+    // walked up to, behind it or just beside it, and his icons were offered instead. He is weighed against the nearest thing
+    // alone, not against each hotspot as it is reported, so the choice is the same in any order. The one chosen before stays
+    // unless another is as near, and of two as near, the one reported later is chosen.
+    private void ChooseNearest()
+    {
+        if (noticed.Count == 0)
+        {
+            return;
+        }
+
+        Hotspot? before = nearestHotspot.OrNull();
+        Hotspot? thing = Nearest(before, givingWay: false, passedBy: null);
+        nearestHotspot = Nearest(before, givingWay: true, passedBy: thing) is { } character &&
+            (thing is null || SquaredDistanceTo(character) <= SquaredDistanceTo(thing))
+            ? character
+            : thing;
+        noticed.Clear();
+    }
+
+    // Of the one chosen before and those noticed since, the nearest that gives way, or that does not; leaving out a character
+    // that the given thing lies in front of more squarely.
+    private Hotspot? Nearest(Hotspot? before, bool givingWay, Hotspot? passedBy)
+    {
+        Hotspot? nearest = null;
+        for (int i = -1; i < noticed.Count; i++)
+        {
+            Hotspot? hotspot = i < 0 ? before : noticed[i];
+            if (hotspot.Exists() && GivesWay(hotspot) == givingWay && (passedBy is null || !IsFacedBefore(passedBy, hotspot)) &&
+                (nearest is null || SquaredDistanceTo(hotspot) <= SquaredDistanceTo(nearest)))
+            {
+                nearest = hotspot;
+            }
+        }
+
+        return nearest;
+    }
 
     private bool GivesWay(Hotspot hotspot) =>
         hotspot != walkedUpTo && hotspot.Get<NPC>() is { } character && GetInParent<Char>() is { } own &&
@@ -203,9 +248,9 @@ public class DetectHotspots : Component
             return;
         }
 
-        if (!nearestHotspot.Exists() || IsBefore(hotspot, nearestHotspot))
+        if (!noticed.Contains(hotspot))
         {
-            nearestHotspot = hotspot;
+            noticed.Add(hotspot);
         }
 
         if (!hotspots.Contains(hotspot))
@@ -257,6 +302,7 @@ public class DetectHotspots : Component
 
     private void Forget(Hotspot hotspot)
     {
+        noticed.Remove(hotspot);
         if (nearestHotspot == hotspot)
         {
             nearestHotspot = null;
