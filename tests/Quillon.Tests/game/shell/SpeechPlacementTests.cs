@@ -172,6 +172,58 @@ public sealed class SpeechPlacementTests : FrameworkTest
         Assert.True(aside.IsOn() && !aside.IsUnderPanel, "the line did not come back");
     }
 
+    // Bix, answering from the shelter's right edge with his face half out of the frame, had his line kept on the screen
+    // beside him, where it hung over the table and the cup as a caption of nobody in view: it is read at the foot instead.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_line_of_a_speaker_at_the_frames_edge_is_read_at_the_foot(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/01_Shelter_snow");
+        OV.Char bix = Scenes.FindAll<OV.Char>().First(found => found.Name == "Bix");
+        Vector3 right = KickStarter.CameraMain!.Transform.Right with { Y = 0 };
+        bool AtEdge() => FacesOnScreen.Of(bix) is { } face && Math.Abs(face.Center.X - width) < face.Width / 4;
+
+        // Where he stands on the floor with his face half out of the frame at its right edge, as the player saw him.
+        bool stands = false;
+        for (float z = -0.6f; z > -3 && !stands; z -= 0.3f)
+        {
+            for (float x = 2.5f; x < 6 && !stands; x += 0.05f)
+            {
+                var spot = new Vector3(x, 0, z);
+                bix.Teleport(spot);
+                Step(2);
+                stands = Vector3.Distance(bix.Transform.Position, spot) < 0.05f && AtEdge();
+            }
+        }
+
+        Assert.True(stands, "Bix never stood at the frame's edge");
+        KickStarter.dialog.StartDialog(bix, "Mine is thin and heatproof. Let me try.", true);
+        Run(0.5f);
+
+        Menu aside = PlayerMenus.GetMenuWithName("BixSubtitlesInventory")!;
+        void AssertAtFoot(string when)
+        {
+            Rect line = aside.GetRect();
+            Assert.True(aside.IsOn(), $"the line is not shown {when}");
+            Assert.True(line.Center.Y > height * 0.8f && Math.Abs(line.Center.X - (width / 2f)) < 1, $"the line at {line} is not at the foot {when}");
+        }
+
+        AssertAtFoot("with his face cut by the edge");
+
+        // His idle sway brings his face back inside the edge: the line does not jump back over the table while it is read.
+        Vector3 atEdge = bix.Transform.Position;
+        for (float back = 0; back < 2 && !(FacesOnScreen.Of(bix) is { } face && face.XMax < width); back += 0.02f)
+        {
+            bix.Teleport(atEdge - (right * back));
+            Step();
+        }
+
+        Run(0.2f);
+        AssertAtFoot("with his face back inside the edge");
+    }
+
     // At the pay phone the player reads the phone box and next the tram's number on its shelter: Zeni's line there keeps
     // off both.
     [Theory]
