@@ -65,6 +65,16 @@ public class KeepSpeechClear : Component
         Scenes.Collect(parts);
         MeasureWhatStaysClear();
         CollectLinesOn();
+
+        // A menu made for one line is gone once the line ends; a dictionary may lose entries while it is walked.
+        foreach (Menu menu in footLines.Keys)
+        {
+            if (!lines.Contains(menu))
+            {
+                footLines.Remove(menu);
+            }
+        }
+
         foreach (Menu line in lines)
         {
             Place(line);
@@ -199,7 +209,14 @@ public class KeepSpeechClear : Component
         Speech? said = menu.speech ?? KickStarter.dialog?.GetLatestSpeech();
         bool keptAtFoot = said is not null && footLines.TryGetValue(menu, out Speech? atFoot) && atFoot == said;
         bool outOfFrame = speaker is not null && (keptAtFoot || !(face is { } seen && IsWithin(seen, OnScreen)));
-        footLines[menu] = outOfFrame ? said : null;
+        if (outOfFrame)
+        {
+            footLines[menu] = said;
+        }
+        else
+        {
+            footLines.Remove(menu);
+        }
         if (!inCloseUp && !outOfFrame && IsClear(line, ofFaces: true))
         {
             return;
