@@ -296,6 +296,49 @@ public sealed class SpeechPlacementTests : FrameworkTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // As a player met it at 1920x1080: Dad's line at the relay went from the foot to the top while it was read. The part
+    // that places the lines is the first found, and a notice with a part of its own, found first while it showed, took the
+    // line as a new one, moved it off whoever had come under it meanwhile, and left it at the top.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_notice_coming_up_during_a_line_leaves_its_bar_where_it_is_read(int width, int height)
+    {
+        const int RelayLine = 199;
+        Display.SetResolution(width, height, false);
+        LoadScene("scenes/Archive");
+        RunUntil(() => KickStarter.dialog?.GetLatestSpeech()?.LineID == RelayLine && KickStarter.mainCamera?.IsInTransition() == false, seconds: 60);
+        UiRect bar = PlayerMenus.GetMenuWithName("NPCSubtitles")!.rectTransform!;
+        Rect read = FacesOnScreen.GuiRect(bar);
+
+        // Zeni comes to stand with her face under the bar, which a line keeps its place through.
+        OV.Char zeni = KickStarter.player!;
+        Camera camera = KickStarter.CameraMain!;
+        bool under = false;
+        for (float depth = 1; depth < 8 && !under; depth += 0.1f)
+        {
+            Vector3 face = camera.ScreenToWorld(new Vector3(read.Center.X, height - read.Center.Y, depth));
+            if (Navigation.FindNearest(face with { Y = 0 }, 0.2f, out Vector3 spot))
+            {
+                zeni.Teleport(spot);
+                Step(2);
+                under = FacesOnScreen.Of(zeni) is { } seen && FacesOnScreen.Overlap(seen, read);
+            }
+        }
+
+        Assert.True(under, "Zeni never stood under the bar");
+        Run(0.3f);
+        Assert.Equal(read.Y, FacesOnScreen.GuiRect(bar).Y);
+
+        Assert.True(SaveNotices.Tell("0100"), "no notice came up");
+        for (int frames = 0; frames < 60; frames++)
+        {
+            Step();
+            Assert.Equal(RelayLine, KickStarter.dialog.GetLatestSpeech()?.LineID);
+            Assert.True(read.Y == FacesOnScreen.GuiRect(bar).Y, $"the bar went from {read} to {FacesOnScreen.GuiRect(bar)} as the notice came up");
+        }
+    }
+
     // The lines that show whole, each measured against every face and the interface's parts that show.
     private static int Check(HashSet<string> faults)
     {

@@ -36,13 +36,19 @@ public class KeepSpeechClear : Component
     private readonly List<KeepUncovered> marks = [];
     private readonly List<Vector2> places = [];
     private readonly List<CloseUpSubject> closeUps = [];
-    private readonly Dictionary<UiRect, Vector2> barsAtRest = [];
-    private readonly Dictionary<UiRect, Speech?> barLines = [];
+
+    // What the lines are placed for is kept for all parts: the part that places them is the first found, and a notice
+    // with a part of its own, found first while it shows, must not take a line already placed as a new one, which would
+    // send it from the foot to the top in the middle of being read.
+    private static readonly Dictionary<UiRect, Vector2> barsAtRest = [];
+    private static readonly Dictionary<UiRect, Speech?> barLines = [];
 
     // The line each drawn menu read at the foot because its speaker stood partly out of the frame.
-    private readonly Dictionary<Menu, Speech?> footLines = [];
+    private static readonly Dictionary<Menu, Speech?> footLines = [];
     private UiRect? area;
     private UiCanvasGroup? group;
+
+    static KeepSpeechClear() => Runtime.Stopped += ForgetLines;
 
     private static Rect OnScreen => new(0, 0, OVScreen.width, OVScreen.height);
 
@@ -297,6 +303,13 @@ public class KeepSpeechClear : Component
 
     private static bool IsWithin(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
+
+    private static void ForgetLines()
+    {
+        barsAtRest.Clear();
+        barLines.Clear();
+        footLines.Clear();
+    }
 
     private bool MeetsPanel(Rect line)
     {
