@@ -214,6 +214,42 @@ public sealed class FilmReaderTests : FrameworkTest
         Assert.False(PlayerMenus.GetMenuWithName("PauseMenu")!.IsOn());
     }
 
+    // As a player met it at 1920x1080 during Bix's line: the lens taken up showed the bare ring at the glass's authored size,
+    // the film unmagnified inside it. That was the frame in which the lens came, drawn before the lens had started; on a busy
+    // machine it stays on the screen a second or more. Each frame is drawn as the next, once the lens is up.
+    [Theory]
+    [InlineData(1920, 1080, 3)]
+    [InlineData(1024, 768, 30)]
+    public void The_lens_magnifies_from_the_frame_it_comes_up_in(int width, int height, int fps)
+    {
+        Display.SetResolution(width, height, false);
+        LoadFilm();
+        Assert.True(KickStarter.dialog.GetLiveSpeechWithID(BixOnTheLens) is { isAlive: true }, "Bix's line is over already");
+
+        var drawn = new List<(bool Glass, bool Camera, Rect Ring)>();
+        void Watch()
+        {
+            if (Scenes.Find<MagnifierLens>() is { glass: { Transform: UiRect ring } glass, lensCamera: { } camera })
+            {
+                drawn.Add((glass.Enabled, camera.Enabled, FacesOnScreen.GuiRect(ring)));
+            }
+        }
+
+        ClickAtFrameRate(Find<UiRect>("MagnifierButton").ScreenCenter, fps, Watch);
+        for (int frames = 0; drawn.Count < 3; frames++)
+        {
+            Assert.True(frames < fps * 2, "the lens did not come up");
+            Runtime.RunFrame(1f / fps);
+            Watch();
+        }
+
+        (bool Glass, bool Camera, Rect Ring) first = drawn[0], settled = drawn[^1];
+        Assert.True(first.Glass && first.Camera, $"the first frame drew the lens with its glass {first.Glass}, its camera {first.Camera}");
+        Assert.True(
+            Vector2.Distance(first.Ring.Center, settled.Ring.Center) < 1 && MathF.Abs(first.Ring.Width - settled.Ring.Width) < 1,
+            $"the ring stood at {first.Ring} in the first frame and at {settled.Ring} after");
+    }
+
     // As a player met it at 1920x1080: the magnifier taken up after Bix's line and the lens dragged a few seconds later. The
     // lens reads only where the player moves it, the close-up outlasts the lens until the player leaves it, and a drag as
     // the view then glides out walks nobody.

@@ -176,18 +176,21 @@ public sealed class HudTests : FrameworkTest
         Assert.True(IsOn("InventoryNew"));
     }
 
+    // Until it is placed, the lens camera looks along its own object, which lies on its side, and would show the whole room
+    // in the glass: it is placed as the lens is taken up, and shows only where the main camera looks from then on.
     [Fact]
-    public void The_lens_shows_nothing_until_it_looks_where_the_main_camera_looks()
+    public void The_lens_shows_only_where_the_main_camera_looks_from_when_it_is_taken_up()
     {
         NewMagnify magnifier = Scenes.Find<NewMagnify>() ?? throw new InvalidOperationException("no magnifier");
         magnifier.OnMagnifyClick();
         (Camera lens, UiRawImage glass) = (Find<Camera>("LensCamera"), Find<UiRawImage>("Glass"));
-        Assert.False(lens.Enabled || glass.Enabled);
-
-        Run(1);
         Camera main = Find<Camera>("MainCamera");
-        Assert.True(lens.Enabled && glass.Enabled);
-        Assert.True(Quaternion.Dot(main.Transform.Rotation, lens.Transform.Rotation) is > 0.9999f or < -0.9999f);
+        for (int check = 0; check < 2; check++)
+        {
+            Assert.True(lens.Enabled && glass.Enabled);
+            Assert.True(Quaternion.Dot(main.Transform.Rotation, lens.Transform.Rotation) is > 0.9999f or < -0.9999f);
+            Run(1);
+        }
     }
 
     [Fact]

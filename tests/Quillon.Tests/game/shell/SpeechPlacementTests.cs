@@ -172,6 +172,58 @@ public sealed class SpeechPlacementTests : FrameworkTest
         Assert.True(aside.IsOn() && !aside.IsUnderPanel, "the line did not come back");
     }
 
+    // Bix, answering from the shelter's right edge with his face half out of the frame, had his line kept on the screen
+    // beside him, where it hung over the table and the cup as a caption of nobody in view: it is read at the foot instead.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_line_of_a_speaker_at_the_frames_edge_is_read_at_the_foot(int width, int height)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/01_Shelter_snow");
+        OV.Char bix = Scenes.FindAll<OV.Char>().First(found => found.Name == "Bix");
+        Vector3 right = KickStarter.CameraMain!.Transform.Right with { Y = 0 };
+        bool AtEdge() => FacesOnScreen.Of(bix) is { } face && Math.Abs(face.Center.X - width) < face.Width / 4;
+
+        // Where he stands on the floor with his face half out of the frame at its right edge, as the player saw him.
+        bool stands = false;
+        for (float z = -0.6f; z > -3 && !stands; z -= 0.3f)
+        {
+            for (float x = 2.5f; x < 6 && !stands; x += 0.05f)
+            {
+                var spot = new Vector3(x, 0, z);
+                bix.Teleport(spot);
+                Step(2);
+                stands = Vector3.Distance(bix.Transform.Position, spot) < 0.05f && AtEdge();
+            }
+        }
+
+        Assert.True(stands, "Bix never stood at the frame's edge");
+        KickStarter.dialog.StartDialog(bix, "Mine is thin and heatproof. Let me try.", true);
+        Run(0.5f);
+
+        Menu aside = PlayerMenus.GetMenuWithName("BixSubtitlesInventory")!;
+        void AssertAtFoot(string when)
+        {
+            Rect line = aside.GetRect();
+            Assert.True(aside.IsOn(), $"the line is not shown {when}");
+            Assert.True(line.Center.Y > height * 0.8f && Math.Abs(line.Center.X - (width / 2f)) < 1, $"the line at {line} is not at the foot {when}");
+        }
+
+        AssertAtFoot("with his face cut by the edge");
+
+        // His idle sway brings his face back inside the edge: the line does not jump back over the table while it is read.
+        Vector3 atEdge = bix.Transform.Position;
+        for (float back = 0; back < 2 && !(FacesOnScreen.Of(bix) is { } face && face.XMax < width); back += 0.02f)
+        {
+            bix.Teleport(atEdge - (right * back));
+            Step();
+        }
+
+        Run(0.2f);
+        AssertAtFoot("with his face back inside the edge");
+    }
+
     // At the pay phone the player reads the phone box and next the tram's number on its shelter: Zeni's line there keeps
     // off both.
     [Theory]
@@ -242,6 +294,49 @@ public sealed class SpeechPlacementTests : FrameworkTest
         RunUntil(Done, seconds: 120);
         Assert.True(shown > 0, "no line was shown");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // As a player met it at 1920x1080: Dad's line at the relay went from the foot to the top while it was read. The part
+    // that places the lines is the first found, and a notice with a part of its own, found first while it showed, took the
+    // line as a new one, moved it off whoever had come under it meanwhile, and left it at the top.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_notice_coming_up_during_a_line_leaves_its_bar_where_it_is_read(int width, int height)
+    {
+        const int RelayLine = 199;
+        Display.SetResolution(width, height, false);
+        LoadScene("scenes/Archive");
+        RunUntil(() => KickStarter.dialog?.GetLatestSpeech()?.LineID == RelayLine && KickStarter.mainCamera?.IsInTransition() == false, seconds: 60);
+        UiRect bar = PlayerMenus.GetMenuWithName("NPCSubtitles")!.rectTransform!;
+        Rect read = FacesOnScreen.GuiRect(bar);
+
+        // Zeni comes to stand with her face under the bar, which a line keeps its place through.
+        OV.Char zeni = KickStarter.player!;
+        Camera camera = KickStarter.CameraMain!;
+        bool under = false;
+        for (float depth = 1; depth < 8 && !under; depth += 0.1f)
+        {
+            Vector3 face = camera.ScreenToWorld(new Vector3(read.Center.X, height - read.Center.Y, depth));
+            if (Navigation.FindNearest(face with { Y = 0 }, 0.2f, out Vector3 spot))
+            {
+                zeni.Teleport(spot);
+                Step(2);
+                under = FacesOnScreen.Of(zeni) is { } seen && FacesOnScreen.Overlap(seen, read);
+            }
+        }
+
+        Assert.True(under, "Zeni never stood under the bar");
+        Run(0.3f);
+        Assert.Equal(read.Y, FacesOnScreen.GuiRect(bar).Y);
+
+        Assert.True(SaveNotices.Tell("0100"), "no notice came up");
+        for (int frames = 0; frames < 60; frames++)
+        {
+            Step();
+            Assert.Equal(RelayLine, KickStarter.dialog.GetLatestSpeech()?.LineID);
+            Assert.True(read.Y == FacesOnScreen.GuiRect(bar).Y, $"the bar went from {read} to {FacesOnScreen.GuiRect(bar)} as the notice came up");
+        }
     }
 
     // The lines that show whole, each measured against every face and the interface's parts that show.

@@ -31,7 +31,13 @@ public class MagnifierLens : Component
 
     protected override void OnDestroyed() => picture?.Destroy();
 
-    protected override void OnLateFrame()
+    protected override void OnLateFrame() => Place();
+
+    /// <summary>Sizes the glass over the lens and fills it with what lies behind it.</summary>
+    /// <remarks>Also called as the lens is taken up, its canvas fitted to the screen first: the lens starts only with the
+    /// next frame, and the frame drawn meanwhile would show the bare ring at its authored size with the shade inside, which
+    /// on a busy machine stays on the screen a second or more.</remarks>
+    public void Place()
     {
         if (KickStarter.CameraMain is not { } main || lensCamera is null || glass?.Transform is not UiRect rect)
         {

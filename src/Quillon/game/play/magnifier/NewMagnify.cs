@@ -68,6 +68,10 @@ public class NewMagnify : Component
         view.Transform.LocalPosition = new Vector3(0, 0, ViewDistance);
         view.Transform.LocalEuler = new Vector3(0, 0, 90);
         view.SetActive(true);
+
+        // Its canvas was fitted to the screen before the view was placed and scaled.
+        UiCanvas.UpdateAll();
+        view.Get<MagnifierLens>()?.Place();
         return view;
     }
 }

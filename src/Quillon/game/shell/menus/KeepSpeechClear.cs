@@ -36,10 +36,19 @@ public class KeepSpeechClear : Component
     private readonly List<KeepUncovered> marks = [];
     private readonly List<Vector2> places = [];
     private readonly List<CloseUpSubject> closeUps = [];
-    private readonly Dictionary<UiRect, Vector2> barsAtRest = [];
-    private readonly Dictionary<UiRect, Speech?> barLines = [];
+
+    // What the lines are placed for is kept for all parts: the part that places them is the first found, and a notice
+    // with a part of its own, found first while it shows, must not take a line already placed as a new one, which would
+    // send it from the foot to the top in the middle of being read.
+    private static readonly Dictionary<UiRect, Vector2> barsAtRest = [];
+    private static readonly Dictionary<UiRect, Speech?> barLines = [];
+
+    // The line each drawn menu read at the foot because its speaker stood partly out of the frame.
+    private static readonly Dictionary<Menu, Speech?> footLines = [];
     private UiRect? area;
     private UiCanvasGroup? group;
+
+    static KeepSpeechClear() => Runtime.Stopped += ForgetLines;
 
     private static Rect OnScreen => new(0, 0, OVScreen.width, OVScreen.height);
 
@@ -62,6 +71,16 @@ public class KeepSpeechClear : Component
         Scenes.Collect(parts);
         MeasureWhatStaysClear();
         CollectLinesOn();
+
+        // A menu made for one line is gone once the line ends; a dictionary may lose entries while it is walked.
+        foreach (Menu menu in footLines.Keys)
+        {
+            if (!lines.Contains(menu))
+            {
+                footLines.Remove(menu);
+            }
+        }
+
         foreach (Menu line in lines)
         {
             Place(line);
@@ -185,7 +204,26 @@ public class KeepSpeechClear : Component
     {
         Rect line = menu.GetRect();
         bool inCloseUp = CloseUpSubject.IsAnyShown(closeUps);
-        if (!inCloseUp && IsClear(line, ofFaces: true))
+        OV.Char? speaker = menu.positionType == OV_PositionType.AboveSpeakingCharacter
+            ? menu.speech?.GetSpeakingCharacter() ?? KickStarter.dialog?.GetSpeakingCharacter()
+            : null;
+        Rect? face = speaker is not null ? FacesOnScreen.Of(speaker) : null;
+
+        // A speaker standing out of the frame at its edge has his line kept on the screen beside him, hung over whatever the
+        // screen shows there and named by nothing on it: his line is read at the foot instead, as in a close-up. It stays
+        // there until it ends, though his idle sway brings his face back inside the edge.
+        Speech? said = menu.speech ?? KickStarter.dialog?.GetLatestSpeech();
+        bool keptAtFoot = said is not null && footLines.TryGetValue(menu, out Speech? atFoot) && atFoot == said;
+        bool outOfFrame = speaker is not null && (keptAtFoot || !(face is { } seen && IsWithin(seen, OnScreen)));
+        if (outOfFrame)
+        {
+            footLines[menu] = said;
+        }
+        else
+        {
+            footLines.Remove(menu);
+        }
+        if (!inCloseUp && !outOfFrame && IsClear(line, ofFaces: true))
         {
             return;
         }
@@ -204,14 +242,9 @@ public class KeepSpeechClear : Component
             places.Add(foot with { Y = MenuSpace.FittingArea.Y + (line.Height / 2) });
         }
 
-        OV.Char? speaker = menu.positionType == OV_PositionType.AboveSpeakingCharacter
-            ? menu.speech?.GetSpeakingCharacter() ?? KickStarter.dialog?.GetSpeakingCharacter()
-            : null;
-        // A speaker cut out of the frame has his face beside the screen: a line at its height would hang over whatever the
-        // screen shows there, named by nothing on it.
-        if (speaker is not null && FacesOnScreen.Of(speaker) is { } face && FacesOnScreen.Overlap(face, OnScreen))
+        if (!outOfFrame && face is { } above)
         {
-            places.Add(new Vector2(line.Center.X, face.Y - gap - (line.Height / 2)));
+            places.Add(new Vector2(line.Center.X, above.Y - gap - (line.Height / 2)));
         }
 
         places.Add(foot);
@@ -266,6 +299,16 @@ public class KeepSpeechClear : Component
         }
 
         bar.AnchoredPosition = rest with { Y = rest.Y + ((atRest.Center.Y - centre.Y) / scale) };
+    }
+
+    private static bool IsWithin(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
+
+    private static void ForgetLines()
+    {
+        barsAtRest.Clear();
+        barLines.Clear();
+        footLines.Clear();
     }
 
     private bool MeetsPanel(Rect line)
