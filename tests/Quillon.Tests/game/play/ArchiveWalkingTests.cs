@@ -233,7 +233,8 @@ public sealed class ArchiveWalkingTests : FrameworkTest
 
         ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(cog.Transform.Position).XY + new Vector2(40, 0), 30);
         string? said = null;
-        RunUntil(() => (said ??= KickStarter.dialog.GetLatestSpeech()?.FullText) is not null && PlayerMenus.GetMenuWithName("Tip")!.IsOn(), seconds: 10);
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        RunUntil(() => (said ??= KickStarter.dialog.GetLatestSpeech()?.FullText) is not null && tip.IsOn(), seconds: 10);
         Run(0.5f);
 
         Assert.Equal("Drag the cog round, against the clock.", GlobalVariables.GetStringValue(290));

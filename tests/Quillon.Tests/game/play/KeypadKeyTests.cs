@@ -12,8 +12,8 @@ public sealed class KeypadKeyTests : FrameworkTest
 
     // Players saw the key pressed last stay lit once the code was taken, as if it were held down.
     [Theory]
-    [InlineData("scenes/03_StreetLevel_snow", "DoorKeypad", "123")]
-    [InlineData("scenes/Archive", "LockerKeypad", "123Enter")]
+    [InlineData("scenes/03_StreetLevel_snow", "DoorKeypad", "1 2 3")]
+    [InlineData("scenes/Archive", "LockerKeypad", "1 2 3 Enter")]
     public void Once_a_code_is_keyed_and_the_pointer_moves_off_no_key_stays_lit(string scene, string keypad, string keys)
     {
         Display.SetResolution(1280, 720, false);
@@ -23,9 +23,10 @@ public sealed class KeypadKeyTests : FrameworkTest
         RunUntil(() => menu.IsOn() && !menu.IsFading());
         Run(0.5f);
 
-        foreach (string key in keys.EndsWith("Enter", StringComparison.Ordinal) ? [.. keys[..^5].Select(digit => $"{digit}"), "Enter"] : keys.Select(digit => $"{digit}"))
+        foreach (string key in keys.Split(' '))
         {
-            Hands.MoveMouse(Find<UiRect>("Key" + key).ScreenCenter).WaitFrames(3).MouseDown().WaitFrames(6).MouseUp().WaitFrames(10);
+            Hands.MoveMouse(Find<UiRect>("Key" + key).ScreenCenter).WaitFrames(3)
+                .MouseDown().WaitFrames(6).MouseUp().WaitFrames(10);
         }
 
         Hands.MoveMouse(new Vector2(40, 40)).WaitFrames(3);
@@ -33,8 +34,8 @@ public sealed class KeypadKeyTests : FrameworkTest
         Run(1);
 
         string lit = string.Join(", ", Scenes.FindAll<UiButton>()
-            .Where(button => button.Name.StartsWith("Key", StringComparison.Ordinal) && button.TargetGraphic?.Tint != button.Colors.Normal)
-            .Select(button => button.Name));
+            .Where(key => key.Name.StartsWith("Key", StringComparison.Ordinal) && key.TargetGraphic?.Tint != key.Colors.Normal)
+            .Select(key => key.Name));
         Assert.True(lit.Length == 0, $"{lit} lit");
     }
 }
