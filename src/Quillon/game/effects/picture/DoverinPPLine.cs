@@ -70,7 +70,7 @@ public class DoverinPPLine : ImageEffect
 
         (int width, int height) =
             (Maths.RoundToInt(Display.Width * supersampling), Maths.RoundToInt(Display.Height * supersampling));
-        // Half floats: the finest threshold, a silhouette's step of 1 % of the distance, is twenty times their precision.
+        // Half floats hold a distance to 0.05 % of itself, twenty times finer than the least silhouette step in use, 1.2 %.
         RenderTarget depthNormals = RenderTarget.Rent(width, height, 32, TextureFormat.RgbaHalf);
         depthNormals.Filter = TextureFilter.Point;
         RenderDepthNormals(utilCam, cam, replacement, depthNormals);
