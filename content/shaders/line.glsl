@@ -43,7 +43,7 @@ Probe ProbeAt(vec2 uv)
     vec3 corner = _FrustumCornersWS[3].xyz;
     vec3 ray = corner + (_FrustumCornersWS[2].xyz - corner) * uv.x + (_FrustumCornersWS[0].xyz - corner) * uv.y;
     float paint = length(texel.xyz);
-    return Probe(ray * (1.0 - texel.w), texel.xyz / max(paint, 1.0), paint, 1.0 - texel.w);
+    return Probe(ray * texel.w, texel.xyz / max(paint, 1.0), paint, texel.w);
 }
 
 float Lightness(vec2 uv) { return dot(texture(_MainTex, uv).rgb, vec3(0.3, 0.6, 0.1)); }

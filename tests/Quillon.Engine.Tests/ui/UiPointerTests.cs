@@ -119,6 +119,20 @@ public sealed class UiPointerTests : UiTest
         Assert.Equal(button.Colors.Highlighted, button.TargetGraphic?.Tint);
     }
 
+    // A keypad's last key stayed lit once its code was taken, as if it were held. A press selects its control, for the keys
+    // to go on from there, but only a selection made otherwise shows.
+    [Fact]
+    public void A_control_pressed_by_the_pointer_goes_out_once_the_pointer_leaves_and_lights_when_selected_otherwise()
+    {
+        Play(Script.Click(place).WaitFrames(3).MoveMouse(Nowhere));
+        Run(0.5f);
+        Assert.Equal((true, button.Colors.Normal), (button.IsSelected, button.TargetGraphic?.Tint));
+
+        button.Select();
+        Run(0.5f);
+        Assert.Equal(button.Colors.Selected, button.TargetGraphic?.Tint);
+    }
+
     [Fact]
     public void Groups_lock_controls_and_let_the_pointer_through()
     {

@@ -36,9 +36,14 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
 
     private Color StateColor => !IsInteractable ? Colors.Disabled
         : isHeld || Clock.UnscaledTime < pressedUntil ? Colors.Pressed
-        : IsSelected ? Colors.Selected
+        : IsShownSelected ? Colors.Selected
         : hoveringPointers > 0 && !IsUnderRestingPointer ? Colors.Highlighted
         : Colors.Normal;
+
+    // The selected tint shows the keyboard or controller where it is. A control pressed by a pointer is selected too, so
+    // that the keys go on from it, but it does not stay lit: a keypad's last key stayed lit after its code was taken, as
+    // if it were held, and after every key until the next was pressed.
+    private bool IsShownSelected => IsSelected && UiEventSystem.Current is { IsSelectedByPointer: false };
 
     // A control that comes up under a pointer left still, as a keypad's key under the click that opened it, would look
     // lit before anyone went to it; it lights once the pointer moves.
@@ -79,7 +84,7 @@ public class UiSelectable : UiComponent, IUiHoverListener, IUiPressListener, IUi
         isHeld = true;
         if (Navigation.Mode != UiNavigationMode.None)
         {
-            Select();
+            UiEventSystem.Current?.Select(SceneObject, byPointer: true);
         }
     }
 

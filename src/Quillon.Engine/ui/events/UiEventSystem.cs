@@ -18,14 +18,21 @@ public sealed class UiEventSystem : Component
 
     public SceneObject? Selected => selected.OrNull();
 
+    /// <summary>Whether the selection was made by a pointer's press, not by the keyboard, a controller or the game.</summary>
+    public bool IsSelectedByPointer { get; private set; }
+
     /// <summary>The first enabled input module on this object.</summary>
     public UiInputModule? Module => UiEvents.FirstOn<UiInputModule>(SceneObject);
 
     /// <summary>Null clears the selection.</summary>
-    public void Select(SceneObject? target)
+    public void Select(SceneObject? target) => Select(target, byPointer: false);
+
+    /// <inheritdoc cref="Select(SceneObject?)"/>
+    public void Select(SceneObject? target, bool byPointer)
     {
         SceneObject? previous = Selected;
         target = target.OrNull();
+        IsSelectedByPointer = byPointer && target is not null;
         if (target == previous)
         {
             return;

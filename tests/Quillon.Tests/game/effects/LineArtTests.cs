@@ -67,6 +67,25 @@ public sealed class LineArtTests : EffectTest
         Assert.Null(Scenes.FindByName("DoverinUtilCam"));
     }
 
+    [Fact]
+    public void A_floor_close_to_the_eye_shows_no_line_though_its_depth_is_kept_in_eight_bytes_a_pixel()
+    {
+        // Looking down at the big quad from 0.6 m, away from the other things: all of it lies within a twentieth of the
+        // far plane's distance, where a depth kept as its distance from the far plane would break into steps.
+        Eye.Transform.Position = new Vector3(0, -5, -0.6f);
+        Eye.Transform.Rotation = Quaternion.LookRotation(new Vector3(0, -1, 1), new Vector3(0, -1, -1));
+        DoverinPPLine lines = AddLines<DoverinPPLine>();
+        (lines.CRLineEnable, lines.SCLineEnable, lines.SHLineEnable) = (false, false, false);
+
+        // The Archive's: a step of 1.2 % of the distance.
+        lines.SILineThreshold = 0.012f;
+        Texture2D picture = Shoot();
+
+        Assert.Equal(0, Pixels(picture).Count(pixel => pixel.R > 0.5f));
+        Texture depthNormals = Assert.IsType<RenderTarget>(lines.lineMaterial!.GetTexture("_DepthNormalTexture"));
+        Assert.Equal(TextureFormat.RgbaHalf, depthNormals.Format);
+    }
+
     private T AddLines<T>()
         where T : DoverinPPLine, new()
     {

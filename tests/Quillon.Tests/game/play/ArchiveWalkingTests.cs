@@ -216,9 +216,11 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Assert.True(released || Vector3.Distance(stood, Zeni.Transform.Position) < 0.3f, $"Zeni walked to {Zeni.Transform.Position}");
     }
 
-    // Players clicked the freed cog and heard "notch by notch" again and again, never guessing that it is dragged.
+    // Players clicked the freed cog and heard "notch by notch" again and again, never guessing that it is dragged. That line
+    // asked for it to go "all the way round", and the cog stops, wound, at three quarters of a turn: it asks for what the
+    // drag does, as far as it goes.
     [Fact]
-    public void A_click_on_the_freed_cog_puts_up_the_tip_to_drag_it()
+    public void A_click_on_the_freed_cog_puts_up_the_tip_to_drag_it_as_far_as_it_goes()
     {
         Display.SetResolution(1280, 720, false);
         EnterForPlay("scenes/Archive");
@@ -230,16 +232,20 @@ public sealed class ArchiveWalkingTests : FrameworkTest
         Run(0.5f);
 
         ClickAtFrameRate(KickStarter.CameraMain!.WorldToScreen(cog.Transform.Position).XY + new Vector2(40, 0), 30);
-        RunUntil(() => PlayerMenus.GetMenuWithName("Tip")!.IsOn(), seconds: 10);
+        string? said = null;
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        RunUntil(() => (said ??= KickStarter.dialog.GetLatestSpeech()?.FullText) is not null && tip.IsOn(), seconds: 10);
         Run(0.5f);
 
         Assert.Equal("Drag the cog round, against the clock.", GlobalVariables.GetStringValue(290));
         Assert.Equal("Ziehe das Zahnrad gegen den Uhrzeigersinn herum.", PlayerMenus.GetElementWithName("Tip", "Text")!.GetLabel(0, 2));
+        Assert.Equal("Gegen den Uhrzeigersinn, Raste für Raste, bis zum Anschlag.", said);
 
-        // Wound, the cog has no more need of it.
+        // Wound, at the end of its track, the cog has no more need of it.
         DragRound(cog, fromTurns: 0, turns: 0.85f);
         Run(1);
         Assert.True(GlobalVariables.GetBooleanValue(215), "the cog was not wound");
+        Assert.Equal(1, cog.trackValue);
         Assert.False(PlayerMenus.GetMenuWithName("Tip")!.IsOn() && GlobalVariables.GetStringValue(290).StartsWith("Drag the cog"), "the tip stands");
     }
 

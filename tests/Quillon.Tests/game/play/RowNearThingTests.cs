@@ -12,7 +12,8 @@ public sealed class RowNearThingTests : FrameworkTest
     // other sizes, with the icons' middle over the thing: the fuse box's single eye went beside Zeni's head, over the tool
     // wall, as its label, wider than the eye and above it, was counted down at the eye's height, on the door. The battery's
     // row slides along under it past Zeni's feet, and need only reach under it. The samovar's eye sat on Zeni's head while she
-    // stood before the stall.
+    // stood before the stall. The lift's row hung under her feet, below the dial over its doors, and the Archive door's at
+    // 1024x768 over its sign, 120 px above it.
     [Theory]
     [InlineData("scenes/01_Shelter_snow", "Battery", false, 1024, 768)]
     [InlineData("scenes/01_Shelter_snow", "Battery", false, 1280, 720)]
@@ -23,10 +24,14 @@ public sealed class RowNearThingTests : FrameworkTest
     [InlineData("scenes/03_StreetLevel_snow", "PayPhone", true, 1024, 768)]
     [InlineData("scenes/03_StreetLevel_snow", "PayPhone", true, 1280, 720)]
     [InlineData("scenes/03_StreetLevel_snow", "PayPhone", true, 1920, 1080)]
+    [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", true, 1024, 768)]
     [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", true, 1280, 720)]
     [InlineData("scenes/03_StreetLevel_snow", "ArchiveDoor", true, 1920, 1080)]
     [InlineData("scenes/03_StreetLevel_snow", "Samovar", true, 1024, 768)]
     [InlineData("scenes/03_StreetLevel_snow", "Samovar", true, 1920, 1080)]
+    [InlineData("scenes/Archive", "Lift", true, 1024, 768)]
+    [InlineData("scenes/Archive", "Lift", true, 1280, 720)]
+    [InlineData("scenes/Archive", "Lift", true, 1920, 1080)]
     public void A_things_row_stands_next_to_it_after_a_walk_from_either_side(
         string scene, string name, bool overMiddle, int width, int height)
     {

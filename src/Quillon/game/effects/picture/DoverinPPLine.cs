@@ -6,6 +6,10 @@ public class DoverinPPLine : ImageEffect
     private const string UtilityCameraName = "DoverinUtilCam";
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
+
+    // No surface: no normal, and all the way to the far plane.
+    private static readonly Color EmptyDistance = new(0, 0, 0, 1);
+
     private static readonly LineFamily Silhouettes = new("SI");
     private static readonly LineFamily Creases = new("CR");
     private static readonly LineFamily Seams = new("SC");
@@ -66,7 +70,8 @@ public class DoverinPPLine : ImageEffect
 
         (int width, int height) =
             (Maths.RoundToInt(Display.Width * supersampling), Maths.RoundToInt(Display.Height * supersampling));
-        RenderTarget depthNormals = RenderTarget.Rent(width, height, 32, TextureFormat.RgbaFloat);
+        // Half floats hold a distance to 0.05 % of itself, twenty times finer than the least silhouette step in use, 1.2 %.
+        RenderTarget depthNormals = RenderTarget.Rent(width, height, 32, TextureFormat.RgbaHalf);
         depthNormals.Filter = TextureFilter.Point;
         RenderDepthNormals(utilCam, cam, replacement, depthNormals);
 
@@ -115,7 +120,7 @@ public class DoverinPPLine : ImageEffect
         ShaderGlobals.SetTexture("_BumpMap", defaultNormalTex);
         utility.CopyFrom(camera);
         SetUpUtilityCamera(utility);
-        (utility.ClearMode, utility.BackgroundColor) = (ClearMode.SolidColor, Color.Clear);
+        (utility.ClearMode, utility.BackgroundColor) = (ClearMode.SolidColor, EmptyDistance);
         (utility.Target, utility.Aspect) = (target, camera.Aspect);
         utility.RenderWithShader(replacement, "RenderType");
         utility.Target = null;

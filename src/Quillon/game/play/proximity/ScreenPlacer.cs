@@ -228,9 +228,29 @@ public abstract class ScreenPlacer : Component
             return null;
         }
 
-        Vector3 risen = OverLettering(point, band);
-        Vector2 low = risen.XY - (band with { Y = 0 }), high = risen.XY + band;
-        return high.Y <= Display.Height && !MeetsTopButtons(low, high) && IsClearOffLettering(target, risen, band) ? risen : null;
+        return ClearUnderTop(target, OverLettering(point, band), band);
+    }
+
+    // A place high over a thing, if the row hung there stays on the screen, off the buttons at the top, and covers nothing.
+    private Vector3? ClearUnderTop(SceneObject target, Vector3 place, Vector2 band)
+    {
+        Vector2 low = place.XY - (band with { Y = 0 }), high = place.XY + band;
+        return high.Y <= Display.Height && !MeetsTopButtons(low, high) && IsClearOffLettering(target, place, band) ? place : null;
+    }
+
+    // Under a thing that she stands before, such as the lift, the row hangs under her feet, farther below the thing than
+    // just over its top lies above it, where its box takes in the lettering that crowns it, such as the lift's dial: the
+    // interface's room over the top of the screen had brought its point down onto the dial. Over its top the row is
+    // nearer, and still reads as the thing's own; the place under is kept where that is not clear, or not nearer.
+    private Vector3 NearerOverCrown(SceneObject target, Vector3 under, Vector2 band)
+    {
+        if (target.Get<NPC>() is not null || ScreenBoxOf(target) is not { } own ||
+            ClearUnderTop(target, OverLettering(IconPointOf(target), band), band) is not { } over)
+        {
+            return under;
+        }
+
+        return over.Y - own.High.Y < own.Low.Y - (under.Y + band.Y) ? Crowned(over, band) : under;
     }
 
     // The room kept over the point is then just the row's own, for the interface not to push it back down onto the lettering.
@@ -711,7 +731,8 @@ public abstract class ScreenPlacer : Component
         return HangsOver(target, before) && IsClear(target, before, band, orPlayer: true) ? before
             : HangsOver(target, after) && IsClear(target, after, band, orPlayer: true) ? after
             : target.Get<NPC>() is not null && AboveLettering(target, point, band) is { } above ? above
-            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band) ? UnderCharacter(target, under, band) ?? under
+            : Under(target, band) is { } under && IsOnScreenOffLettering(under, band)
+                ? NearerOverCrown(target, UnderCharacter(target, under, band) ?? under, band)
             : IsClear(target, before, band, orPlayer: true) ? before
             : IsClear(target, after, band, orPlayer: true) ? after
             : point;

@@ -265,11 +265,10 @@ public class KeepSpeechClear : Component
     }
 
     // A bar stays where it was authored unless it covers a face there, and then goes to the top, below the interface, as
-    // high as it is clear. It
-    // goes there too from over a thing that can be dragged, such as the crate a line says to drag aside, where that place is
-    // clear of faces as well: the player waited for the line to go before reaching under it. Once placed, a line keeps its
-    // place until it ends, though a camera's move or cut brings a face under it: a line that jumped while it was read would
-    // have to be found again. Only a part of the interface that comes up under it moves it.
+    // high as it is clear. It goes there too from over a thing that can be dragged, such as the crate a line says to drag
+    // aside, where that place is clear of faces as well: the player waited for the line to go before reaching under it.
+    // Once placed, a line keeps its place until it ends, though a camera's move or cut brings a face under it: a line that
+    // jumped while it was read would have to be found again. Only a part of the interface that comes up under it moves it.
     private void PlaceBar(UiRect bar, Speech? line)
     {
         if (!barsAtRest.TryGetValue(bar, out Vector2 rest))
