@@ -36,10 +36,18 @@ public class KeepSpeechClear : Component
     private readonly List<KeepUncovered> marks = [];
     private readonly List<Vector2> places = [];
     private readonly List<CloseUpSubject> closeUps = [];
-    private readonly Dictionary<UiRect, Vector2> barsAtRest = [];
-    private readonly Dictionary<UiRect, Speech?> barLines = [];
+    // Shared by all parts: the part that places the lines is the first one found, which changes as parts come and go, and
+    // one that took over while a bar stood moved would take that place for the bar's own.
+    private static readonly Dictionary<UiRect, Vector2> barsAtRest = [];
+    private static readonly Dictionary<UiRect, Speech?> barLines = [];
     private UiRect? area;
     private UiCanvasGroup? group;
+
+    static KeepSpeechClear() => Runtime.Stopped += () =>
+    {
+        barsAtRest.Clear();
+        barLines.Clear();
+    };
 
     private static Rect OnScreen => new(0, 0, OVScreen.width, OVScreen.height);
 
