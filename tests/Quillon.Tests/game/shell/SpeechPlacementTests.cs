@@ -10,6 +10,9 @@ public sealed class SpeechPlacementTests : FrameworkTest
     private static readonly string[] Asides = ["ZeniSubtitlesInventory", "BixSubtitlesInventory", "Subtitles"];
     private static readonly string[] Prompts = ["ArcadeWalk", "ArcadeArrows", "ArcadeCatch"];
 
+    // The Archive's variables: the crate has been moved off the paper; the notice's text.
+    private const int CrateMoved = 348, Tip = 290;
+
     public SpeechPlacementTests()
         : base(options => options with { ContentFolders = [Path.Combine(RepositoryRoot, "content")] })
     {
@@ -222,6 +225,71 @@ public sealed class SpeechPlacementTests : FrameworkTest
 
         Run(0.2f);
         AssertAtFoot("with his face back inside the edge");
+    }
+
+    // A notice such as "Zeni's drawing is in your papers." stands at the top, under the buttons, where a line goes when a
+    // face lies under its place at the foot: Zeni's at the paper under the crate. The line came over the notice, which was
+    // read through it only once the line had gone. Whichever comes first, the line or the notice, neither covers the other
+    // while both stand, and the line keeps off the faces.
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    public void A_line_moved_to_the_top_and_a_notice_there_never_cover_each_other(int width, int height, bool noticeFirst)
+    {
+        Display.SetResolution(width, height, false);
+        EnterForPlay("scenes/Archive");
+        GlobalVariables.SetBooleanValue(CrateMoved, true);
+        Find<Moveable_PickUp>("Crate").Transform.Position += new Vector3(1.2f, 0, 0.4f);
+        Hotspot paper = Scenes.FindAll<Hotspot>().First(hotspot => hotspot.hotspotName == "Paper");
+        StandAtSpot(paper, 2);
+        Menu tip = PlayerMenus.GetMenuWithName("Tip")!;
+        GlobalVariables.SetStringValue(Tip, "Zeni's drawing is in your papers.");
+        if (noticeFirst)
+        {
+            tip.TurnOn();
+            Run(0.5f);
+        }
+
+        paper.RunUseInteraction(3);
+        RunUntil(() => ShownLines().Any(), seconds: 5);
+        Run(0.5f);
+        tip.TurnOn();
+
+        HashSet<string> faults = [];
+        int together = 0;
+        List<Rect> faces = [];
+        for (float waited = 0; waited < 3; waited += 1 / 30f)
+        {
+            Run(1 / 30f);
+            // The notice's plate, while its canvas is on.
+            if (Scenes.Find<KeepOffPlacedIcons>() is not { Transform: UiRect plate })
+            {
+                continue;
+            }
+
+            Rect notice = FacesOnScreen.GuiRect(plate);
+            FacesOnScreen.Collect(faces);
+            foreach ((string name, Rect line) in ShownLines())
+            {
+                together++;
+                if (FacesOnScreen.Overlap(line, notice))
+                {
+                    faults.Add($"{name} at {line} covers the notice at {notice}");
+                }
+
+                if (faces.Any(face => FacesOnScreen.Overlap(line, face)))
+                {
+                    faults.Add($"{name} at {line} covers a face");
+                }
+            }
+        }
+
+        Assert.True(together > 0, "the line and the notice never stood together");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // At the pay phone the player reads the phone box and next the tram's number on its shelter: Zeni's line there keeps
