@@ -43,6 +43,19 @@ public sealed class TapOnThingTests : WalkingTest
     }
 
     [Fact]
+    public void A_frame_run_while_the_scene_has_lost_its_input_passes_over_the_tap()
+    {
+        Start(Room);
+        Control(MovementMethod.Drag, InputMethod.TouchScreen);
+        // As while a scene is torn down on the way to the title: the player's controller still runs its frame. Here the
+        // state handler, which a real teardown has stopped by then, fails too; only the controller is looked at.
+        KickStarter.playerInput.Destroy();
+        Run(0.2f);
+
+        Assert.DoesNotContain(TakeErrors(), error => error.Contains(nameof(InteractionOnNearest)));
+    }
+
+    [Fact]
     public void A_taps_walk_shows_the_things_icons_only_once_the_player_stands_still_so_they_do_not_slide_under_the_pointer()
     {
         List<Menu> menus = KickStarter.menuManager.menus;

@@ -35,6 +35,12 @@ public partial class InteractionOnNearest
     /// </remarks>
     private void BringPlayerOnTap()
     {
+        // While a scene is torn down its input and interaction are gone; a loaded walk waits for the next scene's frame.
+        if (!KickStarter.playerInput.Exists() || !KickStarter.playerInteraction.Exists())
+        {
+            return;
+        }
+
         TakeUpLoadedWalk();
         EndWalkOnArrival();
         NoteLift();
